@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Zephan.Board;
 global using Zephan.Engine;
 global using Zephan.Rewards;
 global using Zephan.Level;
