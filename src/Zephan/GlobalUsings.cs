@@ -1,3 +1,5 @@
+global using AppFramework;
+global using AppFramework.Fsm;
 global using System.Numerics;
 global using Zephan.Board;
 global using Zephan.Engine;

@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+
+namespace AppFramework.Event;
+
+/// <summary>Delivers events to the handlers of their ids, then gives them back to the reference pool.</summary>
+/// <remarks>Only <see cref="Fire"/> may be called from another thread.</remarks>
+public sealed class EventPool<T> where T : BaseEventArgs
+{
+    readonly AppFrameworkMultiDictionary<int, EventHandler<T>> handlers = new();
+    readonly Queue<(object? Sender, T Args)> queue = new();
+
+    // One for each dispatch under way, the innermost last: a handler may fire another event at once.
+    readonly List<Cursor> cursors = [];
+
+    /// <summary>The number of ids that have a handler.</summary>
+    public int EventHandlerCount => handlers.Count;
+
+    public int EventCount => queue.Count;
+
+    public int Count(int id) => handlers[id].Count;
+
+    public bool Check(int id, EventHandler<T> handler) => handlers.Contains(id, Required(handler));
+
+    public void Subscribe(int id, EventHandler<T> handler)
+    {
+        if (Check(id, handler))
+            throw new Exception($"Event '{id}' not allow duplicate handler.");
+        handlers.Add(id, handler);
+    }
+
+    public void Unsubscribe(int id, EventHandler<T> handler)
+    {
+        var range = handlers[id];
+        if (range.Find(Required(handler)) is not { } node)
+        {
+            Log.Warning("Event '{0}' not exists specified handler.", id);
+            return;
+        }
+
+        foreach (ref var cursor in CollectionsMarshal.AsSpan(cursors))
+        {
+            if (cursor.Next == node)
+                cursor.MovePast(node);
+        }
+        handlers.Remove(id, handler);
+    }
+
+    /// <summary>Queues the event for the next update.</summary>
+    public void Fire(object? sender, T e)
+    {
+        lock (queue)
+            queue.Enqueue((sender, Required(e)));
+    }
+
+    public void FireNow(object? sender, T e) => Dispatch(sender, Required(e));
+
+    /// <summary>Dispatches until the queue is empty, events fired on the way included.</summary>
+    public void Update(float elapseSeconds, float realElapseSeconds)
+    {
+        while (true)
+        {
+            lock (queue)
+            {
+                if (!queue.TryDequeue(out var queued))
+                    return;
+                Dispatch(queued.Sender, queued.Args);
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        lock (queue)
+            queue.Clear();
+    }
+
+    public void Shutdown()
+    {
+        Clear();
+        handlers.Clear();
+        CollectionsMarshal.AsSpan(cursors).Clear();
+    }
+
+    static EventHandler<T> Required(EventHandler<T> handler) => handler ?? throw new Exception("Event handler is invalid.");
+
+    static T Required(T e) => e ?? throw new Exception("Event is invalid.");
+
+    void Dispatch(object? sender, T e)
+    {
+        var range = handlers[e.Id];
+        var depth = cursors.Count;
+        cursors.Add(new Cursor { Next = range.First, Terminal = range.Terminal });
+        try
+        {
+            while (cursors[depth].Next is { } node)
+            {
+                CollectionsMarshal.AsSpan(cursors)[depth].MovePast(node);
+                node.Value(sender, e);
+            }
+        }
+        finally
+        {
+            cursors.RemoveAt(depth);
+        }
+        ReferencePool.Release(e);
+    }
+
+    /// <summary>The handler that a dispatch calls next, which is moved on if that handler unsubscribes meanwhile.</summary>
+    struct Cursor
+    {
+        public LinkedListNode<EventHandler<T>>? Next, Terminal;
+
+        public void MovePast(LinkedListNode<EventHandler<T>> node) => Next = node.Next == Terminal ? null : node.Next;
+    }
+}
