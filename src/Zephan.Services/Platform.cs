@@ -1,0 +1,49 @@
+namespace Zephan.Services;
+
+/// <summary>
+/// The services outside the game. Until a host calls <see cref="Open"/> they work in memory alone and leave no file.
+/// </summary>
+public static class Platform
+{
+    /// <summary>The player's folder; none while the services work in memory.</summary>
+    public static Profile? Profile { get; private set; }
+
+    public static Preferences Preferences { get; private set; } = new();
+
+    public static INetwork Network { get; set; } = new LocalNetwork();
+
+    public static IBackend Backend { get; set; } = new LocalBackend();
+
+    public static IRemoteConfig RemoteConfig { get; set; } = new LocalRemoteConfig(null);
+
+    public static IAnalytics Analytics { get; set; } = new EventJournal(null);
+
+    public static IAttribution Attribution { get; set; } = new EventJournal(null);
+
+    /// <summary>Puts the local form of every service on the profile's folder.</summary>
+    /// <param name="cloudFile">The document store, which several profiles may share.</param>
+    /// <exception cref="ProfileException">The profile cannot be used.</exception>
+    public static void Open(string profileFolder, string cloudFile)
+    {
+        var profile = Profile = new Profile(profileFolder, cloudFile);
+        Preferences = new Preferences(profile.Save);
+        RemoteConfig = new LocalRemoteConfig(profile.PathOf("remote-config.json"));
+        Analytics = new EventJournal(profile.Events);
+        Attribution = new EventJournal(profile.Events);
+    }
+
+    /// <summary>Delivers the answers that are due. The host calls it before each frame.</summary>
+    public static void BeginFrame(float seconds) => Conditions.Deliver(seconds);
+
+    /// <summary>Hands all that the frame has written to the disk as one commit.</summary>
+    public static void EndFrame() => Preferences.Commit();
+
+    /// <summary>Waits for the last commit and frees the profile. False when the save could not be written.</summary>
+    public static bool Close()
+    {
+        EndFrame();
+        var saved = Profile?.Close() ?? true;
+        (Profile, Preferences) = (null, new Preferences());
+        return saved;
+    }
+}
