@@ -37,7 +37,7 @@ public static class BallIndexes
 
     static readonly int[] PlainBalls = [0, 1, 2, 3, 4, 5, 62, 63, 64];
     static readonly int[] ElfBalls = [0, 23, 41, 40, 39, 89, 90, 91, 92];
-    static readonly int[] GemBalls = [0, 8, 9, 10, 11, 12, 13, 14, 15];
+    static readonly int[] GemBalls = [0, 11, 12, 13, 14, 15, 93, 94, 95];
 
     public static int Plain(BallColor color) => PlainBalls.ElementAtOrDefault((int)color);
 
