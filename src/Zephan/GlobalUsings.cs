@@ -8,3 +8,5 @@ global using Zephan.Level;
 global using Zephan.LevelUI;
 global using Zephan.Core;
 global using Zephan.PlayerData;
+global using AppFramework.ObjectPool;
+global using AppFramework.Resource;
