@@ -1,0 +1,43 @@
+namespace Zephan.Engine;
+
+/// <summary>The sounds of the content folder, by name.</summary>
+public static class Sounds
+{
+    static readonly Dictionary<string, string> files = [];
+    static readonly Dictionary<string, SoundClip> clips = [];
+    static string instruments = "";
+
+    public static IReadOnlyCollection<string> Names => files.Keys;
+
+    /// <summary>Whether a folder of sounds was found.</summary>
+    public static bool IsOpen => files.Count > 0;
+
+    public static void Open(string folder)
+    {
+        files.Clear();
+        clips.Clear();
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        var paths = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order().ToLookup(Path.GetExtension);
+        instruments = string.Join('\n', paths[".instruments"].Select(File.ReadAllText));
+        foreach (var path in paths[".sound"])
+        {
+            files[Path.GetFileNameWithoutExtension(path)] = path;
+        }
+    }
+
+    /// <summary>The sound of that name, if there is one. Finding it does not synthesise it.</summary>
+    /// <exception cref="FormatException">Its recipe is malformed.</exception>
+    public static SoundClip? Find(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip) && files.TryGetValue(name, out var path))
+        {
+            clips[name] = clip = new SoundClip(name, instruments + "\n" + File.ReadAllText(path));
+        }
+
+        return clip;
+    }
+}
