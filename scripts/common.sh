@@ -1,0 +1,31 @@
+# Shared by run.sh, tool.sh and test.sh.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+drawing_packages=(libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
+window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
+
+command -v dotnet >/dev/null || { echo "Zephan needs the .NET 10 SDK, and dotnet is not on the path." >&2; exit 1; }
+
+# Installs those of the given Debian packages that are missing. Other systems bring their own.
+install_missing() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package; do
+    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing the missing system packages: ${missing[*]}" >&2
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >&2 ||
+    echo "They could not be installed; trying without them." >&2
+}
+
+# Builds a project or the solution, and speaks only if that fails.
+build() {
+  local output
+  output=$(dotnet build "$root/$1" -c "$2" -v quiet -nodeReuse:false -clp:NoSummary 2>&1) || { echo "$output" >&2; return 1; }
+}
