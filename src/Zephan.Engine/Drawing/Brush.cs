@@ -1,0 +1,170 @@
+using SkiaSharp;
+
+namespace Zephan.Engine;
+
+/// <summary>What a graphic draws with: its node's own units, y up, with the inherited fade and grey applied.</summary>
+public sealed class Brush
+{
+    const int MostFilters = 512;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKRoundRect Rounded = new();
+
+    readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
+    readonly SKPaint imagePaint = new(), shapePaint = new() { IsAntialias = true };
+    SKColorFilter? filterInUse;
+    Matrix3x2 toPixels, view, nodeToPixels;
+    float groupAlpha;
+    bool isGrey;
+
+    internal SKCanvas Canvas { get; private set; } = null!;
+    internal float PixelsPerUnit { get; private set; }
+
+    /// <summary>How many times its size on the canvas a thing is shown.</summary>
+    internal Vector2 Zoom => new Vector2(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length()) / PixelsPerUnit;
+
+    internal bool Glows
+    {
+        get;
+        set
+        {
+            if (field != value)
+                imagePaint.BlendMode = shapePaint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            field = value;
+        }
+    }
+
+    /// <summary>Stretches a picture over a rectangle; a nine-sliced one keeps its borders, at <paramref name="borderScale"/>.</summary>
+    public void Draw(Picture picture, in Rect rect, Color tint, float borderScale = 1)
+    {
+        if (rect.IsEmpty)
+            return;
+
+        if (picture.Slice is { } slice)
+        {
+            DrawSliced(picture, slice, rect, tint, borderScale);
+            return;
+        }
+
+        var zoom = Zoom * rect.Size / picture.Size;
+        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit), rect, tint);
+    }
+
+    public void Fill(in Rect rect, Color color, float cornerRadius = 0)
+    {
+        if (cornerRadius > 0)
+            Canvas.DrawRoundRect(ToSkia(rect), cornerRadius, cornerRadius, ShapePaint(color));
+        else
+            Canvas.DrawRect(ToSkia(rect), ShapePaint(color));
+    }
+
+    /// <summary>From here on, draws in a frame placed within the node's own, or within the world.</summary>
+    public void Place(in Matrix3x2 frame, bool inWorld = false) => SetMatrix(frame * (inWorld ? view : nodeToPixels));
+
+    /// <summary>The canvas is y down, so a node's rectangle is mirrored on its way there.</summary>
+    internal static SKRect ToSkia(in Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    internal static void ClipRounded(SKCanvas canvas, SKRect rect, float radius, SKClipOperation operation = SKClipOperation.Intersect)
+    {
+        Rounded.SetRect(rect, radius, radius);
+        canvas.ClipRoundRect(Rounded, operation, antialias: true);
+    }
+
+    internal void Begin(SKCanvas canvas, in Matrix3x2 world, in Matrix3x2 view, float alpha, bool grey, bool glows, float pixelsPerUnit)
+    {
+        (Canvas, this.view, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, alpha, grey, glows, pixelsPerUnit);
+        SetMatrix(nodeToPixels = world * view);
+    }
+
+    internal void Draw(SKImage image, in Rect rect, Color tint) => Canvas.DrawImage(image, ToSkia(rect), Smooth, ImagePaint(tint));
+
+    /// <summary>Draws an image made for exactly this zoom on whole pixels, where nothing turns it, so that it stays crisp.</summary>
+    internal void DrawCrisp(SKImage image, in Rect rect, Color tint)
+    {
+        var pixels = rect.Transformed(toPixels);
+        var isPlain = toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 } && MathF.Abs(pixels.Width - image.Width) < 0.05f;
+        var nudge = isPlain ? (Vector2.Round(pixels.Min) - pixels.Min) / new Vector2(toPixels.M11, toPixels.M22) : default;
+        Draw(image, new Rect(rect.Min + nudge, rect.Max + nudge), tint);
+    }
+
+    internal SKPaint ShapePaint(Color color)
+    {
+        var luminance = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+        shapePaint.Color = (isGrey ? new Color(luminance, luminance, luminance) : color).WithAlpha(color.A * groupAlpha).ToSkia();
+        return shapePaint;
+    }
+
+    internal void TryEverything(SKCanvas canvas)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var image = surface.Snapshot();
+        var rect = new Rect(new Vector2(0, -20), new Vector2(20, 0));
+        for (var kind = 0; kind < 16; kind++)
+        {
+            var tint = (kind & 1) == 0 ? Color.White : Color.Hex(0x808080);
+            var turn = Matrix3x2.CreateRotation((kind & 2) * 0.1f);
+            Begin(canvas, turn, Matrix3x2.CreateScale(1, -1), (kind & 4) == 0 ? 1 : 0.5f, grey: false, glows: (kind & 8) != 0, PixelsPerUnit);
+            Draw(image, rect, tint);
+            canvas.DrawImageNinePatch(image, new SKRectI(2, 2, 6, 6), ToSkia(rect), SKFilterMode.Linear, ImagePaint(tint));
+            if (Glows)
+                continue;
+            Fill(rect, tint);
+            Fill(rect, tint, cornerRadius: 4);
+        }
+
+        canvas.ResetMatrix();
+    }
+
+    void DrawSliced(Picture picture, Insets slice, in Rect rect, Color tint, float borderScale)
+    {
+        // Too small a rectangle shrinks all borders alike, so that round corners stay round.
+        var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
+        var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
+        var image = picture.ImageFor(MathF.Max(Zoom.X, Zoom.Y) * scale, PixelsPerUnit);
+        var density = image.Width / picture.Size.X;
+        var (left, top) = (Math.Min((int)(slice.Left * density), image.Width - 1), Math.Min((int)(slice.Top * density), image.Height - 1));
+        var middle = new SKRectI(
+            left, top, Math.Max(image.Width - (int)(slice.Right * density), left + 1), Math.Max(image.Height - (int)(slice.Bottom * density), top + 1));
+
+        var (frame, unitsPerPixel) = (toPixels, scale / density);
+        SetMatrix(Matrix3x2.CreateScale(unitsPerPixel) * frame);
+        Canvas.DrawImageNinePatch(
+            image, middle, ToSkia(new Rect(rect.Min / unitsPerPixel, rect.Max / unitsPerPixel)), SKFilterMode.Linear, ImagePaint(tint));
+        SetMatrix(frame);
+    }
+
+    void SetMatrix(in Matrix3x2 m)
+    {
+        toPixels = m;
+        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+    }
+
+    SKPaint ImagePaint(Color tint)
+    {
+        var filter = tint is { R: 1, G: 1, B: 1 } && !isGrey ? null : Filter(tint);
+        if (filter != filterInUse)
+            imagePaint.ColorFilter = filterInUse = filter;
+        imagePaint.Color = Color.White.WithAlpha(tint.A * groupAlpha).ToSkia();
+        return imagePaint;
+    }
+
+    // Tint and grey are both a colour matrix, which is one program on the GPU.
+    SKColorFilter Filter(Color tint)
+    {
+        var key = ((uint)tint.ToSkia() & 0xffffff, isGrey);
+        if (filters.TryGetValue(key, out var filter))
+            return filter;
+
+        if (filters.Count == MostFilters)
+        {
+            foreach (var old in filters.Values)
+                old.Dispose();
+            filters.Clear();
+        }
+
+        var (r, g, b) = isGrey ? (0.3f * tint.R, 0.59f * tint.G, 0.11f * tint.B) : (tint.R, tint.G, tint.B);
+        return filters[key] = SKColorFilter.CreateColorMatrix(isGrey
+            ? [r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0]
+            : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+
+namespace Zephan.Engine;
+
+/// <summary>The live tree flattened into the one order in which it is drawn, and hit from the other end.</summary>
+sealed class DrawOrder(bool forPointer)
+{
+    const int IndexBits = 24;
+
+    readonly List<Entry> entries = [];
+    readonly List<long> keys = [];
+
+    public int Count => keys.Count;
+
+    public ref readonly Entry this[int place] => ref CollectionsMarshal.AsSpan(entries)[(int)(keys[place] & ((1 << IndexBits) - 1))];
+
+    public void Collect()
+    {
+        entries.Clear();
+        keys.Clear();
+        Visit(new Entry { Node = Stage.Root, Alpha = 1, Clip = Rect.Everything }, default);
+        CollectionsMarshal.AsSpan(keys).Sort();
+    }
+
+    void Visit(Entry entry, Sorting sorting)
+    {
+        var node = entry.Node;
+        sorting = node.Sorting ?? sorting;
+        entry.Alpha *= node.Alpha;
+        entry.Grey |= node.Grey;
+        if (forPointer ? node.IgnoresPointer : entry.Alpha <= 0)
+            return;
+
+        if (forPointer && node.CatchesPointer)
+            Add(entry, sorting);
+        if (!forPointer)
+            AddGraphics(ref entry, sorting);
+
+        if (node.ClipsChildren)
+        {
+            entry.Clip = entry.Clip.Intersect(node.WorldRect);
+            entry.Clipper = node;
+            if (entry.Clip.IsEmpty)
+                return;
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            if (child.IsLive)
+                Visit(entry with { Node = child }, sorting);
+        }
+    }
+
+    void AddGraphics(ref Entry entry, Sorting sorting)
+    {
+        foreach (var component in entry.Node.ComponentList)
+        {
+            if (component is Canvas)
+            {
+                entry.IsInterface = true;
+            }
+            else if (component is Graphic { IsRunning: true, Alpha: > 0 } graphic)
+            {
+                var bounds = graphic.Bounds;
+                if (bounds == Rect.Everything || bounds.Transformed(entry.Node.WorldMatrix).Overlaps(entry.Clip.Intersect(Camera.View)))
+                    Add(entry with { Graphic = graphic }, sorting);
+            }
+        }
+    }
+
+    void Add(in Entry entry, Sorting sorting)
+    {
+        var rank = (long)sorting.Layer << 32 | (uint)(sorting.Order - int.MinValue);
+        keys.Add(rank << IndexBits | (uint)entries.Count);
+        entries.Add(entry);
+    }
+
+    /// <summary>A node with what it inherits from those above it.</summary>
+    public struct Entry
+    {
+        public Node Node;
+        public Graphic? Graphic;
+        public Node? Clipper;
+        public Rect Clip;
+        public float Alpha;
+        public bool Grey, IsInterface;
+    }
+}

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Zephan.Engine;
+
+/// <summary>Draws the stage onto any canvas: the window's, on the GPU or the CPU, or that of a PNG.</summary>
+public static class Painter
+{
+    static readonly SKColor Bars = new(0x17, 0x0f, 0x30);
+    static readonly DrawOrder Order = new(forPointer: false);
+    static readonly Brush Brush = new();
+
+    /// <summary>How many drawn pictures and texts are being kept.</summary>
+    public static int CachedImages => Raster.Count;
+
+    /// <summary>Fills a canvas of that many pixels with the screen, and with bars where the shapes differ.</summary>
+    public static void Draw(SKCanvas canvas, int width, int height)
+    {
+        var place = Screen.PlaceIn(new Vector2(width, height));
+        var pixelsPerUnit = place.Height / Screen.Height;
+        Raster.Sweep(everything: pixelsPerUnit != Brush.PixelsPerUnit);
+        Layout.ArrangeStale();
+        Order.Collect();
+
+        var pixelsPerWorldUnit = pixelsPerUnit / Camera.WorldPerScreenUnit;
+        var interfaceView = Matrix3x2.CreateTranslation(-Camera.Position)
+            * Matrix3x2.CreateScale(pixelsPerWorldUnit, -pixelsPerWorldUnit)
+            * Matrix3x2.CreateTranslation(place.Centre);
+        var boardView = Matrix3x2.CreateTranslation(Camera.ShakeOffset) * interfaceView;
+
+        canvas.Clear(Bars);
+        var outermost = canvas.Save();
+        canvas.ClipRect(new SKRect(place.Min.X, place.Min.Y, place.Max.X, place.Max.Y));
+        var unclipped = canvas.Save();
+        Node? clipper = null;
+        for (var i = 0; i < Order.Count; i++)
+        {
+            ref readonly var entry = ref Order[i];
+            var view = entry.IsInterface ? interfaceView : boardView;
+            if (entry.Clipper != clipper)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                if ((clipper = entry.Clipper) is not null)
+                    Clip(canvas, entry, view, pixelsPerWorldUnit);
+            }
+
+            Brush.Begin(canvas, entry.Node.WorldMatrix, view, entry.Alpha, entry.Grey, entry.Graphic!.Glows, pixelsPerUnit);
+            Diagnostics.Guard(entry.Graphic, static graphic => graphic.DrawWith(Brush));
+        }
+
+        canvas.RestoreToCount(outermost);
+    }
+
+    /// <summary>The screen as a PNG of that height.</summary>
+    public static byte[] Screenshot(int height = 960)
+    {
+        var width = (int)MathF.Round(height * Screen.Width / Screen.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Draw(surface.Canvas, width, height);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 2))!;
+        return png.ToArray();
+    }
+
+    /// <summary>Uses each kind of drawing once, so that a GPU compiles its programs before the game needs them.</summary>
+    public static void WarmUp(SKCanvas canvas) => Brush.TryEverything(canvas);
+
+    /// <summary>Lets go of every drawn image. A host calls this before it disposes its GPU context.</summary>
+    public static void Release() => Raster.Sweep(everything: true);
+
+    static void Clip(SKCanvas canvas, in DrawOrder.Entry entry, in Matrix3x2 view, float pixelsPerWorldUnit)
+    {
+        canvas.ResetMatrix();
+        canvas.ClipRect(Pixels(entry.Clip, view));
+        if (entry.Clipper is { ClipRadius: > 0 } rounded)
+            Brush.ClipRounded(canvas, Pixels(rounded.WorldRect, view), rounded.ClipRadius * MathF.Abs(rounded.WorldScale.Y) * pixelsPerWorldUnit);
+    }
+
+    static SKRect Pixels(in Rect world, in Matrix3x2 view)
+    {
+        var rect = world.Transformed(view);
+        return new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+    }
+}

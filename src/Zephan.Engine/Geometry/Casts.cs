@@ -1,0 +1,62 @@
+namespace Zephan.Engine;
+
+/// <summary>Sweeps a point or a box through the world and reports the solids on its way, nearest first.</summary>
+public static class Casts
+{
+    internal static readonly List<Solid> Solids = [];
+
+    public static int Mask(params ReadOnlySpan<int> layers)
+    {
+        var mask = 0;
+        foreach (var layer in layers)
+            mask |= 1 << layer;
+        return mask;
+    }
+
+    public static void Segment(Vector2 from, Vector2 to, int layerMask, List<CastHit> hits) => Box(from, to, default, layerMask, hits);
+
+    /// <summary>Replaces the contents of <paramref name="hits"/>.</summary>
+    public static void Box(Vector2 from, Vector2 to, Vector2 size, int layerMask, List<CastHit> hits)
+    {
+        hits.Clear();
+        var (direction, length) = ((to - from).Unit(), Vector2.Distance(from, to));
+        foreach (var solid in Solids)
+        {
+            if ((layerMask & (1 << solid.Layer)) == 0)
+                continue;
+
+            var box = solid.WorldBox;
+            if (!Enters(box.Grown(size / 2), from, direction, length, out var distance, out var normal))
+                continue;
+
+            var centre = from + direction * distance;
+            var index = hits.Count;
+            while (index > 0 && hits[index - 1].Distance > distance)
+                index--;
+            hits.Insert(index, new CastHit(solid, Vector2.Clamp(centre, box.Min, box.Max), centre, normal, distance));
+        }
+    }
+
+    static bool Enters(in Rect box, Vector2 origin, Vector2 direction, float length, out float entry, out Vector2 normal)
+    {
+        (entry, normal) = (0, -direction);
+        var exit = length;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (direction[axis] == 0)
+            {
+                if (origin[axis] < box.Min[axis] || origin[axis] > box.Max[axis])
+                    return false;
+                continue;
+            }
+
+            var low = (box.Min[axis] - origin[axis]) / direction[axis];
+            var high = (box.Max[axis] - origin[axis]) / direction[axis];
+            if (MathF.Min(low, high) > entry)
+                (entry, normal) = (MathF.Min(low, high), (axis == 0 ? Vector2.UnitX : Vector2.UnitY) * -MathF.Sign(direction[axis]));
+            exit = MathF.Min(exit, MathF.Max(low, high));
+        }
+
+        return entry <= exit;
+    }
+}

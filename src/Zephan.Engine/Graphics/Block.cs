@@ -1,0 +1,9 @@
+namespace Zephan.Engine;
+
+/// <summary>Fills its node's rectangle with its tint.</summary>
+public sealed class Block : Graphic
+{
+    public float CornerRadius { get; set; }
+
+    protected override void Draw(Brush brush) => brush.Fill(Node.Rect, Tint, CornerRadius);
+}

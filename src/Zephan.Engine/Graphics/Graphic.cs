@@ -1,0 +1,23 @@
+namespace Zephan.Engine;
+
+/// <summary>A component that is drawn.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>Multiplies the graphic's own colours.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Of this graphic alone; <see cref="Node.Alpha"/> fades a subtree.</summary>
+    public float Alpha { get => Tint.A; set => Tint = Tint.WithAlpha(value); }
+
+    /// <summary>Adds its light to what is behind it.</summary>
+    public bool Glows { get; set; }
+
+    /// <summary>Nothing is drawn outside this, in the node's own units. <see cref="Rect.Everything"/> is never culled.</summary>
+    public virtual Rect Bounds => Node.Rect;
+
+    internal void DrawWith(Brush brush) => Draw(brush);
+
+    internal virtual Graphic Likeness() => (Graphic)Unattached();
+
+    protected abstract void Draw(Brush brush);
+}

@@ -1,0 +1,126 @@
+using System.Runtime.InteropServices;
+
+namespace Zephan.Engine;
+
+/// <summary>Many small pictures that are born, fly and fade as an <see cref="Engine.Emitter"/> says.</summary>
+public sealed class Particles(Emitter emitter) : Graphic
+{
+    List<Particle> particles = [];
+    float age, owed;
+
+    public Emitter Emitter { get; set; } = emitter;
+
+    /// <summary>No more are born while this many live.</summary>
+    public int MaxCount { get; set; } = emitter.MaxCount;
+
+    public bool IsEmitting { get; private set; }
+    public int Count => particles.Count;
+    public bool IsPlaying => IsEmitting || Count > 0;
+
+    public override Rect Bounds => Count > 0 ? Rect.Everything : default;
+
+    public void Play()
+    {
+        (age, owed, IsEmitting) = (0, 0, Emitter.Rate > 0);
+        Emit(Emitter.Burst);
+    }
+
+    /// <summary>Those alive fly on, unless cleared.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsEmitting = false;
+        if (clear)
+            particles.Clear();
+    }
+
+    public void Emit(int count)
+    {
+        var (recipe, dice) = (Emitter, Dice.Ornament);
+        for (; count > 0 && particles.Count < MaxCount; count--)
+        {
+            var heading = Maths.Heading(recipe.Direction.Draw());
+            particles.Add(new Particle
+            {
+                Picture = Assets.Picture(dice.Pick(recipe.Pictures)),
+                Color = dice.Pick(recipe.Colors),
+                Place = recipe.Area * new Vector2(dice.Value - 0.5f, dice.Value - 0.5f) + heading * recipe.Radius.Draw(),
+                Velocity = heading * recipe.Speed.Draw(),
+                Size = recipe.Size.Draw(),
+                Angle = recipe.Angle.Draw(),
+                Spin = recipe.Spin.Draw(),
+                Life = recipe.Life.Draw(),
+                Birthplace = Node.WorldMatrix,
+            });
+        }
+    }
+
+    internal override Graphic Likeness()
+    {
+        var copy = (Particles)base.Likeness();
+        copy.particles = [.. particles];
+        return copy;
+    }
+
+    protected override void OnAttached() => Glows = Emitter.Glows;
+
+    protected override void OnEnabled()
+    {
+        if (Emitter.PlaysAtOnce)
+            Play();
+    }
+
+    protected override void OnDisabled() => Stop(clear: true);
+
+    protected override void OnLateFrame()
+    {
+        var seconds = Time.Delta;
+        if (IsEmitting)
+        {
+            owed += Emitter.Rate * seconds;
+            Emit((int)owed);
+            owed %= 1;
+            IsEmitting = (age += seconds) < Emitter.Duration;
+        }
+
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            // Effects are usually moved into place just after they are shown.
+            if (particle.Age == 0)
+                particle.Birthplace = Node.WorldMatrix;
+            particle.Age += seconds;
+            particle.Velocity = (particle.Velocity - new Vector2(0, Emitter.Gravity * seconds)) / (1 + Emitter.Drag * seconds);
+            particle.Place += particle.Velocity * seconds;
+            particle.Angle += particle.Spin * seconds;
+        }
+
+        particles.RemoveAll(static particle => particle.Age >= particle.Life);
+    }
+
+    protected override void Draw(Brush brush)
+    {
+        var (fadeIn, fadeOut) = Emitter.Fade;
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            if (particle.Picture is not { } picture)
+                continue;
+
+            var t = particle.Age / particle.Life;
+            var alpha = (t < fadeIn ? t / fadeIn : 1) * (1 - t < fadeOut ? (1 - t) / fadeOut : 1);
+            var frame = Matrix3x2.CreateRotation(float.DegreesToRadians(Emitter.FacesForward ? particle.Velocity.Angle() : particle.Angle));
+            frame.Translation = particle.Place;
+            brush.Place(Emitter.StaysInWorld ? frame * particle.Birthplace : frame, Emitter.StaysInWorld);
+
+            var size = picture.Size / picture.Size.X * particle.Size * float.Lerp(1, Emitter.EndSize, t);
+            brush.Draw(picture, Rect.Around(default, size), particle.Color * Tint * Color.White.WithAlpha(alpha));
+        }
+    }
+
+    struct Particle
+    {
+        public Picture? Picture;
+        public Color Color;
+        public Vector2 Place, Velocity;
+        public float Size, Angle, Spin, Age, Life;
+        public Matrix3x2 Birthplace;
+    }
+}

@@ -1,0 +1,135 @@
+using SkiaSharp;
+
+namespace Zephan.Engine;
+
+/// <summary>Shows a picture in its node's rectangle, or at its natural size on a node that has no size.</summary>
+public sealed class Sprite : Graphic
+{
+    const int DissolveBands = 8;
+    const float DissolveEdge = 0.2f, ShineWidth = 0.22f, ShineSlant = 0.45f;
+
+    public Picture? Picture { get; set; }
+
+    /// <summary>Fits the picture into the rectangle without distorting it. Nine-sliced pictures always stretch.</summary>
+    public bool KeepsShape { get; set; }
+
+    /// <summary>Scales the borders of a nine-sliced picture.</summary>
+    public float BorderScale { get; set; } = 1;
+
+    public Fill Fill { get; set; }
+
+    /// <summary>How much of the picture is shown, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    /// <summary>Where a band of light is on its way across the picture. There is none at 0 and at 1.</summary>
+    public float Shine { get; set; }
+
+    /// <summary>How much of the picture has melted away from the top, from 0 to 1.</summary>
+    public float Dissolve { get; set; }
+
+    /// <summary>Multiplies the picture by a gradient.</summary>
+    public (Color Top, Color Bottom)? Gradient { get; set; }
+
+    public override Rect Bounds
+    {
+        get
+        {
+            if (Picture is null)
+                return default;
+            if (Node.Size == default && Node.AnchorMin == Node.AnchorMax)
+                return new Rect(-Node.Pivot * Picture.Size, (Vector2.One - Node.Pivot) * Picture.Size);
+            if (!KeepsShape || Picture.Slice is not null)
+                return Node.Rect;
+
+            var room = Node.Size / Picture.Size;
+            return Rect.Around(Node.Rect.Centre, Picture.Size * MathF.Min(room.X, room.Y));
+        }
+    }
+
+    /// <summary>Shows the picture of that address; null shows none.</summary>
+    public void Show(string? address) => Picture = address is null ? null : Assets.Picture(address);
+
+    public void UseNaturalSize() => Node.Size = Picture?.Size ?? Node.Size;
+
+    protected override void Draw(Brush brush)
+    {
+        if (Picture is null || FillAmount <= 0)
+            return;
+
+        var rect = Bounds;
+        if (FillAmount >= 1 && Shine is <= 0 or >= 1 && Dissolve <= 0 && Gradient is null)
+        {
+            brush.Draw(Picture, rect, Tint, BorderScale);
+            return;
+        }
+
+        var canvas = brush.Canvas;
+        var plain = canvas.Save();
+        if (FillAmount < 1)
+            ClipToFill(canvas, rect);
+        if (Gradient is not null)
+            canvas.SaveLayer(Brush.ToSkia(rect), null);
+
+        if (Dissolve > 0)
+            DrawDissolving(brush, Picture, rect);
+        else
+            brush.Draw(Picture, rect, Tint, BorderScale);
+
+        if (Gradient is var (top, bottom))
+            Multiply(canvas, Brush.ToSkia(rect), top, bottom);
+        if (Shine is > 0 and < 1)
+            DrawShine(brush, Picture, rect);
+        canvas.RestoreToCount(plain);
+    }
+
+    static void Multiply(SKCanvas canvas, SKRect rect, Color top, Color bottom)
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Modulate };
+        canvas.DrawRect(rect, paint);
+    }
+
+    void ClipToFill(SKCanvas canvas, Rect rect)
+    {
+        if (Fill is Fill.Clockwise or Fill.Anticlockwise)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(rect.Centre.X, -rect.Centre.Y);
+            wedge.ArcTo(Brush.ToSkia(rect.Grown(rect.Size)), -90, FillAmount * (Fill == Fill.Clockwise ? 360 : -360), false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+
+        var cut = rect.Size * (1 - FillAmount) * (Fill is Fill.FromLeft or Fill.FromRight ? Vector2.UnitX : Vector2.UnitY);
+        canvas.ClipRect(Brush.ToSkia(Fill is Fill.FromLeft or Fill.FromBottom ? rect with { Max = rect.Max - cut } : rect with { Min = rect.Min + cut }));
+    }
+
+    void DrawDissolving(Brush brush, Picture picture, Rect rect)
+    {
+        var bandHeight = rect.Height * DissolveEdge / DissolveBands;
+        var top = rect.Min.Y + rect.Height * (1 + DissolveEdge) * (1 - Dissolve);
+        for (var band = 1; band <= DissolveBands; band++, top -= bandHeight)
+        {
+            var bottom = band < DissolveBands ? top - bandHeight : MathF.Min(rect.Min.Y, top);
+            brush.Canvas.Save();
+            brush.Canvas.ClipRect(new SKRect(rect.Min.X, -top, rect.Max.X, -bottom));
+            brush.Draw(picture, rect, Tint.WithAlpha(Alpha * band / DissolveBands), BorderScale);
+            brush.Canvas.Restore();
+        }
+    }
+
+    // The picture is added to itself within a slanted band, which lights exactly its own shape.
+    void DrawShine(Brush brush, Picture picture, Rect rect)
+    {
+        var halfWidth = rect.Width * ShineWidth / 2;
+        var reach = rect.Width / 2 + halfWidth + rect.Height * ShineSlant / 2;
+        var middle = rect.Centre + new Vector2(float.Lerp(-reach, reach, Shine), 0);
+        brush.Place(new Matrix3x2(1, 0, ShineSlant, 1, middle.X, middle.Y));
+        brush.Canvas.ClipRect(new SKRect(-halfWidth, -rect.Height, halfWidth, rect.Height), antialias: true);
+        brush.Place(Matrix3x2.Identity);
+        brush.Glows = true;
+        brush.Draw(picture, rect, Color.White.WithAlpha(Alpha * 0.55f), BorderScale);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Zephan.Engine;
+
+/// <summary>A tail of shrinking, fading pictures along the way that its node has just come.</summary>
+public sealed class Trail : Graphic
+{
+    const int MostStampsPerStep = 12;
+
+    readonly List<(Vector2 Place, float Time)> marks = [];
+
+    public Picture? Picture { get; set; }
+
+    /// <summary>At the head, in canvas units.</summary>
+    public float Width { get; set; } = 60;
+
+    public float Seconds { get; set; } = 0.25f;
+    public bool IsEmitting { get; set; } = true;
+
+    public override Rect Bounds => Rect.Everything;
+
+    public void Clear() => marks.Clear();
+
+    protected override void OnEnabled() => Clear();
+
+    protected override void OnLateFrame()
+    {
+        if (IsEmitting && (marks.Count == 0 || marks[^1].Place != Node.WorldPosition))
+            marks.Add((Node.WorldPosition, Time.Elapsed));
+        while (marks.Count > 0 && Time.Elapsed - marks[0].Time > Seconds)
+            marks.RemoveAt(0);
+    }
+
+    protected override void Draw(Brush brush)
+    {
+        if (Picture is null)
+            return;
+
+        var width = Width / Screen.UnitsPerWorldUnit;
+        brush.Place(Matrix3x2.Identity, inWorld: true);
+        for (var i = 1; i < marks.Count; i++)
+        {
+            var (from, to) = (marks[i - 1], marks[i]);
+            var stamps = Math.Clamp((int)(Vector2.Distance(from.Place, to.Place) / (width / 5)), 1, MostStampsPerStep);
+            for (var stamp = 0; stamp < stamps; stamp++)
+            {
+                var t = stamp / (float)stamps;
+                var life = Maths.Clamp01(1 - (Time.Elapsed - float.Lerp(from.Time, to.Time, t)) / Seconds);
+                brush.Draw(Picture, Rect.Around(Vector2.Lerp(from.Place, to.Place, t), new Vector2(width * life)), Tint.WithAlpha(Alpha * life * 0.6f));
+            }
+        }
+    }
+}

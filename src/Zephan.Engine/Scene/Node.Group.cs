@@ -1,0 +1,39 @@
+namespace Zephan.Engine;
+
+// What a node decides for all that lies below it: how it is drawn and whether the pointer finds it.
+public sealed partial class Node
+{
+    /// <summary>Multiplies the opacity of the whole subtree.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Draws the whole subtree without colour.</summary>
+    public bool Grey { get; set; }
+
+    /// <summary>Lifts the subtree out of tree order; null keeps that of the parent.</summary>
+    public Sorting? Sorting { get; set; }
+
+    /// <summary>Nothing below is drawn or hit outside this node's rectangle.</summary>
+    public bool ClipsChildren { get; set; }
+
+    /// <summary>Rounds the corners of that clip.</summary>
+    public float ClipRadius { get; set; }
+
+    /// <summary>The pointer stops at this node's rectangle, whether or not anything is drawn there.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>Given a point in the node's own units, says whether the pointer is caught there.</summary>
+    public Func<Vector2, bool>? HitFilter { get; set; }
+
+    /// <summary>The pointer passes through the whole subtree.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    /// <summary>Off, the controls of the subtree still catch the pointer but do not answer it.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The parent's <see cref="Layout"/> leaves this node where it is.</summary>
+    public bool IgnoresLayout { get; set; }
+
+    public bool IsInteractableInTree => Interactable && (Parent?.IsInteractableInTree ?? true);
+
+    public Sorting SortingInTree => Sorting ?? Parent?.SortingInTree ?? default;
+}
