@@ -38,7 +38,8 @@ public static class Fonts
         public SKTypeface MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character)
         {
             var preferred = Face(FamilyFor(character), weight);
-            return preferred.ContainsGlyph(character)
+            using var font = new SKFont(preferred);
+            return font.ContainsGlyph(character)
                 ? preferred
                 : SKFontManager.Default.MatchCharacter(familyName, weight, width, slant, [Language], character);
         }
