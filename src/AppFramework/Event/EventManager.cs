@@ -4,6 +4,7 @@ namespace AppFramework.Event;
 sealed class EventManager : AppFrameworkModule, IEventManager
 {
     readonly EventPool<GameEventArgs> pool = new();
+    bool isShutDown;
 
     public int EventHandlerCount => pool.EventHandlerCount;
 
@@ -15,7 +16,12 @@ sealed class EventManager : AppFrameworkModule, IEventManager
 
     public void Subscribe(int id, EventHandler<GameEventArgs> handler) => pool.Subscribe(id, handler);
 
-    public void Unsubscribe(int id, EventHandler<GameEventArgs> handler) => pool.Unsubscribe(id, handler);
+    public void Unsubscribe(int id, EventHandler<GameEventArgs> handler)
+    {
+        // Components that are destroyed after the shutdown still tidy up, and are not to be warned for it.
+        if (!isShutDown)
+            pool.Unsubscribe(id, handler);
+    }
 
     public void Fire(object? sender, GameEventArgs e) => pool.Fire(sender, e);
 
@@ -23,5 +29,9 @@ sealed class EventManager : AppFrameworkModule, IEventManager
 
     public override void Update(float elapseSeconds, float realElapseSeconds) => pool.Update(elapseSeconds, realElapseSeconds);
 
-    public override void Shutdown() => pool.Shutdown();
+    public override void Shutdown()
+    {
+        isShutDown = true;
+        pool.Shutdown();
+    }
 }

@@ -1,0 +1,33 @@
+namespace AppFramework.Runtime;
+
+/// <summary>Where a new instance goes. Without a parent it goes into the scene.</summary>
+public readonly struct InstantiationParameters
+{
+    public InstantiationParameters(Node? parent, bool instantiateInWorldSpace = false) =>
+        (Parent, InstantiateInWorldPosition) = (parent, instantiateInWorldSpace);
+
+    /// <summary>The position and the rotation are in the world's terms.</summary>
+    public InstantiationParameters(Vector2 position, float rotation, Node? parent) =>
+        (Position, Rotation, Parent, SetPositionRotation) = (position, rotation, parent, true);
+
+    public Vector2 Position { get; }
+
+    public float Rotation { get; }
+
+    public Node? Parent { get; }
+
+    /// <summary>The prefab's own placement is kept in the world's terms, not in the parent's.</summary>
+    public bool InstantiateInWorldPosition { get; }
+
+    public bool SetPositionRotation { get; }
+
+    /// <summary>The instance is already in its place when its components' hooks begin.</summary>
+    public Node Instantiate(Prefab asset)
+    {
+        var (instance, parent) = (asset.Instantiate(null), Parent ?? Stage.Scene);
+        if (SetPositionRotation)
+            (instance.Position, instance.Rotation) = (parent.ToLocal(Position), Rotation - parent.WorldRotation);
+        instance.SetParent(parent, InstantiateInWorldPosition);
+        return instance;
+    }
+}
