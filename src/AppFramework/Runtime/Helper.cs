@@ -13,10 +13,12 @@ public static class Helper
             ?? throw new AppFrameworkException($"Can not create {role} instance '{typeName}'.");
     }
 
-    /// <summary>A helper that is a component, on a new node of its own.</summary>
-    public static T Attach<T>(string typeName, string role, Node parent, string nodeName) where T : Component
+    /// <summary>As <see cref="Create"/>; a helper that is a component also gets a new node to live on.</summary>
+    public static T Attach<T>(string typeName, string role, Node parent, string nodeName) where T : class
     {
         var helper = Create<T>(typeName, role);
-        return parent.Add(new Node(nodeName)).Attach(helper);
+        if (helper is Component component)
+            parent.Add(new Node(nodeName)).Attach(component);
+        return helper;
     }
 }

@@ -18,7 +18,7 @@ public static class GameConsole
     public static void Write(LogLine line)
     {
         var file = Platform.Profile?.Log;
-        file?.WriteLine($"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+        file?.AppendLine($"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
         Written?.Invoke(line);
 
         // An error is never lost for want of a reader.
