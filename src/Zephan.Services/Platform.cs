@@ -12,8 +12,6 @@ public static class Platform
 
     public static INetwork Network { get; set; } = new LocalNetwork();
 
-    public static IContentStore ContentStore { get; set; } = new LocalContentStore();
-
     public static IBackend Backend { get; set; } = new LocalBackend();
 
     public static IRemoteConfig RemoteConfig { get; set; } = new LocalRemoteConfig(null);

@@ -15,14 +15,11 @@ public abstract class FrameworkTest : IDisposable
     {
         Stage.Start(new StageSetup { Clock = new FrameClock() });
         Platform.Close();
-        Platform.ContentStore = ContentStore;
         GameConsole.Written += console.Add;
         Base = Add<BaseComponent>();
     }
 
     protected BaseComponent Base { get; }
-
-    protected LocalContentStore ContentStore { get; } = new();
 
     /// <summary>For what happens, in its order.</summary>
     protected List<string> Trace { get; } = [];

@@ -15,7 +15,10 @@ public abstract class ObjectBase : IReference
 
     internal bool IsInUse { get; set; }
 
-    internal bool CanRelease => !IsInUse && !Locked;
+    /// <summary>Something other than the pool has destroyed the target, such as a change of scene.</summary>
+    internal bool IsLost => Target is Node { IsDestroyed: true };
+
+    internal bool CanRelease => IsLost || (!IsInUse && !Locked);
 
     public void Initialize(string? name, object target, bool locked = false)
     {

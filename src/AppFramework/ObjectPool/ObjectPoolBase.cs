@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace AppFramework.ObjectPool;
 
 /// <summary>The entries of an object pool, whatever their class, and the rules by which unused ones are released.</summary>
@@ -97,7 +99,7 @@ public abstract class ObjectPoolBase(string? name)
         return entry;
     }
 
-    void SetLimit<TLimit>(ref TLimit limit, TLimit value, [System.Runtime.CompilerServices.CallerMemberName] string what = "")
+    void SetLimit<TLimit>(ref TLimit limit, TLimit value, [CallerMemberName] string what = "")
         where TLimit : INumber<TLimit>
     {
         if (value < TLimit.Zero)
@@ -126,7 +128,7 @@ public abstract class ObjectPoolBase(string? name)
 
         foreach (var entry in entries)
         {
-            if (!entry.IsInUse)
+            if (!entry.IsInUse && !entry.IsLost)
                 return entry;
         }
         return null;

@@ -1,16 +1,17 @@
 using AppFramework.Runtime;
-using Zephan.Services;
 
 namespace AppFramework.Tests;
 
 public sealed class DownloadTests : FrameworkTest
 {
-    const long Piece = 64 << 10;
-
     readonly DownloadComponent downloads = Add<DownloadComponent>();
 
     public DownloadTests()
     {
+        (Downloads.BytesPerFrame, Downloads.Fail) = (0, false);
+        foreach (var key in "abcd")
+            Downloads.Require($"{key}", bytes: 2);
+
         var events = Add<EventComponent>();
         Listen<DownloadStartEventArgs>(DownloadStartEventArgs.EventId, _ => "start");
         Listen<DownloadUpdateEventArgs>(DownloadUpdateEventArgs.EventId, e => $"{e.Percent}");
@@ -22,24 +23,29 @@ public sealed class DownloadTests : FrameworkTest
     }
 
     [Fact]
-    public void A_slow_download_reports_each_new_piece_and_does_not_time_out()
+    public void A_slow_download_reports_each_new_byte_and_does_not_time_out()
     {
-        (ContentStore.Missing["a"], ContentStore.Conditions.Delay) = (2 * Piece, 20);
-        downloads.GetDownloadSize("a", size => Trace.Add($"{size / Piece}"), null);
-        downloads.AddDownload("a");
-        Assert.True(downloads.IsDownloading("a"));
-
-        Pass(41);
         downloads.GetDownloadSize("a", size => Trace.Add($"{size}"), null);
-        Step();
-        AssertTrace("2 a:start a:0.5 a:1 a:success 0");
+        downloads.GetDownloadSize("unknown", null, _ => Trace.Add("unknown"));
+        downloads.AddDownload("a");
+        for (var bytes = 0; bytes < 2; bytes++)
+        {
+            Assert.True(downloads.IsDownloading("a"));
+            Pass(20);
+            Downloads.BytesPerFrame = 1;
+            Step();
+            Downloads.BytesPerFrame = 0;
+        }
+
+        Step(2);
+        AssertTrace("2 unknown a:start a:0.5 a:1 a:success");
         Assert.False(downloads.IsDownloading("a"));
     }
 
     [Fact]
     public void A_stalled_download_times_out_in_real_time_with_one_warning()
     {
-        (ContentStore.Missing["a"], ContentStore.Conditions.Delay, Base.GameSpeed) = (Piece, 1000, 0);
+        Base.PauseGame();
         downloads.AddDownload("a");
 
         Pass(29.5f);
@@ -52,12 +58,8 @@ public sealed class DownloadTests : FrameworkTest
     [Fact]
     public void Three_run_at_once_and_a_removed_one_ends_in_silence()
     {
-        ContentStore.Conditions.Delay = 1000;
         foreach (var key in "abcd")
-        {
-            ContentStore.Missing[$"{key}"] = Piece;
             downloads.AddDownload($"{key}", tag: $"{key}", priority: key == 'd' ? 1 : 0);
-        }
         Step(3);
         AssertTrace("d:start a:start b:start");
 
@@ -67,26 +69,20 @@ public sealed class DownloadTests : FrameworkTest
     }
 
     [Fact]
-    public void A_download_fails_aloud_when_offline_and_when_it_cannot_even_start()
+    public void A_download_that_breaks_off_or_cannot_even_start_fails_aloud()
     {
-        (ContentStore.Missing["a"], ContentStore.Conditions.Offline) = (Piece, true);
+        Downloads.Fail = true;
         downloads.AddDownload("a");
         Step(5);
-        AssertTrace("a:start a:Offline");
+        AssertTrace("a:start a:Unknow Error");
+        Downloads.Fail = false;
 
-        Platform.ContentStore = new BrokenStore();
-        downloads.AddDownload("a");
+        // A helper that is already busy refuses by throwing.
+        foreach (var helper in downloads.Node.GetAllBelow<DefaultDownloadAgentHelper>())
+            helper.Download("c", null);
+        downloads.AddDownload("b");
         Step(5);
-        AssertTrace("a:start a:broken");
-        Assert.Equal(["Download Task Start Error.Message broken"], TakeLogged(AppFrameworkLogLevel.Error));
-    }
-
-    sealed class BrokenStore : IContentStore
-    {
-        public Conditions Conditions { get; } = new();
-
-        public void GetDownloadSize(string key, Action<long> answered, Action<string> failed) { }
-
-        public ContentDownload Download(string key) => throw new IOException("broken");
+        AssertTrace("b:start b:Download agent is already downloading");
+        Assert.Single(TakeLogged(AppFrameworkLogLevel.Error));
     }
 }

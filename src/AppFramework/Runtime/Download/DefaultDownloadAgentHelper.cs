@@ -1,12 +1,11 @@
 using AppFramework.Download;
-using Zephan.Services;
 
 namespace AppFramework.Runtime;
 
-/// <summary>Downloads from the content store, and looks once per frame at how far that has come.</summary>
+/// <summary>Has the engine download an asset, and looks once per frame at how far that has come.</summary>
 public sealed class DefaultDownloadAgentHelper : Component, IDownloadAgentHelper
 {
-    ContentDownload? download;
+    Zephan.Engine.Download? download;
 
     public event Action<long, float>? DownloadAgentHelperUpdateLength;
 
@@ -21,7 +20,7 @@ public sealed class DefaultDownloadAgentHelper : Component, IDownloadAgentHelper
         else if (download != null)
             Log.Fatal("Download agent is already downloading");
         else
-            download = Platform.ContentStore.Download(downloadKey);
+            download = Downloads.Start(downloadKey);
     }
 
     public void OnReset()
@@ -32,17 +31,15 @@ public sealed class DefaultDownloadAgentHelper : Component, IDownloadAgentHelper
 
     protected override void OnFrame()
     {
-        if (download is not { } running)
-            return;
-
-        DownloadAgentHelperUpdateLength?.Invoke(running.DownloadedBytes, running.Fraction);
-        if (!running.IsDone)
+        if (download != null)
+            DownloadAgentHelperUpdateLength?.Invoke(download.Bytes, download.Progress);
+        if (download is not { IsDone: true, Succeeded: var succeeded })
             return;
 
         download = null;
-        if (running.Error is { } error)
-            DownloadAgentHelperError?.Invoke(error.Length > 0 ? error : "Unknow Error");
-        else
+        if (succeeded)
             DownloadAgentHelperComplete?.Invoke();
+        else
+            DownloadAgentHelperError?.Invoke("Unknow Error");
     }
 }

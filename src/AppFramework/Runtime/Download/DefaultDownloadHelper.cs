@@ -1,11 +1,15 @@
 using AppFramework.Download;
-using Zephan.Services;
 
 namespace AppFramework.Runtime;
 
-/// <summary>Asks the content store for sizes.</summary>
+/// <summary>Asks the engine's assets for sizes.</summary>
 public sealed class DefaultDownloadHelper : IDownloadHelper
 {
-    public void GetDownloadSize(string downloadKey, Action<long>? successCallback, Action<string>? failCallback) =>
-        Platform.ContentStore.GetDownloadSize(downloadKey, size => successCallback?.Invoke(size), error => failCallback?.Invoke(error));
+    public void GetDownloadSize(string downloadKey, Action<long>? successCallback, Action<string>? failCallback) => Stage.Later(() =>
+    {
+        if (Downloads.SizeOf(downloadKey) is { } size)
+            successCallback?.Invoke(size);
+        else
+            failCallback?.Invoke($"There is no asset at the address '{downloadKey}'.");
+    });
 }

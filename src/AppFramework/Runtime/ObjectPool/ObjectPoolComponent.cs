@@ -55,11 +55,8 @@ public sealed class ObjectPoolComponent : ModuleComponent<IObjectPoolManager>
         string assetName, IObjectPool<T> objectPool, Vector2 position, float rotation, Node? parent, Action<T>? completeAction)
         where T : ObjectBase, new()
     {
-        // An instance that died with its scene stays spawned, and so is never offered again.
-        while (objectPool.Spawn(assetName) is { Target: Node instance } entry)
+        if (objectPool.Spawn(assetName) is { Target: Node instance } entry)
         {
-            if (instance.IsDestroyed)
-                continue;
             instance.SetParent(parent ?? Stage.Scene);
             (instance.WorldPosition, instance.WorldRotation) = (position, rotation);
             completeAction?.Invoke(entry);

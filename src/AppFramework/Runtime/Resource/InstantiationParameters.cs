@@ -21,13 +21,11 @@ public readonly struct InstantiationParameters
 
     public bool SetPositionRotation { get; }
 
-    /// <summary>The instance is already in its place when its components' hooks begin.</summary>
     public Node Instantiate(Prefab asset)
     {
-        var (instance, parent) = (asset.Instantiate(null), Parent ?? Stage.Scene);
+        var instance = asset.Instantiate(Parent, SetPositionRotation ? Position : null, InstantiateInWorldPosition);
         if (SetPositionRotation)
-            (instance.Position, instance.Rotation) = (parent.ToLocal(Position), Rotation - parent.WorldRotation);
-        instance.SetParent(parent, InstantiateInWorldPosition);
+            instance.WorldRotation = Rotation;
         return instance;
     }
 }

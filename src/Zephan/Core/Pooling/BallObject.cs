@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>A pooled view of a ball.</summary>
+public sealed class BallObject : InstanceObject;

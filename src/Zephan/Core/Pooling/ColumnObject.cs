@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>A pooled row of a scrolling list.</summary>
+public sealed class ColumnObject : InstanceObject;

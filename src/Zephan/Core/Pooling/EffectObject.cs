@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>A pooled effect.</summary>
+public sealed class EffectObject : InstanceObject;
