@@ -10,3 +10,5 @@ global using Zephan.Core;
 global using Zephan.PlayerData;
 global using AppFramework.ObjectPool;
 global using AppFramework.Resource;
+global using AppFramework.Runtime;
+global using AppFramework.Sound;

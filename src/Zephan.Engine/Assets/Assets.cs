@@ -66,6 +66,9 @@ public static class Assets
 
     public static AssetHandle<T> Load<T>(string address) where T : class => new(address, () => Fetch<T>(address));
 
+    public static AssetHandle<object> Load(string address, Type type) =>
+        new(address, () => Downloads.FetchNow(address) ? Find(address, type) : null);
+
     /// <summary>Builds a prefab in a later frame, just before the handle's callback.</summary>
     public static AssetHandle<Node> Instantiate(string address, Node? parent = null, Vector2? worldPosition = null) =>
         new(address, () => Fetch<Prefab>(address)?.Instantiate(parent, worldPosition));

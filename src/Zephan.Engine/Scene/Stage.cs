@@ -12,6 +12,11 @@ public static class Stage
     /// <summary>After everything else in a frame: the moment at which the state is whole and can be saved.</summary>
     public static event Action? FrameEnded;
 
+    /// <summary>The old scene has been destroyed, and the new one is not yet built.</summary>
+    public static event Action? SceneUnloaded;
+
+    public static event Action? MemoryRanLow;
+
     /// <summary>What is added here outlives every change of scene.</summary>
     public static Node Root { get; private set; } = Node.NewRoot();
 
@@ -108,11 +113,15 @@ public static class Stage
         TellAll(component => component.TellFocus(focused));
     }
 
+    /// <summary>For the host, when the system asks for memory back.</summary>
+    public static void ReportLowMemory() => Diagnostics.Guard(MemoryRanLow);
+
     internal static void Doom(Node node) => Doomed.Add(node);
 
     static void ReplaceScene(Prefab prefab)
     {
         Scene.DestroyNow();
+        Diagnostics.Guard(SceneUnloaded);
         Camera.Reset();
         Scene = Root.Add(new Node("Scene"));
         Scene.SendToBack();

@@ -22,13 +22,13 @@ public sealed class FsmTests : FrameworkTest
     [Fact]
     public void A_reused_machine_remembers_nothing()
     {
-        var old = fsms.CreateFsm("owner", new Doing(() => { }));
+        var old = fsms.CreateFsm("", "owner", new Doing(() => { }));
         old.SetData("score", 3);
         old.Start<Doing>();
         Step();
         fsms.DestroyFsm(old);
 
-        var reused = fsms.CreateFsm("owner", new Resting());
+        var reused = fsms.CreateFsm("", "owner", new Resting());
         Assert.Same(old, reused);
         Assert.Equal((false, false, 1, 0f), (reused.HasData("score"), reused.IsRunning, reused.FsmStateCount, reused.CurrentStateTime));
     }
@@ -36,7 +36,7 @@ public sealed class FsmTests : FrameworkTest
     [Fact]
     public void Misuse_is_refused()
     {
-        var fsm = fsms.CreateFsm("owner", new Resting());
+        var fsm = fsms.CreateFsm("", "owner", new Resting());
         Throws("Already exist FSM 'System.String'.", () => fsms.CreateFsm("", "another", new Resting()));
         Throws(
             $"FSM 'System.String.twins' state '{typeof(Resting).FullName}' is already exist.",

@@ -16,7 +16,7 @@ public sealed class ResourceComponent : ModuleComponent<IResourceManager>
     public string InstanceHelperTypeName { get; init; } = typeof(InstanceProvider).FullName!;
 
     public ResourceOperationHandle<T> LoadAssetAsync<T>(string address) =>
-        Module.LoadAssetAsync<T>(resourceProvider, new ResourceLocationBase(address, LocationId, LoadProviderId, typeof(T)));
+        Module.LoadAssetAsync<T>(resourceProvider, new ResourceLocationBase(address ?? "", LocationId, LoadProviderId, typeof(T)));
 
     public ResourceOperationHandle<Picture> LoadAtlasSpriteAsync(string spriteName, string atlasName) =>
         LoadAssetAsync<Picture>($"{atlasName}[{spriteName}]");
