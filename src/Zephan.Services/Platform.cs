@@ -14,6 +14,8 @@ public static class Platform
 
     public static IBackend Backend { get; set; } = new LocalBackend();
 
+    public static IAuthentication Authentication { get; set; } = new LocalAuthentication();
+
     public static IRemoteConfig RemoteConfig { get; set; } = new LocalRemoteConfig(null);
 
     public static IAnalytics Analytics { get; set; } = new EventJournal(null);

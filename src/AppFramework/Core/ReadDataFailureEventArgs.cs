@@ -9,7 +9,7 @@ public sealed class ReadDataFailureEventArgs : AppFrameworkEventArgs
 
     public object? UserData { get; private set; }
 
-    public static ReadDataFailureEventArgs Create(string dataAssetName, string errorMessage, object? userData)
+    public static ReadDataFailureEventArgs Create(string dataAssetName, string? errorMessage, object? userData)
     {
         var e = ReferencePool.Acquire<ReadDataFailureEventArgs>();
         (e.DataAssetName, e.ErrorMessage, e.UserData) = (dataAssetName, errorMessage, userData);

@@ -37,7 +37,7 @@ public static class Camera
     public static Rect View => Rect.Around(position, Screen.Size * WorldPerScreenUnit);
 
     /// <summary>Shifts the picture of the board only: neither the interface nor any rule notices a shake.</summary>
-    internal static Vector2 ShakeOffset { get; private set; }
+    public static Vector2 ShakeOffset { get; set; }
 
     public static Vector2 WorldToScreen(Vector2 world) => (world - position) / WorldPerScreenUnit + Screen.Size / 2;
 

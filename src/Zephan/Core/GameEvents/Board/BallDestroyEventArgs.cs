@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>A ball was destroyed.</summary>
+public sealed class BallDestroyEventArgs : SignalEvent<BallDestroyEventArgs>;

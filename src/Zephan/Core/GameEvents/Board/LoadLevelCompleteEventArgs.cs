@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>The board is built.</summary>
+public sealed class LoadLevelCompleteEventArgs : SignalEvent<LoadLevelCompleteEventArgs>;

@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>The next ball is in the launcher.</summary>
+public sealed class ShootBallReadyEventArgs : SignalEvent<ShootBallReadyEventArgs>;

@@ -1,0 +1,9 @@
+namespace Zephan.Core;
+
+/// <summary>The purchase of the coins bank ended.</summary>
+public sealed class PurchaseCoinsBankSuccessEventArgs : PayloadEvent<PurchaseCoinsBankSuccessEventArgs, bool>
+{
+    public bool PurchaseSuccess => Payload;
+
+    public static PurchaseCoinsBankSuccessEventArgs Create(bool purchaseSuccess) => Carrying(purchaseSuccess);
+}

@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>The player bought more moves and plays on.</summary>
+public sealed class GameContinueEventArgs : SignalEvent<GameContinueEventArgs>;

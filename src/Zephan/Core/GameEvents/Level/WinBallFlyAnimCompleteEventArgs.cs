@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>The last of the spare shots has landed.</summary>
+public sealed class WinBallFlyAnimCompleteEventArgs : SignalEvent<WinBallFlyAnimCompleteEventArgs>;

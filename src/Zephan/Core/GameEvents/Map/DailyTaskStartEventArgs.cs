@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>The player started today's task.</summary>
+public sealed class DailyTaskStartEventArgs : SignalEvent<DailyTaskStartEventArgs>;

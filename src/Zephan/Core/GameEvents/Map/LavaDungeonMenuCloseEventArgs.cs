@@ -1,0 +1,9 @@
+namespace Zephan.Core;
+
+/// <summary>The dungeon's map closed.</summary>
+public sealed class LavaDungeonMenuCloseEventArgs : PayloadEvent<LavaDungeonMenuCloseEventArgs, bool>
+{
+    public bool IsLavaDungeonMenuClosed => Payload;
+
+    public static LavaDungeonMenuCloseEventArgs Create(bool isLavaDungeonMenuClosed) => Carrying(isLavaDungeonMenuClosed);
+}

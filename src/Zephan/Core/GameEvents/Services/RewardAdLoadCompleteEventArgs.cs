@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>A rewarded advert is ready to be shown.</summary>
+public sealed class RewardAdLoadCompleteEventArgs : SignalEvent<RewardAdLoadCompleteEventArgs>;

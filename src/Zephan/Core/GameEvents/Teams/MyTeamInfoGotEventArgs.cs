@@ -1,0 +1,4 @@
+namespace Zephan.Core;
+
+/// <summary>The record of the player's team has arrived.</summary>
+public sealed class MyTeamInfoGotEventArgs : SignalEvent<MyTeamInfoGotEventArgs>;

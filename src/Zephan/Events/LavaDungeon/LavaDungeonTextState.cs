@@ -1,0 +1,7 @@
+namespace Zephan.Events;
+
+/// <summary>Which text the dungeon's tip panel shows.</summary>
+public enum LavaDungeonTextState
+{
+    Start = 0,
+}

@@ -1,0 +1,7 @@
+namespace Zephan.PlayerData;
+
+// PLACEHOLDER
+public sealed class NotificationComponent : AppFrameworkComponent
+{
+    public void Initialize() { }
+}

@@ -1,0 +1,7 @@
+namespace Zephan.PlayerData;
+
+// PLACEHOLDER
+public sealed class ShareComponent : AppFrameworkComponent
+{
+    public void ShareText() { }
+}

@@ -1,0 +1,29 @@
+namespace Zephan.Ranks;
+
+/// <summary>The hub of the long-running activities. The ranked events are closed.</summary>
+public sealed partial class ActivityComponent : AppFrameworkComponent
+{
+    bool isInit;
+
+    public PeekRankManager PeekRankManager { get; } = new();
+
+    public TeamRankManager TeamRankManager { get; } = new();
+
+    public RushRankActivityManager RushRank { get; } = new();
+
+    public void Init() => isInit = true;
+
+    public bool CheckInitComplete() => isInit;
+
+    public bool CheckTeamRankIsOpen() => false;
+
+    public void GetTeamRankDataFromServer() { }
+
+    public void SyncTeamRankPlayerData(int medals, Action<bool>? callback) => callback?.Invoke(false);
+
+    public void SyncPeekRankPlayerData(int medals, Action<bool>? callback) => callback?.Invoke(false);
+
+    public void AddRushRankScore() { }
+
+    public void RestartRushRank() { }
+}
