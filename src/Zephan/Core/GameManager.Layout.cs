@@ -14,6 +14,8 @@ public sealed partial class GameManager
             Create<ResourceComponent>(),
             Create<EventComponent>(),
             Create<SoundComponent>(),
+            Create<AppFramework.Runtime.UIComponent>(),
+            Create<SceneComponent>(),
             Create<DownloadComponent>(),
             Create<ReferencePoolComponent>()),
         new Node("Game",

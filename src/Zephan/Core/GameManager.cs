@@ -18,6 +18,8 @@ public sealed partial class GameManager : Component
     public static ResourceComponent Resource => Get<ResourceComponent>();
     public static EventComponent Event => Get<EventComponent>();
     public static SoundComponent Sound => Get<SoundComponent>();
+    public static AppFramework.Runtime.UIComponent UI => Get<AppFramework.Runtime.UIComponent>();
+    public static SceneComponent Scene => Get<SceneComponent>();
     public static DownloadComponent Download => Get<DownloadComponent>();
 
     public static PlayerDataComponent PlayerData => Get<PlayerDataComponent>();
