@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Zephan.Engine.Tests;
+
+public class DrawingTests : StageTest
+{
+    [Fact]
+    public void LayersComeBeforeTreeOrderAndClipsAndFadesAreInherited()
+    {
+        var (red, blue) = (Color.Hex(0xff0000), Color.Hex(0x0000ff));
+        Canvas.Add(new Node("Window", Ui.Block(red).Sized(2000, 2000)).Sized(200, 200).At(0, 400).Clipping());
+        Canvas.Add(new Node("Veil", Ui.Block(red).Sized(200, 200)).At(0, -400).Faded(0.5f));
+        Stage.Scene.Add(Ui.Art(Ui.Block(blue).Sized(2000, 2000)).Sorted(SortLayer.Ball, 500));
+
+        using var shot = SKBitmap.Decode(Painter.Screenshot(height: 192));
+        Assert.Equal(SKColors.Red, shot.GetPixel(54, 56));
+        Assert.Equal(SKColors.Blue, shot.GetPixel(54, 96));
+        Assert.InRange(shot.GetPixel(54, 136).Red, 126, 129);
+    }
+
+    [Theory]
+    [InlineData("Geschwindigkeitsbegrenzung erreicht")]
+    [InlineData("هل تريد مغادرة اللعبة الآن؟")]
+    [InlineData("คุณต้องการออกจากเกมตอนนี้หรือไม่")]
+    [InlineData("本当にゲームを終了しますか？ 게임 遊戲")]
+    public void ATextShrinksIntoItsBoxWithEveryGlyph(string text)
+    {
+        Canvas.Add(Ui.Label(text, new TextStyle { Size = 80 }, out var label).Sized(520, 130));
+        label.Wraps = true;
+
+        Assert.Equal((false, false), (label.Overflows, label.HasMissingGlyph));
+        Assert.InRange(label.ShownFontSize, 30, 79);
+        label.MinScale = 1;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void ArabicStartsAtTheRightAndTypedTagsStayText()
+    {
+        Canvas.Add(Ui.Label("المستوى 12", TextStyle.Plain, out var label));
+        Assert.True(label.CharacterBox(0).Centre.X > label.CharacterBox(8).Centre.X);
+
+        label.Text = "<color=#ff0000>a</color>";
+        var tagged = label.TextSize.X;
+        label.ReadsTags = false;
+        Assert.True(label.TextSize.X > 10 * tagged);
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        Canvas.With(Ui.Rig("Fox", "idle"), Ui.Label("Zephan", TextStyle.Plain), Ui.Picture("logo").Having(new Button()).As(out var logo));
+        logo.MoveBy(Vector2.One, 1).Looped(yoyo: true);
+        Input.Move(Screen.Size / 2);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+
+        Frames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 600, 0, 16);
+
+        void Frames()
+        {
+            for (var i = 0; i < 600; i++)
+            {
+                Step();
+                Painter.Draw(surface.Canvas, 108, 192);
+            }
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace Zephan.Engine.Tests;
+
+public class MotionTests : StageTest
+{
+    const string Door = """
+        {
+          "parts": [{ "name": "leaf", "at": [10, 0] }],
+          "clips": {
+            "open": { "length": 0.5, "tracks": { "leaf.x": [[0, 0], [0.5, 100, "Linear"]] } },
+            "shut": { "length": 0.5 }
+          }
+        }
+        """;
+
+    readonly Node node = new();
+    readonly List<string> calls = [];
+
+    public MotionTests() => Stage.Scene.Add(node);
+
+    [Fact]
+    public void EveryEaseRunsFromZeroToOneWithoutAJump()
+    {
+        foreach (var ease in Enum.GetValues<Ease>())
+        {
+            Assert.Equal((0, 1), (ease.At(0), ease.At(1)));
+            Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.At(i / 1000f), ease.At((i + 1) / 1000f), 0.05f));
+        }
+    }
+
+    [Fact]
+    public void ATweenReadsItsStartAfterItsDelayAndEasesOutByDefault()
+    {
+        node.MoveXTo(200, 1).Delayed(0.5f).Then(() => calls.Add("end"));
+        node.Position = new Vector2(100, 7);
+        Step(60);
+        AssertNear(new Vector2(175, 7), node.Position);
+        Step(30);
+        Assert.Equal((200, 1), (node.Position.X, calls.Count));
+    }
+
+    [Fact]
+    public void AKilledTweenIsSilentUnlessItIsCompleted()
+    {
+        node.RotateTo(720, 1).Then(() => calls.Add("completed"));
+        node.KillTweens(complete: true);
+        node.FadeTo(0, 1).Then(() => calls.Add("killed"));
+        node.KillTweens();
+        node.ScaleTo(2, 1).Then(() => calls.Add("destroyed"));
+        node.Destroy();
+        Step(90);
+
+        Assert.Equal(["completed"], calls);
+        Assert.Equal((720, 1), (node.Rotation, node.Alpha));
+    }
+
+    [Theory]
+    [InlineData(false, 135, 25, 2)]
+    [InlineData(false, 240, 0, 2)]
+    [InlineData(true, 135, 25, 1)]
+    [InlineData(true, 195, 75, 1)]
+    public void ASequenceLoopsFromItsStartOrBackwards(bool yoyo, int frames, float x, int rounds)
+    {
+        new Sequence()
+            .Call(() => calls.Add("round"))
+            .Append(node.MoveXTo(100, 1).Eased(Ease.Linear))
+            .Append(node.MoveXTo(0, 1).Eased(Ease.Linear))
+            .Looped(2, yoyo);
+        Step(frames);
+
+        Assert.Equal(x, node.Position.X, 0.1f);
+        Assert.Equal(rounds, calls.Count);
+    }
+
+    [Fact]
+    public void AClipMovesItsPartsThenTheQueuedOneReturnsThemToRest()
+    {
+        var rig = node.Attach(new Rig(RigData.Parse("door", Door)));
+        rig.Play("open", ended: () => calls.Add("open"));
+        rig.Queue("shut", ended: () => calls.Add("shut"));
+        Step(15);
+        AssertNear(new Vector2(60, 0), rig.Part("leaf").Position);
+        Step(50);
+        AssertNear(new Vector2(10, 0), rig.Part("leaf").Position);
+        Assert.Equal(["open", "shut"], calls);
+    }
+
+    [Fact]
+    public void AClipAlwaysReportsItsEnd()
+    {
+        var rig = node.Attach(new Rig(RigData.Parse("door", Door)));
+        rig.Play("open", ended: () => calls.Add("cut short"));
+        rig.Play("fly", ended: () => calls.Add("unknown"));
+        Assert.Empty(calls);
+        Step();
+        rig.Play("open", ended: () => calls.Add("hidden"));
+        node.Active = false;
+        Step(35);
+
+        Assert.Equal(["cut short", "unknown", "hidden"], calls);
+        Assert.Contains("fly", Assert.Single(Errors));
+        Errors.Clear();
+    }
+}

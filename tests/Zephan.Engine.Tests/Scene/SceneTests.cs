@@ -1,0 +1,147 @@
+namespace Zephan.Engine.Tests;
+
+public class SceneTests : StageTest
+{
+    [Fact]
+    public void HooksComeInOrderAndDestructionWaitsForTheEndOfTheFrame()
+    {
+        var probe = new Node().Attach<Probe>();
+        Assert.Empty(probe.Calls);
+
+        Stage.Scene.Add(probe.Node);
+        Step();
+        probe.Node.Active = false;
+        Step();
+        probe.Node.Active = true;
+        probe.Node.Destroy();
+        Step(2);
+
+        Assert.Equal("created enabled started frame late disabled enabled frame late disabled destroyed", string.Join(' ', probe.Calls));
+    }
+
+    [Fact]
+    public void AnExceptionIsReportedAndTheFrameGoesOn()
+    {
+        Stage.Scene.Attach(new Probe { Throws = true });
+        var other = Stage.Scene.Attach<Probe>();
+        Step();
+
+        Assert.Contains("frame", other.Calls);
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ANodeKeepsItsWorldPlaceBetweenBoardAndInterface()
+    {
+        var ball = Stage.Scene.Add(new Node().At(0.25f, 0.5f).Turned(30));
+        ball.SetParent(Canvas.Add(new Node().At(100, 0).Turned(90).Scaled(2)), keepWorldPlace: true);
+        AssertNear(new Vector2(0.25f, 0.5f), ball.WorldPosition, 1e-4f);
+        AssertNear(Vector2.One, ball.WorldScale);
+        Assert.Equal(30, ball.WorldRotation);
+
+        Camera.Position = new Vector2(0, 3);
+        AssertNear(new Vector2(0.25f, 3.5f), ball.WorldPosition, 1e-4f);
+    }
+
+    [Fact]
+    public void RoutinesWaitInGameOrRealTimeAndStopWithTheirOwner()
+    {
+        var (owner, done) = (Stage.Scene.Add(new Node()).Attach<Probe>(), "");
+        Time.Scale = 0.5f;
+        owner.After(Wait.Seconds(0.5f), () => done += "game ");
+        owner.After(Wait.RealSeconds(0.5f), () => done += "real ");
+        owner.After(Wait.Seconds(1), () => done += "never");
+
+        Step(29);
+        Assert.Equal("", done);
+        Step(31);
+        owner.Node.Active = false;
+        owner.Node.Active = true;
+        Step(200);
+        Assert.Equal("real game ", done);
+    }
+
+    [Fact]
+    public void ASceneChangeSparesTheRootAndAnUnknownSceneChangesNothing()
+    {
+        var survivor = Stage.Root.Add(new Node());
+        var results = new List<bool>();
+        Assets.Provide("meadow", new Prefab("meadow", () => new Node()));
+
+        Stage.LoadScene("nowhere", results.Add);
+        Step();
+        Assert.False(Canvas.IsDestroyed);
+        Stage.LoadScene("meadow", results.Add);
+        Step();
+
+        Assert.Equal([false, true], results);
+        Assert.Equal((true, false), (Canvas.IsDestroyed, survivor.IsDestroyed));
+        Assert.NotNull(Stage.Scene.Find("meadow"));
+    }
+
+    [Fact]
+    public void ALoadAnswersInALaterFrameEvenWhenItFailsOrWasReleased()
+    {
+        var answers = new List<bool>();
+        Assets.Provide("crate", new Prefab("crate", () => new Node()));
+        var released = Assets.Instantiate("crate").Then(handle => answers.Add(handle.Succeeded));
+        Assets.Load<Picture>("Atlas[nothing]").Then(handle => answers.Add(handle.Succeeded));
+        released.Release();
+        Assert.Empty(answers);
+
+        Step();
+        Assert.Equal([true, false], answers);
+        Assert.True(released.Result!.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1600, 960, 3200, 1920)]
+    [InlineData(540, 960, 300, 960, 1080, 1920)]
+    [InlineData(540, 1200, 1600, 900, 1080, 2400)]
+    public void TheScreenKeepsItsHeightAndAClickItsPlace(int startWidth, int startHeight, int width, int height, int screenWidth, int screenHeight)
+    {
+        Stage.Start(new StageSetup { WindowSize = new Vector2(startWidth, startHeight) });
+        var window = new Vector2(width, height);
+        Screen.Resize(window);
+
+        Assert.Equal(new Vector2(screenWidth, screenHeight), Screen.Size);
+        AssertNear(new Vector2(0, screenHeight), Screen.FromWindow(Screen.PlaceIn(window).Min, window));
+        AssertNear(new Vector2(0.5f, 0), Camera.ScreenToWorld(Screen.FromWindow(window / 2, window) + new Vector2(480, 0)));
+    }
+
+    [Fact]
+    public void CastsHitTheirLayersNearestFirst()
+    {
+        foreach (var (x, layer) in new[] { (5, 8), (2, 8), (3, 9) })
+            Stage.Scene.Add(new Node().At(x, 0).Having(new Solid { Layer = layer, Size = Vector2.One }));
+        var hits = new List<CastHit>();
+
+        Casts.Segment(default, new Vector2(9, 0), Casts.Mask(8), hits);
+        Assert.Equal([1.5f, 4.5f], hits.Select(hit => hit.Distance));
+        Casts.Segment(new Vector2(0, 0.7f), new Vector2(9, 0.7f), Casts.Mask(8, 9), hits);
+        Assert.Empty(hits);
+        Casts.Box(new Vector2(0, 0.7f), new Vector2(9, 0.7f), Vector2.One, Casts.Mask(9), hits);
+        Assert.Equal((new Vector2(2, 0.7f), new Vector2(2.5f, 0.5f), -Vector2.UnitX), (hits[0].Centre, hits[0].Point, hits[0].Normal));
+    }
+
+    sealed class Probe : Component
+    {
+        public List<string> Calls { get; } = [];
+        public bool Throws { get; init; }
+
+        protected override void OnCreated() => Calls.Add("created");
+
+        protected override void OnEnabled() => Calls.Add("enabled");
+
+        protected override void OnStarted() => Calls.Add("started");
+
+        protected override void OnFrame() => Calls.Add(Throws ? throw new InvalidOperationException() : "frame");
+
+        protected override void OnLateFrame() => Calls.Add("late");
+
+        protected override void OnDisabled() => Calls.Add("disabled");
+
+        protected override void OnDestroyed() => Calls.Add("destroyed");
+    }
+}
