@@ -46,7 +46,8 @@ public abstract class FrameworkTest : IDisposable
 
     protected static void Pass(float seconds) => Step((int)MathF.Round(seconds * Time.StepsPerSecond));
 
-    protected static void Throws(string message, Action action) => Assert.Equal(message, Assert.ThrowsAny<Exception>(action).Message);
+    protected static void Throws(string message, Action action) =>
+        Assert.Equal(message, Assert.ThrowsAny<Exception>(action).Message);
 
     /// <summary>Takes the messages of a level out of the console.</summary>
     protected string[] TakeLogged(AppFrameworkLogLevel level)

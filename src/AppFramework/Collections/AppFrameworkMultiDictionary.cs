@@ -4,7 +4,8 @@ namespace AppFramework;
 
 /// <summary>Many values for each key, in the order in which they were added.</summary>
 /// <remarks>All keys share one list, in which the values of each are followed by a terminal node of its own.</remarks>
-public sealed class AppFrameworkMultiDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKey, AppFrameworkLinkedListRange<TValue>>>
+public sealed class AppFrameworkMultiDictionary<TKey, TValue>
+    : IEnumerable<KeyValuePair<TKey, AppFrameworkLinkedListRange<TValue>>>
     where TKey : notnull
 {
     readonly AppFrameworkLinkedList<TValue> values = [];

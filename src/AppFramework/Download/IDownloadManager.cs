@@ -1,6 +1,9 @@
 namespace AppFramework.Download;
 
-/// <summary>Queues downloads and runs as many at once as it has agents. Each ends in success or failure unless it is removed.</summary>
+/// <summary>
+/// Queues downloads and runs as many at once as it has agents. Each ends in success or failure unless it is
+/// removed.
+/// </summary>
 public interface IDownloadManager
 {
     event EventHandler<DownloadStartEventArgs>? DownloadStart;

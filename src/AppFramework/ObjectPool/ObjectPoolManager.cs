@@ -19,7 +19,8 @@ sealed class ObjectPoolManager : AppFrameworkModule, IObjectPoolManager
         where T : ObjectBase
     {
         var key = new TypeNamePair(typeof(T), name);
-        var pool = new ObjectPool<T>(name) { AutoReleaseInterval = autoReleaseInterval, Capacity = capacity, ExpireTime = expireTime };
+        var pool = new ObjectPool<T>(name) { Capacity = capacity, ExpireTime = expireTime };
+        pool.AutoReleaseInterval = autoReleaseInterval;
         return pools.TryAdd(key, pool) ? pool : throw new AppFrameworkException($"Already exist object pool '{key}'.");
     }
 

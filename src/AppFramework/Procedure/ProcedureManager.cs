@@ -2,7 +2,9 @@ using AppFramework.Fsm;
 
 namespace AppFramework.Procedure;
 
-/// <summary>The module that owns the procedure machine. It is shut down first, while all that procedures use still works.</summary>
+/// <summary>
+/// The module that owns the procedure machine. It is shut down first, while all that procedures use still works.
+/// </summary>
 sealed class ProcedureManager : AppFrameworkModule, IProcedureManager
 {
     IFsmManager? fsmManager;

@@ -15,7 +15,8 @@ public sealed class DataNodeComponent : ModuleComponent<IDataNodeManager>, IData
     public bool HasData(string? path) => Module.HasData(path);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public T? GetData<T>(string? path, T? defaultValue = default, IDataNode? node = null) => Module.GetData(path, defaultValue, node);
+    public T? GetData<T>(string? path, T? defaultValue = default, IDataNode? node = null) =>
+        Module.GetData(path, defaultValue, node);
 
     public void SetData<T>(string? path, T data, IDataNode? node = null) => Module.SetData(path, data, node);
 

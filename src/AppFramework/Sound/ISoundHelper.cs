@@ -4,7 +4,8 @@ namespace AppFramework.Sound;
 public interface ISoundHelper
 {
     /// <summary>Calls one of the two callbacks, at once or later.</summary>
-    void LoadSoundAsset(string assetName, int priority, Action<object> successCallback, Action<string> failCallback, object? userData);
+    void LoadSoundAsset(
+        string assetName, int priority, Action<object> successCallback, Action<string> failCallback, object? userData);
 
     void ReleaseSoundAsset(object soundAsset);
 }

@@ -28,7 +28,8 @@ public interface ISoundManager
     bool IsLoadingSound(int serialId);
 
     /// <returns>The serial id, or 0 if the sound is forbidden or the group has no free agent.</returns>
-    int PlaySound(string assetName, string groupName, PlaySoundParams? parameters = null, int priority = 0, object? userData = null);
+    int PlaySound(
+        string assetName, string groupName, PlaySoundParams? parameters = null, int priority = 0, object? userData = null);
 
     /// <returns>Whether the id was known.</returns>
     bool StopSound(int serialId, float fadeOutSeconds = 0);

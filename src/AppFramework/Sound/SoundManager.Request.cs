@@ -3,7 +3,8 @@ namespace AppFramework.Sound;
 sealed partial class SoundManager
 {
     /// <summary>A sound on its way to an agent. One that is no longer among the loading ids has been stopped meanwhile.</summary>
-    sealed class Request(SoundManager manager, int serialId, string assetName, SoundGroup group, PlaySoundParams parameters, object? userData)
+    sealed class Request(
+        SoundManager manager, int serialId, string assetName, SoundGroup group, PlaySoundParams parameters, object? userData)
     {
         public int SerialId => serialId;
 

@@ -34,7 +34,8 @@ sealed partial class SoundManager : AppFrameworkModule, ISoundManager
             return false;
         }
 
-        groups[name] = new(name) { AvoidBeingReplacedBySamePriority = avoidBeingReplacedBySamePriority, Mute = mute, Volume = volume };
+        groups[name] = new SoundGroup(name) { Mute = mute, Volume = volume };
+        groups[name].AvoidBeingReplacedBySamePriority = avoidBeingReplacedBySamePriority;
         return true;
     }
 
@@ -102,8 +103,9 @@ sealed partial class SoundManager : AppFrameworkModule, ISoundManager
             ReferencePool.Release(parameters);
     }
 
-    SoundGroup? FindGroup(string name) =>
-        string.IsNullOrEmpty(name) ? throw new AppFrameworkException("Sound group name is invalid.") : groups.GetValueOrDefault(name);
+    SoundGroup? FindGroup(string name) => string.IsNullOrEmpty(name)
+        ? throw new AppFrameworkException("Sound group name is invalid.")
+        : groups.GetValueOrDefault(name);
 
     SoundAgent? FindAgent(int serialId) => serialId == Refused
         ? null

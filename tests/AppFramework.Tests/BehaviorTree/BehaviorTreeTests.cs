@@ -5,7 +5,9 @@ namespace AppFramework.Tests;
 
 public sealed class BehaviorTreeTests : FrameworkTest
 {
-    readonly BehaviorTreeComponent trees = Add<BehaviorTreeComponent>();
+    readonly BehaviorTreeComponent trees;
+
+    public BehaviorTreeTests() => trees = Add<BehaviorTreeComponent>();
 
     [Theory]
     [InlineData("sequence", "+a a -a | +b b | b -b | +a a -a |")]

@@ -43,7 +43,7 @@ public sealed class RootTests : FrameworkTest
         Add<DataNodeComponent>();
 
         Assert.Same(first, GameEntry.GetComponent("DataNodeComponent"));
-        Assert.Equal(["App Framework component type 'AppFramework.Runtime.DataNodeComponent' is already exist."], TakeLogged(Error));
+        Assert.Equal([$"App Framework component type '{first.GetType().FullName}' is already exist."], TakeLogged(Error));
     }
 
     [Fact]
@@ -118,7 +118,8 @@ public sealed class RootTests : FrameworkTest
 
         public override void OnEnter(IFsm<IProcedureManager> fsm) => trace.Add($"enter:{GetType().Name}");
 
-        public override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown) => trace.Add($"leave:{GetType().Name}:{isShutdown}");
+        public override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown) =>
+            trace.Add($"leave:{GetType().Name}:{isShutdown}");
 
         public override void OnDestroy(IFsm<IProcedureManager> fsm) => trace.Add($"destroy:{GetType().Name}");
     }
@@ -127,7 +128,8 @@ public sealed class RootTests : FrameworkTest
 
     sealed class Launch : TracedProcedure
     {
-        public override void OnUpate(IFsm<IProcedureManager> fsm, float elapseSeconds, float realElapseSeconds) => ChangeState<Menu>(fsm);
+        public override void OnUpate(IFsm<IProcedureManager> fsm, float elapseSeconds, float realElapseSeconds) =>
+            ChangeState<Menu>(fsm);
     }
 }
 

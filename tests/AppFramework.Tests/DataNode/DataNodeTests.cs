@@ -4,7 +4,9 @@ namespace AppFramework.Tests;
 
 public sealed class DataNodeTests : FrameworkTest
 {
-    readonly DataNodeComponent data = Add<DataNodeComponent>();
+    readonly DataNodeComponent data;
+
+    public DataNodeTests() => data = Add<DataNodeComponent>();
 
     [Fact]
     public void Any_separator_finds_the_node_and_the_default_answers_only_where_there_is_none()

@@ -4,10 +4,11 @@ namespace AppFramework.Tests;
 
 public sealed class DownloadTests : FrameworkTest
 {
-    readonly DownloadComponent downloads = Add<DownloadComponent>();
+    readonly DownloadComponent downloads;
 
     public DownloadTests()
     {
+        downloads = Add<DownloadComponent>();
         (Downloads.BytesPerFrame, Downloads.Fail) = (0, false);
         foreach (var key in "abcd")
             Downloads.Require($"{key}", bytes: 2);

@@ -4,7 +4,9 @@ namespace AppFramework.Tests;
 
 public sealed class EventTests : FrameworkTest
 {
-    readonly EventComponent events = Add<EventComponent>();
+    readonly EventComponent events;
+
+    public EventTests() => events = Add<EventComponent>();
 
     [Fact]
     public void An_event_fired_on_another_thread_arrives_on_the_main_one_and_is_then_released()

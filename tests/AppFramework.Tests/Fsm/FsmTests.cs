@@ -5,7 +5,9 @@ namespace AppFramework.Tests;
 
 public sealed class FsmTests : FrameworkTest
 {
-    readonly FsmComponent fsms = Add<FsmComponent>();
+    readonly FsmComponent fsms;
+
+    public FsmTests() => fsms = Add<FsmComponent>();
 
     [Fact]
     public void A_machine_destroyed_earlier_in_the_frame_is_not_updated()
@@ -30,7 +32,8 @@ public sealed class FsmTests : FrameworkTest
 
         var reused = fsms.CreateFsm("", "owner", new Resting());
         Assert.Same(old, reused);
-        Assert.Equal((false, false, 1, 0f), (reused.HasData("score"), reused.IsRunning, reused.FsmStateCount, reused.CurrentStateTime));
+        Assert.False(reused.HasData("score") || reused.IsRunning);
+        Assert.Equal((1, 0f), (reused.FsmStateCount, reused.CurrentStateTime));
     }
 
     [Fact]

@@ -7,11 +7,12 @@ public sealed class ObjectPoolTests : FrameworkTest
 {
     const string Spark = "Test.Spark";
 
-    readonly ObjectPoolComponent pools = Add<ObjectPoolComponent>();
+    readonly ObjectPoolComponent pools;
     readonly IObjectPool<SparkObject> pool;
 
     public ObjectPoolTests()
     {
+        pools = Add<ObjectPoolComponent>();
         Add<ResourceComponent>();
         Assets.Provide(Spark, new Prefab(Spark, () => new Node()));
         pool = pools.CreateObjectPool<SparkObject>("Sparks", autoReleaseInterval: 1, capacity: 2, expireTime: 5);

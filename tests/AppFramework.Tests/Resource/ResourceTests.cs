@@ -8,11 +8,13 @@ public sealed class ResourceTests : FrameworkTest
 {
     const string Text = "Test.Text", Ball = "Test.Ball";
 
-    readonly IResourceManager module = AppFrameworkEntry.GetModule<IResourceManager>();
-    readonly ResourceComponent resources = Add<ResourceComponent>();
+    readonly IResourceManager module;
+    readonly ResourceComponent resources;
 
     public ResourceTests()
     {
+        module = AppFrameworkEntry.GetModule<IResourceManager>();
+        resources = Add<ResourceComponent>();
         Assets.Provide(Text, "hello");
         Assets.Provide(Ball, new Prefab(Ball, () => new Node()));
     }

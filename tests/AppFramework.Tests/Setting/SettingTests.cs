@@ -5,7 +5,9 @@ namespace AppFramework.Tests;
 
 public sealed class SettingTests : FrameworkTest
 {
-    readonly SettingComponent settings = Add<SettingComponent>();
+    readonly SettingComponent settings;
+
+    public SettingTests() => settings = Add<SettingComponent>();
 
     [Fact]
     public void Values_have_their_stored_forms()

@@ -7,9 +7,13 @@ public sealed class SoundTests : FrameworkTest
 {
     const string Tune = "music_map", Click = "SFX_UI_open", Group = "Pair";
 
-    readonly SoundComponent sound = Add(new SoundComponent { SoundGroups = [new(Group, 2, Volume: 0.5f)] });
+    readonly SoundComponent sound;
 
-    public SoundTests() => Sounds.Open(Path.Combine(Content.FindRoot(), "Sounds"));
+    public SoundTests()
+    {
+        sound = Add(new SoundComponent { SoundGroups = [new(Group, 2, Volume: 0.5f)] });
+        Sounds.Open(Path.Combine(Content.FindRoot(), "Sounds"));
+    }
 
     DefaultSoundAgentHelper FirstAgent => sound.Node.GetBelow<DefaultSoundAgentHelper>()!;
 
@@ -94,7 +98,8 @@ public sealed class SoundTests : FrameworkTest
     {
         public List<Action> Loads { get; } = [];
 
-        public void LoadSoundAsset(string assetName, int priority, Action<object> succeed, Action<string> fail, object? userData) =>
+        public void LoadSoundAsset(
+            string assetName, int priority, Action<object> succeed, Action<string> fail, object? userData) =>
             Loads.Add(() => succeed(Sounds.Find(assetName)!));
 
         public void ReleaseSoundAsset(object soundAsset) { }

@@ -25,7 +25,7 @@ public sealed class TaskPoolTests : FrameworkTest
         pool.Update(0, 0);
         pool.Update(0, 0);
         AssertTrace("1 2");
-        Assert.Equal("2:Doing 1:Todo 3:Todo", string.Join(' ', pool.GetAllTaskInfos().Select(info => $"{info.SerialId}:{info.Status}")));
+        Assert.Equal(["2:Doing", "1:Todo", "3:Todo"], pool.GetAllTaskInfos().Select(info => $"{info.SerialId}:{info.Status}"));
 
         running.Done = true;
         pool.Update(0, 0);

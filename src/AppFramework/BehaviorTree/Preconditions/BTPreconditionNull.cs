@@ -1,7 +1,8 @@
 namespace AppFramework.BehaviorTree;
 
 /// <summary>Tests whether the blackboard holds an object.</summary>
-public sealed class BTPreconditionNull(string dataToCheck, BTPreconditionNull.NullFunction function) : BTPreconditionUseDB(dataToCheck)
+public sealed class BTPreconditionNull(string dataToCheck, BTPreconditionNull.NullFunction function)
+    : BTPreconditionUseDB(dataToCheck)
 {
     /// <summary>Which of the two passes.</summary>
     public enum NullFunction

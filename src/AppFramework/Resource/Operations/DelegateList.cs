@@ -1,6 +1,8 @@
 namespace AppFramework.Resource;
 
-/// <summary>Callbacks that may come and go while they are being called, and of which one failing does not stop the rest.</summary>
+/// <summary>
+/// Callbacks that may come and go while they are being called, and of which one failing does not stop the rest.
+/// </summary>
 sealed class DelegateList<T>
 {
     // A removed callback leaves a gap, so that a walk under way keeps its place.

@@ -43,9 +43,10 @@ public sealed class GroupOperation(IEnumerable<ResourceOperationHandle> operatio
         if (loadedCount != members.Count)
             return;
 
-        var error = members.Where(member => member.Status != ResourceOperationStatus.Succeeded)
-            .Select(member => new Exception("GroupOperation failed because one of its dependencies failed", member.OperationException))
-            .FirstOrDefault();
+        var failed = members.Find(member => member.Status != ResourceOperationStatus.Succeeded);
+        var error = failed.IsValid()
+            ? new Exception("GroupOperation failed because one of its dependencies failed", failed.OperationException)
+            : null;
         Complete(members, success: error == null, error);
     }
 }

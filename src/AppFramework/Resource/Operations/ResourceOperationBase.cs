@@ -9,7 +9,9 @@ public abstract class ResourceOperationBase<TObject> : IResourceOperation
     IResourceManagerHelper? manager;
     bool inDeferredCallbackQueue;
 
-    /// <summary>Raised at the moment of success, but in the next update after a failure or when added to a done operation.</summary>
+    /// <summary>
+    /// Raised at the moment of success, but in the next update after a failure or when added to a done operation.
+    /// </summary>
     public event Action<ResourceOperationHandle<TObject>> Completed
     {
         add

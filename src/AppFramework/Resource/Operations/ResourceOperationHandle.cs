@@ -39,6 +39,9 @@ public record struct ResourceOperationHandle
 
     readonly IResourceOperation InternalOp => IsValid() ? operation! : throw new Exception(InvalidMessage);
 
+    /// <summary>A routine that yields the handle sleeps until it is done.</summary>
+    public static implicit operator Wait(ResourceOperationHandle handle) => Wait.Until(() => handle.IsDone);
+
     public readonly bool IsValid() => operation?.Version == version;
 
     public readonly ResourceOperationHandle<T> Convert<T>() => new((ResourceOperationBase<T>?)operation, version);

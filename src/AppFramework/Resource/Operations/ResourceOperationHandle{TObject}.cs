@@ -50,6 +50,9 @@ public record struct ResourceOperationHandle<TObject>
     public static implicit operator ResourceOperationHandle(ResourceOperationHandle<TObject> handle) =>
         new(handle.operation, handle.version);
 
+    /// <summary>A routine that yields the handle sleeps until it is done.</summary>
+    public static implicit operator Wait(ResourceOperationHandle<TObject> handle) => Wait.Until(() => handle.IsDone);
+
     public readonly bool IsValid() => operation?.Version == version;
 
     /// <summary>Drops the holder's reference. Only this copy of the handle forgets the operation.</summary>

@@ -1,6 +1,8 @@
 namespace AppFramework.Runtime;
 
-/// <summary>Installs the framework's helpers, drives its modules once per frame and shuts them down when it is destroyed.</summary>
+/// <summary>
+/// Installs the framework's helpers, drives its modules once per frame and shuts them down when it is destroyed.
+/// </summary>
 public sealed class BaseComponent : AppFrameworkComponent
 {
     float gameSpeedBeforePause = 1;

@@ -2,7 +2,10 @@ using Zephan.Services;
 
 namespace AppFramework.Runtime;
 
-/// <summary>The one stream of all that the game logs and all that the engine catches. The profile's log file is a copy of it.</summary>
+/// <summary>
+/// The one stream of all that the game logs and all that the engine catches. The profile's log file is a copy of
+/// it.
+/// </summary>
 public static class GameConsole
 {
     /// <summary>Raised on the thread that logs.</summary>

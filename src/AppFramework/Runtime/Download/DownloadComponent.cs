@@ -21,7 +21,8 @@ public sealed class DownloadComponent : ModuleComponent<IDownloadManager>
     public void GetDownloadSize(string downloadKey, Action<long>? successCallback, Action<string>? failCallback) =>
         downloadHelper.GetDownloadSize(downloadKey, successCallback, failCallback);
 
-    public int AddDownload(string downloadKey, string? tag = null, int priority = TaskBase.DefaultPriority, object? userData = null) =>
+    public int AddDownload(
+        string downloadKey, string? tag = null, int priority = TaskBase.DefaultPriority, object? userData = null) =>
         Module.AddDownload(downloadKey, tag, priority, userData);
 
     public bool IsDownloading(string downloadKey) => Module.IsDownloading(downloadKey);

@@ -2,7 +2,10 @@ using AppFramework.ObjectPool;
 
 namespace AppFramework.Runtime;
 
-/// <summary>An entry whose target is an instance made by the resource component. Each kind of pool derives a class of its own.</summary>
+/// <summary>
+/// An entry whose target is an instance made by the resource component. Each kind of pool derives a class of its
+/// own.
+/// </summary>
 public abstract class InstanceObject : ObjectBase
 {
     public Node Node => (Node)Target;

@@ -78,7 +78,8 @@ public sealed class ObjectPoolComponent : ModuleComponent<IObjectPoolManager>
     }
 
     /// <summary>Fills a pool up to that many entries.</summary>
-    public List<ResourceOperationHandle<Node>> PreloadObjectPool<T>(string poolName, string assetName, Node? parent, int preloadNum)
+    public List<ResourceOperationHandle<Node>> PreloadObjectPool<T>(
+        string poolName, string assetName, Node? parent, int preloadNum)
         where T : ObjectBase, new()
     {
         var pool = PoolOf<T>(poolName, autoReleaseInterval: preloadNum);

@@ -3,7 +3,8 @@ using AppFramework.Resource;
 namespace AppFramework.Runtime;
 
 /// <summary>Makes an instance once its prefab is loaded, and holds that load for as long as the instance is held.</summary>
-sealed class InstanceOperation(IInstanceProvider provider, ResourceOperationHandle<Prefab> load, InstantiationParameters parameters)
+sealed class InstanceOperation(
+    IInstanceProvider provider, ResourceOperationHandle<Prefab> load, InstantiationParameters parameters)
     : ResourceOperationBase<Node>
 {
     public override string DebugName => $"Instance<{provider.GetType()}>({(load.IsValid() ? load.DebugName : "Invalid")}";

@@ -16,21 +16,22 @@ public sealed class ResourceComponent : ModuleComponent<IResourceManager>
     public string InstanceHelperTypeName { get; init; } = typeof(InstanceProvider).FullName!;
 
     public ResourceOperationHandle<T> LoadAssetAsync<T>(string address) =>
-        Module.LoadAssetAsync<T>(resourceProvider, new ResourceLocationBase(address ?? "", LocationId, LoadProviderId, typeof(T)));
+        Module.LoadAssetAsync<T>(resourceProvider, Locate<T>(address, LoadProviderId));
 
     public ResourceOperationHandle<Picture> LoadAtlasSpriteAsync(string spriteName, string atlasName) =>
         LoadAssetAsync<Picture>($"{atlasName}[{spriteName}]");
 
     public ResourceOperationHandle<HasAssetResult> HasAssetAsync<T>(string address) => string.IsNullOrEmpty(address)
         ? throw new AppFrameworkException("HasAssetAsync fail - assetName is invalid!")
-        : Module.HasAssetAsync(resourceProvider, new ResourceLocationBase(address, LocationId, CheckProviderId, typeof(T)));
+        : Module.HasAssetAsync(resourceProvider, Locate<T>(address, CheckProviderId));
 
     /// <summary>An invalid handle is ignored.</summary>
     public void Release(ResourceOperationHandle handle) => ReleaseInstance(handle);
 
     public void Release<T>(T asset) where T : class? => Module.Release(asset);
 
-    public ResourceOperationHandle<Node> InstantiateAsync(string address, Node? parent = null, bool instantiateInWorldSpace = false) =>
+    public ResourceOperationHandle<Node> InstantiateAsync(
+        string address, Node? parent = null, bool instantiateInWorldSpace = false) =>
         InstantiateAsync(address, new InstantiationParameters(parent, instantiateInWorldSpace));
 
     public ResourceOperationHandle<Node> InstantiateAsync(string address, Vector2 position, float rotation, Node? parent) =>
@@ -79,6 +80,9 @@ public sealed class ResourceComponent : ModuleComponent<IResourceManager>
     }
 
     protected override void OnDestroyed() => Stage.SceneUnloaded -= ReleaseDestroyedInstances;
+
+    static ResourceLocationBase Locate<T>(string? address, string providerId) =>
+        new(address ?? "", LocationId, providerId, typeof(T));
 
     void Track(ResourceOperationHandle<Node> handle)
     {

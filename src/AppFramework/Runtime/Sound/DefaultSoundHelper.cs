@@ -5,7 +5,8 @@ namespace AppFramework.Runtime;
 /// <summary>Finds a clip among the game's sounds, at once.</summary>
 public sealed class DefaultSoundHelper : ISoundHelper
 {
-    public void LoadSoundAsset(string assetName, int priority, Action<object> successCallback, Action<string> failCallback, object? userData)
+    public void LoadSoundAsset(
+        string assetName, int priority, Action<object> successCallback, Action<string> failCallback, object? userData)
     {
         if (!Sounds.IsOpen)
         {

@@ -16,7 +16,8 @@ public sealed class SoundComponent : ModuleComponent<ISoundManager>
     public string SoundAgentHelperTypeName { get; init; } = typeof(DefaultSoundAgentHelper).FullName!;
 
     /// <summary>Music needs more than one agent because a tune fades in while those before it fade out.</summary>
-    public SoundGroup[] SoundGroups { get; init; } = [new("Music", 4), new("Sound", 24), new("UISound", 12), new("NormalBallSound", 12)];
+    public SoundGroup[] SoundGroups { get; init; } =
+        [new("Music", 4), new("Sound", 24), new("UISound", 12), new("NormalBallSound", 12)];
 
     public int SoundGroupCount => Module.SoundGroupCount;
 
