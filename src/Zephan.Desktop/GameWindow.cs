@@ -1,0 +1,98 @@
+using AppFramework;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zephan.Desktop;
+
+/// <summary>The game's window.</summary>
+sealed unsafe partial class GameWindow : IDisposable
+{
+    const string Title = "Zephan";
+    const float ShareOfDesktop = 0.9f;
+    const int SmallestSide = 100;
+    const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    readonly SDL_Window* window;
+    readonly IWindowSurface surface;
+    bool isWarm;
+
+    /// <summary>Opens it hidden.</summary>
+    public GameWindow(Vector2? wantedSize)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "zephan");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new CannotRunException("There is no display to open the game's window on.");
+
+        var size = wantedSize ?? FitToDesktop();
+        GlSurface.AskForFormat();
+        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var gl = window is null ? null : GlSurface.TryCreate(window);
+        if (gl is null)
+        {
+            SDL_DestroyWindow(window);
+            window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags);
+        }
+
+        if (window is null)
+            throw new CannotRunException($"The game's window cannot be opened: {SDL_GetError()}.");
+
+        surface = gl as IWindowSurface ?? new CpuSurface(window);
+        SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
+    }
+
+    /// <summary>In the units of the pointer, which on a high-density display are not pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(window, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    public void Show()
+    {
+        Log.Info("Drawing through {0} on {1}.", surface is GlSurface ? "OpenGL" : "the CPU", SDL_GetCurrentVideoDriver());
+        SDL_ShowWindow(window);
+    }
+
+    public void Draw()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (surface.Begin(new SKSizeI(width, height)) is not { } canvas)
+            return;
+
+        if (!isWarm)
+            Painter.WarmUp(canvas);
+        isWarm = true;
+        Painter.Draw(canvas, width, height);
+        surface.Present();
+    }
+
+    public void Dispose()
+    {
+        Painter.Release();
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    // Whole multiples of 9 and 16, so that the shape is exact.
+    static Vector2 FitToDesktop()
+    {
+        SDL_Rect desktop;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
+            ? Math.Min(desktop.h, desktop.w * 16 / 9) * ShareOfDesktop
+            : Screen.DesignSize.Y / 2;
+        return new Vector2(9, 16) * MathF.Floor(height / 16);
+    }
+}

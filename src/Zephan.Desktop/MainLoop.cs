@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+using Zephan.Core;
+using Zephan.Services;
+
+namespace Zephan.Desktop;
+
+/// <summary>The whole life of the program: open, step and draw until told to end, commit.</summary>
+static class MainLoop
+{
+    static volatile bool isSignalled;
+
+    public static void Run(Options options)
+    {
+        Task.Run(Picture.WarmUp);
+
+        // The display comes before the profile, so that a game which cannot be shown touches nothing.
+        using var window = new GameWindow(options.Size);
+        GameHost.Open(options.Profile, options.Cloud);
+        Conditions.Everywhere.Offline = options.Offline;
+
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterFrame);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndAfterFrame);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndAfterFrame);
+        using var speaker = new Speaker();
+        GameHost.Start(new StageSetup
+        {
+            Clock = options.Now is { } now ? new ShiftedClock(now) : TimeProvider.System,
+            Seed = options.Seed,
+            WindowSize = window.Size,
+            Desktop = window,
+        });
+        GameHost.Boot();
+        window.Show();
+
+        var pacer = new Pacer();
+        while (!IsOver(window))
+        {
+            window.TakeEvents();
+            GameHost.SetPaused(window.IsMinimised);
+            speaker.IsPaused = window.IsMinimised;
+            if (window.IsMinimised)
+            {
+                GameWindow.WaitForEvent();
+                pacer.Forget();
+                continue;
+            }
+
+            for (var steps = pacer.WaitForSteps(); steps > 0 && !Stage.IsQuitting; steps--)
+                GameHost.Step();
+            window.Draw();
+        }
+
+        if (!GameHost.Stop())
+            throw new CannotRunException($"The last changes could not be saved in {options.Profile}.");
+    }
+
+    static bool IsOver(GameWindow window) => isSignalled || window.IsClosed || Stage.IsQuitting;
+
+    static void EndAfterFrame(PosixSignalContext signal) => signal.Cancel = isSignalled = true;
+}

@@ -1,0 +1,12 @@
+using SkiaSharp;
+
+namespace Zephan.Desktop;
+
+/// <summary>A way of getting pictures into the window.</summary>
+interface IWindowSurface : IDisposable
+{
+    /// <summary>A canvas of the window's size in pixels, or none while there is nothing to draw on.</summary>
+    SKCanvas? Begin(SKSizeI pixels);
+
+    void Present();
+}

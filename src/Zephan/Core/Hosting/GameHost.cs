@@ -1,0 +1,46 @@
+using AppFramework.Runtime;
+using Zephan.Services;
+
+namespace Zephan.Core;
+
+/// <summary>What every host does to run the game, with or without a window: its members in their order.</summary>
+public static class GameHost
+{
+    /// <param name="cloudFile">Null for the document store beside the profiles.</param>
+    /// <exception cref="ProfileException">The profile cannot be used.</exception>
+    public static void Open(string profileFolder, string? cloudFile) =>
+        Platform.Open(profileFolder, cloudFile ?? Path.Combine(profileFolder, "..", "cloud.db"));
+
+    /// <summary>Starts the engine, with an empty stage.</summary>
+    public static void Start(StageSetup setup)
+    {
+        GameConsole.ListenToEngine();
+        Stage.Start(setup);
+        Sounds.Open(Path.Combine(setup.ContentRoot, "Sounds"));
+        Assets.AddCatalogues(typeof(GameHost).Assembly);
+    }
+
+    public static void Boot() => GameManager.Boot();
+
+    public static void Step()
+    {
+        Platform.BeginFrame(Time.Step);
+        Stage.Step();
+        Mixer.Advance(Time.Step);
+        Platform.EndFrame();
+    }
+
+    /// <summary>No frame ends while the game is paused, so what it saves on being told is committed here.</summary>
+    public static void SetPaused(bool paused)
+    {
+        Stage.SetPaused(paused);
+        Platform.EndFrame();
+    }
+
+    /// <summary>Ends the game and waits for its last commit. False when the save could not be written.</summary>
+    public static bool Stop()
+    {
+        Stage.Stop();
+        return Platform.Close();
+    }
+}

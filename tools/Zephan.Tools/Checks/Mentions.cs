@@ -1,0 +1,73 @@
+using System.Text.RegularExpressions;
+
+namespace Zephan.Tools;
+
+/// <summary>The quoted texts of the code, the tables and the rigs: all the places in which an asset can be named.</summary>
+sealed partial class Mentions
+{
+    // A pattern with fewer fixed letters, such as "{0}_{1}", would pass for a mention of nearly anything.
+    const int LeastLetters = 3;
+
+    readonly List<(string File, string Text)> code;
+    readonly HashSet<string> literals = [];
+    readonly List<Regex> patterns;
+
+    public Mentions()
+    {
+        var sources = Directory.GetFiles(Path.Combine(Content.Root, "..", "src"), "*.cs", SearchOption.AllDirectories).Order();
+        code = [.. sources.Select(file => (Path.GetFileName(file), Comment().Replace(File.ReadAllText(file), "")))];
+        var data = Content.AllPaths("Data").Concat(Content.AllPaths("Clips")).Select(File.ReadAllText);
+        literals.UnionWith(data.SelectMany(text => text.Split(['"', '\t', '\n'])));
+
+        HashSet<string> shapes = [];
+        foreach (var (_, text) in code)
+            Collect(text, shapes);
+        patterns = [.. shapes.Select(shape => new Regex(shape, RegexOptions.Singleline))];
+    }
+
+    /// <summary>Whether the name is quoted, or fits an interpolated text, a format or a text that is added to.</summary>
+    public bool Include(string name) => literals.Contains(name) || patterns.Any(pattern => pattern.IsMatch(name));
+
+    /// <summary>The whole, plain texts of the code that follow <paramref name="before"/> and fit <paramref name="text"/>.</summary>
+    public IEnumerable<(string Text, string File)> InCode(string before, string text = """[^"{\n]+""")
+    {
+        var quoted = new Regex($"""(?:{before})(?<!\+ |\$)"(?<text>{text})"(?!\s*\+)""");
+        return code.SelectMany(file => quoted.Matches(file.Text).Select(use => (use.Groups["text"].Value, file.File))).Distinct();
+    }
+
+    [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]
+    private static partial Regex Comment();
+
+    [GeneratedRegex(
+        """
+        '\\?.' | (?<before>\+\s*)?
+        (\$"(?<text>(\{[^{}\n]*\}|\\.|[^"\\\n])*)" | "(?<text>(\\.|[^"\\\n])*)")
+        (?<after>(?=\s*\+))?
+        """,
+        RegexOptions.IgnorePatternWhitespace)]
+    private static partial Regex Quoted();
+
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex(@"(?<=<sprite[ =](name=)?\W*)\w+|(?<=Atlas\[).+(?=\])")]
+    private static partial Regex InnerName();
+
+    void Collect(string source, HashSet<string> shapes)
+    {
+        foreach (var groups in Quoted().Matches(source).Select(match => match.Groups).Where(groups => groups["text"].Success))
+        {
+            foreach (var hole in Hole().Matches(groups["text"].Value).AsEnumerable())
+                Collect(hole.Value, shapes);
+
+            var text = (groups["before"].Success ? "{}" : "") + groups["text"].Value + (groups["after"].Success ? "{}" : "");
+            foreach (var name in InnerName().Matches(text).Select(inner => inner.Value).Append(text))
+            {
+                var pieces = Hole().Split(name.Replace("\\n", "\n").Replace("\\\"", "\""));
+                if (pieces.Length > 1 && pieces.Sum(piece => piece.Count(char.IsLetter)) >= LeastLetters)
+                    shapes.Add($"^{string.Join(".*", pieces.Select(Regex.Escape))}$");
+                literals.Add(string.Concat(pieces));
+            }
+        }
+    }
+}

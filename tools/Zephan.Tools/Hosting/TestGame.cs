@@ -1,0 +1,161 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using AppFramework.Runtime;
+using Zephan.Core;
+using Zephan.Services;
+
+namespace Zephan.Tools;
+
+/// <summary>
+/// The whole game without a window, stepping as fast as it can. It runs in this process, so <see cref="GameManager"/> and
+/// all else can be used directly, and only one runs at a time. An error that the game logs fails the step that caused it.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    static TestGame? running;
+
+    readonly GameSetup setup;
+    readonly string scratch = Directory.CreateTempSubdirectory("zephan-").FullName;
+    readonly ManualClock clock;
+    readonly ConcurrentQueue<LogLine> log = [];
+    readonly ConcurrentQueue<LogLine> errors = [];
+    readonly List<string> expectedErrors = [];
+    readonly List<string> soundsPlayed = [];
+
+    TestGame(GameSetup setup)
+    {
+        // A start that failed has left its game to nobody.
+        running?.Dispose();
+        (running, this.setup, clock) = (this, setup, new ManualClock(setup.Now));
+        Profile = setup.Profile ?? Path.Combine(scratch, "Player");
+        OpenStage();
+        WriteFirstValues();
+    }
+
+    /// <summary>The profile's folder.</summary>
+    public string Profile { get; }
+
+    /// <summary>All that has been logged, across restarts.</summary>
+    public IEnumerable<LogLine> Logged => log;
+
+    public IReadOnlyList<string> SoundsPlayed => soundsPlayed;
+
+    /// <summary>The analytics and attribution events so far, each with its "name" and "parameters".</summary>
+    public IEnumerable<JsonElement> Events
+    {
+        get
+        {
+            using var file = new FileStream(
+                Path.Combine(Profile, "events.jsonl"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file);
+            return [.. reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonElement.Parse(line))];
+        }
+    }
+
+    /// <summary>The short class name of the running procedure.</summary>
+    public string Procedure => GameEntry.GetComponent<ProcedureComponent>()?.CurrentProcedure?.GetType().Name ?? "";
+
+    public int Coins => GameManager.PlayerData.CoinNum;
+
+    /// <summary>Starts the game and plays on until it shows the map or, for a new player, the first level.</summary>
+    public static TestGame Start(int? level = null, int? coins = null) => Start(new GameSetup { Level = level, Coins = coins });
+
+    /// <inheritdoc cref="Start(int?, int?)"/>
+    public static TestGame Start(GameSetup setup) => Open(setup).Boot().WaitForStartUp();
+
+    /// <summary>The engine and the services with an empty stage: <see cref="Boot"/> puts the game on it.</summary>
+    public static TestGame Open(GameSetup? setup = null) => new(setup ?? new GameSetup());
+
+    /// <summary>Creates the game's root, and runs no frame.</summary>
+    public TestGame Boot()
+    {
+        setup.BeforeBoot?.Invoke();
+        GameHost.Boot();
+        return this;
+    }
+
+    public TestGame WaitForStartUp() =>
+        WaitUntil(() => Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying" or "ProcedureGame");
+
+    /// <summary>Closes the game, lets that much time pass, and starts it again with nothing but its profile.</summary>
+    public TestGame Restart(TimeSpan after = default) => Reopen(after).Boot().WaitForStartUp();
+
+    /// <summary>The first half of a <see cref="Restart"/>, up to the empty stage.</summary>
+    public TestGame Reopen(TimeSpan after = default, Action? whileClosed = null)
+    {
+        GameHost.Stop();
+        ThrowIfErrorLogged();
+        MoveClock(after);
+        whileClosed?.Invoke();
+        OpenStage();
+        return this;
+    }
+
+    /// <summary>From now on, errors that contain this text do not fail the journey.</summary>
+    public TestGame ExpectError(string text)
+    {
+        expectedErrors.Add(text);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        if (running != this)
+            return;
+
+        running = null;
+        GameHost.Stop();
+        FreshStart.Restore();
+        Directory.Delete(scratch, recursive: true);
+        ThrowIfErrorLogged();
+    }
+
+    static void Save(string key, object value)
+    {
+        if (value is float real)
+            Platform.Preferences.SetFloat(key, real);
+        else if (value is string or DateTime)
+            Platform.Preferences.SetString(key, value is DateTime time ? $"{time:yyyy-MM-dd HH:mm:ss}" : (string)value);
+        else
+            Platform.Preferences.SetInt(key, value is bool flag ? flag ? 2 : 1 : (int)value);
+    }
+
+    void OpenStage()
+    {
+        FreshStart.Restore();
+        GameHost.Open(Profile, setup.Cloud);
+        Conditions.Everywhere.Offline = setup.Offline;
+        GameConsole.Written += Record;
+        Mixer.Played += clip => soundsPlayed.Add(clip.Name);
+        GameHost.Start(new StageSetup { Clock = clock, Seed = setup.Seed, WindowSize = setup.WindowSize });
+    }
+
+    void WriteFirstValues()
+    {
+        if (setup.Level is { } level)
+            Save("PlayerData.NowLevel", level);
+        if (setup.Coins is { } coins)
+            Save("PlayerData.CoinNum", coins);
+        foreach (var (key, value) in setup.Saved)
+            Save(key, value);
+        if (setup.Remote.Count > 0)
+            File.WriteAllText(Path.Combine(Profile, "remote-config.json"), JsonSerializer.Serialize(setup.Remote));
+    }
+
+    void Record(LogLine line)
+    {
+        log.Enqueue(line);
+        if (line.IsError && !expectedErrors.Any(line.ToString().Contains))
+            errors.Enqueue(line);
+    }
+
+    void ThrowIfErrorLogged()
+    {
+        if (errors.IsEmpty)
+            return;
+
+        var text = string.Join('\n', errors.Select(error => error.ToString()).Distinct());
+        errors.Clear();
+        throw new JourneyException($"The game logged an error:\n{text}");
+    }
+}
