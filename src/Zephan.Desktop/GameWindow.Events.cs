@@ -1,7 +1,6 @@
 using SDL;
 using static SDL.SDL3;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Zephan.Desktop;
 
@@ -33,7 +32,7 @@ sealed unsafe partial class GameWindow
         // AltGr is reported as Ctrl with Alt, and types a letter.
         var isCommand = (pressed.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
             && (pressed.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
-        return pressed.key switch
+        return (uint)pressed.key switch
         {
             SDLK_ESCAPE or SDLK_AC_BACK when !pressed.repeat => Key.Escape,
             SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,

@@ -55,7 +55,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The short class name of the running procedure.</summary>
     public string Procedure => GameEntry.GetComponent<ProcedureComponent>()?.CurrentProcedure?.GetType().Name ?? "";
 
-    public int Coins => GameManager.PlayerData.CoinNum;
+    public int Coins => Platform.Preferences.GetInt("PlayerData.CoinNum");
 
     /// <summary>Starts the game and plays on until it shows the map or, for a new player, the first level.</summary>
     public static TestGame Start(int? level = null, int? coins = null) => Start(new GameSetup { Level = level, Coins = coins });
