@@ -22,6 +22,8 @@ public sealed partial class GameManager
             Create<PlayerDataComponent>(),
             Create<AdsComponent>(),
             Create<TaskComponent>(),
+            Create<ProcessComponent>(),
+            Create<ClickInputComponent>(),
             Create<FirebaseComponent>(),
             Create<PurchaseComponent>(),
             Create<AttributionComponent>(),

@@ -25,6 +25,7 @@ public sealed partial class GameManager : Component
     public static PlayerDataComponent PlayerData => Get<PlayerDataComponent>();
     public static AdsComponent Ads => Get<AdsComponent>();
     public static TaskComponent Task => Get<TaskComponent>();
+    public static ProcessComponent Process => Get<ProcessComponent>();
     public static FirebaseComponent Firebase => Get<FirebaseComponent>();
     public static PurchaseComponent Purchase => Get<PurchaseComponent>();
     public static AttributionComponent Attribution => Get<AttributionComponent>();

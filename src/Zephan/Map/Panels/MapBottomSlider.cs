@@ -1,0 +1,7 @@
+namespace Zephan.Map;
+
+// PLACEHOLDER
+public sealed class MapBottomSlider : UIForm
+{
+    public void OnBottomButtonClick(int areaIndex) => MapAreaManager.Instance?.SetTargetArea(areaIndex);
+}

@@ -1,0 +1,33 @@
+namespace Zephan.UI;
+
+/// <summary>A side of the map: a column of entrances, oldest at the top.</summary>
+/// <param name="side">-1 for the left, 1 for the right.</param>
+public abstract class EntranceGroup(int side) : SlidingGroup(
+    new Slide(Rest: default, Swing: new(-60 * side, 0), Away: new(300 * side, 0)) { Delay = 0.15f, InSeconds = 0.15f })
+{
+    protected const int Room = 5;
+
+    const float Inset = 72.4f, FirstDrop = 420;
+
+    static readonly (float Step, float Scale) Roomy = (229, 1), Tight = (215, 0.95f);
+
+    public override void RefreshLayout()
+    {
+        if (UIFormCount > Room)
+            MakeRoom();
+
+        var isTall = Screen.Height * Screen.DesignSize.X > Screen.Width * Screen.DesignSize.Y;
+        var (step, scale) = UIFormCount >= Room && !isTall ? Tight : Roomy;
+        var corner = side < 0 ? Anchor.TopLeft : Anchor.TopRight;
+
+        // The newest form gets its serial id only after this refresh, so the group's own order tells the age.
+        foreach (var (row, form) in Enumerable.Reverse(GetAllUIForms()).Index())
+        {
+            (form.Node.AnchorMin, form.Node.AnchorMax, form.Node.Scale) = (corner, corner, new Vector2(scale));
+            form.Node.AnchoredPosition = new Vector2(-side * Inset, -FirstDrop - row * step);
+        }
+    }
+
+    /// <summary>Hides the entrances that matter least.</summary>
+    protected abstract void MakeRoom();
+}

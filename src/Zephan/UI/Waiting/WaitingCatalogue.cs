@@ -1,0 +1,14 @@
+namespace Zephan.UI;
+
+/// <summary>The small forms that belong to no feature.</summary>
+sealed class WaitingCatalogue : Catalogue
+{
+    public WaitingCatalogue()
+    {
+        Add<SplashBackdrop>();
+        Add<LoadingMenu>();
+        Add<NetworkLoadingMenu>();
+        Add<WeakHintMenu>();
+        Add<FuzzyBoundary>();
+    }
+}
