@@ -45,7 +45,7 @@ public sealed partial class DecorationDataManager
 
     /// <summary>An area's items in the order of their positions; none until the table is read.</summary>
     public static List<DecorateItem> ItemsOf(int areaId) =>
-        GameManager.DataTable.GetDataTable<DTDecorateItem>()?.Data?.GetDecorateItems(areaId) ?? [];
+        GameManager.DataTable.GetDataTable<DTDecorateItem>()?.FirstOrDefault()?.GetDecorateItems(areaId) ?? [];
 
     public string GetTargetAreaDataPref(int areaId) => $"DecorationLocalData_{areaId}";
 
