@@ -70,7 +70,6 @@ public sealed partial class DecorationDataManager
     public void DataRefresh()
     {
         DropCaches();
-        DecorationScreens.CurrentArea?.InitArea();
     }
 
     public void ClearRecentDecorationArea()
