@@ -10,7 +10,7 @@ sealed unsafe partial class GameWindow : IDisposable
 {
     const string Title = "Zephan";
     const float ShareOfDesktop = 0.9f;
-    const int SmallestSide = 100;
+    const int SmallestSide = 100, IconSide = 128;
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -61,6 +61,7 @@ sealed unsafe partial class GameWindow : IDisposable
     public void Show()
     {
         Log.Info("Drawing through {0} on {1}.", surface is GlSurface ? "OpenGL" : "the CPU", SDL_GetCurrentVideoDriver());
+        ShowIcon();
         SDL_ShowWindow(window);
     }
 
@@ -84,6 +85,15 @@ sealed unsafe partial class GameWindow : IDisposable
         surface.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    void ShowIcon()
+    {
+        using var image = Assets.Picture("fox_portrait")?.Render(IconSide, IconSide);
+        var icon = SDL_CreateSurface(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        image?.ReadPixels(new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
     }
 
     // Whole multiples of 9 and 16, so that the shape is exact.
