@@ -72,6 +72,20 @@ public sealed partial class LevelData : ILevelData
 
     public void ReleaseDataMap() => BallDataMap = AttachDataMap = null;
 
+    /// <exception cref="FormatException">The level has no grid, or a cell names a ball or an attachment that there is not.</exception>
+    public void CheckCells(Predicate<int> isBall, Predicate<int> isAttachment)
+    {
+        if (BallDataMap is null || AttachDataMap is null)
+            throw new FormatException("It has no size.");
+
+        for (var i = 0; i < BallDataMap.Length; i++)
+        {
+            var (ball, attachment) = (BallDataMap[i], AttachDataMap[i]);
+            if ((ball != 0 && !isBall(ball)) || (attachment != 0 && !isAttachment(attachment)))
+                throw new FormatException($"The cell {ball}/{attachment} in row {i / MaxCols}, column {i % MaxCols} is unknown.");
+        }
+    }
+
     static int Number(ReadOnlySpan<char> text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
             ? number

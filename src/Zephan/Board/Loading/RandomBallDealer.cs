@@ -1,0 +1,66 @@
+namespace Zephan.Board;
+
+/// <summary>
+/// Turns the random cells of one build into balls. Adaptive difficulty reaches the board here: it favours one colour and
+/// slips in elves.
+/// </summary>
+sealed class RandomBallDealer(int[] colorFlags, float elfProbability, float favouredShare)
+{
+    const float MaxElfProbability = 0.15f, SafeElfProbability = 0.03f;
+
+    static readonly int[] SparePlainBalls = [1, 2, 3, 4], SpareElfBalls = [23, 41, 40, 39], SpareTwoColorBalls = [30, 31, 32];
+
+    readonly BallColor[] colors = [.. colorFlags.Index().Where(flag => flag.Item == 1).Select(flag => (BallColor)(flag.Index + 1))];
+    List<int>? plainBalls, elfBalls, twoColorBalls;
+
+    /// <summary>None until a draw has needed one.</summary>
+    public BallColor DesignedRatioColor { get; private set; }
+
+    /// <summary>The copies that bring the favoured colour to its share, against one of each other colour.</summary>
+    int ExtraCopies => colors.Length < 2 ? 0 : Math.Max((int)(favouredShare / ((1 - favouredShare) / (colors.Length - 1))) - 1, 0);
+
+    public int ConfirmRandomBallIndex(int ballIndex) => ballIndex switch
+    {
+        BallIndexes.RandomColor when DrawsElf() => Pick(elfBalls ??= Weighted(BallIndexes.Elf), SparePlainBalls),
+        BallIndexes.RandomColor => Pick(plainBalls ??= Weighted(BallIndexes.Plain), SparePlainBalls),
+        BallIndexes.RandomTwoColor when DrawsElf() => Pick(elfBalls ??= Weighted(BallIndexes.Elf), SpareElfBalls),
+        BallIndexes.RandomTwoColor => Pick(twoColorBalls ??= WeightedTwoColorBalls(), SpareTwoColorBalls),
+        _ => ballIndex,
+    };
+
+    static int Pick(List<int> balls, int[] spare)
+    {
+        if (balls.Count > 0)
+            return Dice.Rules.Pick(balls);
+
+        Log.Warning("random color is null");
+        return Dice.Rules.Pick(spare);
+    }
+
+    bool DrawsElf()
+    {
+        if (elfProbability <= MaxElfProbability)
+            return Dice.Rules.Chance(elfProbability);
+
+        GameManager.Firebase.RecordMessageByEventWithParameter("ProbabilityError", new Parameter("probability", elfProbability));
+        return Dice.Rules.Chance(SafeElfProbability);
+    }
+
+    BallColor Favoured()
+    {
+        if (DesignedRatioColor == BallColor.NONE && ExtraCopies > 0)
+            DesignedRatioColor = Dice.Rules.Pick(colors);
+        return DesignedRatioColor;
+    }
+
+    List<int> Weighted(Func<BallColor, int> ballOf) => [.. colors.Concat(Enumerable.Repeat(Favoured(), ExtraCopies)).Select(ballOf)];
+
+    List<int> WeightedTwoColorBalls()
+    {
+        var favoured = Favoured();
+        var rows = BoardTables.Balls.GetBallDatas(row => colors.Contains(row.Color) && colors.Contains(row.AnotherColor));
+        var favourites = rows.Where(row => row.Color == favoured || row.AnotherColor == favoured).ToList();
+        var extra = Enumerable.Range(0, favourites.Count > 0 ? ExtraCopies : 0).Select(i => favourites[i % favourites.Count]);
+        return [.. rows.Concat(extra).Select(row => row.Index)];
+    }
+}
