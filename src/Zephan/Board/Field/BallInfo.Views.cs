@@ -101,6 +101,7 @@ partial class BallInfo
     {
         if (ball is not null)
         {
+            ball.Colider.Enabled = false;
             ball.OnBallDestroy(showEffect, forceDestroy, destroyByBall);
             return;
         }

@@ -54,7 +54,7 @@ public sealed class FallingBall : IReference
             yield break;
 
         var burst = ball.DestroyEffectKey.Contains(BallBurst.KeyPrefix) ? ball.DestroyEffectKey : BallBurst.KeyOf(BallColor.NONE);
-        BoardPools.Effects.Show(burst, position, 1, BoardPools.Overlay);
+        BoardPools.Effects.Show(burst, position, 1);
         BallComponent.Instance.PlayDestroySound("");
         ball.Destroy(showEffect: false, forceDestroy: true);
         if (createAbsorbEffect)
@@ -65,5 +65,5 @@ public sealed class FallingBall : IReference
     bool NeedToFlyToSkillPanel() =>
         !isFallByFairy
         && GameManager.Level is { TargetType: not LevelTargetType.Bonus, LevelName: not ("18" or "23") }
-        && EnergySpark.BombButton is { status: not SkillPropStatus.Locked, CanFreeUse: false };
+        && EnergySpark.BombButton is { status: not GameSkillButtonManager.SkillButtonStatus.Locked, CanFreeUse: false };
 }

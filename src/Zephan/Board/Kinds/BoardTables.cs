@@ -6,9 +6,9 @@ public static class BoardTables
     /// <summary>What a table writes for "nothing": no asset in a spare row, no effect, no sound.</summary>
     public const string None = "None";
 
-    public static DTBallData Balls => GameManager.DataTable.GetDataTable<DTBallData>()!.Data;
+    public static DTBallData Balls => GameManager.DataTable.GetDataTable<DTBallData>()![0]!;
 
-    static DTAttachmentData Attachments => GameManager.DataTable.GetDataTable<DTAttachmentData>()!.Data;
+    static DTAttachmentData Attachments => GameManager.DataTable.GetDataTable<DTAttachmentData>()![0]!;
 
     /// <summary>Null for an index that stands for no ball.</summary>
     public static BallData? FindBall(int index) => Balls.GetBallData(index) is { AssetName: not None } row ? row : null;

@@ -86,6 +86,8 @@ partial class LevelManager
 
         if (level.LevelTargetType == LevelTargetType.Flee)
             GameCabinet.Instance.ShowFleeModeTop();
+        else
+            GameCabinet.Instance.ShowPlainTop();
     }
 
     void GenerateBalls(BoardCell[] cells, int cols, int[] shootBalls)

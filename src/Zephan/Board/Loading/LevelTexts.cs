@@ -14,7 +14,7 @@ static class LevelTexts
         else if (!GameManager.Firebase.GetBool(Constant.RemoteConfig.Use_Test_Level, false))
             LoadAsset(name, done);
         else
-            GameUtility.HasAsset(name + TestSuffix, typeof(string), result =>
+            GameUtility.HasAsset(name + TestSuffix, result =>
                 LoadAsset(result == HasAssetResult.AssetOnDisk ? name + TestSuffix : name, done));
     }
 

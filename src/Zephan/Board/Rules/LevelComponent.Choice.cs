@@ -35,7 +35,7 @@ partial class LevelComponent
             return level;
 
         var played = ReplayLevels.ReadHistory(GameManager.PlayerData.GetString(PlayedRandomLevels));
-        level = ReplayLevels.Draw(played, IsLeagueOpen ? PeekRankManager.Instance.UnlockLevel : Constant.GameConfig.MaxLevel);
+        level = ReplayLevels.Draw(played, IsLeagueOpen ? GameManager.Activity.PeekRankManager.unlockLevel : Constant.GameConfig.MaxLevel);
         GameManager.PlayerData.SetString(PlayedRandomLevels, ReplayLevels.WriteHistory(played.Append(level)));
         GameManager.DataNode.SetData(CurrentRandomLevel, level);
         GameManager.DataNode.SetData(LastRandomLevel, level);
@@ -47,5 +47,5 @@ partial class LevelComponent
     public void CheckLevelAvailable(int levelNumber, Action<bool>? successAction) =>
         LevelTexts.CheckAvailable(DataLoadType, $"{levelNumber}", exists => successAction?.Invoke(exists));
 
-    internal static bool IsLeagueOpen => PeekRankManager.Instance.CheckIsOpen();
+    internal static bool IsLeagueOpen => GameManager.Activity.PeekRankManager.CheckIsOpen();
 }

@@ -1,10 +1,11 @@
 namespace Zephan.Board;
 
-/// <summary>An unseen button over the whole screen: it swallows taps, or takes one to skip an animation.</summary>
+/// <summary>An unseen button over the whole screen, which catches the tap that hurries or skips an animation.</summary>
 public sealed class GameFullScreenClickArea : Component
 {
-    public Button button = null!;
+    Button button = null!;
 
+    /// <summary>Adds to what a tap does.</summary>
     public void OnInit(Action action) => button.Clicked += action;
 
     public void OnReset() => button.SetListener(null);
@@ -13,5 +14,5 @@ public sealed class GameFullScreenClickArea : Component
 
     public void OnHide() => Node.Active = false;
 
-    protected override Node Build() => new Node().Having(out button).Stretched().Hidden();
+    protected override Node Build() => new Node().Stretched().Blocking().Having(out button).Hidden();
 }

@@ -1,0 +1,38 @@
+namespace Zephan.Board;
+
+/// <summary>The plain and target balls, the dove, and the effects that they leave.</summary>
+sealed class BoardCatalogue : Catalogue
+{
+    static readonly (BallColor Color, string Name, int Tint)[] Colors =
+    [
+        (BallColor.RED, "Red", 0xff4752), (BallColor.YELLOW, "Yellow", 0xffd92e), (BallColor.GREEN, "Green", 0x5ddc40),
+        (BallColor.BLUE, "Blue", 0x3f8cff), (BallColor.VIOLET, "Violet", 0xb05cff), (BallColor.PINK, "Pink", 0xff8ccd),
+        (BallColor.ORANGE, "Orange", 0xff962b), (BallColor.LIGHTBLUE, "LightBlue", 0x63ecf7),
+    ];
+
+    public BoardCatalogue()
+    {
+        foreach (var (color, name, tint) in Colors)
+        {
+            Add($"{name}Ball", () => new OrdinaryBall(OrdinaryBall.PictureOf(color)));
+            Add($"{name}GemBall", () => new GemBall(color));
+            Add(BallBurst.KeyOf(color), () => new BallBurst(Color.Hex(tint), Color.Hex(tint)));
+        }
+
+        Add("StoneBall", () => new OrdinaryBall("ball_stone"));
+        Add("SnowBall", () => new OrdinaryBall("ball_snow"));
+        Add<BubbleBall>();
+        Add<BonusBall>();
+        Add<DoveAttachment>();
+
+        Add(BallBurst.KeyOf(BallColor.NONE), () => new BallBurst(Color.White, Color.White));
+        Add("Effect_Ball_Stone", () => new BallBurst(Color.Hex(0x68607f), Color.Hex(0xb4aec4)));
+        Add("Effect_Ball_Snow", () => new BallBurst(Color.Hex(0xbfe0ff), Color.White, "pop_drop"));
+        Add("Effect_Ball_Bubble", () => new BallBurst(Color.Hex(0x9be8ff), Color.White, "ball_bubble", shardCount: 4));
+        Add("Effect_Ball_PaintedEgg", () => new BallBurst(Color.Hex(0xffc21f), Color.White, "egg_shard"));
+        Add("Effect_Ball_Feathers", () => new BallBurst(Color.White, Color.White, "dove_feather", shardCount: 5));
+        Add<EnergySpark>(EnergySpark.Asset);
+        Add<BonusCoin>();
+        Add<BonusProp>();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Zephan.Board;
+
+/// <summary>A ball breaking: a flash and a ring in its colour, then shards and droplets that scatter and fall.</summary>
+public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_shard", int shardCount = BallBurst.UsualShards) : Component
+{
+    public const string KeyPrefix = "FX_NormalballHit";
+
+    const int UsualShards = 7, ExtraShards = 4;
+
+    static readonly string[] KeyEndings = ["White", "Red", "Yellow", "Green", "Blue", "Purple", "Pink", "orange", "blue2"];
+
+    static readonly Emitter Flash = new()
+    {
+        Pictures = ["pop_glow"], Burst = 1, Life = 0.2f, Speed = 0, Size = 190, EndSize = 0.5f, Fade = (0, 0.7f), Glows = true,
+    };
+
+    static readonly Emitter Ring = new()
+    {
+        Pictures = ["pop_ring"], Burst = 1, Life = 0.24f, Speed = 0, Size = 96, EndSize = 1.9f, Fade = (0, 0.85f),
+    };
+
+    static readonly Emitter Shards = new()
+    {
+        Pictures = [], Life = (0.45f, 0.7f), Speed = (330, 720), Radius = (18, 34), Size = (30, 50), EndSize = 0.35f,
+        Spin = (-520, 520), Gravity = 1900, Drag = 3, Fade = (0, 0.3f),
+    };
+
+    static readonly Emitter Droplets = Shards with { Pictures = ["pop_drop"], Burst = 5, Speed = (450, 950), Size = (11, 20), Drag = 4.5f };
+
+    static readonly Emitter Glints = new()
+    {
+        Pictures = ["pop_spark"], Burst = 2, Life = (0.3f, 0.5f), Speed = (60, 200), Radius = (20, 45), Size = (40, 62), EndSize = 0.1f,
+        Angle = 0, Spin = (-120, 120), Drag = 3, Glows = true,
+    };
+
+    Particles shards = null!;
+
+    /// <summary>The address of the burst of a colour; without a colour, the white one.</summary>
+    public static string KeyOf(BallColor color) => $"{KeyPrefix}_{KeyEndings[(int)color]}";
+
+    /// <summary>More shards, for a ball that a prop has struck.</summary>
+    public void Strengthen() => shards.Emit(ExtraShards);
+
+    protected override Node Build()
+    {
+        var pale = Color.Lerp(tint, Color.White, 0.45f);
+        return Ui.Group(Ui.Art(
+            Ui.Particles(Ring).Tinted(pale),
+            Ui.Particles(Flash).Tinted(pale),
+            Ui.Particles(Droplets).Tinted(pale),
+            Ui.Particles(Shards with { Pictures = [shard], Burst = shardCount }, out shards).Tinted(shardTint),
+            Ui.Particles(Glints)));
+    }
+}
