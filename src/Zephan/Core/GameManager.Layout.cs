@@ -20,6 +20,7 @@ public sealed partial class GameManager
             Create<ReferencePoolComponent>()),
         new Node("Game",
             Create<PlayerDataComponent>(),
+            Create<LevelComponent>(),
             Create<AdsComponent>(),
             Create<TaskComponent>(),
             Create<ProcessComponent>(),

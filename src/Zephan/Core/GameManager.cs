@@ -23,6 +23,7 @@ public sealed partial class GameManager : Component
     public static DownloadComponent Download => Get<DownloadComponent>();
 
     public static PlayerDataComponent PlayerData => Get<PlayerDataComponent>();
+    public static LevelComponent Level => Get<LevelComponent>();
     public static AdsComponent Ads => Get<AdsComponent>();
     public static TaskComponent Task => Get<TaskComponent>();
     public static ProcessComponent Process => Get<ProcessComponent>();

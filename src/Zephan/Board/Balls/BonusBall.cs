@@ -52,7 +52,7 @@ public sealed class BonusBall : BallBase
     /// <summary>None stands for a coin.</summary>
     static SkillPropType DrawProp()
     {
-        var wanted = (LevelForms.SkillPanel?.skills ?? []).Index()
+        var wanted = (Hud.SkillPanel?.skills ?? []).Index()
             .Where(button => button.Item is { CanFreeUse: false, status: not GameSkillButtonManager.SkillButtonStatus.Locked })
             .Select(button => (SkillPropType)(button.Index + 1))
             .ToList();

@@ -76,7 +76,7 @@ public sealed class GemBall(BallColor color) : BallBase
         yield return Wait.Seconds(SpinUpSeconds);
         yield return Wait.Until(() => !GameManager.Scene.IsMainCameraMove && Field.NeedDestroyBallsCount == 0);
 
-        var target = LevelForms.TargetBar?.targetIcon.WorldPosition ?? flyGem.WorldPosition;
+        var target = Hud.TargetBar?.targetIcon.WorldPosition ?? flyGem.WorldPosition;
         var way = Vector2.Abs(target - flyGem.WorldPosition);
         var seconds = MathF.Max((way.X + way.Y) / 2, ShortestFlight);
         flyGem.ScaleTo(flyGem.Scale / 2, seconds).Eased(Ease.InOutSine);
@@ -101,8 +101,8 @@ public sealed class GemBall(BallColor color) : BallBase
     void Arrive()
     {
         StowFlyGem();
-        LevelForms.TargetBar?.ShowTargetGetAnim();
-        LevelForms.TargetBar?.OnRefresh();
+        Hud.TargetBar?.ShowTargetGetAnim();
+        Hud.TargetBar?.OnRefresh();
         if (arrivalSound.TryStart(ArrivalSoundInterval))
             GameManager.Sound.PlayAudio("SFX_boostToBall", AppearSoundPriority);
     }

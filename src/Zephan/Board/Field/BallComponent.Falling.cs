@@ -168,7 +168,7 @@ partial class BallComponent
         if (needFallingBalls.Count == 0)
             return;
 
-        var floorY = LevelForms.Launcher?.FillEnergyHeightPositionY ?? Camera.View.Min.Y;
+        var floorY = Hud.Launcher?.FillEnergyHeightPositionY ?? Camera.View.Min.Y;
         for (var i = 0; i < needFallingBalls.Count; i++)
         {
             if (!needFallingBalls[i].BallFallingProcess(floorY))

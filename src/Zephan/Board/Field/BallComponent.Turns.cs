@@ -41,7 +41,7 @@ partial class BallComponent
     /// <summary>Has the launcher fire the moves left of a won level. A tap anywhere skips that.</summary>
     public void ShowBallFlyAnim()
     {
-        var (launcher, clickArea) = (LevelForms.Launcher, UIComponent.Instance.fullScreenClickArea);
+        var (launcher, clickArea) = (Hud.Launcher, UIComponent.Instance.fullScreenClickArea);
         clickArea.OnInit(() =>
         {
             clickArea.OnReset();

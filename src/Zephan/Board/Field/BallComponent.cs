@@ -35,7 +35,7 @@ public sealed partial class BallComponent : Component
     public BallInfo CreateBall(int ballIndex, int attachmentIndex, int ballStateIndex, int attachmentStateIndex,
         Square square, Action<BallInfo>? successAction = null) =>
         CreateBall(ballIndex, attachmentIndex, ballStateIndex, attachmentStateIndex,
-            square, square.Position, GameCabinet.Instance.BallsRoot, successAction);
+            square, square.Position, GameCabinet.Instance.ballsRoot, successAction);
 
     /// <inheritdoc cref="BallManager.CreateBall"/>
     public BallInfo CreateBall(int ballIndex, int attachmentIndex, int ballStateIndex, int attachmentStateIndex,

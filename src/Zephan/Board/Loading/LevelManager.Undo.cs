@@ -12,10 +12,10 @@ partial class LevelManager
         if (Data is null)
             return;
 
-        var launcher = LevelForms.Launcher;
+        var launcher = Hud.Launcher;
         Square?[] slots = [launcher?.firstBallSquare, launcher?.secondBallSquare, launcher?.thirdBallSquare];
         var shootBalls = slots.Select(slot => slot?.Busy?.ballIndex ?? 0).Concat(OrderedBallIndexList).Where(index => index != 0);
-        storedLevelData = new(Data, CaptureCells(), [.. shootBalls], LevelForms.SkillPanel?.Save())
+        storedLevelData = new(Data, CaptureCells(), [.. shootBalls], Hud.SkillPanel?.Save())
         {
             StepLimit = CurrentStepLimit,
             Score = CurrentScore,
@@ -49,7 +49,7 @@ partial class LevelManager
     public void RestoreLevelData()
     {
         if (storedLevelData?.SkillPanel is { } skills)
-            LevelForms.SkillPanel?.Restore(skills);
+            Hud.SkillPanel?.Restore(skills);
         ClearStoredLevelData();
     }
 

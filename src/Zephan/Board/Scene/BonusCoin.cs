@@ -23,7 +23,7 @@ public sealed class BonusCoin : Component
 
     void Fly()
     {
-        var target = LevelForms.TargetBar?.targetCoin.WorldPosition ?? Node.WorldPosition;
+        var target = Hud.TargetBar?.targetCoin.WorldPosition ?? Node.WorldPosition;
         var way = Vector2.Abs(target - Node.WorldPosition);
         var seconds = MathF.Max(MathF.Sqrt(2 * (way.X + way.Y)) * 0.65f, ShortestFlight);
         (trailEffect.Active, coinSkelvar.Active, Node.Scale) = (false, true, default);
@@ -36,8 +36,8 @@ public sealed class BonusCoin : Component
         coinSkelvar.Active = false;
         BallComponent.Instance.curGetBonusCoinNum++;
         BallComponent.Instance.curCoinFlyingNum--;
-        LevelForms.TargetBar?.ShowCoinIconPunchAnim();
-        LevelForms.TargetBar?.OnRefresh();
+        Hud.TargetBar?.ShowCoinIconPunchAnim();
+        Hud.TargetBar?.OnRefresh();
         GameManager.Sound.PlayAudio("SFX_AddMoveHit");
         BoardPools.Coins.ReturnAfter(Node, LingerSeconds);
     }

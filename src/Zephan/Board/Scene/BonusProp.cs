@@ -33,7 +33,7 @@ public sealed class BonusProp : Component
 
     void FlyToLauncher()
     {
-        var target = LevelForms.Launcher?.GetLaunchStartPosition() ?? Node.WorldPosition;
+        var target = Hud.Launcher?.GetLaunchStartPosition() ?? Node.WorldPosition;
         Node.ScaleTo(1, FlightSeconds).Eased(Ease.InCubic);
         Node.MoveTo(BoardPools.Overlay.ToLocal(target), FlightSeconds).Eased(Ease.InCubic).Then(Arm);
     }
@@ -41,12 +41,12 @@ public sealed class BonusProp : Component
     void Arm()
     {
         BoardPools.Props.Return(Node);
-        if (LevelForms.Launcher is not { usingSkillPropType: SkillPropType.None } launcher || GameManager.Level.CheckGameWin())
+        if (Hud.Launcher is not { usingSkillPropType: SkillPropType.None } launcher || GameManager.Level.CheckGameWin())
             return;
 
         launcher.SetSkillProp(propType);
         GameManager.Sound.PlayAudio("SFX_Get_ingameprop");
         GameManager.DataNode.SetData("HideSkillPropCancelBtn", true);
-        LevelForms.SkillPanel?.ShowCancelPanel(propType);
+        Hud.SkillPanel?.ShowCancelPanel(propType);
     }
 }

@@ -29,10 +29,10 @@ public sealed class GameCabinet : Component
 
     public static GameCabinet Instance { get; private set; } = null!;
 
-    public Node BallsRoot { get; private set; } = null!;
+    public Node ballsRoot = null!;
 
     /// <summary>Its x is where shots bounce on the left; the right wall mirrors it.</summary>
-    public Node LeftBorder { get; private set; } = null!;
+    public Node leftBorder = null!;
 
     public float TopY => top.WorldPosition.Y;
 
@@ -61,11 +61,11 @@ public sealed class GameCabinet : Component
         return Ui.Group(
             Ui.Canvas("BlackBg", new(SortLayer.Default, -300), dark),
             Ui.Canvas("BorderLine", new(SortLayer.Default, -50), Rail(-1), Rail(1)).As(out borderLine),
-            LeftBorder = Border(LeftColider, new(1, WallLength), -Vector2.UnitX).At(-WallX, 0),
+            leftBorder = Border(LeftColider, new(1, WallLength), -Vector2.UnitX).At(-WallX, 0),
             Border(RightColider, new(1, WallLength), Vector2.UnitX).At(WallX, 0),
             new Node("Top", Border(TopColider, new(2 * WallX, 1), Vector2.UnitY).At(0, ceilingY)).At(0, 1).As(out top),
             new Node("Wave", Ui.Art(Ui.Picture("board_bough").At(0, -72))).At(0, 1).As(out wave),
-            BallsRoot = new Node("Balls"),
+            ballsRoot = new Node("Balls"),
             Ui.View(out sightingLine),
             new Node("MoveByEffects").Sorted(SortLayer.Effect, 10).As(out moveByEffects),
             Backstage = new Node("Backstage").Hidden(),
