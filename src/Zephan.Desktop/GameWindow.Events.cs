@@ -54,6 +54,9 @@ sealed unsafe partial class GameWindow
     {
         switch (happened.Type)
         {
+            case SDL_EVENT_LOW_MEMORY:
+                Stage.ReportLowMemory();
+                break;
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsClosed = true;
                 break;

@@ -17,6 +17,7 @@ public sealed partial class GameManager
             Create<AppFramework.Runtime.UIComponent>(),
             Create<SceneComponent>(),
             Create<DownloadComponent>(),
+            Create<BehaviorTreeComponent>(),
             Create<ReferencePoolComponent>()),
         new Node("Game",
             Create<PlayerDataComponent>(),
