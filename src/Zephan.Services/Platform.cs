@@ -3,7 +3,7 @@ namespace Zephan.Services;
 /// <summary>
 /// The services outside the game. Until a host calls <see cref="Open"/> they work in memory alone and leave no file.
 /// </summary>
-public static class Platform
+public static partial class Platform
 {
     /// <summary>The player's folder; none while the services work in memory.</summary>
     public static Profile? Profile { get; private set; }

@@ -16,6 +16,11 @@ public sealed class EventJournal(CappedFile? file) : IAnalytics, IAttribution
     public void SendEvent(string name, IReadOnlyDictionary<string, string>? values = null) =>
         LogEvent(name, [.. values?.Select(pair => new Parameter(pair.Key, pair.Value)) ?? []]);
 
+    /// <summary>What the player has allowed or refused. The journal never leaves this machine, so it is written either way.</summary>
+    public Dictionary<ConsentKind, bool> Consents { get; } = [];
+
+    public void SetConsent(ConsentKind kind, bool granted) => Consents[kind] = granted;
+
     public void LogEvent(string name, params ReadOnlySpan<Parameter> parameters)
     {
         // Offline, a real client would keep the event for later, so only a failure loses it.

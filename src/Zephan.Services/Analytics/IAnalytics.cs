@@ -7,4 +7,6 @@ public interface IAnalytics : IService
     const string SelectContent = "select_content";
 
     void LogEvent(string name, params ReadOnlySpan<Parameter> parameters);
+
+    void SetConsent(ConsentKind kind, bool granted);
 }

@@ -1,0 +1,7 @@
+namespace Zephan.Services;
+
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,9 @@
+namespace Zephan.Services;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

@@ -1,0 +1,3 @@
+namespace Zephan.Ads;
+
+public sealed class NativeClient() : BridgeAdsClient("Interstitial_Native_Admob"), INativeAdsClient;

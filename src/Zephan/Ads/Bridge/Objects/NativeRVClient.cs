@@ -1,0 +1,3 @@
+namespace Zephan.Ads;
+
+public sealed class NativeRVClient() : BridgeAdsClient("Reward_Native_Admob"), INativeAdsClient;

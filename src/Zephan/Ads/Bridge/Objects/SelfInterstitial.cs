@@ -1,0 +1,3 @@
+namespace Zephan.Ads;
+
+public sealed class SelfInterstitial(string adUnitId) : SelfAd(adUnitId, new SelfInterstitialClient());

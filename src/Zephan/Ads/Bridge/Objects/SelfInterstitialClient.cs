@@ -1,0 +1,3 @@
+namespace Zephan.Ads;
+
+public sealed class SelfInterstitialClient() : BridgeAdsClient("Interstitial_Admob"), ISelfInterstitialClient;

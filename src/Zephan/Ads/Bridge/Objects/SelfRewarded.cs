@@ -1,0 +1,3 @@
+namespace Zephan.Ads;
+
+public sealed class SelfRewarded(string adUnitId) : SelfAd(adUnitId, new SelfRewardedClient());

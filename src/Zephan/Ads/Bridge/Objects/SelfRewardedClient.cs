@@ -1,0 +1,3 @@
+namespace Zephan.Ads;
+
+public sealed class SelfRewardedClient() : BridgeAdsClient("Rewardad_Admob"), ISelfRewardadClient;

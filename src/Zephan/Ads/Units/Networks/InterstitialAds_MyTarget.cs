@@ -1,0 +1,3 @@
+namespace Zephan.Ads;
+
+public sealed class InterstitialAds_MyTarget(AdsManager manager) : AdUnit(manager, AdPolicies.MyTargetInterstitial);

@@ -1,0 +1,3 @@
+namespace Zephan.Ads;
+
+public sealed class Interstitial_NativeAds_AdMob(AdsManager manager) : AdUnit(manager, AdPolicies.NativeInterstitial);
