@@ -33,6 +33,8 @@ public abstract class Root : IDisposable, AppFrameworkLog.ILogHelper, IAnalytics
 
     public void Log(AppFrameworkLogLevel level, object? message) => Logged.Add($"{level}: {message}");
 
+    public void SetConsent(ConsentKind kind, bool granted) { }
+
     public void LogEvent(string name, params ReadOnlySpan<Parameter> parameters) =>
         Analytics.Add(name + string.Concat(parameters.ToArray().Select(parameter => $" {parameter.Name}={parameter.Value}")));
 
