@@ -13,6 +13,18 @@ sealed unsafe partial class GameWindow : IDesktop
         set => SDL_SetClipboardText(value);
     }
 
+    public string Locale
+    {
+        get
+        {
+            var count = 0;
+            var locales = SDL_GetPreferredLocales(&count);
+            var first = count > 0 ? $"{PtrToStringUTF8(locales[0]->language)}_{PtrToStringUTF8(locales[0]->country)}" : "";
+            SDL_free(locales);
+            return first;
+        }
+    }
+
     public void SetTypingArea(Rect? area)
     {
         if (area is not { } field)

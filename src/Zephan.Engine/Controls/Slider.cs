@@ -30,6 +30,14 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
         }
     }
 
+    public void SetSilently(float value)
+    {
+        var listeners = Changed;
+        Changed = null;
+        Value = value;
+        Changed = listeners;
+    }
+
     void IPressHandler.OnPress() => FollowPointer();
 
     void IPressHandler.OnRelease() { }

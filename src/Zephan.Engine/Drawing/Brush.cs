@@ -117,6 +117,10 @@ public sealed class Brush
 
     void DrawSliced(Picture picture, Insets slice, in Rect rect, Color tint, float borderScale)
     {
+        // A picture that is sliced only across, such as a button, keeps the shape of its ends at any height.
+        if (slice.Total.Y == 0)
+            borderScale = rect.Height / picture.Size.Y;
+
         // Too small a rectangle shrinks all borders alike, so that round corners stay round.
         var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));

@@ -28,7 +28,10 @@ public sealed class Sprite : Graphic
     public float Dissolve { get; set; }
 
     /// <summary>Multiplies the picture by a gradient.</summary>
-    public (Color Top, Color Bottom)? Gradient { get; set; }
+    public Gradient? Gradient { get; set; }
+
+    /// <summary>How much of its own light is added to the picture.</summary>
+    public float Brightening { get; set; }
 
     public override Rect Bounds
     {
@@ -57,7 +60,7 @@ public sealed class Sprite : Graphic
             return;
 
         var rect = Bounds;
-        if (FillAmount >= 1 && Shine is <= 0 or >= 1 && Dissolve <= 0 && Gradient is null)
+        if (FillAmount >= 1 && Shine is <= 0 or >= 1 && Dissolve <= 0 && Brightening <= 0 && Gradient is null)
         {
             brush.Draw(Picture, rect, Tint, BorderScale);
             return;
@@ -75,19 +78,16 @@ public sealed class Sprite : Graphic
         else
             brush.Draw(Picture, rect, Tint, BorderScale);
 
-        if (Gradient is var (top, bottom))
-            Multiply(canvas, Brush.ToSkia(rect), top, bottom);
+        Gradient?.Multiply(canvas, Brush.ToSkia(rect));
+        if (Brightening > 0)
+        {
+            brush.Glows = true;
+            brush.Draw(Picture, rect, Color.White.WithAlpha(Alpha * Brightening), BorderScale);
+        }
+
         if (Shine is > 0 and < 1)
             DrawShine(brush, Picture, rect);
         canvas.RestoreToCount(plain);
-    }
-
-    static void Multiply(SKCanvas canvas, SKRect rect, Color top, Color bottom)
-    {
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Modulate };
-        canvas.DrawRect(rect, paint);
     }
 
     void ClipToFill(SKCanvas canvas, Rect rect)

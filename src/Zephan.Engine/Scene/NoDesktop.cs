@@ -5,6 +5,8 @@ public sealed class NoDesktop : IDesktop
 {
     public string Clipboard { get; set; } = "";
 
+    public string Locale { get; init; } = "en";
+
     public void SetTypingArea(Rect? area) { }
 
     public bool ChooseFolder(Action<string?> chosen) => false;

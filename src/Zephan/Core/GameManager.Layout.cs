@@ -18,6 +18,7 @@ public sealed partial class GameManager
             Create<SceneComponent>(),
             Create<DownloadComponent>(),
             Create<BehaviorTreeComponent>(),
+            Create<LocalizationComponent>(),
             Create<ReferencePoolComponent>()),
         new Node("Game",
             Create<PlayerDataComponent>(),

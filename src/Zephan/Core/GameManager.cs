@@ -21,6 +21,7 @@ public sealed partial class GameManager : Component
     public static AppFramework.Runtime.UIComponent UI => Get<AppFramework.Runtime.UIComponent>();
     public static SceneComponent Scene => Get<SceneComponent>();
     public static DownloadComponent Download => Get<DownloadComponent>();
+    public static LocalizationComponent Localization => Get<LocalizationComponent>();
 
     public static PlayerDataComponent PlayerData => Get<PlayerDataComponent>();
     public static LevelComponent Level => Get<LevelComponent>();

@@ -54,7 +54,7 @@ public sealed partial class NetworkComponent
     // Tries the site that answered last time, then the others; gives the universal time, or none when all fail.
     static void AskForTime(int timeOut, Action<DateTime?> done)
     {
-        List<string> untried = Time.Frame < 0 // PLACEHOLDER: GameManager.Localization.Language == Language.Russian
+        List<string> untried = GameManager.Localization.Language == AppFramework.Localization.Language.Russian
             ? [RussianSite, WorldSite, ChineseSite]
             : [WorldSite, ChineseSite, RussianSite];
         Log.Info("Start to Get Network Time");

@@ -1,0 +1,12 @@
+namespace AppFramework.Localization;
+
+/// <summary>The forms that a word takes after a number.</summary>
+public enum PluralForm
+{
+    Zero,
+    One,
+    Two,
+    Few,
+    Many,
+    Plural,
+}
