@@ -13,6 +13,8 @@ public sealed class AdsComponent : AppFrameworkComponent
     public void Init()
     {
         Log.Info("Init MobileAds...");
+        var screens = new AdvertScreens();
+        (Platform.AdScreen, Platform.ConsentScreen) = (screens, screens);
         adsManager.Init();
     }
 

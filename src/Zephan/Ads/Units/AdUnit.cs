@@ -82,7 +82,7 @@ public abstract partial class AdUnit(AdsManager adsManager, AdPolicy policy) : A
         var shown = GameManager.PlayerData.GetInt(Constant.PlayerData.ShowInterstitialAdTime, 0) + 1;
         GameManager.PlayerData.SetInt(Constant.PlayerData.ShowInterstitialAdTime, shown);
         if (shown == 1 || shown % InterstitialsBetweenOffers == 0)
-            GameManager.DataNode.SetData("NeedShowRemovePopupAdsMenu", true);
+            GameManager.DataNode.SetData(RemovePopupAdsMenu.DueNode, true);
     }
 
     AdLogLine? RefusalOf(string id) =>

@@ -1,0 +1,10 @@
+namespace Zephan.Ads;
+
+sealed class AdsCatalogue : Catalogue
+{
+    public AdsCatalogue()
+    {
+        Add<RemovePopupAdsMenu>();
+        Add<RemovePopupAdsBuySuccessMenu>();
+    }
+}

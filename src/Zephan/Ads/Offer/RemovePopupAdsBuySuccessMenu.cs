@@ -1,0 +1,28 @@
+namespace Zephan.Ads;
+
+/// <summary>Confirms that interstitials are gone for good.</summary>
+public sealed class RemovePopupAdsBuySuccessMenu : PopupMenuForm
+{
+    DelayButton okButton = null!, closeButton = null!;
+
+    public override void OnInit(object? userData = null)
+    {
+        okButton.SetListener(OnClose);
+        closeButton.SetListener(OnClose);
+        base.OnInit(userData);
+    }
+
+    public override void OnReset()
+    {
+        okButton.OnReset();
+        closeButton.OnReset();
+        base.OnReset();
+    }
+
+    public override void OnClose() => Close();
+
+    protected override Node Build() =>
+        Kit.Popup("Ads.Thanks", out closeButton,
+            Kit.Page(Kit.Showcase(Ui.Icon("RemoveAds", 280)), Kit.Text("Ads.Removed", 48)),
+            Kit.Button("Common.OK", Tone.Green, out okButton, 520)).WithFox(FoxClip.Cheer).With(Kit.Confetti());
+}
