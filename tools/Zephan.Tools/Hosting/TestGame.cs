@@ -53,7 +53,7 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>The short class name of the running procedure.</summary>
-    public string Procedure => GameEntry.GetComponent<ProcedureComponent>()?.CurrentProcedure?.GetType().Name ?? "";
+    public string Procedure => GameManager.IsInit ? GameManager.Procedure.CurrentProcedure?.GetType().Name ?? "" : "";
 
     public int Coins => Platform.Preferences.GetInt("PlayerData.CoinNum");
 

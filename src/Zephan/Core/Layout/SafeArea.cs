@@ -79,6 +79,9 @@ public sealed class SafeArea : Component
         if (GameManager.DataNode.GetData(SideBordersShown, false) == show)
             return;
         GameManager.DataNode.SetData(SideBordersShown, show);
-        // PLACEHOLDER: show or hide SideBorders in SideBordersGroup through GameManager.UI.
+        if (show)
+            GameManager.UI.ShowUIForm(SideBorders, SideBordersGroup);
+        else
+            GameManager.UI.HideUIForm(SideBorders, SideBordersGroup);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class DateMessageManager(PlayerDataComponent data)
     /// <summary>The day never changes under an open popup, which may be showing what the change would reset.</summary>
     public void Update()
     {
-        if (!isInit || Clock.Now < todayEndTime) // PLACEHOLDER: and while "PopupUI" is missing or holds a form
+        if (!isInit || Clock.Now < todayEndTime || UIComponent.Exists && UIComponent.Instance.CurrentPopup is not null)
             return;
         todayEndTime = NextMidnight;
         Login();

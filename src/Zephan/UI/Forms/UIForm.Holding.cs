@@ -6,17 +6,11 @@ public partial class UIForm
     Action? atReset, atRelease;
 
     /// <summary>Listens to a game event until the form is reset or released. Call it from <see cref="OnInit"/>.</summary>
-    protected void Listen<TEvent>(Action<TEvent> handler) where TEvent : GameEvent<TEvent>, new()
-    {
-        var id = GameEvent<TEvent>.EventId;
-        EventHandler<GameEventArgs> relay = (_, args) => handler((TEvent)args);
-        GameManager.Event.Subscribe(id, relay);
-        AtReset(() => GameManager.Event.Unsubscribe(id, relay));
-    }
+    protected void Listen<TEvent>(Action<TEvent> handler) where TEvent : GameEventArgs, new() =>
+        AtReset(GameManager.Event.Listen(handler));
 
     /// <inheritdoc cref="Listen{TEvent}(Action{TEvent})"/>
-    protected void Listen<TEvent>(Action handler) where TEvent : GameEvent<TEvent>, new() =>
-        Listen<TEvent>(_ => handler());
+    protected void Listen<TEvent>(Action handler) where TEvent : GameEventArgs, new() => Listen<TEvent>(_ => handler());
 
     /// <summary>Keeps a loaded asset or instance until the form is released.</summary>
     protected ResourceOperationHandle<T> Hold<T>(ResourceOperationHandle<T> handle)

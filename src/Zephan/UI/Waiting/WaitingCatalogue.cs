@@ -5,10 +5,12 @@ sealed class WaitingCatalogue : Catalogue
 {
     public WaitingCatalogue()
     {
+        Add<SplashLoadingMenuManager>(SplashLoadingMenuManager.AssetName);
         Add<SplashBackdrop>();
         Add<LoadingMenu>();
         Add<NetworkLoadingMenu>();
         Add<WeakHintMenu>();
         Add<FuzzyBoundary>();
+        Add<QuitGameManager>("QuitGameMenu");
     }
 }

@@ -4,10 +4,10 @@ partial class WeakHintMenu
 {
     Node root = null!;
     Sprite plate = null!;
-    Label weakHintText = null!;
+    TextLocalize weakHintText = null!;
 
     protected override Node Build() => Ui.Group(
             Ui.Picture("toast_plate", out plate).As(out root).Sized(960, 170).Pinned(Anchor.Bottom).Hidden()
-                .With(Ui.Label("", new TextStyle { Size = 44 }, out weakHintText).Stretched(new Insets(50, 24))))
+                .With(Kit.Heading("", out weakHintText, size: 44).Stretched(new Insets(50, 24))))
         .Stretched();
 }

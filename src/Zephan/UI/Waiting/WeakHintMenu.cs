@@ -12,7 +12,9 @@ public sealed partial class WeakHintMenu : Runtime.UIForm
     {
         var margin = root.Height / 2 + Rise;
         root.AnchoredPosition = newStartPos = new Vector2(0, Math.Clamp(startPos.Y, margin, Screen.Height - margin));
-        weakHintText.Text = term;
+        for (var i = 0; i < args.Length; i++)
+            weakHintText.SetParameterValue($"Param{i}", args[i], false);
+        weakHintText.SetTerm(term);
     }
 
     public void DisableBg() => plate.Enabled = false;
