@@ -70,6 +70,14 @@ public sealed class Brush
         canvas.ClipRoundRect(Rounded, operation, antialias: true);
     }
 
+    /// <summary>Puts the paints into a known state, so that no drawing depends on the one before.</summary>
+    internal void Clean()
+    {
+        imagePaint.ColorFilter = filterInUse = null;
+        imagePaint.BlendMode = shapePaint.BlendMode = SKBlendMode.SrcOver;
+        Glows = false;
+    }
+
     internal void Begin(SKCanvas canvas, in Matrix3x2 world, in Matrix3x2 view, float alpha, bool grey, bool glows, float pixelsPerUnit)
     {
         (Canvas, this.view, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, alpha, grey, glows, pixelsPerUnit);

@@ -20,6 +20,7 @@ public static class Painter
         Raster.Sweep(everything: pixelsPerUnit != Brush.PixelsPerUnit);
         Layout.ArrangeStale();
         Order.Collect();
+        Brush.Clean();
 
         var pixelsPerWorldUnit = pixelsPerUnit / Camera.WorldPerScreenUnit;
         var interfaceView = Matrix3x2.CreateTranslation(-Camera.Position)

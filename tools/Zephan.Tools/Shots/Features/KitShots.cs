@@ -7,7 +7,7 @@ namespace Zephan.Tools;
 /// <summary>A showroom of the house kit.</summary>
 sealed class KitShots : IShots
 {
-    const string LongTerm = "Common.Ad is still loading...";
+    const string LongTerm = "Common.Leave the game?";
 
     public IEnumerable<Shot> All =>
     [
