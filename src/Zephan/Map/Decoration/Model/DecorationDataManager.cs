@@ -70,6 +70,7 @@ public sealed partial class DecorationDataManager
     public void DataRefresh()
     {
         DropCaches();
+        DecorationScreens.CurrentArea?.InitArea();
     }
 
     public void ClearRecentDecorationArea()

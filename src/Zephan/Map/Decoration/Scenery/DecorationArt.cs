@@ -1,0 +1,39 @@
+namespace Zephan.Map;
+
+/// <summary>The backdrop of an area, and the thumbnails and icons that are put together from its own pictures.</summary>
+public static class DecorationArt
+{
+    /// <summary>Room for a wide window, a tall one, and for panning.</summary>
+    public static readonly Vector2 SceneSize = new(3600, 2400);
+
+    // The part of a scene in which its objects stand.
+    const float SubjectHeight = 1220, SubjectMiddle = 20;
+
+    /// <summary>In three panels, so that a narrow window never has to draw the outer two.</summary>
+    public static Node Backdrop(int areaId) => new Node("Backdrop",
+            Ui.Picture($"Area{areaId}_Left").Pivoted(Anchor.Left).Pinned(Anchor.Left),
+            Ui.Picture($"Area{areaId}_Right").Pivoted(Anchor.Right).Pinned(Anchor.Right),
+            Ui.Picture($"Area{areaId}_Middle"))
+        .Sized(SceneSize.X, SceneSize.Y);
+
+    public static string ThumbnailAddress(int areaId, bool complete) => $"Area{areaId}_{(complete ? "Complete" : "Empty")}";
+
+    /// <summary>A still of the whole area, bare or built, for an <see cref="AreaThumbnail"/>.</summary>
+    public static Node Thumbnail(int areaId, int type)
+    {
+        var objects = DecorationLayout.Of(areaId).BackToFront().Select(item => Ui.Group(item.Still(type)).At(item.Place));
+        return Ui.Group(Ui.Group([Backdrop(areaId), .. objects]).At(0, -SubjectMiddle)).Sized(SceneSize.X, SubjectHeight);
+    }
+
+    /// <summary>Replaces what a frame holds by one style of a position, as large as fits.</summary>
+    public static void ShowIcon(Node frame, int areaId, int position, int type)
+    {
+        var item = DecorationLayout.Of(areaId).Objects[position];
+        var icon = item.IsPair ? Ui.Icon(item.Address(Math.Min(type, item.Styles), 0), frame.Height) : Fitted(item, type, frame.Size);
+        frame.DestroyChildren();
+        frame.Add(icon.Named($"Position{position}Type{type}"));
+    }
+
+    static Node Fitted(ObjectLayout item, int type, Vector2 room) =>
+        Ui.Group(item.Still(type)!.At(-item.Centre)).Scaled(MathF.Min(room.X / item.Size.X, room.Y / item.Size.Y));
+}
