@@ -58,5 +58,7 @@ public static class DecorationScreens
 
     public static void LockPaging(bool isLocked) => MapAreaManager.Instance?.isLock = isLocked;
 
+    public static void SayAllIsBuilt() => GameManager.UI.ShowWeakHint("Decoration.AllCompleteTip", disableBG: true);
+
     public static void RefreshStars() => GameManager.Event.Fire(null, StarNumRefreshEventArgs.Create());
 }

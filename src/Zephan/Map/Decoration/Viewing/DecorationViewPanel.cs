@@ -1,0 +1,79 @@
+namespace Zephan.Map;
+
+/// <summary>The map's page of areas: a card for each, with the first at the bottom.</summary>
+public sealed partial class DecorationViewPanel : UIForm
+{
+    const int FirstDownloadedArea = 4;
+
+    ScrollArea scrollArea = null!;
+
+    public override void OnInit(object? userData = null)
+    {
+        Listen<MapAreaStateChangeEventArgs>(change => SetScrollRectInteract(change.State == MapAreaState.Static));
+        GameManager.Event.Subscribe(DownloadSuccessEventArgs.EventId, OnDownloadSuccess);
+        AtReset(() => GameManager.Event.Unsubscribe(DownloadSuccessEventArgs.EventId, OnDownloadSuccess));
+
+        if (scrollArea.Count > 0)
+            scrollArea.Refresh();
+        else
+            BuildList();
+        SetScrollRectInteract(true);
+        base.OnInit(userData);
+    }
+
+    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
+    {
+        Node.Active = true;
+        base.OnShow(showSuccessAction, userData);
+    }
+
+    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
+    {
+        Node.Active = false;
+        base.OnHide(hideSuccessAction, userData);
+        OnReset();
+    }
+
+    public override void OnRelease()
+    {
+        scrollArea.OnRelease();
+        base.OnRelease();
+        GameManager.ObjectPool.DestroyObjectPool<ColumnObject>(DecorationScrollPanel.Pool);
+    }
+
+    public override void OnClose() => Hide();
+
+    public void SetScrollRectInteract(bool interactable) => scrollArea.scrollRect.Vertical = interactable;
+
+    protected override void OnFrame() => scrollArea.OnUpdate(Time.Delta, Time.Step);
+
+    static void CheckDecorationAreaThumbnail()
+    {
+        foreach (var areaId in DecorationDataManager.AreaIds.Where(id => id >= FirstDownloadedArea))
+        {
+            var address = DecorationArt.ThumbnailAddress(areaId, complete: false);
+            GameUtility.HasAsset(address, result =>
+            {
+                if (result == HasAssetResult.NeedDownload)
+                    GameManager.Download.AddDownload(address);
+            });
+        }
+    }
+
+    void BuildList()
+    {
+        CheckDecorationAreaThumbnail();
+        foreach (var areaId in DecorationDataManager.AreaIds.Reverse())
+            scrollArea.AddColumnLast(new DecorationScrollPanel(areaId, scrollArea));
+
+        (scrollArea.recycleWidth, scrollArea.columnCountDelta) = (DecorationScrollPanel.CardHeight, 1);
+        scrollArea.currentIndex = DecorationDataManager.LastArea - DecorationDataManager.Instance.NowAreaId;
+        scrollArea.OnInit();
+    }
+
+    void OnDownloadSuccess(object? sender, GameEventArgs args)
+    {
+        if (((DownloadSuccessEventArgs)args).DownloadKey.StartsWith("Area", StringComparison.Ordinal))
+            scrollArea.Refresh();
+    }
+}
