@@ -11,7 +11,7 @@ public sealed partial class DecorationBottomChoosePanel() : SlidingPanel(rest: 5
 
     StyleButton[] chooseBtns = null!;
     DelayButton confirmBtn = null!, cancelBtn = null!;
-    Node plainConfirm = null!, payConfirm = null!;
+    Node prompt = null!, plainConfirm = null!, payConfirm = null!;
     Label coinPriceText = null!;
     CoinBar coinBar = null!;
 

@@ -49,6 +49,7 @@ public sealed partial class DecorationBtn : UIForm
                 return;
 
             downloadArea.OnReset();
+            redInfo.Active = false;
             if (result != HasAssetResult.AssetOnDisk)
             {
                 downloadArea.OnInit(areaId, result, RefreshBtn);

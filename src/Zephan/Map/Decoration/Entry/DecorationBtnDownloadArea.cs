@@ -1,7 +1,7 @@
 namespace Zephan.Map;
 
 /// <summary>What the entry button shows while its area is not on this machine: an offer, a bar, or that there is no network.</summary>
-public sealed partial class DecorationBtnDownloadArea : Component
+public sealed class DecorationBtnDownloadArea : Component
 {
     // A download that the game began by itself is not shown as a bar until the player has asked for one.
     const string PlayerAsked = "DecorationDownloadClick";
@@ -49,6 +49,11 @@ public sealed partial class DecorationBtnDownloadArea : Component
             GameManager.Download.AddDownload(downloadKey);
         }
     }
+
+    protected override Node Build() => Ui.Group(
+        needDownloadArea = DecorationBtn.Look("icon_download", DecorationBtn.Line("Decoration.Area", out areaNumText)),
+        downloadingArea = DecorationBtn.Look("icon_download", DecorationBtn.Bar(out slider)),
+        offlineArea = DecorationBtn.Look("icon_warning", DecorationBtn.Line("Decoration.Offline", out _))).Hidden();
 
     protected override void OnEnabled() => Array.ForEach(Events, id => GameManager.Event.Subscribe(id, OnDownloadEvent));
 

@@ -34,6 +34,14 @@ public static class DecorationArt
         frame.Add(icon.Named($"Position{position}Type{type}"));
     }
 
+    /// <summary>The first area's cottage, which stands for decorating as a whole.</summary>
+    public static Node Emblem(float size)
+    {
+        var frame = new Node("Emblem").Sized(size, size);
+        ShowIcon(frame, DecorationDataManager.FirstArea, position: 0, DecorationData.FirstType);
+        return frame;
+    }
+
     static Node Fitted(ObjectLayout item, int type, Vector2 room) =>
         Ui.Group(item.Still(type)!.At(-item.Centre)).Scaled(MathF.Min(room.X / item.Size.X, room.Y / item.Size.Y));
 }

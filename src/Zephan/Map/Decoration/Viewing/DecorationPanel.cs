@@ -7,7 +7,7 @@ public sealed partial class DecorationPanel : Component
 {
     const float BarBesideButton = -158, BarAlone = 18;
 
-    TextLocalize titleText = null!, areaText = null!, buttonText = null!;
+    TextLocalize titleText = null!, areaText = null!;
     AreaThumbnail backgroundImage = null!;
     DelayButton button = null!;
     SimpleSlider progressBar = null!;
@@ -33,7 +33,7 @@ public sealed partial class DecorationPanel : Component
 
         button.Node.Active = isCompleted || (isCurrent && Model.NowAreaItemCount > 0);
         button.SetListener(() => OnViewButtonClick(areaId));
-        buttonText.SetTerm(isCompleted ? "Decoration.View" : "Team.Edit");
+        button.Caption.SetTerm(isCompleted ? "Decoration.View" : "Team.Edit");
 
         progressBar.Node.Active = isCurrent;
         progressBar.Node.Position = progressBar.Node.Position with { X = button.Node.Active ? BarBesideButton : BarAlone };

@@ -1,0 +1,21 @@
+namespace Zephan.Map;
+
+public sealed partial class DecorationQuickPanel
+{
+    const float ListHeight = 850;
+
+    protected override Node Build()
+    {
+        var progress = Ui.Group(
+                Kit.Bar(out progressBar, 660, 76).At(-50, 0),
+                Kit.PictureButton("icon_area_chest", out rewardChestButton, 150).Named("Chest").At(310, 6))
+            .Sized(Kit.PageWidth, 124);
+        var page = Ui.Picture("inset_dark").Sized(Kit.PageWidth, ListHeight).With(
+            Ui.Scroll(rows = Ui.Column(10).Padded(new Insets(0, 8)), out list).Stretched(12),
+            guideArrow = Ui.View<BouncingArrow>(out _).Pinned(Anchor.Top, DecorationQuickSlot.ButtonX, -50).Hidden());
+
+        var popup = Kit.Popup(out var frame, "", progress, page);
+        (titleText, closeButton) = (frame.Title, frame.CloseButton);
+        return popup.With(Ui.View(out itemPromptBox));
+    }
+}
