@@ -16,6 +16,8 @@ public sealed partial class DecorationQuickPanel
 
         var popup = Kit.Popup(out var frame, "", progress, page);
         (titleText, closeButton) = (frame.Title, frame.CloseButton);
-        return popup.With(Ui.View(out itemPromptBox));
+        popup.With(Ui.View(out itemPromptBox));
+        (itemPromptBox.CenterOffset, itemPromptBox.TriangelOffset, itemPromptBox.BoxMaxSize) = (80, -200, new Vector2(760, 400));
+        return popup;
     }
 }

@@ -4,7 +4,7 @@ namespace Zephan.Map;
 public sealed partial class DecorationObject(ObjectLayout layout) : Component
 {
     readonly DecorationPiece?[] pieces = new DecorationPiece?[layout.Slots.Length];
-    readonly List<ResourceOperationHandle> asyncOperationHandles = [];
+    readonly List<AssetHandle> asyncOperationHandles = [];
     readonly HashSet<int> shownType = [];
 
     /// <summary>True from the payment for a position until its style is confirmed.</summary>
@@ -63,11 +63,7 @@ public sealed partial class DecorationObject(ObjectLayout layout) : Component
     }
 
     /// <summary>Holds the shine back for a moment, so that a new style is first seen as it is.</summary>
-    public void Switch()
-    {
-        foreach (var piece in Pieces)
-            piece.Shine.TempBlock();
-    }
+    public void Switch() => SkeletonShine.TempBlock();
 
     protected override void OnDestroyed() => StopListeningToBase();
 
@@ -139,7 +135,7 @@ public sealed partial class DecorationObject(ObjectLayout layout) : Component
 
     void Load(string address, int slot, Action failed, Action<Node> loaded)
     {
-        asyncOperationHandles.RemoveAll(handle => !handle.IsValid());
+        asyncOperationHandles.RemoveAll(handle => !handle.IsValid);
         asyncOperationHandles.Add(GameUtility.InstantiateAsync(address, slotParents[slot], loaded, failed));
     }
 

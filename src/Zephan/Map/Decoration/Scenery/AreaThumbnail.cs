@@ -5,7 +5,7 @@ public sealed class AreaThumbnail : Component
 {
     const float CornerRadius = 34;
 
-    readonly List<ResourceOperationHandle> loads = [];
+    readonly List<AssetHandle> loads = [];
     string? currentUseId;
 
     /// <param name="loaded">Runs also when the thumbnail is missing; the old one then stays, and the next call tries again.</param>

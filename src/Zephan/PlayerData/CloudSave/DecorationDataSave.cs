@@ -1,0 +1,7 @@
+namespace Zephan.PlayerData;
+
+// PLACEHOLDER
+public sealed class DecorationDataSave
+{
+    public void Init() { }
+}
