@@ -9,6 +9,7 @@ sealed class DrawOrder(bool forPointer)
 
     readonly List<Entry> entries = [];
     readonly List<long> keys = [];
+    Rect view;
 
     public int Count => keys.Count;
 
@@ -18,6 +19,7 @@ sealed class DrawOrder(bool forPointer)
     {
         entries.Clear();
         keys.Clear();
+        view = Camera.View;
         Visit(new Entry { Node = Stage.Root, Alpha = 1, Clip = Rect.Everything }, default);
         CollectionsMarshal.AsSpan(keys).Sort();
     }
@@ -46,10 +48,12 @@ sealed class DrawOrder(bool forPointer)
 
         foreach (var child in node.ChildList)
         {
-            if (child.IsLive)
+            if (child.IsLive && IsWithinReach(child))
                 Visit(entry with { Node = child }, sorting);
         }
     }
+
+    bool IsWithinReach(Node node) => node.Reach is not { } reach || view.Grown(new Vector2(reach)).Contains(node.WorldPosition);
 
     void AddGraphics(ref Entry entry, Sorting sorting)
     {
@@ -62,7 +66,7 @@ sealed class DrawOrder(bool forPointer)
             else if (component is Graphic { IsRunning: true, Alpha: > 0 } graphic)
             {
                 var bounds = graphic.Bounds;
-                if (bounds == Rect.Everything || bounds.Transformed(entry.Node.WorldMatrix).Overlaps(entry.Clip.Intersect(Camera.View)))
+                if (bounds == Rect.Everything || bounds.Transformed(entry.Node.WorldMatrix).Overlaps(entry.Clip.Intersect(view)))
                     Add(entry with { Graphic = graphic }, sorting);
             }
         }

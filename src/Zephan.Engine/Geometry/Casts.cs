@@ -3,8 +3,6 @@ namespace Zephan.Engine;
 /// <summary>Sweeps a point or a box through the world and reports the solids on its way, nearest first.</summary>
 public static class Casts
 {
-    internal static readonly List<Solid> Solids = [];
-
     public static int Mask(params ReadOnlySpan<int> layers)
     {
         var mask = 0;
@@ -20,21 +18,34 @@ public static class Casts
     {
         hits.Clear();
         var (direction, length) = ((to - from).Unit(), Vector2.Distance(from, to));
-        foreach (var solid in Solids)
+        foreach (var batch in SolidBatch.All)
         {
-            if ((layerMask & (1 << solid.Layer)) == 0)
+            if (!Enters(batch.Bounds.Grown(size / 2), from, direction, length, out _, out _))
                 continue;
 
-            var box = solid.WorldBox;
-            if (!Enters(box.Grown(size / 2), from, direction, length, out var distance, out var normal))
-                continue;
+            foreach (var solid in batch.Solids)
+            {
+                var box = solid.WorldBox;
+                if ((layerMask & (1 << solid.Layer)) == 0
+                    || !Enters(box.Grown(size / 2), from, direction, length, out var distance, out var normal))
+                    continue;
 
-            var centre = from + direction * distance;
-            var index = hits.Count;
-            while (index > 0 && hits[index - 1].Distance > distance)
-                index--;
-            hits.Insert(index, new CastHit(solid, Vector2.Clamp(centre, box.Min, box.Max), centre, normal, distance));
+                var centre = from + direction * distance;
+                Insert(hits, new CastHit(solid, Vector2.Clamp(centre, box.Min, box.Max), centre, normal, distance));
+            }
         }
+    }
+
+    static void Insert(List<CastHit> hits, in CastHit hit)
+    {
+        // Of equally far hits, the one found first stays first.
+        var (low, high) = (0, hits.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = hits[middle].Distance > hit.Distance ? (low, middle) : (middle + 1, high);
+        }
+        hits.Insert(low, hit);
     }
 
     static bool Enters(in Rect box, Vector2 origin, Vector2 direction, float length, out float entry, out Vector2 normal)

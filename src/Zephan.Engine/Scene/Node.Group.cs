@@ -15,6 +15,9 @@ public sealed partial class Node
     /// <summary>Nothing below is drawn or hit outside this node's rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>Promises that nothing below reaches farther, in world units, so that the subtree is skipped off screen.</summary>
+    public float? Reach { get; set; }
+
     /// <summary>Rounds the corners of that clip.</summary>
     public float ClipRadius { get; set; }
 

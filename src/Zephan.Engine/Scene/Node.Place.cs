@@ -11,6 +11,9 @@ public sealed partial class Node
     Vector2 size;
     Matrix3x2 worldMatrix;
 
+    /// <summary>What was last read of <see cref="WorldMatrix"/> no longer holds.</summary>
+    internal event Action? PlaceInvalidated;
+
     /// <summary>The pivot's place, measured from the parent's pivot.</summary>
     public Vector2 Position
     {
@@ -135,6 +138,7 @@ public sealed partial class Node
         if (placeIsStale)
             return;
         placeIsStale = true;
+        PlaceInvalidated?.Invoke();
         foreach (var child in children)
             child.InvalidatePlace();
     }

@@ -16,6 +16,9 @@ public abstract partial class BallBase : Component
     /// <summary>The end balls of odd rows reach this far toward the wall, so that no shot slips through the gap.</summary>
     const float WallGap = 0.052f;
 
+    /// <summary>No kind draws farther from its ball than the board is wide.</summary>
+    const float DrawReach = 1.1f;
+
     /// <summary>Shot, falling or flying.</summary>
     public static readonly Sorting Airborne = new(SortLayer.Effect, 100);
 
@@ -180,7 +183,7 @@ public abstract partial class BallBase : Component
 
     protected sealed override Node Build()
     {
-        var node = new Node("", Ui.Art(Body = new Node("Body", BuildBody())));
+        var node = new Node("", Ui.Art(Body = new Node("Body", BuildBody()))) { Reach = DrawReach };
         Colider = node.Attach(new Solid { Layer = ColliderLayer, Size = squareSize, Enabled = false });
         return node;
     }

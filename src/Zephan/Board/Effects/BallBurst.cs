@@ -11,7 +11,7 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
 
     static readonly Emitter Flash = new()
     {
-        Pictures = ["pop_glow"], Burst = 1, Life = 0.2f, Speed = 0, Size = 190, EndSize = 0.5f, Fade = (0, 0.7f), Glows = true,
+        Pictures = ["pop_glow"], Burst = 1, Life = 0.18f, Speed = 0, Size = 165, EndSize = 0.4f, Fade = (0, 0.7f),
     };
 
     static readonly Emitter Ring = new()
@@ -21,7 +21,7 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
 
     static readonly Emitter Shards = new()
     {
-        Pictures = [], Life = (0.45f, 0.7f), Speed = (330, 720), Radius = (18, 34), Size = (30, 50), EndSize = 0.35f,
+        Pictures = [], Life = (0.45f, 0.7f), Speed = (330, 720), Radius = (18, 34), Size = (36, 56), EndSize = 0.35f,
         Spin = (-520, 520), Gravity = 1900, Drag = 3, Fade = (0, 0.3f),
     };
 

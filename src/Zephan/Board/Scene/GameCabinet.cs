@@ -65,7 +65,7 @@ public sealed class GameCabinet : Component
             Border(RightColider, new(1, WallLength), Vector2.UnitX).At(WallX, 0),
             new Node("Top", Border(TopColider, new(2 * WallX, 1), Vector2.UnitY).At(0, ceilingY)).At(0, 1).As(out top),
             new Node("Wave", Ui.Art(Ui.Picture("board_bough").At(0, -72))).At(0, 1).As(out wave),
-            ballsRoot = new Node("Balls"),
+            ballsRoot = new Node("Balls") { IgnoresPointer = true },
             Ui.View(out sightingLine),
             new Node("MoveByEffects").Sorted(SortLayer.Effect, 10).As(out moveByEffects),
             Backstage = new Node("Backstage").Hidden(),
