@@ -19,7 +19,8 @@ sealed class SceneCatalogue : Catalogue
         UIGroup[] areas = [.. Enumerable.Range(1, 5).Select(number => Component.Create(new MapAreaUIManager(number)))];
         UIGroup[] main = [New<MapLeftUIManager>(), New<MapRightUIManager>(), New<MapBottomUIManager>(), New<MapTopUIManager>()];
         var paging = Component.Create(new MapAreaManager([.. areas, .. main]));
-        return Scene(paging, New<MapBgUIManager>(), [.. main, .. areas, New<MapSliderUIManager>()]);
+        return Scene(paging, New<MapBgUIManager>(), [.. main, .. areas, New<MapSliderUIManager>()])
+            .With(RuntimeCanvas(DecorationScreens.ViewGroup, UIOrder.ViewedArea, outlivesScenes: false));
     }
 
     static Node GameScene() =>

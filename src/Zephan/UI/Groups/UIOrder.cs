@@ -5,6 +5,7 @@ public static class UIOrder
 {
     public static readonly Sorting Backdrop = new(SortLayer.Default, -200);
     public static readonly Sorting Scenery = new(SortLayer.Default, -100);
+    public static readonly Sorting ViewedArea = new(SortLayer.Default, -50);
     public static readonly Sorting Panels = new(SortLayer.UI);
 
     /// <summary>The orders below this one are for what flies over the panels, such as the launcher's balls.</summary>

@@ -47,7 +47,7 @@ public sealed partial class DecorationQuickPanel
 
     void FlyStars(DecorationQuickSlot row, int price, Action<DecorationArea> build)
     {
-        (DecorationQuickSlot.isInAnim, list.Enabled, guideArrow.Active) = (true, false, false);
+        (DecorationQuickSlot.isInAnim, list.Interactable, guideArrow.Active) = (true, false, false);
         if (DecorationScreens.StarBar is { } starBar)
             starBar.StarsFlyTo(price, row.ButtonPosition, row.OnStarHit, Arrive);
         else
@@ -61,7 +61,7 @@ public sealed partial class DecorationQuickPanel
 
         void HandOver()
         {
-            (DecorationQuickSlot.isInAnim, list.Enabled) = (false, true);
+            (DecorationQuickSlot.isInAnim, list.Interactable) = (false, true);
             Leave();
             if (DecorationScreens.CurrentArea is not { } area)
                 return;

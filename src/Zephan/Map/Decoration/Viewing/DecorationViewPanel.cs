@@ -43,7 +43,7 @@ public sealed partial class DecorationViewPanel : UIForm
 
     public override void OnClose() => Hide();
 
-    public void SetScrollRectInteract(bool interactable) => scrollArea.scrollRect.Enabled = interactable;
+    public void SetScrollRectInteract(bool interactable) => scrollArea.scrollRect.Interactable = interactable;
 
     protected override void OnFrame() => scrollArea.OnUpdate(Time.Delta, Time.Step);
 
