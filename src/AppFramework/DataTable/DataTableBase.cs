@@ -33,7 +33,8 @@ public abstract class DataTableBase
 
     public void SetDataProviderHelper(IDataProviderHelper<DataTableBase> helper) => dataProvider.SetDataProviderHelper(helper);
 
-    public void ReadData(string dataTableAssetName, object? userData = null) => dataProvider.ReadData(dataTableAssetName, userData);
+    public void ReadData(string dataTableAssetName, object? userData = null) =>
+        dataProvider.ReadData(dataTableAssetName, userData);
 
     public bool ParseData(string dataTableString) => dataProvider.ParseData(dataTableString);
 

@@ -48,7 +48,8 @@ public sealed partial class DataTableManager
             }
             catch (Exception error)
             {
-                throw new Exception($"Can not parse data row string for data table '{FullName}' with exception '{error}'.", error);
+                throw new Exception(
+                    $"Can not parse data row string for data table '{FullName}' with exception '{error}'.", error);
             }
         }
 

@@ -20,7 +20,8 @@ public sealed class GoodsTests : Root
         Data.SetIntArray("numbers", [3, 15, 7]);
         Data.SetString("rubbish", "3|x");
 
-        Assert.Equal((2, 1, false, true), (Data.GetInt("yes"), Data.GetInt("no"), Data.GetBool("no", true), Data.GetBool("?", true)));
+        Assert.Equal((2, 1), (Data.GetInt("yes"), Data.GetInt("no")));
+        Assert.Equal((false, true), (Data.GetBool("no", true), Data.GetBool("?", true)));
         Assert.Equal(("2000-01-01 00:00:00", "3|15|7"), (Data.GetString("old"), Data.GetString("numbers")));
         Assert.False(Data.SetIntArray("numbers", []));
         Assert.Equal([3, 15, 7], Data.GetIntArray("numbers"));

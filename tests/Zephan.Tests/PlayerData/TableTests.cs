@@ -45,7 +45,8 @@ public sealed class TableTests : Root
     {
         var chain = Parse<DTBallEliminationTaskData>("""
             { "ballEliminationTaskDatas": [
-              { "Index": 1, "TargetNum": 10, "Reward": "1,x,Bomb" }, { "Index": 2, "TargetNum": 20 }, { "Index": 3, "TargetNum": 30 } ] }
+              { "Index": 1, "TargetNum": 10, "Reward": "1,x,Bomb" },
+              { "Index": 2, "TargetNum": 20 }, { "Index": 3, "TargetNum": 30 } ] }
             """);
         Assert.Equal([1, 2, 3, -1], new[] { 0, 10, 59, 60 }.Select(chain.GetCurrentTaskIndex));
         Assert.Equal([0, 30, 0], new[] { 0, 2, 4 }.Select(chain.GetNeedEliminationNum));
@@ -67,7 +68,8 @@ public sealed class TableTests : Root
         Assert.Null(shop.GetShopPackageData(ProductNameType.QueenTreasure)!.GetItemDatas());
 
         var league = new DTPeekRankTermData { peekRankTermDatas = [new(1, "spring"), new(2, "2024/03/04")] };
-        Assert.Equal([null, 2, 2, null], new[] { 3, 4, 10, 11 }.Select(day => league.GetPeekRankTermDataByTime(new(2024, 3, day))?.Term));
+        Assert.Equal([null, 2, 2, null],
+            new[] { 3, 4, 10, 11 }.Select(day => league.GetPeekRankTermDataByTime(new(2024, 3, day))?.Term));
     }
 
     static T Parse<T>(string json) where T : class

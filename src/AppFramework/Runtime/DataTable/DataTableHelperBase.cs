@@ -25,7 +25,8 @@ public abstract class DataTableHelperBase : IDataProviderHelper<DataTableBase>
             if (load.Status != ResourceOperationStatus.Succeeded)
             {
                 Log.Error("Load Datatable Asset {0} Failed", dataAssetName);
-                Raise(readDataFailure, ReadDataFailureEventArgs.Create(dataAssetName, load.OperationException?.Message, userData));
+                var reason = load.OperationException?.Message;
+                Raise(readDataFailure, ReadDataFailureEventArgs.Create(dataAssetName, reason, userData));
                 return;
             }
             if (owner.ParseData(load.Result))

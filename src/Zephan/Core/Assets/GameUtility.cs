@@ -61,7 +61,9 @@ public static partial class GameUtility
         Enum.IsDefined(boostType) ? BoostItems[(int)boostType] : Mismatch(boostType, TotalItemType.Boost1);
 
     public static BoostType TotalItemTypeToBoostType(TotalItemType totalItemType) =>
-        Array.IndexOf(BoostItems, totalItemType) is >= 0 and var index ? (BoostType)index : Mismatch(totalItemType, BoostType.Boost1);
+        Array.IndexOf(BoostItems, totalItemType) is >= 0 and var index
+            ? (BoostType)index
+            : Mismatch(totalItemType, BoostType.Boost1);
 
     public static SkillPropType TotalItemTypeToSkillPropType(TotalItemType totalItemType) =>
         totalItemType is >= TotalItemType.Transverse_Elimination and <= TotalItemType.Straight_Punch

@@ -3,7 +3,7 @@ namespace Zephan.Core;
 /// <summary>Relates rectangles of the interface to places on the screen.</summary>
 public static class ScreenPositionUtil
 {
-    /// <summary>The height that layouts reckon with: the design's, or a whole multiple of its width on very tall screens.</summary>
+    /// <summary>The height that layouts reckon with: the design's, or a whole multiple of its width on tall screens.</summary>
     public static float RealHeight =>
         (int)(Screen.Height / Screen.Width) is >= 2 and var ratio ? ratio * Screen.DesignSize.X : Screen.DesignSize.Y;
 

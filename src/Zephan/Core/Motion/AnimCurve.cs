@@ -1,6 +1,6 @@
 namespace Zephan.Core;
 
-/// <summary>Easing curves: each gives the value at time <c>t</c> of a move from <c>b</c> to <c>to</c> that lasts <c>d</c>.</summary>
+/// <summary>Easing curves: the value at time <c>t</c> of a move from <c>b</c> to <c>to</c> that lasts <c>d</c>.</summary>
 public static class AnimCurve
 {
     const float QuarterTurn = 1.5708f;

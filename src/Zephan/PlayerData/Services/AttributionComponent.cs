@@ -13,7 +13,8 @@ public sealed class AttributionComponent : AppFrameworkComponent
         Platform.Attribution.Start(devKey, appID);
     }
 
-    public void SendPurchaseEvent(IReadOnlyDictionary<string, string> values) => Platform.Attribution.SendEvent("af_purchase", values);
+    public void SendPurchaseEvent(IReadOnlyDictionary<string, string> values) =>
+        Platform.Attribution.SendEvent("af_purchase", values);
 
     public void SendShowSuccessInterstitialEvent() => Platform.Attribution.SendEvent("af_show_success_interstitial");
 

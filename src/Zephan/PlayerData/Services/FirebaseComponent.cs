@@ -1,6 +1,6 @@
 namespace Zephan.PlayerData;
 
-/// <summary>The game's one way to the cloud suite. It works before start-up and offline: reads then give their defaults.</summary>
+/// <summary>The game's one way to the cloud suite. Before start-up and offline, its reads give their defaults.</summary>
 public sealed partial class FirebaseComponent : AppFrameworkComponent, IFirebaseManager
 {
     readonly FirebaseManager manager = new();

@@ -14,7 +14,8 @@ public static partial class FirebaseExtension
     public static void RecordLevelToolsGet(this FirebaseComponent firebase, string source, TotalItemType itemType, int num)
     {
         if (num > 0)
-            firebase.RecordMessageByEventWithParameter(Level_Tools_Get, [new("ID", (int)itemType), new("Source", source), new("Num", num)]);
+            firebase.RecordMessageByEventWithParameter(
+                Level_Tools_Get, [new("ID", (int)itemType), new("Source", source), new("Num", num)]);
     }
 
     // Amounts between two tens count as their middle, which keeps the number of distinct values small.

@@ -37,7 +37,8 @@ public sealed partial class NetworkComponent
             if (answer is { } utc)
             {
                 GameManager.PlayerData.SetDateTime(Key.NetworkCurrentTime, ToLocal(utc));
-                state = (Clock.UtcNow - utc).Duration() <= AllowedStrictDifference ? GetTimeState.RightTime : GetTimeState.WrongTime;
+                var agree = (Clock.UtcNow - utc).Duration() <= AllowedStrictDifference;
+                state = agree ? GetTimeState.RightTime : GetTimeState.WrongTime;
             }
             Answer(getNetworkTimeCallback, state, state == GetTimeState.RightTime);
         });

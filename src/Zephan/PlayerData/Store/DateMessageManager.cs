@@ -30,6 +30,8 @@ public sealed partial class DateMessageManager(PlayerDataComponent data)
 
     static DateTime NextMidnight => Clock.Now.Date.AddDays(1);
 
+    static bool NoPopupIsOpen => UIComponent.Exists && UIComponent.Instance.GetUIGroup(UIGroups.Popup) is { UIFormCount: 0 };
+
     int DaysAway => (Clock.Now - lastLoginDate.Date).Days;
 
     public void Init()
@@ -46,7 +48,7 @@ public sealed partial class DateMessageManager(PlayerDataComponent data)
     /// <summary>The day never changes under an open popup, which may be showing what the change would reset.</summary>
     public void Update()
     {
-        if (!isInit || Clock.Now < todayEndTime || UIComponent.Exists && UIComponent.Instance.CurrentPopup is not null)
+        if (!isInit || Clock.Now < todayEndTime || !NoPopupIsOpen)
             return;
         todayEndTime = NextMidnight;
         Login();

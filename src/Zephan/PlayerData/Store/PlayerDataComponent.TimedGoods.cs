@@ -94,9 +94,7 @@ public sealed partial class PlayerDataComponent
             GameManager.Event.Fire(this, DoubleRewardTimeAddEventArgs.Create());
     }
 
-    // Ends are saved in whole seconds. A hair is added so that rounding in the minutes never costs one of them.
-    void EndIn(TimedGood good, double minutes) =>
-        SetDateTime(good.EndKey, Clock.Now.AddMinutes(minutes).AddSeconds(minutes is > 0 and < LongestTime ? 0.05 : 0));
+    void EndIn(TimedGood good, double minutes) => SetDateTime(good.EndKey, Clock.Now.AddMinutes(minutes));
 
     sealed record TimedGood(
         string EndKey, string PrestoreKey, float Longest = float.PositiveInfinity, string? ErrorEvent = Boost_Time_Covert_Error,

@@ -1,7 +1,7 @@
 namespace Zephan.UI;
 
 /// <summary>Animations of plain controls.</summary>
-public static class AnimationExtension
+public static partial class AnimationExtension
 {
     const float FillPerSecond = 0.1f;
 

@@ -17,7 +17,14 @@ public sealed class RewardTask : TaskBase
         int id, int index, TaskTarget target, int targetNum, List<TotalItemType> reward, List<int> rewardNum,
         object? userData = null)
     {
-        var task = new RewardTask { Index = index, Target = target, TargetNum = targetNum, Reward = reward, RewardNum = rewardNum };
+        var task = new RewardTask
+        {
+            Index = index,
+            Target = target,
+            TargetNum = targetNum,
+            Reward = reward,
+            RewardNum = rewardNum,
+        };
         task.Initialize(id, nameof(RewardTask), 0, userData);
         return task;
     }

@@ -6,6 +6,7 @@ namespace Zephan.PlayerData;
 public sealed class DTPeekRankTermData
 {
     const int TermDays = 7;
+    const string DayFormat = "yyyy/MM/dd";
 
     public List<PeekRankTermData> peekRankTermDatas { get; init; } = [];
 
@@ -15,7 +16,7 @@ public sealed class DTPeekRankTermData
 
     static bool Covers(PeekRankTermData term, DateTime time)
     {
-        if (DateTime.TryParseExact(term.StartTime, "yyyy/MM/dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
+        if (DateTime.TryParseExact(term.StartTime, DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
             return start <= time && time < start.AddDays(TermDays);
         GameManager.Firebase.RecordMessageByEventWithParameter(
             Constant.AnalyticsEvent.DateTimeConvertError, new Parameter("dateString", term.StartTime));
