@@ -18,7 +18,7 @@ public sealed partial class SplashLoadingMenuManager : UIForm
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
     {
         logoStartShowAnim = true;
-        ShowProgress(progress);
+        ShowProgress(LeastValue);
         new Sequence()
             .Append(logo.ScaleTo(1.1f, BeatSeconds).Eased(Ease.OutCubic))
             .Append(logo.ScaleTo(0.95f, BeatSeconds).Eased(Ease.InCubic))
@@ -39,7 +39,7 @@ public sealed partial class SplashLoadingMenuManager : UIForm
             return;
 
         var step = MathF.Min(elapseSeconds * CatchUpRate, 1) * (targetValue - progress);
-        ShowProgress(Math.Clamp(progress + MathF.Max(step, LeastStep), LeastValue, 1));
+        ShowProgress(MathF.Min(progress + MathF.Max(step, LeastStep), 1));
     }
 
     public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
@@ -77,7 +77,7 @@ public sealed partial class SplashLoadingMenuManager : UIForm
     void ShowProgress(float value)
     {
         progress = value;
-        (barFill.AnchorMax, barFill.Active) = (new Vector2(value, 1), value > 0);
+        barFill.AnchorMax = new Vector2(value, 1);
         SetLoadingText($"{(int)(value * 100)}");
     }
 }
