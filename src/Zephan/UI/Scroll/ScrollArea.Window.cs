@@ -108,14 +108,14 @@ public sealed partial class ScrollArea
         if (isInit && recycleWidth > 0)
             CentreWindowOnViewport();
         else
-            PlaceFirstWindow();
+            RefreshMinMaxIndex();
 
         RefreshScrollColumnList();
         foreach (var column in scrollColumnList)
             Place(column);
     }
 
-    void PlaceFirstWindow()
+    void RefreshMinMaxIndex()
     {
         windowOffset = Offset;
         if (recycleWidth <= 0)

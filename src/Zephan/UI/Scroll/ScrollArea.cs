@@ -44,7 +44,7 @@ public sealed partial class ScrollArea : Component
         recycleWidth = MathF.Max(0, recycleWidth);
         LayOut();
         CenterTheTargetColumn(currentIndex, 0);
-        PlaceFirstWindow();
+        RefreshMinMaxIndex();
         RefreshScrollColumnList();
         (scrollRect.Enabled, scrollRect.Interactable, isInit) = (true, true, true);
     }
