@@ -8,6 +8,6 @@ partial class WeakHintMenu
 
     protected override Node Build() => Ui.Group(
             Ui.Picture("toast_plate", out plate).As(out root).Sized(960, 170).Pinned(Anchor.Bottom).Hidden()
-                .With(Kit.Heading("", out weakHintText, size: 44).Stretched(new Insets(50, 24))))
+                .With(Kit.Heading("", out weakHintText, size: 52).Stretched(new Insets(50, 24))))
         .Stretched();
 }
