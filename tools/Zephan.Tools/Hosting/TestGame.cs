@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using AppFramework.Localization;
 using AppFramework.Runtime;
 using Zephan.Core;
 using Zephan.Services;
@@ -72,6 +73,16 @@ public sealed partial class TestGame : IDisposable
         setup.BeforeBoot?.Invoke();
         GameHost.Boot();
         return this;
+    }
+
+    /// <summary>Creates the root and gives it a language, but starts no procedure and so no scene.</summary>
+    public TestGame BootBare(Language language)
+    {
+        Boot();
+        GameEntry.GetComponent<ProcedureComponent>()!.Node.Active = false;
+        GameManager.Localization.Language = language;
+        GameManager.Localization.Initialize();
+        return WaitUntil(() => GameManager.Localization.InitFontComplete).Step();
     }
 
     public TestGame WaitForStartUp() =>

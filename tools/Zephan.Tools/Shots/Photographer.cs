@@ -1,9 +1,6 @@
 using AppFramework.Localization;
-using AppFramework.Runtime;
 using Zephan.Core;
 using Zephan.UI;
-using UIComponent = Zephan.UI.UIComponent;
-using UIForm = Zephan.UI.UIForm;
 
 namespace Zephan.Tools;
 
@@ -77,7 +74,7 @@ sealed class Photographer(string folder, Language language) : IDisposable
     List<string> Take(TestGame game, Shot shot)
     {
         if (sharedBackdrop is null)
-            Reach(game.Boot(), shot.On);
+            Reach(game, shot.On);
         shot.Before?.Invoke(game);
         var wasOpen = FindForm(shot.Form) is not null;
         if (shot.Open is not null)
@@ -109,16 +106,16 @@ sealed class Photographer(string folder, Language language) : IDisposable
         switch (backdrop)
         {
             case Backdrop.Map:
-                ReachMap(game);
+                ReachMap(game.Boot());
                 break;
             case Backdrop.Level:
-                ReachLevel(game);
+                ReachLevel(game.Boot());
+                break;
+            case Backdrop.Launch:
+                game.Boot();
                 break;
             case Backdrop.Bare:
-                GameEntry.GetComponent<ProcedureComponent>()!.Node.Active = false;
-                GameManager.Localization.Language = language;
-                GameManager.Localization.Initialize();
-                game.WaitUntil(() => GameManager.Localization.InitFontComplete);
+                game.BootBare(language);
                 break;
         }
     }
