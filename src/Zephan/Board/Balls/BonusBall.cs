@@ -53,7 +53,7 @@ public sealed class BonusBall : BallBase
     static SkillPropType DrawProp()
     {
         var wanted = (Hud.SkillPanel?.skills ?? []).Index()
-            .Where(button => button.Item is { CanFreeUse: false, status: not GameSkillButtonManager.SkillButtonStatus.Locked })
+            .Where(button => button.Item is { CanFreeUse: false, Status: not GameSkillButtonManager.SkillButtonStatus.Locked })
             .Select(button => (SkillPropType)(button.Index + 1))
             .ToList();
         var mayGiveProp = wanted.Count > 0 && bonusSkillPower == SkillPropType.None && !Level.CheckGameWin();

@@ -65,5 +65,5 @@ public sealed class FallingBall : IReference
     bool NeedToFlyToSkillPanel() =>
         !isFallByFairy
         && GameManager.Level is { TargetType: not LevelTargetType.Bonus, LevelName: not ("18" or "23") }
-        && EnergySpark.BombButton is { status: not GameSkillButtonManager.SkillButtonStatus.Locked, CanFreeUse: false };
+        && EnergySpark.BombButton is { Status: not GameSkillButtonManager.SkillButtonStatus.Locked, CanFreeUse: false };
 }

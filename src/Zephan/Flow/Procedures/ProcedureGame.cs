@@ -35,8 +35,8 @@ public sealed class ProcedureGame : ProcedureBase
         var helpedWins = GameManager.PlayerData.GetInt(Constant.PlayerData.HelpPassWinTriggerTime);
         GameManager.Level.ChangeBehaviourScore(helpedWins, ScoreChangeBehaviourType.LevelStart);
         SetUpScene();
-        currentGame = null; // PLACEHOLDER: new AllEliminateGame()
-        currentGame?.Initialize();
+        currentGame = new AllEliminateGame();
+        currentGame.Initialize();
 
         var level = GameManager.Level.GetTargetLevel();
         LiftDim(level);

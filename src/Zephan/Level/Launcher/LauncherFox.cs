@@ -1,0 +1,25 @@
+namespace Zephan.Level;
+
+/// <summary>The fox beside the launcher. He throws each shot, frets over the last moves and cheers a win.</summary>
+sealed class LauncherFox : Component
+{
+    Rig rig = null!;
+
+    static string Mood => GameManager.Level switch
+    {
+        { DataAvailable: false } => FoxClip.Idle,
+        var level when level.CheckGameWin() => FoxClip.Cheer,
+        { CurrentStepLimit: <= StepLimitManager.FewMoves, TargetType: not LevelTargetType.Bonus } => FoxClip.Worry,
+        _ => FoxClip.Idle,
+    };
+
+    public void Throw() => rig.Play(FoxClip.Throw);
+
+    protected override Node Build() => Ui.Rig("Fox", out rig, FoxClip.Idle).Scaled(0.8f);
+
+    protected override void OnFrame()
+    {
+        if (rig.Clip != Mood && !(rig.Clip == FoxClip.Throw && rig.IsPlaying))
+            rig.Play(Mood, loop: true);
+    }
+}

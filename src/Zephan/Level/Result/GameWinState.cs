@@ -1,0 +1,118 @@
+using static Zephan.Level.LevelPlay;
+
+namespace Zephan.Level;
+
+/// <summary>Clears the board of a won level, records the win, celebrates it, and sends the player on.</summary>
+public sealed class GameWinState : GameResultState
+{
+    /// <summary>Up to here the levels follow each other without a visit to the map.</summary>
+    public const int LastOpeningLevel = 5;
+
+    const float FallSeconds = 0.3f, BonusCoinSeconds = 0.9f, FairyWinSeconds = 2.6f;
+
+    TargetBarManager? targetBarManager;
+    float waitTime;
+
+    static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
+
+    public override void OnEnter(IFsm<GameBase> fsm)
+    {
+        base.OnEnter(fsm);
+        var nowLevel = Player.NowLevel;
+        var hasCoinReward = GameManager.Firebase.GetBool(Constant.RemoteConfig.If_Has_Coin_WhenWin, true);
+        GameWinProcess();
+        var record = new WinRecord(nowLevel, hasCoinReward);
+        record.RecordWinInfo();
+
+        if (Level.TargetType == LevelTargetType.Flee)
+            AddShowFairyWinAnimTask();
+        if (!SkipsWinAnim)
+            AddShowYouWinMenuTask();
+        if (hasCoinReward)
+            AddShowBallFlyAnimTask();
+        if (!SkipsWinAnim && (nowLevel > LastOpeningLevel || !GameManager.Firebase.GetBool(Constant.RemoteConfig.Level5give1k, true)))
+            AddShowGameSettlementMenuTask();
+        AddShowLavaTask(null);
+        if (nowLevel > LastOpeningLevel)
+            AddPreloadMapBgTask();
+        AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Success, GameManager.Attribution.SendShowSuccessInterstitialEvent);
+        AddShowRemovePopupAdsMenuTask(menu => Math.Max(0, menu.SiblingIndex - 1));
+        steps.Add(EndLevel, () => true);
+        record.RecordAnalyticsEvent();
+    }
+
+    public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        if (fsm.CurrentStateTime >= waitTime && targetBarManager?.CheckWinAnimComplete() != false)
+            base.OnUpate(fsm, elapseSeconds, realElapseSeconds);
+    }
+
+    static void HideHud()
+    {
+        Hud.HideAtOnce();
+        UIComponent.Instance.GetUIForm(Hud.FleeLineForm, UIGroups.Bg)?.Hide();
+        GameCabinet.Instance.wave.Active = false;
+    }
+
+    void GameWinProcess()
+    {
+        GameComboManager.Instance?.OnReset();
+        GameManager.Sound.StopMusic(MusicFadeSeconds);
+        targetBarManager = Hud.TargetBar;
+        waitTime = Field.FallAllBalls() ? FallSeconds : 0;
+        if (Level.TargetType == LevelTargetType.Bonus && Field.curCoinFlyingNum > 0)
+            waitTime = BonusCoinSeconds;
+        Hud.Launcher?.OnWin();
+        Hud.SkillPanel?.HideTipArrowAnim();
+    }
+
+    void AddShowFairyWinAnimTask() => steps.AddUntilDone(done =>
+    {
+        GameCabinet.Instance.fleeModeTop?.Get<FleeModeTop>()?.PlayWinAnim();
+        Field.fairy?.ShowWinAnim();
+        GameManager.Task.AddDelayTriggerTask(FairyWinSeconds, done);
+    });
+
+    void AddShowYouWinMenuTask() => AddStepUntil<WinAnimFinishEventArgs>(skip =>
+        UIComponent.Instance.ShowUIForm(GameYouWinMenuManager.FormName, UIGroups.Popup, _ =>
+        {
+            UIComponent.Instance.ShowBlackBg(interactable: false, bgAlpha: 1);
+            GameComboManager.Instance?.OnRelease();
+        }, skip));
+
+    void AddShowBallFlyAnimTask() => AddStepUntil<WinBallFlyAnimCompleteEventArgs>(_ =>
+    {
+        UIComponent.Instance.HideBlackBg();
+        Field.ShowBallFlyAnim();
+    }, HideHud);
+
+    void AddShowGameSettlementMenuTask() => AddStepUntil<WinStarMenuCompleteEventArgs>(skip =>
+    {
+        HideHud();
+        UIComponent.Instance.ShowUIForm("GameSettlementMenu", UIGroups.Popup, failAction: skip);
+    });
+
+    /// <summary>Loads the map's backdrop and keeps it out of sight, so that the way back is quick.</summary>
+    void AddPreloadMapBgTask() => steps.AddUntilDone(done =>
+    {
+        var area = DecorationDataManager.Instance.NowAreaResourceName;
+        GameUtility.HasAsset(area, result => GameManager.UI.ShowUIForm(
+            result == HasAssetResult.AssetOnDisk ? area : "DecorationArea_1", UIGroups.General, pauseCoveredUIForm: false, shown =>
+            {
+                shown.Result?.OnHide(null);
+                done();
+            }));
+    });
+
+    void EndLevel()
+    {
+        if (Player.NowLevel <= LastOpeningLevel)
+        {
+            GameManager.Event.Fire(this, GameNextEventArgs.Create());
+            return;
+        }
+
+        Data.SetData("LvResult", "Win");
+        GameManager.Event.Fire(this, GameQuitEventArgs.Create());
+    }
+}

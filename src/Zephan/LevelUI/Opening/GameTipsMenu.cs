@@ -1,0 +1,56 @@
+namespace Zephan.LevelUI;
+
+/// <summary>Covers the screen while a level loads, and teaches something that suits how far the player has come.</summary>
+public sealed class GameTipsMenu : AppFramework.Runtime.UIForm
+{
+    public const string FormName = "GameTipsMenu";
+
+    /// <summary>Each tip is taught for five levels. After that, chance picks one.</summary>
+    const int LevelsPerTip = 5;
+
+    static readonly (Vector2 PicturePlace, string Term)[] Tips =
+    [
+        (new(0, 254), "Tips.Tap to switch the bubbles"),
+        (new(-103, 254), "Tips.Hold to move the aimline"),
+        (new(-56, 343), "Tips.Drop 20 bubbles to get a Bomb"),
+        (new(0, 264), "Tips.Make 7 combos to get a Canon"),
+        (new(-11, 214), "Tips.Undo your false shot"),
+    ];
+
+    Sprite tipImage = null!;
+    TextLocalize tipText = null!;
+
+    public override void OnInit(object? userData) => RefreshTip();
+
+    public override void OnShow(object? userData)
+    {
+        Node.Active = true;
+        base.OnShow(userData);
+    }
+
+    public override void OnHide(object? userData)
+    {
+        Node.Active = false;
+        base.OnHide(userData);
+    }
+
+    protected override Node Build() => Kit.Form(
+        Create(new DuskScenery("meadow")),
+        new Node("Cover").Stretched(-Screen.Height).Blocking(),
+        Ui.Picture(null, out tipImage),
+        Kit.Ribbon("Tips.Tip", "banner1").At(0, 690),
+        Kit.Heading("", out tipText, 64).Sized(900, 200).At(0, -230),
+        Ui.Group(Kit.Fox(FoxClip.Point, 380).At(-150, 0), Kit.Spinner().At(190, -40)).Pinned(Anchor.Bottom, 0, 380));
+
+    void RefreshTip()
+    {
+        var index = (GameManager.PlayerData.NowLevel - 1) / LevelsPerTip;
+        if (index >= Tips.Length)
+            index = Dice.Ornament.Range(0, Tips.Length);
+
+        tipImage.Show($"TipAtlas[tips{index + 1}]");
+        tipImage.UseNaturalSize();
+        tipImage.Node.At(Tips[index].PicturePlace);
+        tipText.SetTerm(Tips[index].Term);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Zephan.LevelUI;
+
+partial class GameYouWinMenuManager
+{
+    Rig winAnim = null!;
+    Node winEffect = null!, winEffect2 = null!, progress = null!, rewardPromptBox = null!;
+    DelayButton continueButton = null!, rewardViewButton = null!;
+    SimpleSlider slider = null!;
+
+    protected override Node Build()
+    {
+        var celebration = Ui.Rig("you_win", out winAnim);
+        winAnim.Part("light").With(Kit.Glow(1900, Color.Hex(0x7a3ae0)), Kit.Rays(1300));
+        winAnim.Part("fox").Add(Kit.Fox(FoxClip.Cheer, 470));
+        winAnim.Part("ribbon").Add(Kit.Heading("Level.You Win!", 104, MaterialPresetName.Title_Red).Sized(640, 140).At(0, 30));
+        return Kit.Form(
+                celebration,
+                Kit.Confetti().At(0, 300).As(out winEffect),
+                Ui.Group(Firework(-340, 620, Palette.Pink), Firework(350, 700, Palette.Blue), Firework(-390, 130, Palette.Gold),
+                    Firework(390, 190, Palette.Green)).As(out winEffect2),
+                new Node("Progress",
+                    Kit.Heading("Level.Win 5 levels to open the chest!", 46).Sized(680, 110).At(-80, 104),
+                    Kit.Bar(out slider, 720, 76).At(-50, 0),
+                    Kit.PictureButton("Coin3_600x399", out rewardViewButton, 250).Named("Chest").At(350, 24),
+                    Kit.Bubble(Kit.Item(TotalItemType.Coin, OpeningReward, 130)).Pivoted(Anchor.Bottom).At(350, 140).As(out rewardPromptBox))
+                    .At(0, -450).As(out progress),
+                Kit.Button("Common.Continue", Tone.Green, out continueButton, 500).At(0, -690))
+            .Hidden();
+    }
+
+    static Node Firework(float x, float y, Color color) => Ui.Particles(new Emitter
+    {
+        Pictures = ["fx_sparkle", "fx_dot", "fx_star"],
+        Colors = [color, color, Palette.Cream],
+        Burst = 44,
+        Life = (0.7f, 1.1f),
+        Speed = (380, 760),
+        Drag = 3,
+        Gravity = 260,
+        Size = (26, 54),
+        Glows = true,
+    }).At(x, y);
+}
