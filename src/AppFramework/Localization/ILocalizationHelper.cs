@@ -10,7 +10,9 @@ public interface ILocalizationHelper
     /// <summary>The translation, or the key itself when there is none.</summary>
     string GetString(string key);
 
-    /// <summary>The translation with its arguments filled in. A whole number in first place also chooses the plural form.</summary>
+    /// <summary>
+    /// The translation with its arguments filled in. A whole number in first place also chooses the plural form.
+    /// </summary>
     string GetString(string key, params string[] args);
 
     bool HasRawString(string key);

@@ -18,7 +18,8 @@ public sealed class LanguageSourceData(IReadOnlyDictionary<string, Dictionary<st
         var terms = new Dictionary<string, Dictionary<string, string>>();
         foreach (var (category, path) in Content.Files("Text"))
         {
-            foreach (var (key, words) in JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllBytes(path)) ?? [])
+            var file = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllBytes(path));
+            foreach (var (key, words) in file ?? [])
                 terms[category == NoCategory ? key : $"{category}.{key}"] = words;
         }
 
@@ -42,5 +43,6 @@ public sealed class LanguageSourceData(IReadOnlyDictionary<string, Dictionary<st
 
     // A slash ends the category just as a dot does.
     Dictionary<string, string>? Find(string term) =>
-        terms.GetValueOrDefault(term) ?? (term.Split('/', 2) is [var category, var key] ? terms.GetValueOrDefault($"{category}.{key}") : null);
+        terms.GetValueOrDefault(term)
+            ?? (term.Split('/', 2) is [var category, var key] ? terms.GetValueOrDefault($"{category}.{key}") : null);
 }

@@ -13,7 +13,8 @@ sealed class LocalizationManager : AppFrameworkModule, ILocalizationManager
 
     public Language SystemLanguage => Helper.SystemLanguage;
 
-    ILocalizationHelper Helper => localizationHelper ?? throw new AppFrameworkException("You must set localization helper first.");
+    ILocalizationHelper Helper =>
+        localizationHelper ?? throw new AppFrameworkException("You must set localization helper first.");
 
     public void SetLocalizationHelper(ILocalizationHelper helper) =>
         localizationHelper = helper ?? throw new AppFrameworkException("Localization helper is invalid.");

@@ -11,8 +11,8 @@ public sealed record Gradient(IReadOnlyList<(float Time, Color Color)> Keys, boo
     {
         var end = IsVertical ? new SKPoint(rect.Left, rect.Top) : new SKPoint(rect.Right, rect.Bottom);
         using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(rect.Left, rect.Bottom), end, [.. Keys.Select(key => key.Color.ToSkia())], [.. Keys.Select(key => key.Time)],
-            SKShaderTileMode.Clamp);
+            new SKPoint(rect.Left, rect.Bottom), end,
+            [.. Keys.Select(key => key.Color.ToSkia())], [.. Keys.Select(key => key.Time)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Modulate };
         canvas.DrawRect(rect, paint);
     }

@@ -18,7 +18,8 @@ public class LocalizationTests : FrameworkTest
             ["Test.Pair"] = new() { ["en"] = "{0} and {1}" },
         }));
         Add<ResourceComponent>();
-        Add<EventComponent>().Subscribe(LanguageChangeEventArgs.EventId, (_, e) => Trace.Add($"{((LanguageChangeEventArgs)e).NewLanguage}"));
+        Add<EventComponent>()
+            .Subscribe(LanguageChangeEventArgs.EventId, (_, e) => Trace.Add($"{((LanguageChangeEventArgs)e).NewLanguage}"));
         localization = Add<LocalizationComponent>();
         localization.Language = Language.English;
         localization.Initialize();
@@ -36,7 +37,8 @@ public class LocalizationTests : FrameworkTest
         Assert.Equal(expected, localization.GetString(term, arguments.Split(' ')));
 
     [Fact]
-    public void AMissingArgumentShowsAnErrorText() => Assert.StartsWith("<Error>Test.Pair,{0} and {1},", localization.GetString("Test.Pair", "x"));
+    public void AMissingArgumentShowsAnErrorText() =>
+        Assert.StartsWith("<Error>Test.Pair,{0} and {1},", localization.GetString("Test.Pair", "x"));
 
     [Theory]
     [InlineData(Language.Russian, PluralForm.One, 1, 21, 101)]
@@ -54,7 +56,8 @@ public class LocalizationTests : FrameworkTest
     [InlineData("zh_TW", Language.ChineseTraditional)]
     [InlineData("zh_", Language.ChineseSimplified)]
     [InlineData("", Language.Unspecified)]
-    public void TheDesktopsLocaleNamesALanguage(string locale, Language language) => Assert.Equal(language, Locales.LanguageOf(locale));
+    public void TheDesktopsLocaleNamesALanguage(string locale, Language language) =>
+        Assert.Equal(language, Locales.LanguageOf(locale));
 
     [Fact]
     public void OnlyTheLastOfQuickChangesIsAnnounced()
@@ -68,7 +71,8 @@ public class LocalizationTests : FrameworkTest
         Step(10);
 
         AssertTrace("English German");
-        Assert.Equal(("2 Leben", "a and b"), (localization.GetString("Test.Lives", "2"), localization.GetString("Test.Pair", "a", "b")));
+        Assert.Equal(
+            ("2 Leben", "a and b"), (localization.GetString("Test.Lives", "2"), localization.GetString("Test.Pair", "a", "b")));
     }
 
     [Fact]

@@ -82,7 +82,8 @@ public class CountingTests : WidgetTest
         var counter = Canvas.Add(Kit.Number("", out var label)).Attach<CounterBloom>();
         counter.OnInit(from);
         counter.TextNumChange(to);
-        Assert.Equal(($"{from}", blooming), (label.Text, string.Concat(label.Node.Children.Select(digit => digit.Require<Label>().Text))));
+        Assert.Equal(($"{from}", blooming),
+            (label.Text, string.Concat(label.Node.Children.Select(digit => digit.Require<Label>().Text))));
 
         Game.Wait(0.3f);
         Assert.Equal([$"{to}"], Game.Texts("Widgets"));

@@ -54,7 +54,8 @@ public class EffectTests : WidgetTest
     [Fact]
     public void ACopyFliesItsRouteDownToTheTarget()
     {
-        var route = Ui.Group(Ui.Group().Pinned(Anchor.Top), Ui.Group().Pinned(Anchor.Bottom), Ui.Group().At(300, 0), Ui.Group().At(300, 0));
+        var route = Ui.Group(
+            Ui.Group().Pinned(Anchor.Top), Ui.Group().Pinned(Anchor.Bottom), Ui.Group().At(300, 0), Ui.Group().At(300, 0));
         var panel = Canvas.Add(Ui.Group(route.Stretched()).Sized(400, 200).At(0, 600));
         Node? landed = null;
         panel.Attach(new UIPathRoute(route, panel))

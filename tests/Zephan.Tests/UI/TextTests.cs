@@ -9,7 +9,9 @@ public class TextTests : WidgetTest
     [Fact]
     public void OpenAndHiddenLabelsFollowEveryLanguageAndKeepTheirOutline()
     {
-        Canvas.With(Kit.Button("Common.Retry", Tone.Green, out var button, 260), Kit.Text("Common.Claim", out var hidden).At(0, 300).Hidden());
+        Canvas.With(
+            Kit.Button("Common.Retry", Tone.Green, out var button, 260),
+            Kit.Text("Common.Claim", out var hidden).At(0, 300).Hidden());
         var outline = button.Caption.Target.Style;
         foreach (var language in SupportedLanguage.All)
         {

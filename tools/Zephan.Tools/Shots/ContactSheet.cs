@@ -26,8 +26,10 @@ static class ContactSheet
             using var picture = SKImage.FromEncodedData(file);
             var (x, y) = (index % Columns * (Width + Gap), index / Columns * (Height + Caption));
             var cell = SKRect.Create(x, y, Width, Height);
-            surface.Canvas.DrawImage(picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKCubicResampler.Mitchell));
-            surface.Canvas.DrawText(Path.GetFileNameWithoutExtension(file), cell.MidX, cell.Bottom + font.Size, SKTextAlign.Center, font, ink);
+            surface.Canvas.DrawImage(
+                picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            surface.Canvas.DrawText(
+                Path.GetFileNameWithoutExtension(file), cell.MidX, cell.Bottom + font.Size, SKTextAlign.Center, font, ink);
         }
 
         using var image = surface.Snapshot();

@@ -1,5 +1,6 @@
 using AppFramework.Localization;
 using Zephan.Core;
+using Zephan.Flow;
 using Zephan.UI;
 
 namespace Zephan.Tools;
@@ -7,13 +8,15 @@ namespace Zephan.Tools;
 /// <summary>Takes shots one after another, starting the game anew only when it has to.</summary>
 sealed class Photographer(string folder, Language language) : IDisposable
 {
-    const float SecondsToOpen = 5;
+    const float SecondsToOpen = 5, SecondsToFirstTurn = 15;
 
     TestGame? game;
     Backdrop? sharedBackdrop;
 
     /// <summary>The files written so far.</summary>
     public List<string> Pictures { get; } = [];
+
+    static bool IsPlayersTurn => GameManager.Procedure.CurrentProcedure is ProcedureGame { GameStateName: "GamePlayingState" };
 
     /// <summary>Writes the picture, and returns what is wrong with it.</summary>
     public List<string> Take(Shot shot)
@@ -66,10 +69,14 @@ sealed class Photographer(string folder, Language language) : IDisposable
             GameManager.Event.Fire(null, GameStartEventArgs.Create());
         }
 
-        game.WaitUntil(() => game.Procedure == "ProcedureGame").Wait(8);
+        // A level that begins with a lesson waits for the player before its first turn, and is taken as it stands.
+        game.WaitUntil(() => game.Procedure == "ProcedureGame");
+        for (var second = 0; second < SecondsToFirstTurn && !IsPlayersTurn; second++)
+            game.Wait(1);
     }
 
-    GameSetup InLanguage(GameSetup setup) => setup with { Saved = new(setup.Saved) { [Constant.PlayerData.Language] = $"{language}" } };
+    GameSetup InLanguage(GameSetup setup) =>
+        setup with { Saved = new(setup.Saved) { [Constant.PlayerData.Language] = $"{language}" } };
 
     List<string> Take(TestGame game, Shot shot)
     {

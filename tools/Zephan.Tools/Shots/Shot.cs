@@ -28,5 +28,6 @@ public sealed record Shot(string Form, string? Look = null)
     public string Name => Look is null ? Form : $"{Form}-{Look}";
 
     /// <summary>It does nothing but open its form, so the next such shot can use the same run of the game.</summary>
-    internal bool SharesGame => On is Backdrop.Map or Backdrop.Level && ReferenceEquals(Setup, Usual) && (Before ?? Open ?? Then) is null;
+    internal bool SharesGame =>
+        On is Backdrop.Map or Backdrop.Level && ReferenceEquals(Setup, Usual) && (Before ?? Open ?? Then) is null;
 }

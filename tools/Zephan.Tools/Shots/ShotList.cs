@@ -16,10 +16,12 @@ static class ShotList
         var plain = Assets.Prefabs
             .Where(prefab => IsForm(prefab.ComponentType) && !asked.Exists(shot => shot.Form == prefab.Name))
             .Select(prefab => new Shot(prefab.Name) { On = UsualBackdrop(prefab.ComponentType!) });
-        return [.. asked.Concat(plain).OrderBy(shot => (!shot.SharesGame, shot.On)).ThenBy(shot => shot.Name, StringComparer.Ordinal)];
+        return [.. asked.Concat(plain).OrderBy(shot => (!shot.SharesGame, shot.On))
+            .ThenBy(shot => shot.Name, StringComparer.Ordinal)];
     }
 
-    static bool IsForm(Type? type) => typeof(UIForm).IsAssignableFrom(type) || typeof(AppFramework.Runtime.UIForm).IsAssignableFrom(type);
+    static bool IsForm(Type? type) =>
+        typeof(UIForm).IsAssignableFrom(type) || typeof(AppFramework.Runtime.UIForm).IsAssignableFrom(type);
 
     static Backdrop UsualBackdrop(Type form) => LevelNamespaces.Contains(form.Namespace) ? Backdrop.Level : Backdrop.Map;
 }

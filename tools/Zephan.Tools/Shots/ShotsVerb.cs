@@ -21,7 +21,8 @@ sealed class ShotsVerb : IVerb
             HelpName = "form",
             AllowMultipleArgumentsPerToken = true,
         };
-        var command = new Command("shots", "Draws every form in each of its looks, and lists what is wrong with them.") { folder, language, only };
+        var command = new Command(
+            "shots", "Draws every form in each of its looks, and lists what is wrong with them.") { folder, language, only };
         command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(language), given.GetValue(only) ?? []));
         return command;
     }

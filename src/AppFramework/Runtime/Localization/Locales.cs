@@ -21,6 +21,7 @@ public static class Locales
     {
         ["zh", "TW" or "HK" or "MO" or "Hant", ..] => Language.ChineseTraditional,
         ["zh", ..] => Language.ChineseSimplified,
-        var parts => SupportedLanguage.All.FirstOrDefault(one => one.Code == parts[0])?.Language ?? Others.GetValueOrDefault(parts[0]),
+        var parts =>
+            SupportedLanguage.All.FirstOrDefault(one => one.Code == parts[0])?.Language ?? Others.GetValueOrDefault(parts[0]),
     };
 }

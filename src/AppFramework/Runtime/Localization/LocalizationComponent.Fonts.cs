@@ -22,7 +22,8 @@ public sealed partial class LocalizationComponent
     static ResourceComponent Resource =>
         GameEntry.GetComponent<ResourceComponent>() ?? throw new AppFrameworkException("Resource component is invalid.");
 
-    static EventComponent Events => GameEntry.GetComponent<EventComponent>() ?? throw new AppFrameworkException("Event component is invalid.");
+    static EventComponent Events =>
+        GameEntry.GetComponent<EventComponent>() ?? throw new AppFrameworkException("Event component is invalid.");
 
     public static string PresetAddress(string fontName, string name) => $"{fontName} - {name}";
 
@@ -37,7 +38,8 @@ public sealed partial class LocalizationComponent
     public ResourceOperationHandle<HasAssetResult> HasFontAsset(Language language) =>
         Keep(Resource.HasAssetAsync<FontAsset>(FontAddress(language)));
 
-    public ResourceOperationHandle<FontAsset> LoadFontAsset(Language language) => Keep(Resource.LoadAssetAsync<FontAsset>(FontAddress(language)));
+    public ResourceOperationHandle<FontAsset> LoadFontAsset(Language language) =>
+        Keep(Resource.LoadAssetAsync<FontAsset>(FontAddress(language)));
 
     public void GetTextMaterialPresetAsync(string name, Action<TextMaterial?> completeAction) =>
         GetTextMaterialPresetAsync(name, GetFontName(Language), completeAction);

@@ -51,7 +51,8 @@ public sealed partial class LocalizationComponent : ModuleComponent<ILocalizatio
     protected override void OnAttached()
     {
         Module.SetLocalizationHelper(
-            Helper.Attach<LocalizationHelperBase>(LocalizationHelperTypeName, "localization helper", Node, "Localization Helper"));
+            Helper.Attach<LocalizationHelperBase>(
+                LocalizationHelperTypeName, "localization helper", Node, "Localization Helper"));
         foreach (var supported in SupportedLanguage.All)
             Assets.Provide(supported.FontName, new FontAsset(supported.FontName));
     }

@@ -23,6 +23,7 @@ public sealed class UIPathRoute(Node routeParent, Node ablePanel) : Component
             return Vector2.Lerp(points[0], points[^1], t);
         var stretch = Math.Min((int)(t * stretches), stretches - 1);
         var end = 1 + stretch * PointsPerStretch;
-        return Curves.Bezier(points[Math.Max(end - PointsPerStretch, 0)], points[end + 1], points[end + 2], points[end], t * stretches - stretch);
+        return Curves.Bezier(points[Math.Max(end - PointsPerStretch, 0)], points[end + 1], points[end + 2], points[end],
+            t * stretches - stretch);
     }
 }

@@ -8,14 +8,17 @@ public static partial class Kit
     const float CaptionShare = 0.41f, IconShare = 0.56f, FaceTop = 0.09f, FaceBottom = 0.21f, FaceSide = 0.2f;
 
     /// <summary>A button with a term on it, named after the term without its category. Two fit side by side in a popup.</summary>
-    public static Node Button(string term, Tone tone, out DelayButton button, float width = ButtonWidth, float height = ButtonHeight) =>
-        Button(tone, out button, Heading(term, height * CaptionShare, tone.Preset).Stretched(), width, height).Named(NameOf(term));
+    public static Node Button(
+        string term, Tone tone, out DelayButton button, float width = ButtonWidth, float height = ButtonHeight) =>
+        Button(tone, out button, Heading(term, height * CaptionShare, tone.Preset).Stretched(), width, height)
+            .Named(NameOf(term));
 
     /// <summary>A button with a picture before its term.</summary>
     public static Node IconButton(
         string icon, string term, Tone tone, out DelayButton button, float width = 480, float height = ButtonHeight)
     {
-        var face = Ui.Row(FaceGap, Ui.Icon(icon, height * IconShare), Caption(term, tone, width - height * IconShare - FaceGap, height));
+        var face = Ui.Row(
+            FaceGap, Ui.Icon(icon, height * IconShare), Caption(term, tone, width - height * IconShare - FaceGap, height));
         return Button(tone, out button, face, width, height).Named(NameOf(term));
     }
 
@@ -25,7 +28,8 @@ public static partial class Kit
 
     /// <summary>A green button with a term (or none), a coin (or another picture, or none) and a price.</summary>
     public static Node PriceButton(
-        string? term, out DelayButton button, out Label price, float width = 640, float height = ButtonHeight, string? icon = "Coin")
+        string? term, out DelayButton button, out Label price,
+        float width = 640, float height = ButtonHeight, string? icon = "Coin")
     {
         var (tone, iconRoom) = (Tone.Green, icon is null ? 0 : height * IconShare);
         var priceWidth = term is null ? width - iconRoom - 2 * height * FaceSide : height;
@@ -43,10 +47,12 @@ public static partial class Kit
         Button(tone, out button, Ui.Icon(icon, size * 0.62f), size, size).Named(icon);
 
     /// <summary>A button with any face.</summary>
-    public static Node Button(Tone tone, out DelayButton button, Node face, float width = ButtonWidth, float height = ButtonHeight)
+    public static Node Button(
+        Tone tone, out DelayButton button, Node face, float width = ButtonWidth, float height = ButtonHeight)
     {
         var margins = new Insets(height * FaceSide, height * FaceTop, height * FaceSide, height * FaceBottom);
-        return Pressable(Ui.Picture($"button_{tone.Name}").Sized(width, height).With(new Node("Face", face).Stretched(margins)), out button);
+        return Pressable(
+            Ui.Picture($"button_{tone.Name}").Sized(width, height).With(new Node("Face", face).Stretched(margins)), out button);
     }
 
     /// <summary>A gold-rimmed medallion with a picture in it.</summary>

@@ -20,7 +20,8 @@ public static partial class Kit
     public static Node WithFox(this Node popup, string clip = FoxClip.Idle)
     {
         // Only a child can follow the frame's top, and a child is drawn over its parent, so the fox is cut off at the rim.
-        var window = new Node("Peek", Fox(clip).Pinned(Anchor.Bottom, 0, FoxHeight / 2)).Sized(PopupWidth, FoxHeight * 1.3f).Clipping();
+        var window = new Node("Peek", Fox(clip).Pinned(Anchor.Bottom, 0, FoxHeight / 2)).Sized(PopupWidth, FoxHeight * 1.3f)
+            .Clipping();
         var frame = popup.GetBelow<PopupFrame>()!.Node.At(0, -FoxHeight / 4);
         frame.Add(window.OutsideLayout().Pivoted(Anchor.Bottom).Pinned(Anchor.Top, 0, -6)).SendToBack();
         return popup;
@@ -33,7 +34,8 @@ public static partial class Kit
 
     /// <summary>A picture on rays and under sparkles.</summary>
     public static Node Showcase(Node prize) =>
-        new Node("Showcase", Rays(prize.Height * 1.9f), prize, Sparkles(prize.Width, prize.Height)).Sized(prize.Width, prize.Height);
+        new Node("Showcase", Rays(prize.Height * 1.9f).Tinted(Palette.Gold), prize, Sparkles(prize.Width, prize.Height))
+            .Sized(prize.Width, prize.Height);
 
     /// <summary>Twinkles without end within a box.</summary>
     public static Node Sparkles(float width, float height) => Ui.Particles(new Emitter

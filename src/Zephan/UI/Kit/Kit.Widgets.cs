@@ -35,8 +35,9 @@ public static partial class Kit
 
     /// <summary>A red badge, pinned to its parent's upper right corner.</summary>
     public static Node Badge(out Label label, string text = "", float size = 68) =>
-        Ui.Picture("badge").Named("Badge").Sized(size, size).OutsideLayout().Pinned(Anchor.TopRight, -size * 0.3f, -size * 0.3f).With(
-            Number(text, out label, size * 0.58f, MaterialPresetName.Btn_Red).Stretched(new Insets(size * 0.13f, 0, size * 0.13f, 3)));
+        Ui.Picture("badge").Named("Badge").Sized(size, size).OutsideLayout().Pinned(Anchor.TopRight, -size * 0.3f, -size * 0.3f)
+            .With(Number(text, out label, size * 0.58f, MaterialPresetName.Btn_Red)
+                .Stretched(new Insets(size * 0.13f, 0, size * 0.13f, 3)));
 
     /// <summary>A gold-rimmed disc with a picture, its child "Icon", in it.</summary>
     public static Node Medallion(string? icon, Tone tone, float size = 170) =>

@@ -67,7 +67,8 @@ public static partial class Kit
 
     /// <summary>A speech bubble whose pointer hangs from its bottom.</summary>
     public static Node Bubble(params ReadOnlySpan<Node?> content) =>
-        Panel("bubble", new Insets(40, 32), content).With(Ui.Picture("bubble_pointer_down").OutsideLayout().Pinned(Anchor.Bottom, 0, -6));
+        Panel("bubble", new Insets(40, 32), content)
+            .With(Ui.Picture("bubble_pointer_down").OutsideLayout().Pinned(Anchor.Bottom, 0, -6));
 
     public static Node Row(params ReadOnlySpan<Node?> children) => Ui.Row(Spacing, children);
 

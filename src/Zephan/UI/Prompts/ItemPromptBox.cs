@@ -88,7 +88,8 @@ public class ItemPromptBox : PromptBox
         for (var i = 0; i < count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
-            itemSlots[i].Node.At(ItemOffset + new Vector2((slot.X + SpaceX) * column + (slot.X - width) / 2, slot.Y * ((rows - 1) / 2f - row)));
+            itemSlots[i].Node.At(
+                ItemOffset + new Vector2((slot.X + SpaceX) * column + (slot.X - width) / 2, slot.Y * ((rows - 1) / 2f - row)));
         }
 
         int RowsOf(int perRow) => (count + perRow - 1) / perRow;

@@ -1,6 +1,8 @@
 namespace Zephan.UI;
 
-/// <summary>A speech bubble that points at something to explain it. It starts hidden, and only its owner hides it again.</summary>
+/// <summary>
+/// A speech bubble that points at something to explain it. It starts hidden, and only its owner hides it again.
+/// </summary>
 public class PromptBox : Component
 {
     const float GrowSeconds = 0.15f, Overshoot = 1.1f, SecondRefreshDelay = 0.02f;
@@ -61,7 +63,8 @@ public class PromptBox : Component
 
     public virtual void OnRelease() { }
 
-    internal static void GrowIn(Node node, float seconds) => node.ScaleTo(Overshoot, seconds).Then(() => node.ScaleTo(1, seconds));
+    internal static void GrowIn(Node node, float seconds) =>
+        node.ScaleTo(Overshoot, seconds).Then(() => node.ScaleTo(1, seconds));
 
     protected override Node Build() => Bubble();
 

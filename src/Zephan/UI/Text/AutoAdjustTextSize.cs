@@ -9,7 +9,9 @@ public sealed class AutoAdjustTextSize(Label fitText, float minSize = 1, float m
     {
         fitted = (fitText.Text, Node.Size);
         var room = Node.Size / fitText.Measure();
-        fitText.FontSize = fitText.Text.Length == 0 ? maxSize : Math.Clamp(fitText.FontSize * MathF.Min(room.X, room.Y), minSize, maxSize);
+        fitText.FontSize = fitText.Text.Length == 0
+            ? maxSize
+            : Math.Clamp(fitText.FontSize * MathF.Min(room.X, room.Y), minSize, maxSize);
     }
 
     protected override void OnFrame()

@@ -20,7 +20,9 @@ public sealed partial class NamePanelManager(Label normalName, Label vipName) : 
     static string CutLongName(string name, int maxLength)
     {
         var letters = new StringInfo(name);
-        return maxLength > 0 && letters.LengthInTextElements > maxLength ? letters.SubstringByTextElements(0, maxLength) + "..." : name;
+        return maxLength > 0 && letters.LengthInTextElements > maxLength
+            ? letters.SubstringByTextElements(0, maxLength) + "..."
+            : name;
     }
 
     [GeneratedRegex(@"(?m)^[àâäôéèëêïïçùûüÿæœÀÂÄÔÉÈËÊÏÎŸÇÙÛÜβÆŒa-zA-Z\p{P}\p{Sm}\p{Nd} \u200B]+$")]

@@ -79,7 +79,8 @@ public sealed class TextLocalize(string term = "", MaterialPresetName preset = M
         });
     }
 
-    public void FitFontSize(bool bestFitWidth, bool bestFitHeight) => FitFontSize(bestFitWidth, bestFitHeight, Node.Width, Node.Height);
+    public void FitFontSize(bool bestFitWidth, bool bestFitHeight) =>
+        FitFontSize(bestFitWidth, bestFitHeight, Node.Width, Node.Height);
 
     /// <summary>Only ever shrinks the font.</summary>
     public void FitFontSize(bool bestFitWidth, bool bestFitHeight, float width, float height)
@@ -120,7 +121,8 @@ public sealed class TextLocalize(string term = "", MaterialPresetName preset = M
 
     protected override void OnDisabled()
     {
-        if (GameEntry.GetComponent<EventComponent>() is { } events && events.Check(LanguageChangeEventArgs.EventId, OnLanguageChange))
+        if (GameEntry.GetComponent<EventComponent>() is { } events
+            && events.Check(LanguageChangeEventArgs.EventId, OnLanguageChange))
             events.Unsubscribe(LanguageChangeEventArgs.EventId, OnLanguageChange);
     }
 

@@ -27,9 +27,11 @@ public static class TextPresets
 
     public static TextStyle Brown(float size) => new() { Size = size, Color = Palette.Brown };
 
-    public static TextStyle White(float size, MaterialPresetName preset = Top_Caption) => Apply(preset, new TextStyle { Size = size });
+    public static TextStyle White(float size, MaterialPresetName preset = Top_Caption) =>
+        Apply(preset, new TextStyle { Size = size });
 
-    public static TextStyle Apply(MaterialPresetName preset, TextStyle style) => Materials.GetValueOrDefault(preset)?.ApplyTo(style) ?? style;
+    public static TextStyle Apply(MaterialPresetName preset, TextStyle style) =>
+        Materials.GetValueOrDefault(preset)?.ApplyTo(style) ?? style;
 
     static TextMaterial Edge(int rgb) => new(Color.Hex(rgb));
 

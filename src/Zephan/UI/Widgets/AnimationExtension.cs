@@ -7,7 +7,8 @@ public static partial class AnimationExtension
 
     /// <summary>Fills a slider at a steady pace and reports each count that it passes.</summary>
     public static void SilderFillTo(
-        this Slider slider, float startValue, float endValue, int startInt, int endInt, Action? completeAction, Action<int>? numChangeAction)
+        this Slider slider, float startValue, float endValue, int startInt, int endInt, Action? completeAction,
+        Action<int>? numChangeAction)
     {
         var stepSize = (endValue - startValue) / (endInt - startInt);
         var reported = startInt;

@@ -59,7 +59,8 @@ public sealed class CountdownTimer : Component
     }
 
     /// <summary>Stops and forgets every listener. The text stays.</summary>
-    public void OnReset() => (IsStart, isEndPending, CountdownOver, currentRefreshInterval, LeftTime) = (false, false, null, 0, default);
+    public void OnReset() =>
+        (IsStart, isEndPending, CountdownOver, currentRefreshInterval, LeftTime) = (false, false, null, 0, default);
 
     void Refresh()
     {
@@ -67,7 +68,8 @@ public sealed class CountdownTimer : Component
         isEndPending = LeftTime <= TimeSpan.Zero;
 
         // The text is built only when it can have changed.
-        var seconds = (long)(LeftTime.Days > 0 ? Math.Floor(LeftTime.TotalHours) * TimeSpan.SecondsPerHour : LeftTime.TotalSeconds);
+        var seconds =
+            (long)(LeftTime.Days > 0 ? Math.Floor(LeftTime.TotalHours) * TimeSpan.SecondsPerHour : LeftTime.TotalSeconds);
         if (TimeText is not null && seconds != shownSeconds)
             (TimeText.Text, shownSeconds) = (Format(LeftTime), seconds);
     }

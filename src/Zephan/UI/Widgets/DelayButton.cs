@@ -11,7 +11,9 @@ public class DelayButton : Button
     /// <summary>Real seconds between the tap and the click.</summary>
     public float DelayTime { get; set; } = 0.05f;
 
-    /// <summary>What answers hover and press. The button's own rectangle keeps its size, so the pointer cannot slip off.</summary>
+    /// <summary>
+    /// What answers hover and press. The button's own rectangle keeps its size, so the pointer cannot slip off.
+    /// </summary>
     public Node? Body { get; set; }
 
     /// <summary>Adds a listener.</summary>

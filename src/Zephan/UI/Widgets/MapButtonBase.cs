@@ -1,6 +1,8 @@
 namespace Zephan.UI;
 
-/// <summary>A button on the map with a countdown and a warning sign. A subclass sets the fields where it builds its tree.</summary>
+/// <summary>
+/// A button on the map with a countdown and a warning sign. A subclass sets the fields where it builds its tree.
+/// </summary>
 public abstract class MapButtonBase : UIForm
 {
     protected DelayButton button = null!;

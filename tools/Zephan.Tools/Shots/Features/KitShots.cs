@@ -13,11 +13,13 @@ sealed class KitShots : IShots
     [
         Showing("popup", () => Kit.Popup("Common.Continue", out _,
             Kit.Body(LongTerm),
-            Kit.Row(Kit.Button("Common.Retry", Tone.Green, out _), Kit.Button("Common.Cancel", Tone.Red, out _))).WithFox(FoxClip.Worry)),
+            Kit.Row(Kit.Button("Common.Retry", Tone.Green, out _), Kit.Button("Common.Cancel", Tone.Red, out _)))
+                .WithFox(FoxClip.Worry)),
         Showing("skin", HardPopup),
         Showing("buttons", Buttons),
         Showing("widgets", Widgets),
-        Showing("fox", () => Ui.Grid(2, new Vector2(120), Kit.Fox(), Kit.Fox(FoxClip.Cheer), Kit.Fox(FoxClip.Worry), Kit.Fox(FoxClip.Point))
+        Showing("fox", () =>
+            Ui.Grid(2, new Vector2(120), Kit.Fox(), Kit.Fox(FoxClip.Cheer), Kit.Fox(FoxClip.Worry), Kit.Fox(FoxClip.Point))
             .With(Kit.Confetti())) with { Seconds = 0.45f },
         Showing("prompts", () => Ui.Group()) with { Then = _ => ShowPrompts(Stage.Scene.Find("Kit")!) },
     ];
@@ -34,7 +36,9 @@ sealed class KitShots : IShots
             Kit.Page(
                 Kit.Showcase(Ui.Icon("Coin2_486x353", 320)),
                 Kit.Inset(Kit.Row(
-                    Kit.Item(TotalItemType.Bomb, 3), Kit.Item(TotalItemType.InfiniteBoost3, 30), Kit.Item(TotalItemType.Coin, 1500)))),
+                    Kit.Item(TotalItemType.Bomb, 3),
+                    Kit.Item(TotalItemType.InfiniteBoost3, 30),
+                    Kit.Item(TotalItemType.Coin, 1500)))),
             Kit.PriceButton("Common.Continue", out _, out var price),
             Kit.AdButton("Common.Free", out _));
         frame.Title.SetTerm("Common.Level", 20);
@@ -80,7 +84,8 @@ sealed class KitShots : IShots
         text.SetText(LongTerm);
         text.ShowPromptBox(PromptBoxShowDirection.Up, screen.ToWorld(new Vector2(0, 400)));
         items.Init(
-            [TotalItemType.InfiniteLife, TotalItemType.Boost1, TotalItemType.Boost2, TotalItemType.Wild_Card, TotalItemType.TurnbackProp],
+            [TotalItemType.InfiniteLife, TotalItemType.Boost1, TotalItemType.Boost2, TotalItemType.Wild_Card,
+                TotalItemType.TurnbackProp],
             [120, 1, 2, 3, 4]);
         items.ShowPromptBox(PromptBoxShowDirection.Left, screen.ToWorld(new Vector2(500, 100)));
         chat.ShowPromptBox(PromptBoxShowDirection.Down, screen.ToWorld(new Vector2(0, -200)));
