@@ -39,6 +39,7 @@ public sealed partial class GameManager
             Create<EmojiComponent>(),
             Create<BalloonRiseComponent>(),
             Create<ShareComponent>(),
+            Create<GameTest>(),
             Create<RewardManager>()),
         new Node("Merge",
             Create<MergeComponent>(),

@@ -6,6 +6,8 @@ public sealed class GameComboManager : Component
 {
     public static GameComboManager? Instance => null;
 
+    public bool IsInit { get; set; }
+
     public void OnInit() { }
 
     public void OnReset() { }
