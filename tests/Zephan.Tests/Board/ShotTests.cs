@@ -60,10 +60,23 @@ public class ShotTests
         Assert.Equal((1, 2 - props, 0), (game.Level.CurrentTargetCount, game.Field.curGetBonusCoinNum, game.Field.curCoinFlyingNum));
     }
 
-    [Fact]
-    public void A_dove_that_flies_off_with_the_last_ball_wins_the_last_move()
+    [Theory]
+    [InlineData(LevelTargetType.AllEliminate, 3)]
+    [InlineData(LevelTargetType.Bonus, 0)]
+    public void Falling_balls_charge_the_bomb(LevelTargetType goal, int sparks)
     {
-        using var game = BoardGame.Start(". . . . . r | . . . g/2 r r", moves: 1).Shoot(2, 5);
+        using var game = BoardGame.Start("96 . . . . r | . . . g r r y | . . . g", goal: goal).Shoot(2, 5);
+        game.Game.Wait(1);
+
+        Assert.Equal(sparks / (float)game.Level.GetFillBombFallBallNum(), (float)EnergySpark.BombButton!.Save()!, tolerance: 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_dove_that_flies_off_with_the_last_ball_wins_the_level(int moves)
+    {
+        using var game = BoardGame.Start(". . . . . r | . . . g/2 r r", moves: moves).Shoot(2, 5);
 
         Assert.Equal(nameof(GameWinState), game.State);
     }

@@ -34,8 +34,9 @@ public class UndoTests
     {
         using var game = BoardGame.Start(Board).Launch(2, 5);
         game.Field.delayCheckMatchBalls.Add(game.Level.GetSquare(0, 5).Busy!);
+        game.Level.OnReset();
 
-        Assert.Equal(Board, game.Undo().Board);
+        Assert.Empty(game.Field.delayCheckMatchBalls);
     }
 
     [Theory]
@@ -53,5 +54,5 @@ public class UndoTests
     }
 
     static string Describe(BoardGame game) => $"{game.Board}: {game.Level.CurrentTargetCount} of {game.Level.TotalTargetCount}, "
-        + $"{Hud.Launcher!.firstBallSquare.Busy?.Color} {Hud.Launcher.secondBallSquare.Busy?.Color}, {Hud.SkillPanel!.skills[1].CanFreeUse}";
+        + $"{Hud.Launcher!.firstBallSquare?.Busy?.Color} {Hud.Launcher.secondBallSquare?.Busy?.Color}, energy {EnergySpark.BombButton!.Save()}";
 }

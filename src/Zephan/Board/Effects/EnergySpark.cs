@@ -12,7 +12,7 @@ public sealed class EnergySpark : Component
 
     Node light = null!, trail = null!;
 
-    public static GameSkillButtonManager? BombButton => Hud.SkillPanel?.skills[(int)SkillPropType.Bomb - 1];
+    public static GameSkillButtonManager? BombButton => Hud.SkillPanel?.ButtonOf(SkillPropType.Bomb);
 
     public static void Send(Vector2 from) => BoardPools.Effects.Spawn(Asset, from, BoardPools.Overlay, node =>
     {
