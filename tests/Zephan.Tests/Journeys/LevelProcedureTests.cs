@@ -1,0 +1,65 @@
+using Zephan.Core;
+using Zephan.Flow;
+using Zephan.LevelUI;
+using Zephan.Tools;
+using Zephan.UI;
+
+namespace Zephan.Tests.Journeys;
+
+public sealed class LevelProcedureTests
+{
+    static bool IsPlaying => GameManager.Procedure.CurrentProcedure is ProcedureGame { GameStateName: "GamePlayingState" };
+
+    static TestGame StartLevel(Action? onMap = null)
+    {
+        var game = TestGame.Start(level: 3);
+        onMap?.Invoke();
+        GameManager.Event.Fire(null, GameStartEventArgs.Create());
+        return game.WaitUntil(() => IsPlaying).Wait(2);
+    }
+
+    [Theory]
+    [InlineData(179, null)]
+    [InlineData(180, "GamePauseMenu")]
+    public void ALongAbsencePausesTheLevel(int seconds, string? popup)
+    {
+        using var game = StartLevel();
+        game.Minimise(TimeSpan.FromSeconds(seconds)).Wait(1);
+
+        Assert.Equal(popup, UIComponent.Instance.CurrentPopup?.Name);
+    }
+
+    [Fact]
+    public void TheBackKeyPausesAndResumes()
+    {
+        using var game = StartLevel();
+        game.Escape().WaitFor("GamePauseMenu").Wait(1).Escape().WaitUntilGone("GamePauseMenu");
+    }
+
+    [Fact]
+    public void TheNextLevelNeedsALifeAndWithoutOneTheMapReturns()
+    {
+        using var game = StartLevel(onMap: () => GameManager.PlayerData.ConsumeLifeNum(3));
+
+        GameManager.Event.Fire(this, GameNextEventArgs.Create());
+        game.WaitUntil(() => !IsPlaying).WaitUntil(() => IsPlaying);
+        Assert.Equal(0, GameManager.PlayerData.LifeNum);
+
+        GameManager.Event.Fire(this, GameNextEventArgs.Create());
+        game.WaitUntil(() => game.Procedure == "ProcedureMapPlaying");
+    }
+
+    [Fact]
+    public void TheStartReportsPaidAndInfiniteBoostsApart()
+    {
+        using var game = TestGame.Start(level: 3);
+        GameManager.PlayerData.ChangeInfiniteBoostTime(BoostType.Boost2, minutes: 30);
+        GameManager.DataNode.SetData("UsedBoost1", 1);
+        GameManager.DataNode.SetData("UsedBoost2", 2);
+        GameManager.Event.Fire(this, GameStartEventArgs.Create());
+        game.WaitUntil(() => game.Procedure == "ProcedureGame").Step();
+
+        var begin = game.Events.Single(sent => sent.GetProperty("name").GetString() == "Level_Begin");
+        Assert.Equal("[1,0,0,0,1,0]", begin.GetProperty("parameters").GetProperty("BoostUse").GetString());
+    }
+}
