@@ -11,7 +11,8 @@ sealed class SceneManager : AppFrameworkModule, ISceneManager
         m_SceneHelper = sceneHelper ?? throw new AppFrameworkException("Scene helper is invalid.");
 
     public void LoadScene(string sceneAssetName, Action? callback) =>
-        (m_SceneHelper ?? throw new AppFrameworkException("You must set scene helper first.")).LoadScene(sceneAssetName, callback);
+        (m_SceneHelper ?? throw new AppFrameworkException("You must set scene helper first."))
+            .LoadScene(sceneAssetName, callback);
 
     public override void Shutdown() { }
 }

@@ -9,7 +9,8 @@ public sealed class ScrollAreaTests : LayerTest
     readonly ScrollArea area = Component.Create<ScrollArea>();
     readonly List<Row> rows = [];
 
-    (int First, int Last) Alive => (rows.FindIndex(row => row.Instance is not null), rows.FindLastIndex(row => row.Instance is not null));
+    (int First, int Last) Alive =>
+        (rows.FindIndex(row => row.Instance is not null), rows.FindLastIndex(row => row.Instance is not null));
 
     [Theory]
     [InlineData(2, 0, 7)]

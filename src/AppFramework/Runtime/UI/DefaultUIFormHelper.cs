@@ -11,7 +11,8 @@ public sealed class DefaultUIFormHelper : UIFormHelperBase
     UIComponent UI => field ??= GameEntry.GetComponent<UIComponent>()!;
     ResourceComponent Resource => field ??= GameEntry.GetComponent<ResourceComponent>()!;
 
-    public override void CreateUIForm(string assetName, IUIGroup uiGroup, Action<UIFormOperationHandle>? callback, object? userData)
+    public override void CreateUIForm(
+        string assetName, IUIGroup uiGroup, Action<UIFormOperationHandle>? callback, object? userData)
     {
         if (UI.GetUIGroupInstance(uiGroup.Name) is not { } group)
         {

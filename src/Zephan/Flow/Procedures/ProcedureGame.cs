@@ -66,6 +66,7 @@ public sealed class ProcedureGame : ProcedureBase
         // At a shutdown the scene is gone already, and the modules are going.
         if (!isShutdown)
             EndLevel();
+        GameManager.Level.SettleBehaviourScore();
         currentGame = null;
         isRetryGame = isQuitGame = isNextGame = false;
         base.OnLeave(fsm, isShutdown);
@@ -148,6 +149,5 @@ public sealed class ProcedureGame : ProcedureBase
             Data.SetData(flag, false);
         foreach (var counter in LevelAnalytics.Counters)
             Data.SetData(counter, 0);
-        GameManager.Level.SettleBehaviourScore();
     }
 }

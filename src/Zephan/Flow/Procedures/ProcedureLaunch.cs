@@ -57,7 +57,9 @@ public sealed class ProcedureLaunch : ProcedureBase
     static void InitLanguageSettings()
     {
         var (localization, saved) = (GameManager.Localization, Player.GetString(Key.Language));
-        var language = saved.Length == 0 ? localization.SystemLanguage : Enum.TryParse(saved, out Language named) ? named : default;
+        var language = saved.Length == 0 ? localization.SystemLanguage
+            : Enum.TryParse(saved, out Language named) ? named
+            : default;
         if (!localization.CheckLanguageSupport(language))
         {
             language = Language.English;

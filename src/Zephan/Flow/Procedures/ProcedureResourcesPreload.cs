@@ -18,7 +18,7 @@ public sealed partial class ProcedureResourcesPreload : ProcedureBase
     public override void OnEnter(ProcedureOwner fsm)
     {
         base.OnEnter(fsm);
-        splashLoadingMenu = (SplashLoadingMenuManager)UIComponent.Instance.GetUIForm(SplashLoadingMenuManager.AssetName, UIGroups.Popup)!;
+        splashLoadingMenu = (SplashLoadingMenuManager)UIComponent.Instance.GetUIForm(SplashLoadingMenuManager.AssetName)!;
         straightEnterGame = GameManager.PlayerData is { NewPlayer: true, NowLevel: 1 };
 
         preloadTaskPool.AddAgent(new ConditionTriggerTaskAgent());

@@ -29,19 +29,21 @@ sealed class SceneCatalogue : Catalogue
     static Node Scene(Node? inColumn, UIGroup scenery, UIGroup[] panels)
     {
         var (popups, dim, catcher) = (New<PopupUIManager>(), New<BlackBgManager>(), New<GameFullScreenClickArea>());
+        var column = Column([inColumn, .. panels.Select(group => group.Node)]).Having(new SafeArea());
         popups.Node.Add(dim);
 
         return Ui.Group(
                 RuntimeCanvas(UIGroups.Bg, UIOrder.Backdrop, outlivesScenes: false),
                 Ui.Canvas("Scenery", UIOrder.Scenery, Column(scenery)),
-                Ui.Canvas("Panels", UIOrder.Panels, Column([inColumn, .. panels.Select(group => group.Node)]).Having(new SafeArea())),
+                Ui.Canvas("Panels", UIOrder.Panels, column),
                 Ui.Canvas("Popups", UIOrder.Popups, Column(popups)),
                 Ui.Canvas("ClickCatcher", UIOrder.ClickCatcher, catcher))
             .Having(new UIComponent([.. panels, popups, scenery], dim, catcher));
     }
 
     static Node RuntimeCanvas(string group, Sorting sorting, bool outlivesScenes) =>
-        Ui.Canvas($"{group}Canvas", sorting, Column().Named(group).Having(new UIGroupInstance(group, UIGroupScheme.None, outlivesScenes)));
+        Ui.Canvas($"{group}Canvas", sorting,
+            Column().Named(group).Having(new UIGroupInstance(group, UIGroupScheme.None, outlivesScenes)));
 
     // However wide the window is, the game keeps to a column in its middle.
     static Node Column(params ReadOnlySpan<Node?> children) => new Node("Column", children).Stretched().Wide(Screen.DesignSize.X);

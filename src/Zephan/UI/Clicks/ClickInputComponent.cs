@@ -1,6 +1,6 @@
 namespace Zephan.UI;
 
-/// <summary>Turns a press and a release on an <see cref="ISimpleClick"/> into a click, unless the pointer strayed in between.</summary>
+/// <summary>Turns a press and a release on an <see cref="ISimpleClick"/> into a click, unless the pointer strayed.</summary>
 public sealed class ClickInputComponent : AppFrameworkComponent
 {
     const float ClickDeltaAble = 50;

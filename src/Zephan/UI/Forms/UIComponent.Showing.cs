@@ -12,12 +12,14 @@ public sealed partial class UIComponent
 
     /// <summary>Shows a form, or starts an open one afresh. It is shown in a later frame, once it is ready.</summary>
     public void ShowUIForm(
-        string uiFormName, string groupName, Action<UIForm>? successAction = null, Action? failAction = null, object? userData = null) =>
+        string uiFormName, string groupName,
+        Action<UIForm>? successAction = null, Action? failAction = null, object? userData = null) =>
         ShowUIForm(uiFormName, GetUIGroup(groupName), successAction, failAction, userData);
 
     /// <inheritdoc cref="ShowUIForm(string, string, Action{UIForm}?, Action?, object?)"/>
     public void ShowUIForm(
-        string uiFormName, UIGroup? group, Action<UIForm>? successAction = null, Action? failAction = null, object? userData = null)
+        string uiFormName, UIGroup? group,
+        Action<UIForm>? successAction = null, Action? failAction = null, object? userData = null)
     {
         if (group?.GetUIForm(uiFormName) is not { } open)
         {

@@ -1,6 +1,6 @@
 namespace Zephan.UI;
 
-/// <summary>The game's UI layer. Each scene has one: it holds the scene's groups and the dim, and opens forms by asset name.</summary>
+/// <summary>The game's UI layer. Each scene has one: it holds the groups and the dim, and opens forms by asset name.</summary>
 public sealed partial class UIComponent(UIGroup[] uiGroups, BlackBgManager blackBg, GameFullScreenClickArea fullScreenClickArea)
     : Component
 {
@@ -67,7 +67,8 @@ public sealed partial class UIComponent(UIGroup[] uiGroups, BlackBgManager black
 
     /// <param name="siblingIndex">Its place among the popups; a negative one leaves it where it is.</param>
     public void ShowBlackBg(
-        float fadeTime = Popups.DimFade, bool interactable = true, int siblingIndex = 0, float bgAlpha = BlackBgManager.UsualAlpha)
+        float fadeTime = Popups.DimFade, bool interactable = true, int siblingIndex = 0,
+        float bgAlpha = BlackBgManager.UsualAlpha)
     {
         if (siblingIndex >= 0)
             blackBg.Node.SiblingIndex = siblingIndex;

@@ -60,8 +60,8 @@ public sealed class PopupUIManager : UIGroup
 
         if (map.CurrentArea == SettingsArea)
             Popups.Open("QuitGameMenu");
-        else
-            (UIComponent.Instance.GetUIForm("MapBottomSlider", UIGroups.Slider) as MapBottomSlider)?.OnBottomButtonClick(SettingsArea);
+        else if (UIComponent.Instance.GetUIForm("MapBottomSlider", UIGroups.Slider) is MapBottomSlider slider)
+            slider.OnBottomButtonClick(SettingsArea);
     }
 
     void WelcomeBack()

@@ -1,6 +1,6 @@
 namespace Zephan.UI;
 
-/// <summary>Where the interface stands in the drawing order, from back to front. The board lies between scenery and panels.</summary>
+/// <summary>The drawing order of the interface, from back to front. The board lies between scenery and panels.</summary>
 public static class UIOrder
 {
     public static readonly Sorting Backdrop = new(SortLayer.Default, -200);

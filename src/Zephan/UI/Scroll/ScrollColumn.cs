@@ -1,6 +1,6 @@
 namespace Zephan.UI;
 
-/// <summary>An entry of a <see cref="ScrollArea"/>. It always knows its height, but has a node only while it is near the view.</summary>
+/// <summary>An entry of a <see cref="ScrollArea"/>. It knows its height, but has a node only near the view.</summary>
 public abstract class ScrollColumn(string columnName, float height, ScrollArea scrollArea)
 {
     /// <summary>The asset and pool name of the entry's node.</summary>

@@ -28,7 +28,8 @@ public sealed class FuzzyBoundary : Runtime.UIForm
         base.OnUpdate(elapseSeconds, realElapseSeconds);
     }
 
-    protected override Node Build() => Ui.Group(Edge(-1).As(out left), Edge(1).As(out right)).Sorted(Topmost.Layer, Topmost.Order);
+    protected override Node Build() =>
+        Ui.Group(Edge(-1).As(out left), Edge(1).As(out right)).Sorted(Topmost.Layer, Topmost.Order);
 
     static Node Edge(int side) =>
         Ui.Picture("screen_edge").Pivoted(Anchor.Left).At(side * Screen.DesignSize.X / 2, 0).Scaled(side, 1).Blocking();

@@ -16,9 +16,11 @@ public sealed class NetworkLoadingMenu : SpinnerForm
         base.OnReset();
     }
 
-    protected override void OnEnabled() => GameManager.Event.Subscribe(NetworkStateChangeEventArgs.EventId, OnNetworkStateChange);
+    protected override void OnEnabled() =>
+        GameManager.Event.Subscribe(NetworkStateChangeEventArgs.EventId, OnNetworkStateChange);
 
-    protected override void OnDisabled() => GameManager.Event.Unsubscribe(NetworkStateChangeEventArgs.EventId, OnNetworkStateChange);
+    protected override void OnDisabled() =>
+        GameManager.Event.Unsubscribe(NetworkStateChangeEventArgs.EventId, OnNetworkStateChange);
 
     protected override void OnFrame()
     {
