@@ -29,8 +29,8 @@ sealed class DecorationCatalogue : Catalogue
     void AddArea(int areaId)
     {
         Add(DecorationDataManager.AreaResourceName(areaId), () => new DecorationArea(areaId));
-        Add(DecorationArt.ThumbnailAddress(areaId, complete: false), () => DecorationArt.Thumbnail(areaId, DecorationData.Bare));
-        Add(DecorationArt.ThumbnailAddress(areaId, complete: true), () => DecorationArt.Thumbnail(areaId, DecorationData.FirstType));
+        foreach (var complete in (bool[])[false, true])
+            Add(DecorationArt.ThumbnailAddress(areaId, complete), () => DecorationArt.Thumbnail(areaId, complete));
 
         foreach (var item in DecorationLayout.Of(areaId).Objects)
         {

@@ -2,7 +2,12 @@ namespace Zephan.Map;
 
 public sealed partial class DecorationQuickPanel
 {
-    const float ListHeight = 850;
+    // The longest list ends in half a row, which shows that it scrolls.
+    const float LongestList = 1150, ListMargin = 12;
+
+    Node page = null!;
+
+    protected override void OnLateFrame() => page.Height = MathF.Min(rows.Height + 2 * ListMargin, LongestList);
 
     protected override Node Build()
     {
@@ -10,8 +15,8 @@ public sealed partial class DecorationQuickPanel
                 Kit.Bar(out progressBar, 660, 76).At(-50, 0),
                 Kit.PictureButton("icon_area_chest", out rewardChestButton, 150).Named("Chest").At(310, 6))
             .Sized(Kit.PageWidth, 124);
-        var page = Ui.Picture("inset_dark").Sized(Kit.PageWidth, ListHeight).With(
-            Ui.Scroll(rows = Ui.Column(10).Padded(new Insets(0, 8)), out list).Stretched(12),
+        page = Ui.Picture("inset_dark").Sized(Kit.PageWidth, LongestList).With(
+            Ui.Scroll(rows = Ui.Column(4).Padded(new Insets(0, 4)), out list).Stretched(ListMargin),
             guideArrow = Ui.View<BouncingArrow>(out _).Pinned(Anchor.Top, DecorationQuickSlot.ButtonX, -50).Hidden());
 
         var popup = Kit.Popup(out var frame, "", progress, page);

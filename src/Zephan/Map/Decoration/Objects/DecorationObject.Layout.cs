@@ -2,7 +2,7 @@ namespace Zephan.Map;
 
 public sealed partial class DecorationObject
 {
-    const float DependentLeadIn = 0.2f, SmallObjectHeight = 200, SmallStarScale = 0.55f;
+    const float DependentLeadIn = 0.2f, SmallObjectHeight = 200, SmallStarScale = 0.55f, MarkerHeight = 130;
 
     // A quarter of a picture's box is usually empty air.
     const float Solidity = 0.75f;
@@ -39,12 +39,12 @@ public sealed partial class DecorationObject
             stepTime = DependentLeadIn,
         };
 
-        var body = layout.Size * Solidity;
+        var body = Vector2.Max(layout.Size * new Vector2(layout.IsPair ? 1 : Solidity, Solidity), new Vector2(MarkerHeight));
         clickArea = new Node($"Position{positionID}").Sized(body.X, body.Y).At(locateTarget).Attach<DecorationSimpleClick>();
         basicObject = layout.Still(DecorationData.Bare);
         shineAreaParent = new Node("Shine", new Node { Scale = body / ShineUnit }.At(layout.Centre));
         if (layout.Styles > 1)
-            decorationBrushPosRef = new Node("Brush").At(layout.IsPair ? layout.Centre with { X = 0 } : layout.Centre);
+            decorationBrushPosRef = new Node("Brush").At(layout.IsPair ? 0 : layout.Centre.X, layout.Centre.Y - MarkerHeight / 2);
 
         var root = Ui.Group([basicObject, .. slotParents, shineAreaParent, decorationBrushPosRef]).At(layout.Place).Having(dependency);
         return layout.Size.Y < SmallObjectHeight ? root.Having(new DecorationObjectStarControlExtension(SmallStarScale)) : root;

@@ -8,7 +8,7 @@ public sealed partial class DecorationAreaCompleteMenu
             Ui.View(out picture).Sized(840, 680).At(0, 58),
             Kit.Text("", out areaTitle, 60).Sized(560, 100).At(120, -345)),
         banner = Kit.Ribbon("Decoration.AreaComplete").At(0, 660),
-        Kit.Fox(out fox).At(-330, -260),
+        Kit.Fox(out fox).At(-320, -280),
         Kit.Confetti().At(0, 100),
         Kit.Button("Common.Continue", Tone.Green, out continueButton, 520, 176).At(0, -620).Hidden()).Hidden();
 }

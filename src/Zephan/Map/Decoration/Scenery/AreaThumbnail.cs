@@ -12,10 +12,11 @@ public sealed class AreaThumbnail : Component
     public void Show(int areaId, bool complete, Action? loaded = null)
     {
         var address = DecorationArt.ThumbnailAddress(areaId, complete);
-        if (address == currentUseId)
+        var useId = complete ? address + DecorationDataManager.Instance.TargetAreaDecorationData(areaId).ToJson() : address;
+        if (useId == currentUseId)
             return;
 
-        currentUseId = address;
+        currentUseId = useId;
         loads.Add(GameUtility.InstantiateAsync(address, Node, Arrive, Fail));
 
         void Arrive(Node still)

@@ -7,7 +7,7 @@ public static class DecorationArt
     public static readonly Vector2 SceneSize = new(3600, 2400);
 
     // The part of a scene in which its objects stand.
-    const float SubjectHeight = 1220, SubjectMiddle = 20;
+    const float SubjectHeight = 1330, SubjectMiddle = 90;
 
     /// <summary>In three panels, so that a narrow window never has to draw the outer two.</summary>
     public static Node Backdrop(int areaId) => new Node("Backdrop",
@@ -18,11 +18,16 @@ public static class DecorationArt
 
     public static string ThumbnailAddress(int areaId, bool complete) => $"Area{areaId}_{(complete ? "Complete" : "Empty")}";
 
-    /// <summary>A still of the whole area, bare or built, for an <see cref="AreaThumbnail"/>.</summary>
-    public static Node Thumbnail(int areaId, int type)
+    /// <summary>A still of the whole area, bare or built in the player's own styles, for an <see cref="AreaThumbnail"/>.</summary>
+    public static Node Thumbnail(int areaId, bool complete)
     {
-        var objects = DecorationLayout.Of(areaId).BackToFront().Select(item => Ui.Group(item.Still(type)).At(item.Place));
+        var styles = complete ? DecorationDataManager.Instance.TargetAreaDecorationData(areaId) : null;
+        var objects = DecorationLayout.Of(areaId).BackToFront().Select(item => Ui.Group(item.Still(TypeOf(item))).At(item.Place));
         return Ui.Group(Ui.Group([Backdrop(areaId), .. objects]).At(0, -SubjectMiddle)).Sized(SceneSize.X, SubjectHeight);
+
+        int TypeOf(ObjectLayout item) => styles is null
+            ? DecorationData.Bare
+            : Math.Max(styles.GetTargetDecorationType(item.StylePosition), DecorationData.FirstType);
     }
 
     /// <summary>Replaces what a frame holds by one style of a position, as large as fits.</summary>

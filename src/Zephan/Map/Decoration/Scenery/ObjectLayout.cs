@@ -14,6 +14,9 @@ public sealed record ObjectLayout(
     /// <summary>Counted from 1.</summary>
     public int PositionId { get; init; }
 
+    /// <summary>The position, counted from 0, whose type decides how it looks.</summary>
+    public int StylePosition => (Follows > 0 ? Follows : PositionId) - 1;
+
     public Vector2 Place => new(At);
     public Vector2 Size => new(Bounds.AsSpan(2));
     public Vector2 Centre => new Vector2(Bounds) + Size / 2;

@@ -45,6 +45,9 @@ public sealed partial class DecorationViewPanel : UIForm
 
     public void SetScrollRectInteract(bool interactable) => scrollArea.scrollRect.Interactable = interactable;
 
+    // It comes back from behind a viewed area, which may have been restyled.
+    protected override void OnEnabled() => scrollArea.Refresh();
+
     protected override void OnFrame() => scrollArea.OnUpdate(Time.Delta, Time.Step);
 
     static void CheckDecorationAreaThumbnail()
