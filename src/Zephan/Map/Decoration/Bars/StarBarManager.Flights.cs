@@ -25,7 +25,7 @@ public sealed partial class StarBarManager
 
     /// <summary>Counts the bar down while stars fly to a world position. It is the caller who takes them from the player.</summary>
     public void StarsFlyTo(int starNum, Vector2 targetPosition, Action? onHit, Action? onComplete) =>
-        MakeStars(Math.Clamp(starNum, 1, MostSpentStars), stars => FlyToTarget(stars, starNum, targetPosition, onHit, onComplete));
+        MakeStars(Math.Clamp(starNum, 1, MostSpentStars), stars => FlyToTarger(stars, starNum, targetPosition, onHit, onComplete));
 
     static void Dismiss(params Node[] stars) => Array.ForEach(stars, GameUtility.UnloadInstance);
 
@@ -84,7 +84,7 @@ public sealed partial class StarBarManager
         }).For(this);
     }
 
-    void FlyToTarget(List<StarFlyObject> stars, int spent, Vector2 target, Action? onHit, Action? onComplete)
+    void FlyToTarger(List<StarFlyObject> stars, int spent, Vector2 target, Action? onHit, Action? onComplete)
     {
         const float leadIn = 0.1f, flightSeconds = 0.6f;
 

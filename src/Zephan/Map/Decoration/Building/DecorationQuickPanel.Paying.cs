@@ -5,7 +5,7 @@ public sealed partial class DecorationQuickPanel
 {
     const float HandOverDelay = 0.4f;
 
-    void BuildOne(DecorationQuickSlot row)
+    void OnBuildButtonClick(DecorationQuickSlot row)
     {
         var (position, price) = (row.slotItemId, Model.GetDecorationItemCost(row.slotItemId));
         if (!Accepts(price))
@@ -19,7 +19,7 @@ public sealed partial class DecorationQuickPanel
         FlyStars(row, price, area => area.FirstTimeDecorate(position, isQuick: true));
     }
 
-    void BuildAll(DecorationQuickSlot row)
+    void OnBuildAllButtonClick(DecorationQuickSlot row)
     {
         var price = row.slotItemId;
         if (!Accepts(price))

@@ -115,12 +115,12 @@ public sealed partial class DecorationQuickPanel : PopupMenuForm
         }
 
         foreach (var position in buildable.Except(quickSlots.Select(row => row.slotItemId)).ToArray())
-            quickSlots.Add(AddRow(DecorationQuickSlot.ForPosition(position, BuildOne), isReturning));
+            quickSlots.Add(AddRow(DecorationQuickSlot.ForPosition(position, OnBuildButtonClick), isReturning));
 
         if (totalSlot?.slotItemId != Model.GetTotalAreaAbleCost())
         {
             totalSlot?.Node.DestroyNow();
-            totalSlot = AddRow(DecorationQuickSlot.ForAll(Model.GetTotalAreaAbleCost(), BuildAll), isReturning);
+            totalSlot = AddRow(DecorationQuickSlot.ForAll(Model.GetTotalAreaAbleCost(), OnBuildAllButtonClick), isReturning);
         }
 
         totalSlot.Node.BringToFront();
