@@ -15,6 +15,10 @@ public sealed class ProcedureMapPreload : ProcedureBase
         UIComponent.Instance.GetUIForm(SplashLoadingMenuManager.AssetName)?.Hide();
         fsm.SetData(LauncherToMap, false);
 
+        UIComponent.Instance.ShowUIForm("MapBottomPanel", UIGroups.Bottom);
+        UIComponent.Instance.ShowUIForm("MapTopPanel", UIGroups.Top);
+        UIComponent.Instance.ShowUIForm(nameof(DecorationViewPanel), DecorationScreens.ViewGroup);
+
         var (group, slider) = (UIComponent.Instance.GetUIGroup(UIGroups.Slider)!, Component.Create<MapBottomSlider>());
         group.AddUIForm(slider);
         slider.Init(0, nameof(MapBottomSlider), group);

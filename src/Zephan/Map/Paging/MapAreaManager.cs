@@ -12,7 +12,12 @@ public sealed class MapAreaManager(UIGroup[] areaIncludeGroup) : Component
 
     public void OnInit() { }
     public void OnReset() { }
-    public void SetTargetArea(int areaIndex) => CurrentArea = areaIndex;
+    public void SetTargetArea(int areaIndex)
+    {
+        foreach (var group in areaIncludeGroup)
+            group.Node.Position += new Vector2((CurrentArea - areaIndex) * Screen.DesignSize.X * 1.02f, 0);
+        CurrentArea = areaIndex;
+    }
 
     protected override Node Build() => new Node().Stretched();
     protected override void OnCreated() => Instance = this;

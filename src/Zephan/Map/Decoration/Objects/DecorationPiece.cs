@@ -55,7 +55,7 @@ public sealed class DecorationPiece(string address, PieceLayout layout, string a
 
     protected override Node Build()
     {
-        var shared = Assets.Find<RigData>(nameof(DecorationPiece))!;
+        var shared = Assets.Find<RigData>("DecorationPiece")!;
         var own = shared with { Parts = [shared.Parts[0] with { Sprite = address, Pivot = new Vector2(layout.Pivot) }] };
         rig = new Node("Rig").Attach(new Rig(own));
         Shine = rig.Node.Attach<SkeletonShine>();
