@@ -67,7 +67,9 @@ public sealed class DecorationBuildingTests
         Assert.Equal((3, 1000), (Stars, game.Coins));
 
         game.ExpectError("NativeShareMenu").Restart().Tap(Continue).Wait(1).Restart().Settle();
-        Assert.Equal(1250, game.Coins);
+        var paid = game.Events.Select(sent => sent.GetProperty("parameters"))
+            .Where(parameters => parameters.TryGetProperty("Source", out var source) && source.GetString() == "Decorate");
+        Assert.Equal([250, 1, 15], paid.Select(parameters => parameters.GetProperty("Num").GetInt32()));
 
         game.Tap(Entry).WaitFor("DecorationNextArea").WaitFor("DecorationArea_3").WaitUntilGone("DecorationArea_2").Settle();
         Assert.Contains("0/8", game.Texts(Entry));

@@ -34,7 +34,7 @@ public static class DecorationArt
     public static void ShowIcon(Node frame, int areaId, int position, int type)
     {
         var item = DecorationLayout.Of(areaId).Objects[position];
-        var icon = item.IsPair ? Ui.Icon(item.Address(Math.Min(type, item.Styles), 0), frame.Height) : Fitted(item, type, frame.Size);
+        var icon = item.IsPair ? Ui.Icon(item.Address(type, 0), frame.Height) : Fitted(item, type, frame.Size);
         frame.DestroyChildren();
         frame.Add(icon.Named($"Position{position}Type{type}"));
     }

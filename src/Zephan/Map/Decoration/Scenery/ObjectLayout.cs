@@ -26,11 +26,12 @@ public sealed record ObjectLayout(
 
     public string BareAddress => $"Area{AreaId}_0_{PositionId}";
 
-    /// <summary>The address of a piece's prefab, and of its picture.</summary>
-    public string Address(int type, int slot) => $"Area{AreaId}_{type}_{PositionId}{(Slots.Length > 1 ? $"_{slot + 1}" : "")}";
+    /// <summary>The address of a piece's prefab, and of its picture. An object with one style has it for every type.</summary>
+    public string Address(int type, int slot) =>
+        $"Area{AreaId}_{Math.Min(type, Styles)}_{PositionId}{(Slots.Length > 1 ? $"_{slot + 1}" : "")}";
 
     /// <summary>The object as still pictures; null where it is bare and nothing stands there.</summary>
     public Node? Still(int type) => type == DecorationData.Bare
         ? Bare?.Still(BareAddress)
-        : Ui.Group([.. Slots.Select((piece, slot) => piece.Still(Address(Math.Min(type, Styles), slot)))]);
+        : Ui.Group([.. Slots.Select((piece, slot) => piece.Still(Address(type, slot)))]);
 }
