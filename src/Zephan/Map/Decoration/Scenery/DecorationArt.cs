@@ -9,6 +9,9 @@ public static class DecorationArt
     // The part of a scene in which its objects stand.
     const float SubjectHeight = 1330, SubjectMiddle = 90;
 
+    // Widths as multiples of the height.
+    const float LongAndLow = 2.8f, StretchShown = 1.3f;
+
     /// <summary>In three panels, so that a narrow window never has to draw the outer two.</summary>
     public static Node Backdrop(int areaId) => new Node("Backdrop",
             Ui.Picture($"Area{areaId}_Left").Pivoted(Anchor.Left).Pinned(Anchor.Left),
@@ -34,9 +37,13 @@ public static class DecorationArt
     public static void ShowIcon(Node frame, int areaId, int position, int type)
     {
         var item = DecorationLayout.Of(areaId).Objects[position];
-        var icon = item.IsPair ? Ui.Icon(item.Address(type, 0), frame.Height) : Fitted(item, type, frame.Size);
-        frame.DestroyChildren();
-        frame.Add(icon.Named($"Position{position}Type{type}"));
+        var icon = item.IsPair ? Ui.Picture(item.Address(type, slot: 0)) : Ui.Group(item.Still(type)!.At(-item.Centre));
+        var size = item.IsPair ? icon.Size : item.Size;
+
+        // Of something as long and low as a fence, a short stretch says more than the whole.
+        var shownWidth = size.X > size.Y * LongAndLow ? size.Y * StretchShown : size.X;
+        frame.Clipping().DestroyChildren();
+        frame.Add(icon.Named($"Position{position}Type{type}").Scaled(MathF.Min(frame.Width / shownWidth, frame.Height / size.Y)));
     }
 
     /// <summary>The first area's cottage, which stands for decorating as a whole.</summary>
@@ -46,7 +53,4 @@ public static class DecorationArt
         ShowIcon(frame, DecorationDataManager.FirstArea, position: 0, DecorationData.FirstType);
         return frame;
     }
-
-    static Node Fitted(ObjectLayout item, int type, Vector2 room) =>
-        Ui.Group(item.Still(type)!.At(-item.Centre)).Scaled(MathF.Min(room.X / item.Size.X, room.Y / item.Size.Y));
 }

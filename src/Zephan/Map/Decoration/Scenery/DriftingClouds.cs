@@ -6,7 +6,7 @@ public sealed class DriftingClouds(Color tint) : Component
     const int Count = 7;
     const float SpeedAtFullSize = 14, Opacity = 0.85f;
 
-    static readonly Spread Height = (470, 780), Size = (0.65f, 1.1f);
+    static readonly Spread Height = (610, 740), Size = (0.6f, 0.95f);
     static readonly float Way = DecorationArt.SceneSize.X + 500;
 
     protected override Node Build() => Ui.Group([.. Enumerable.Range(0, Count).Select(Cloud)]).Faded(Opacity);
