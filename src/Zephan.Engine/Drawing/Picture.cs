@@ -13,13 +13,14 @@ public sealed partial class Picture
     // A picture may be shown this much larger than it was drawn before a sharper one is made.
     const float Slack = 1.25f;
 
-    readonly string path;
+    static Task prefetches = Task.CompletedTask;
+
+    readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
-    SKSvg? drawing;
 
     internal Picture(string name, string path)
     {
-        (Name, this.path) = (name, path);
+        (Name, drawing) = (name, new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(File.ReadAllText(path)).Picture));
         var header = Header().Match(File.ReadAllText(path)).Value;
         Size = Numbers(header, "viewBox") is [_, _, var width, var height]
             ? new Vector2(width, height)
@@ -42,6 +43,13 @@ public sealed partial class Picture
             "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><linearGradient id='a'><stop stop-color='#fff'/></linearGradient>"
             + "<radialGradient id='b'><stop stop-color='#fff'/></radialGradient><g transform='rotate(1)' opacity='.5'>"
             + "<path d='M0 0C1 1 2 2 9 9Z' fill='url(#a)' stroke='#000'/><circle r='4' fill='url(#b)'/><rect width='2' height='2' rx='1'/></g></svg>");
+    }
+
+    /// <summary>Reads a large picture on another thread in advance. A host that draws nothing is spared the work.</summary>
+    public void Prefetch()
+    {
+        if (Raster.Count > 0 && !drawing.IsValueCreated)
+            prefetches = prefetches.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
     }
 
     /// <summary>A new image of the picture; the caller disposes it.</summary>
@@ -79,11 +87,7 @@ public sealed partial class Picture
         return [.. value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
     }
 
-    SKPicture Parse()
-    {
-        drawing ??= SKSvg.CreateFromSvg(File.ReadAllText(path));
-        return drawing.Picture ?? throw new InvalidDataException($"The picture '{Name}' cannot be drawn.");
-    }
+    SKPicture Parse() => drawing.Value ?? throw new InvalidDataException($"The picture '{Name}' cannot be drawn.");
 
     [GeneratedRegex("<svg[^>]*>")]
     private static partial Regex Header();

@@ -22,7 +22,8 @@ static class DecorationGame
         return game.Procedure == "ProcedureMapPlaying" && MapAreaManager.Instance is { isLock: false } && game.CanTap(Entry);
     });
 
-    public static TestGame Pay(this TestGame game, int position) => game.Tap(Entry).Tap($"DecorationQuickPanel/Position{position}/Build");
+    public static TestGame Pay(this TestGame game, int position) =>
+        game.Tap(Entry).Tap($"DecorationQuickPanel/Position{position}/Build");
 
     public static TestGame View(this TestGame game, int area)
     {
@@ -31,7 +32,8 @@ static class DecorationGame
     }
 
     /// <summary>Taps an object of the viewed area, by its position counted from 1.</summary>
-    public static TestGame TapObject(this TestGame game, int positionId) => game.Tap($"Area2Canvas/ClickAreas/Position{positionId}");
+    public static TestGame TapObject(this TestGame game, int positionId) =>
+        game.Tap($"Area2Canvas/ClickAreas/Position{positionId}");
 
     public static List<int> Saved(int area) => Model.TargetAreaDecorationData(area).decorationProgress;
 }

@@ -20,7 +20,8 @@ public static class DecorationScreens
     static UIComponent? UI => UIComponent.Exists ? UIComponent.Instance : null;
 
     public static DecorationArea? Area(int areaId, bool inViewMode) =>
-        GameManager.UI.GetUIForm(DecorationDataManager.AreaResourceName(areaId), inViewMode ? ViewGroup : UIGroups.Bg) as DecorationArea;
+        GameManager.UI.GetUIForm(DecorationDataManager.AreaResourceName(areaId), inViewMode ? ViewGroup : UIGroups.Bg)
+            as DecorationArea;
 
     /// <summary>The form of that class, if it is open in the group.</summary>
     public static T? Open<T>(string group) where T : UIForm => UI?.GetUIGroup(group)?.GetUIForm(typeof(T).Name) as T;

@@ -9,7 +9,7 @@ sealed class DecorationShots : IShots
 
     public IEnumerable<Shot> All =>
     [
-        .. DecorationDataManager.AreaIds.SelectMany(area => Enumerable.Range(0, DecorationData.LastType + 1).Select(type => Area(area, type))),
+        .. DecorationDataManager.AreaIds.SelectMany(_ => Enumerable.Range(0, DecorationData.LastType + 1), Area),
         new("DecorationQuickPanel") { Setup = Building },
         new("DecorationQuickPanel", "chest") { Setup = Building, Then = game => game.Tap("DecorationQuickPanel/Chest") },
         new("DecorationBottomChoosePanel") { Setup = Building, Open = BuildTheTree },
@@ -19,7 +19,7 @@ sealed class DecorationShots : IShots
         new("DecorationRules") { Seconds = 1.5f },
         new("DecorationViewPanel") { Setup = InThirdArea, Open = TurnToTheList },
         new("DecorationViewBottom") { Setup = InThirdArea, Open = ViewTheHarbour, Seconds = 3 },
-        new("DecorationBrushes") { Setup = InThirdArea, Open = ViewTheHarbour, Then = game => game.Tap("DecorationViewBottom/Decorate") },
+        new("DecorationBrushes") { Setup = InThirdArea, Open = ViewTheHarbour, Then = game => game.Tap("Decorate") },
     ];
 
     // An area that is built but has no chest to offer shows without a popup.

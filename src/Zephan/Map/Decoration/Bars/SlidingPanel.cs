@@ -1,6 +1,6 @@
 namespace Zephan.Map;
 
-/// <summary>A bar along an edge of the screen. It swings in past its place, and is switched off once it is out of sight.</summary>
+/// <summary>A bar along an edge of the screen. It swings in past its place, and is switched off when out of sight.</summary>
 /// <remarks>The three values are anchored heights.</remarks>
 public abstract class SlidingPanel(float rest, float swing, float away) : UIForm
 {

@@ -23,9 +23,10 @@ public sealed partial class StarBarManager
         MakeStars(starNum, stars => StarBarAnim(stars, startPosition, startScale));
     }
 
-    /// <summary>Counts the bar down while stars fly to a world position. It is the caller who takes them from the player.</summary>
+    /// <summary>Counts the bar down while stars fly to a world position. The caller takes them from the player.</summary>
     public void StarsFlyTo(int starNum, Vector2 targetPosition, Action? onHit, Action? onComplete) =>
-        MakeStars(Math.Clamp(starNum, 1, MostSpentStars), stars => FlyToTarger(stars, starNum, targetPosition, onHit, onComplete));
+        MakeStars(
+            Math.Clamp(starNum, 1, MostSpentStars), stars => FlyToTarger(stars, starNum, targetPosition, onHit, onComplete));
 
     static void Dismiss(params Node[] stars) => Array.ForEach(stars, GameUtility.UnloadInstance);
 
@@ -105,7 +106,8 @@ public sealed partial class StarBarManager
                     flier.Body.RotateBy(-1620, 1.4f).Eased(Ease.Linear);
                     Punch(0.1f);
                 })
-                .Insert(leaves, node.CurveTo(start + swing, target + swing, target, flightSeconds, Space.World).Eased(Ease.InSine))
+                .Insert(leaves, node.CurveTo(start + swing, target + swing, target, flightSeconds, Space.World)
+                    .Eased(Ease.InSine))
                 .CallAt(leaves + flightSeconds, () =>
                 {
                     Dismiss(node);

@@ -17,6 +17,6 @@ public sealed class StarFlyObject : Component
 
     protected override Node Build() => Ui.Group(
         new Node("Trail").Having(new Trail { Picture = Assets.Picture("fx_dot"), Width = 44, Tint = Color.Hex(0xffe27a) }),
-        Ui.Particles(new Emitter { Pictures = ["fx_sparkle"], Rate = 24, Speed = (20, 90), Size = (22, 40), StaysInWorld = true }),
+        Ui.Particles(new Emitter { Pictures = ["fx_sparkle"], Rate = 24, Speed = (20, 90), StaysInWorld = true }),
         Body = Ui.Icon("Star", 96)).Hidden();
 }

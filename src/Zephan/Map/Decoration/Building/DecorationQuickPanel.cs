@@ -1,6 +1,6 @@
 namespace Zephan.Map;
 
-/// <summary>The list of what can be built next. It keeps its rows while it is hidden, to tick off the built ones when it returns.</summary>
+/// <summary>The list of what can be built next. It keeps its rows while hidden, to tick off the built ones later.</summary>
 public sealed partial class DecorationQuickPanel : PopupMenuForm
 {
     const int GuideAfterLevel = 5;

@@ -22,7 +22,8 @@ public sealed partial class DecorationBottomPanel() : SlidingPanel(rest: 0, swin
     {
         if (IsHide && Model.LocalDecorationData.hasGetAreaReward)
             DecorationScreens.SayAllIsBuilt();
-        arrowGuide.Active = Model is { NowAreaId: DecorationDataManager.FirstArea, NowAreaItemCount: 0 } && GameManager.PlayerData.StarNum > 0;
+        arrowGuide.Active = Model is { NowAreaId: DecorationDataManager.FirstArea, NowAreaItemCount: 0 }
+            && GameManager.PlayerData.StarNum > 0;
         base.OnShow(showSuccessAction, userData);
     }
 

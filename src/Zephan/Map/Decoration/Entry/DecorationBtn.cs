@@ -7,7 +7,11 @@ public sealed partial class DecorationBtn : UIForm
     const int RewardPriority = 40;
 
     static readonly string[] CleanUpKeys =
-        [Constant.PlayerData.DecorationClearArea3, Constant.PlayerData.DecorationClearArea1, Constant.PlayerData.DecorationClearArea2];
+    [
+        Constant.PlayerData.DecorationClearArea3,
+        Constant.PlayerData.DecorationClearArea1,
+        Constant.PlayerData.DecorationClearArea2,
+    ];
 
     public DelayButton decorationBtn = null!;
 

@@ -1,6 +1,6 @@
 namespace Zephan.Map;
 
-/// <summary>What the entry button shows while its area is not on this machine: an offer, a bar, or that there is no network.</summary>
+/// <summary>What the entry button shows while its area is not on this machine: an offer, a bar, or "offline".</summary>
 public sealed class DecorationBtnDownloadArea : Component
 {
     // A download that the game began by itself is not shown as a bar until the player has asked for one.

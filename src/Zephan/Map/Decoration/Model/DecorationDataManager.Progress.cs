@@ -63,8 +63,9 @@ public sealed partial class DecorationDataManager
     {
         DecorationScreens.EntryButton?.RefreshBtn();
 
+        var rateLevel = GameManager.Firebase.GetLong(Constant.RemoteConfig.ShowRateLevel, DefaultRateLevel);
         if (GameManager.Network.CheckApplicationInternetConnection()
-            && GameManager.PlayerData.NowLevel > GameManager.Firebase.GetLong(Constant.RemoteConfig.ShowRateLevel, DefaultRateLevel)
+            && GameManager.PlayerData.NowLevel > rateLevel
             && !GameManager.PlayerData.GetBool(RateKey))
         {
             GameManager.Process.Register(RateProcess, RatePriority, AskForRating);

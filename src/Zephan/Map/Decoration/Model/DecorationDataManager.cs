@@ -91,7 +91,7 @@ public sealed partial class DecorationDataManager
     public int[] GetNowAreaAbleItem()
     {
         var built = BuiltIds(LocalDecorationData);
-        return Array.FindAll(GetNowAreaRestItem(), position => LocalDecorationItems[position].Require?.All(built.Contains) ?? true);
+        return [.. GetNowAreaRestItem().Where(position => LocalDecorationItems[position].Require?.All(built.Contains) ?? true)];
     }
 
     /// <summary>The ids of the items that are built in an area.</summary>
@@ -108,7 +108,8 @@ public sealed partial class DecorationDataManager
     public int GetDecorationParentId(int position) =>
         LocalDecorationItems[position].Root % IdsPerArea is not 0 and var root ? root - 1 : position;
 
-    public bool CheckTargetDataIsComplete(DecorationData data) => Enumerable.Range(0, ItemsOf(data.areaId).Count).All(data.IsDecorated);
+    public bool CheckTargetDataIsComplete(DecorationData data) =>
+        Enumerable.Range(0, ItemsOf(data.areaId).Count).All(data.IsDecorated);
 
     static int[] BuiltIds(DecorationData data) =>
         [.. ItemsOf(data.areaId).Where((_, position) => data.IsDecorated(position)).Select(item => item.ID)];

@@ -12,7 +12,8 @@ public sealed class DecorationBaseFader(float triggerWaitTime, float activeTime,
         SetPositionPercent(0);
     }
 
-    public void SetPositionPercent(float percent) => Node.Require<Sprite>().Dissolve = Maths.Clamp01(fillReverse ? 1 - percent : percent);
+    public void SetPositionPercent(float percent) =>
+        Node.Require<Sprite>().Dissolve = Maths.Clamp01(fillReverse ? 1 - percent : percent);
 
     protected override void OnFrame()
     {

@@ -36,7 +36,8 @@ public sealed partial class DecorationObject
             return;
 
         var seconds = Pieces.Select(piece => piece.Length).DefaultIfEmpty().Max();
-        var change = DecorationObjectChangedEventArgs.Create(areaID, positionID, showing.Type, showing.IsEnd, seconds, showing.IsViewMode);
+        var change = DecorationObjectChangedEventArgs.Create(
+            areaID, positionID, showing.Type, showing.IsEnd, seconds, showing.IsViewMode);
         if (showing.AnnouncesAtOnce)
             GameManager.Event.FireNow(this, change);
         else

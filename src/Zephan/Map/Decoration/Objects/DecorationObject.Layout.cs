@@ -46,7 +46,8 @@ public sealed partial class DecorationObject
         if (layout.Styles > 1)
             decorationBrushPosRef = new Node("Brush").At(layout.IsPair ? 0 : layout.Centre.X, layout.Centre.Y - MarkerHeight / 2);
 
-        var root = Ui.Group([basicObject, .. slotParents, shineAreaParent, decorationBrushPosRef]).At(layout.Place).Having(dependency);
+        var root = Ui.Group([basicObject, .. slotParents, shineAreaParent, decorationBrushPosRef])
+            .At(layout.Place).Having(dependency);
         return layout.Size.Y < SmallObjectHeight ? root.Having(new DecorationObjectStarControlExtension(SmallStarScale)) : root;
     }
 }

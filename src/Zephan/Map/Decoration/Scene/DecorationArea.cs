@@ -114,7 +114,7 @@ public sealed partial class DecorationArea(int areaId) : AppFramework.Runtime.UI
         Array.ForEach(decorationObjects, item => item.SetClickAble(false));
     }
 
-    /// <summary>A world position for each position that can be restyled. The same array is kept up to date as the view moves.</summary>
+    /// <summary>The world position of each object that can be restyled, in one array that follows the view.</summary>
     public Vector2?[] GetAllDecorationBrushesPosition()
     {
         for (var position = 0; position < brushPositions.Length; position++)
@@ -132,7 +132,8 @@ public sealed partial class DecorationArea(int areaId) : AppFramework.Runtime.UI
         decorationObjects = [.. layout.Objects.Select(item => Create(new DecorationObject(item)))];
         brushPositions = new Vector2?[decorationObjects.Length];
 
-        var clickAreas = decorationObjects.Select(item => item.clickArea.Node).OrderByDescending(node => node.Width * node.Height);
+        var clickAreas = decorationObjects.Select(item => item.clickArea.Node)
+            .OrderByDescending(node => node.Width * node.Height);
         return Ui.Group(
                 DecorationArt.Backdrop(areaId).Blocking(),
                 Create(new DriftingClouds(Color.TryParse(layout.CloudTint, out var tint) ? tint : Color.White)),
@@ -150,10 +151,8 @@ public sealed partial class DecorationArea(int areaId) : AppFramework.Runtime.UI
 
     void ShowBrushes()
     {
-        if (Open<DecorationBrushes>(UIGroups.Popup) is { } brushes)
-            brushes.OnShow(null, GetAllDecorationBrushesPosition());
-        else
-            UIComponent.Instance.ShowUIForm(nameof(DecorationBrushes), UIGroups.Popup, userData: GetAllDecorationBrushesPosition());
+        var positions = GetAllDecorationBrushesPosition();
+        UIComponent.Instance.ShowUIForm(nameof(DecorationBrushes), UIGroups.Popup, userData: positions);
     }
 
     void StepBack()

@@ -8,7 +8,7 @@ public sealed class AreaThumbnail : Component
     readonly List<AssetHandle> loads = [];
     string? currentUseId;
 
-    /// <param name="loaded">Runs also when the thumbnail is missing; the old one then stays, and the next call tries again.</param>
+    /// <param name="loaded">Runs also when the thumbnail is missing; the old one stays until a later try succeeds.</param>
     public void Show(int areaId, bool complete, Action? loaded = null)
     {
         var address = DecorationArt.ThumbnailAddress(areaId, complete);
@@ -17,6 +17,7 @@ public sealed class AreaThumbnail : Component
             return;
 
         currentUseId = useId;
+        DecorationArt.Prefetch(areaId);
         loads.Add(GameUtility.InstantiateAsync(address, Node, Arrive, Fail));
 
         void Arrive(Node still)

@@ -19,9 +19,16 @@ public static class DecorationArt
             Ui.Picture($"Area{areaId}_Middle"))
         .Sized(SceneSize.X, SceneSize.Y);
 
+    /// <summary>A backdrop takes several frames to read, which would show as a stutter in a scrolling list.</summary>
+    public static void Prefetch(int areaId)
+    {
+        foreach (var panel in (string[])["Middle", "Left", "Right"])
+            Assets.Find<Picture>($"Area{areaId}_{panel}")?.Prefetch();
+    }
+
     public static string ThumbnailAddress(int areaId, bool complete) => $"Area{areaId}_{(complete ? "Complete" : "Empty")}";
 
-    /// <summary>A still of the whole area, bare or built in the player's own styles, for an <see cref="AreaThumbnail"/>.</summary>
+    /// <summary>The whole area, bare or built in the player's own styles, for an <see cref="AreaThumbnail"/>.</summary>
     public static Node Thumbnail(int areaId, bool complete)
     {
         var styles = complete ? DecorationDataManager.Instance.TargetAreaDecorationData(areaId) : null;

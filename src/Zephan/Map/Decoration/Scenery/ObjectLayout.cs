@@ -7,7 +7,8 @@ namespace Zephan.Map;
 /// <param name="Follows">The position, counted from 1, whose style it takes; or 0.</param>
 /// <param name="Bare">What stands there before it is built.</param>
 public sealed record ObjectLayout(
-    float[] At, float Depth, float[] Bounds, float Zoom, int Styles, PieceLayout[] Slots, int Follows = 0, PieceLayout? Bare = null)
+    float[] At, float Depth, float[] Bounds, float Zoom, int Styles, PieceLayout[] Slots,
+    int Follows = 0, PieceLayout? Bare = null)
 {
     public int AreaId { get; init; }
 

@@ -48,7 +48,7 @@ public sealed partial class DecorationPanel : Component
         Group(UIGroups.Slider)?.OnHide(skipAnim: true);
         Open<DecorationViewPanel>(ViewGroup)?.Node.Active = false;
         UIComponent.Instance.ShowUIForm(nameof(DecorationBottomChoosePanel), ViewGroup, userData: true);
-        UIComponent.Instance.ShowUIForm(nameof(DecorationViewBottom), ViewGroup, bar => bar.Node.BringToFront(), userData: areaId);
+        UIComponent.Instance.ShowUIForm(nameof(DecorationViewBottom), ViewGroup, userData: areaId);
         area.PlayBackDecorate(() => Open<DecorationViewBottom>(ViewGroup)?.ShowDecorateBtn());
     }
 

@@ -41,6 +41,12 @@ public sealed partial class DecorationViewPanel : UIForm
         GameManager.ObjectPool.DestroyObjectPool<ColumnObject>(DecorationScrollPanel.Pool);
     }
 
+    public override void OnRefocus()
+    {
+        foreach (var areaId in DecorationDataManager.AreaIds)
+            DecorationArt.Prefetch(areaId);
+    }
+
     public override void OnClose() => Hide();
 
     public void SetScrollRectInteract(bool interactable) => scrollArea.scrollRect.Interactable = interactable;
