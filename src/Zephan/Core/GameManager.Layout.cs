@@ -22,6 +22,7 @@ public sealed partial class GameManager
             Create<ReferencePoolComponent>()),
         new Node("Game",
             Create<PlayerDataComponent>(),
+            Create<SaveWatcher>(),
             Create<LevelComponent>(),
             Create<AdsComponent>(),
             Create<TaskComponent>(),
