@@ -34,6 +34,7 @@ close_game() {
 
 # Holds the button down at a place of the window, lets go, and tells whether a ball has landed by then.
 shoot_at() {
+  kill -0 "$pid" || { pid=; fail "The game has died."; }
   xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.5 mouseup 1
   logged "reach final square"
 }

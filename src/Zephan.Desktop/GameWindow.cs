@@ -36,6 +36,9 @@ sealed unsafe partial class GameWindow : IDisposable
         var gl = window is null ? null : GlSurface.TryCreate(window);
         if (gl is null)
         {
+            // X11 can show plain memory. Left to itself, SDL would make the window anew and try the GPU once more.
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             SDL_DestroyWindow(window);
             window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags);
         }

@@ -18,6 +18,27 @@ public class SaveJourneys
         Assert.Equal((7, 340), (GameManager.PlayerData.NowLevel, game.Coins));
     }
 
+    [Theory]
+    [InlineData("ProcedureChangeScene")]
+    [InlineData("ProcedureResourcesPreload")]
+    [InlineData("CameraFirstMoveState")]
+    [InlineData("ShowPreplayBannerState")]
+    [InlineData("BallFlyingState")]
+    [InlineData("CameraMoveState")]
+    public void ClosingInTheMiddleOfThingsIsClean(string moment)
+    {
+        using var game = TestGame.Open().Boot();
+        if (moment is "BallFlyingState" or "CameraMoveState")
+        {
+            game.WaitForStartUp().EnterLevel().Aim(0);
+            Input.Release(Pointer.Position);
+        }
+
+        game.WaitUntil(() => game.Procedure == moment || game.LevelState == moment).Restart();
+
+        Assert.Equal(1, GameManager.PlayerData.NowLevel);
+    }
+
     [Fact]
     public void TheSameSeedAndInputGiveTheSameGame()
     {

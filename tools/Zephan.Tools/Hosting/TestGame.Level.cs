@@ -14,7 +14,7 @@ public sealed partial class TestGame
     const int FramesToFollow = 3, FramesToSettle = 16;
 
     /// <summary>The class name of the level's present state; empty outside a level.</summary>
-    public string LevelState => (GameManager.Procedure.CurrentProcedure as ProcedureGame)?.GameStateName ?? "";
+    public string LevelState => (CurrentProcedure as ProcedureGame)?.GameStateName ?? "";
 
     public int MovesLeft => GameManager.Level.CurrentStepLimit;
 

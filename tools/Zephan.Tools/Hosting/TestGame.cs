@@ -54,9 +54,11 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>The short class name of the running procedure.</summary>
-    public string Procedure => GameManager.IsInit ? GameManager.Procedure.CurrentProcedure?.GetType().Name ?? "" : "";
+    public string Procedure => CurrentProcedure?.GetType().Name ?? "";
 
-    public int Coins => Platform.Preferences.GetInt("PlayerData.CoinNum");
+    public int Coins => GameManager.PlayerData.CoinNum;
+
+    static object? CurrentProcedure => GameManager.IsInit ? GameManager.Procedure.CurrentProcedure : null;
 
     /// <summary>Starts the game and plays on until it shows the map or, for a new player, the first level.</summary>
     public static TestGame Start(int? level = null, int? coins = null) => Start(new GameSetup { Level = level, Coins = coins });

@@ -9,9 +9,11 @@ public sealed class SaveWatcher : Component
 
     protected override void OnFrame()
     {
-        // Before the first scene of play there are no words to tell it in.
-        var isReady = GameManager.Scene.SceneType is SceneType.Map or SceneType.Game;
-        if (isReady && shown is not { IsDestroyed: false } && Platform.Preferences.TakeNotice() is not SaveNotice.None and var notice)
+        // A notice is kept until there are words to tell it in.
+        if (!GameManager.Localization.InitFontComplete || shown is { IsDestroyed: false })
+            return;
+
+        if (Platform.Preferences.TakeNotice() is not SaveNotice.None and var notice)
             shown = Overlay.Open(new SaveNoticeScreen(notice));
     }
 }

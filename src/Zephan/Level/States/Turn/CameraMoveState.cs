@@ -66,7 +66,8 @@ public class CameraMoveState : GameStateBase
     {
         (pan, isPlanned, waitFrame) = (null, false, false);
         Level.SpeedUp = false;
-        Field.PlayingEffectsCount = 0;
+        if (!isShutdown)
+            Field.PlayingEffectsCount = 0;
         GameManager.Scene.IsMainCameraMove = false;
         base.OnLeave(fsm, isShutdown);
     }
