@@ -102,6 +102,15 @@ public sealed class DecorationBuildingTests
     }
 
     [Fact]
+    public void APieceThatFailsToLoadDoesNotHoldUpTheLaunch()
+    {
+        var setup = DecorationSaves.At(1, [1, 2]) with { BeforeBoot = () => Assets.Provide("Area1_1_1", null) };
+        using var game = TestGame.Open(setup).ExpectError("Area1_1_1").Boot().WaitForStartUp();
+
+        Assert.True(game.Shows("BgUICanvas/Area1_2_2"));
+    }
+
+    [Fact]
     public void ARestoredSaveIsShownAndNotOverwrittenByTheNextBuild()
     {
         using var game = Start(1, [1], stars: 1);
