@@ -63,6 +63,14 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>Plays the best match of each turn until the level is won or the moves are used up.</summary>
+    public TestGame PlayOut()
+    {
+        while (LevelState == nameof(GamePlayingState))
+            ShootBestMatch();
+        return this;
+    }
+
     /// <summary>A short cut for journeys about what follows a win: it sets the goal's count to done, and plays no shot.</summary>
     public TestGame SkipToWin()
     {

@@ -15,7 +15,7 @@ sealed class LauncherFox : Component
 
     public void Throw() => rig.Play(FoxClip.Throw);
 
-    protected override Node Build() => Ui.Rig("Fox", out rig, FoxClip.Idle).Scaled(0.8f);
+    protected override Node Build() => Ui.Rig("Fox", out rig, FoxClip.Idle).Scaled(0.7f);
 
     protected override void OnFrame()
     {

@@ -20,7 +20,7 @@ public sealed class GameFailState : GameResultState
             GameManager.Activity.AddCoinBankNum();
         if (failType == GameFailType.Lose || Level.TotalStepLimit - Level.CurrentStepLimit >= MovesBeforeAdvert)
             AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Fail, GameManager.Attribution.SendShowFailInterstitialEvent);
-        AddShowRemovePopupAdsMenuTask(_ => 0);
+        AddShowRemovePopupAdsMenuTask();
         steps.Add(() => UIComponent.Instance.ShowUIForm("LevelStartMenu", UIGroups.Popup, ShowDim), () => true);
     }
 

@@ -58,21 +58,5 @@ public abstract class GameResultState : GameStateBase
             attribute();
         });
 
-    /// <param name="dimIndex">Where the dim goes among the popups, given the offer.</param>
-    protected void AddShowRemovePopupAdsMenuTask(Func<Node, int> dimIndex) => steps.AddUntilDone(done =>
-    {
-        const string Wanted = "NeedShowRemovePopupAdsMenu";
-        if (!Data.GetData(Wanted, false) || Player.GetBool(Constant.PlayerData.DontShowPopupAds))
-        {
-            done();
-            return;
-        }
-
-        Data.SetData(Wanted, false);
-        UIComponent.Instance.ShowUIForm(nameof(RemovePopupAdsMenu), UIGroups.Popup, menu =>
-        {
-            UIComponent.Instance.ShowBlackBg(siblingIndex: dimIndex(menu.Node));
-            ((RemovePopupAdsMenu)menu).OnHideCompleteAction = done;
-        }, done);
-    });
+    protected void AddShowRemovePopupAdsMenuTask() => steps.AddUntilDone(RemovePopupAdsMenu.ShowIfDue);
 }

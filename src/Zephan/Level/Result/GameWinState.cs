@@ -36,7 +36,7 @@ public sealed class GameWinState : GameResultState
         if (nowLevel > LastOpeningLevel)
             AddPreloadMapBgTask();
         AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Success, GameManager.Attribution.SendShowSuccessInterstitialEvent);
-        AddShowRemovePopupAdsMenuTask(menu => Math.Max(0, menu.SiblingIndex - 1));
+        AddShowRemovePopupAdsMenuTask();
         steps.Add(EndLevel, () => true);
         record.RecordAnalyticsEvent();
     }

@@ -10,7 +10,7 @@ partial class GameYouWinMenuManager
     protected override Node Build()
     {
         var celebration = Ui.Rig("you_win", out winAnim);
-        winAnim.Part("light").With(Kit.Glow(1900, Color.Hex(0x7a3ae0)), Kit.Rays(1300));
+        winAnim.Part("light").With(Kit.Glow(1900, Color.Hex(0x7a3ae0)), Kit.Rays(1300).Tinted(Color.Hex(0xffd76a, 0.8f)));
         winAnim.Part("fox").Add(Kit.Fox(FoxClip.Cheer, 470));
         winAnim.Part("ribbon").Add(Kit.Heading("Level.You Win!", 104, MaterialPresetName.Title_Red).Sized(640, 140).At(0, 30));
         return Kit.Form(
@@ -38,6 +38,5 @@ partial class GameYouWinMenuManager
         Drag = 3,
         Gravity = 260,
         Size = (26, 54),
-        Glows = true,
     }).At(x, y);
 }

@@ -1,0 +1,167 @@
+using Zephan.Board;
+using Zephan.Core;
+using Zephan.Level;
+using Zephan.LevelUI;
+using Zephan.PlayerData;
+using Zephan.Rewards;
+using Zephan.Tools;
+using Zephan.UI;
+using static Zephan.Tests.Level.Boards;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Tests.Level;
+
+public sealed class ResultTests
+{
+    const string OneShot = "....rrr";
+
+    static PlayerDataComponent Player => GameManager.PlayerData;
+
+    [Fact]
+    public void TheFiveOpeningLevelsAreWonInOneRunAndPayTheChest()
+    {
+        using var game = TestGame.Start();
+        var coins = game.Coins + 1000;
+        for (var level = 1; level <= 5; level++)
+        {
+            game.EnterLevel();
+            Assert.Equal((level, 4), (GameManager.Level.CurrentLevel, Player.LifeNum));
+            game.PlayOut();
+            Assert.Equal(nameof(GameWinState), game.LevelState);
+            coins += 50 + game.MovesLeft;
+
+            game.WaitFor("GameYouWinMenu/Progress");
+            Assert.Contains($"{level - 1} / 5", game.Texts("GameYouWinMenu/Progress"));
+            game.Tap("GameYouWinMenu/Continue").WaitUntil(() => game.LevelState != nameof(GameWinState), 30);
+        }
+
+        game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");
+        Assert.False(RewardManager.Instance.ForbidHideRewardPanelBg);
+        game.Restart();
+        Assert.Equal((6, 5, 5, coins), (Player.NowLevel, Player.StarNum, Player.LifeNum, game.Coins));
+    }
+
+    [Fact]
+    public void AWinIsRecordedAndItsSpareMovesBecomeCoins()
+    {
+        using var game = Play(Text(OneShot, moves: 4), Setup(33));
+        game.Shoot(0);
+        Assert.Equal((34, 53, 1, 5), (Player.NowLevel, game.Coins, Player.StarNum, Player.LifeNum));
+        Assert.Equal((1, 53), (Player.GetInt(Key.WinningStreak), GameManager.DataNode.GetData("LevelRewardCoin", 0)));
+        Assert.Equal(3, game.Sent("Level_Succeed").Single().GetProperty("LeftMoves").GetInt32());
+        Assert.All(["Level_First_Pass", "Level_Pass_New", "Level_Pass_HelpNum", "Level_Success_withoutaddmoves", "Coin_Get"],
+            name => Assert.Single(game.Sent(name)));
+
+        game.WaitUntil(() => game.Shows("Coins") && game.Texts("GameTopPanel/Coins") is ["53"]);
+        Assert.Equal(0, game.MovesLeft);
+        game.WaitFor("GameSettlementMenu");
+    }
+
+    [Fact]
+    public void TwoTapsSkipTheCelebrationAndOneTheSettlementShots()
+    {
+        using var game = Play(Text(OneShot, moves: 60));
+        var middle = Screen.Size / 2;
+        game.Shoot(0).WaitFor("GameYouWinMenu").Tap(middle).Step(5);
+        Assert.True(game.Shows("GameYouWinMenu"));
+        game.Tap(middle).Step(5);
+        Assert.False(game.Shows("GameYouWinMenu"));
+
+        game.Wait(1).Tap(middle).WaitUntil(() => game.Shows("GameSettlementMenu"), 0.5f);
+        Assert.InRange(game.MovesLeft, 40, 58);
+        Assert.Equal(109, game.Coins);
+    }
+
+    [Fact]
+    public void GemsFlyToTheBarAndWinTheirLevel()
+    {
+        using var game = Play(Text("bbbbRRbbbby/.........y", "r", mode: 2));
+        Assert.Equal(["0"], game.Texts("GameTopPanel/Gems"));
+        game.ShootBestMatch().WaitFor("GameYouWinMenu");
+    }
+
+    [Fact]
+    public void ABonusLevelIsWonWhenItsMovesEndAndPaysItsEggs()
+    {
+        using var game = Play(Text("bbbbrrrbbbb/....ee", "r", moves: 1, mode: 5));
+        game.ShootBestMatch().WaitFor("GameYouWinMenu");
+        Assert.Equal(GameManager.DataNode.GetData("LevelRewardCoin", 0), game.Coins);
+        Assert.InRange(game.Coins, 1, 2);
+    }
+
+    [Fact]
+    public void ALostReplayLevelComesAgainAndIsNoFirstPass()
+    {
+        using var game = TestGame.Start(Setup(4001)).EnterLevel();
+        var replay = GameManager.Level.CurrentLevel;
+        game.Fire(GameOverEventArgs.Create()).WaitFor("LevelStartMenu").Fire(GameRetryEventArgs.Create()).EnterLevel();
+        Assert.Equal(replay, GameManager.Level.CurrentLevel);
+
+        game.SkipToWin();
+        Assert.Empty(game.Sent("Level_First_Pass"));
+        Assert.Equal((4001, 0, 4), (Player.NowLevel, Player.StarNum, Player.LifeNum));
+    }
+
+    [Fact]
+    public void OutOfMovesThePlayerMayGoOnOrLose()
+    {
+        using var game = Play(Text("rygbvrygbvr", moves: 2)).MissUntilOutOfMoves().WaitFor("OutOfShotMenu");
+        Assert.Null(game.Launcher.ShootBall);
+        Continue(game, moves: 1);
+        Assert.Null(game.Launcher.secondBallSquare!.Busy);
+
+        game.MissUntilOutOfMoves().WaitFor("OutOfShotMenu").Fire(GameOverEventArgs.Create()).WaitFor("LevelStartMenu");
+        Assert.Equal([1, 2], game.Sent("Level_Out_Of_Moves").Select(sent => sent.GetProperty("Times").GetInt32()));
+        Assert.Single(game.Sent("Life_Use"));
+        Assert.Equal((Number, 4), (Player.GetInt(Key.FirstPassFail), Player.LifeNum));
+    }
+
+    [Fact]
+    public void AContinueRefillsTheLauncherWhenTheLastMoveWasLostInMidTurn()
+    {
+        using var game = Play(Text("rygbvrygbvr"));
+        GameManager.Level.CurrentStepLimit = 0;
+        game.Fire(BallDestroyEventArgs.Create()).WaitFor("OutOfShotMenu");
+        Continue(game, moves: 5);
+        Assert.Equal(4, game.Miss().MovesLeft);
+    }
+
+    [Fact]
+    public void ATargetCountedLateWinsRatherThanRunsOutOfMoves()
+    {
+        using var game = Play(Text("rygbvrygbvr", "v", moves: 1));
+        game.Aim(0).Release().WaitUntil(() => game.LevelState == nameof(TurnEndState));
+        GameManager.Level.CurrentTargetCount = 0;
+        Assert.Equal(nameof(GameWinState), game.WaitForTurn().LevelState);
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeLoadedCostsNoLife()
+    {
+        using var game = TestGame.Start(Setup()).ExpectError("rejected");
+        Assets.Provide($"{Number}", "rubbish");
+        game.Fire(GameStartEventArgs.Create()).WaitFor("WeakHintMenu");
+        game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");
+        Assert.Equal(5, Player.LifeNum);
+        Assert.False(game.Shows("GameTipsMenu"));
+    }
+
+    [Theory]
+    [InlineData("GameBallEliminationBg")]
+    [InlineData(GamePrePlayBannerManager.FormName)]
+    public void ALevelStartsWithoutAFormThatFailsToShow(string form)
+    {
+        using var game = TestGame.Start(Setup()).ExpectError(form);
+        Assets.Provide($"{Number}", Text(OneShot));
+        Assets.Provide(form, null);
+        game.EnterLevel();
+        Assert.False(game.Shows(form));
+    }
+
+    static void Continue(TestGame game, int moves)
+    {
+        Popups.Close(UIComponent.Instance.CurrentPopup!);
+        GameManager.Level.CurrentStepLimit += moves;
+        game.Fire(GameContinueEventArgs.Create()).WaitUntil(() => game.LevelState == nameof(GamePlayingState)).WaitForTurn();
+    }
+}
