@@ -1,6 +1,5 @@
 using Zephan.Board;
 using Zephan.Core;
-using Zephan.Flow;
 using Zephan.Level;
 using Zephan.Tools;
 
@@ -24,21 +23,26 @@ public sealed class BoardGame : IDisposable
     public BallComponent Field => BallComponent.Instance;
 
     /// <summary>The class name of the level's state.</summary>
-    public string State => (GameManager.Procedure.CurrentProcedure as ProcedureGame)?.GameStateName ?? "";
+    public string State => Game.LevelState;
 
     /// <summary>The board as it is now, without the empty cells and rows at its ends.</summary>
-    public string Board => string.Join(" | ", Enumerable.Range(0, Level.MaxRows)
-        .Select(row => string.Join(' ', Level.GetRowSquares(row).Select(Describe)).TrimEnd(' ', '.'))).TrimEnd(' ', '|');
+    public string Board => Picture();
+
+    public static BoardGame Start(
+        string board, string shots = "rrrr", LevelTargetType goal = LevelTargetType.AllEliminate, int moves = 20, GameSetup? setup = null) =>
+        new BoardGame(Open(setup, Text(board, shots, goal, moves))).Settle();
 
     /// <param name="shots">The letters of the first balls that the launcher deals.</param>
-    public static BoardGame Start(
-        string board, string shots = "rrrr", LevelTargetType goal = LevelTargetType.AllEliminate, int moves = 20, GameSetup? setup = null)
+    public static string Text(string board, string shots = "rrrr", LevelTargetType goal = LevelTargetType.AllEliminate, int moves = 20)
     {
         var rows = board.Split('|').Select(row => string.Join(' ', row.Split(' ').Select(ToIndexes)) + " ").ToList();
-        var game = new BoardGame(Open(setup, $"MODE {(int)goal}\nSIZE 11/{rows.Count}\nLIMIT 0/{moves}\nPOWERUPS 1/1/1/1\n"
-            + $"RANDOMCOLOR 1/1/1/1\nOrderColor {shots}\n{string.Join('\n', rows)}"));
-        return game.Settle();
+        return $"MODE {(int)goal}\nSIZE 11/{rows.Count}\nLIMIT 0/{moves}\nPOWERUPS 1/1/1/1\n"
+            + $"RANDOMCOLOR 1/1/1/1\nOrderColor {shots}\n{string.Join('\n', rows)}";
     }
+
+    /// <inheritdoc cref="Board"/>
+    public static string Picture() => string.Join(" | ", Enumerable.Range(0, GameManager.Level.MaxRows)
+        .Select(row => string.Join(' ', GameManager.Level.GetRowSquares(row).Select(Describe)).TrimEnd(' ', '.'))).TrimEnd(' ', '|');
 
     /// <summary>Enters a level of that text, and does not wait for it to load.</summary>
     public static TestGame Open(GameSetup? setup, string? levelText)

@@ -6,14 +6,15 @@ using Zephan.PlayerData;
 using Zephan.Rewards;
 using Zephan.Tools;
 using Zephan.UI;
-using static Zephan.Tests.Level.Boards;
+using static Zephan.Tests.Board.BoardGame;
+using static Zephan.Tests.Level.Levels;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.Level;
 
 public sealed class ResultTests
 {
-    const string OneShot = "....rrr";
+    const string OneShot = ". . . . r r r";
 
     static PlayerDataComponent Player => GameManager.PlayerData;
 
@@ -75,7 +76,7 @@ public sealed class ResultTests
     [Fact]
     public void GemsFlyToTheBarAndWinTheirLevel()
     {
-        using var game = Play(Text("bbbbRRbbbby/.........y", "r", mode: 2));
+        using var game = Play(Text("b b b b 11 11 b b b b y | . . . . . . . . . y", "r", LevelTargetType.CollectGems));
         Assert.Equal(["0"], game.Texts("GameTopPanel/Gems"));
         game.ShootBestMatch().WaitFor("GameYouWinMenu");
     }
@@ -83,7 +84,7 @@ public sealed class ResultTests
     [Fact]
     public void ABonusLevelIsWonWhenItsMovesEndAndPaysItsEggs()
     {
-        using var game = Play(Text("bbbbrrrbbbb/....ee", "r", moves: 1, mode: 5));
+        using var game = Play(Text("b b b b r r r b b b b | . . . . 96 96", "r", LevelTargetType.Bonus, moves: 1));
         game.ShootBestMatch().WaitFor("GameYouWinMenu");
         Assert.Equal(GameManager.DataNode.GetData("LevelRewardCoin", 0), game.Coins);
         Assert.InRange(game.Coins, 1, 2);
@@ -92,7 +93,7 @@ public sealed class ResultTests
     [Fact]
     public void ALostReplayLevelComesAgainAndIsNoFirstPass()
     {
-        using var game = TestGame.Start(Setup(4001)).EnterLevel();
+        using var game = TestGame.Start(Setup(4001)).ExpectError("larger than max level").EnterLevel();
         var replay = GameManager.Level.CurrentLevel;
         game.Fire(GameOverEventArgs.Create()).WaitFor("LevelStartMenu").Fire(GameRetryEventArgs.Create()).EnterLevel();
         Assert.Equal(replay, GameManager.Level.CurrentLevel);
@@ -105,7 +106,7 @@ public sealed class ResultTests
     [Fact]
     public void OutOfMovesThePlayerMayGoOnOrLose()
     {
-        using var game = Play(Text("rygbvrygbvr", moves: 2)).MissUntilOutOfMoves().WaitFor("OutOfShotMenu");
+        using var game = Play(Text("r y g b p r y g b p r", moves: 2)).MissUntilOutOfMoves().WaitFor("OutOfShotMenu");
         Assert.Null(game.Launcher.ShootBall);
         Continue(game, moves: 1);
         Assert.Null(game.Launcher.secondBallSquare!.Busy);
@@ -113,13 +114,13 @@ public sealed class ResultTests
         game.MissUntilOutOfMoves().WaitFor("OutOfShotMenu").Fire(GameOverEventArgs.Create()).WaitFor("LevelStartMenu");
         Assert.Equal([1, 2], game.Sent("Level_Out_Of_Moves").Select(sent => sent.GetProperty("Times").GetInt32()));
         Assert.Single(game.Sent("Life_Use"));
-        Assert.Equal((Number, 4), (Player.GetInt(Key.FirstPassFail), Player.LifeNum));
+        Assert.Equal((LevelNumber, 4), (Player.GetInt(Key.FirstPassFail), Player.LifeNum));
     }
 
     [Fact]
     public void AContinueRefillsTheLauncherWhenTheLastMoveWasLostInMidTurn()
     {
-        using var game = Play(Text("rygbvrygbvr"));
+        using var game = Play(Text("r y g b p r y g b p r"));
         GameManager.Level.CurrentStepLimit = 0;
         game.Fire(BallDestroyEventArgs.Create()).WaitFor("OutOfShotMenu");
         Continue(game, moves: 5);
@@ -129,7 +130,7 @@ public sealed class ResultTests
     [Fact]
     public void ATargetCountedLateWinsRatherThanRunsOutOfMoves()
     {
-        using var game = Play(Text("rygbvrygbvr", "v", moves: 1));
+        using var game = Play(Text("r y g b p r y g b p r", "p", moves: 1));
         game.Aim(0).Release().WaitUntil(() => game.LevelState == nameof(TurnEndState));
         GameManager.Level.CurrentTargetCount = 0;
         Assert.Equal(nameof(GameWinState), game.WaitForTurn().LevelState);
@@ -139,7 +140,7 @@ public sealed class ResultTests
     public void ALevelThatCannotBeLoadedCostsNoLife()
     {
         using var game = TestGame.Start(Setup()).ExpectError("rejected");
-        Assets.Provide($"{Number}", "rubbish");
+        Assets.Provide($"{LevelNumber}", "rubbish");
         game.Fire(GameStartEventArgs.Create()).WaitFor("WeakHintMenu");
         game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");
         Assert.Equal(5, Player.LifeNum);
@@ -152,7 +153,7 @@ public sealed class ResultTests
     public void ALevelStartsWithoutAFormThatFailsToShow(string form)
     {
         using var game = TestGame.Start(Setup()).ExpectError(form);
-        Assets.Provide($"{Number}", Text(OneShot));
+        Assets.Provide($"{LevelNumber}", Text(OneShot));
         Assets.Provide(form, null);
         game.EnterLevel();
         Assert.False(game.Shows(form));

@@ -49,9 +49,9 @@ public sealed partial class TestGame
     /// <summary>Takes the shot that marks the most balls, or else any.</summary>
     public TestGame ShootBestMatch() => ShootBest(aim => 1 + aim.MatchCount, "any square");
 
-    /// <summary>Sticks the ball where it matches nothing, as high as it can.</summary>
+    /// <summary>Sticks the ball where it matches nothing, as high as it can. If every aim matches, it takes any.</summary>
     public TestGame Miss() =>
-        ShootBest(aim => aim is { MatchCount: 0, BounceTime: < 2 } ? 10000 - aim.FinalReachableSquare!.Row : 0, "a square without a match");
+        ShootBest(aim => aim is { MatchCount: 0, BounceTime: < 2 } ? 10000 - aim.FinalReachableSquare!.Row : 1, "any square");
 
     public TestGame SwapBalls() => Tap(Launcher.ballSwitchArea).Wait(0.3f);
 

@@ -17,6 +17,7 @@ sealed class StandInMenus : Catalogue
         Add("GamePauseMenu", () => new StandIn(null, "Common.Quit", GameOverEventArgs.Create));
         Add("GameSettlementMenu", () => new StandIn(WinStarMenuCompleteEventArgs.Create, "Common.Continue", WinStarMenuCompleteEventArgs.Create));
         Add("SkillPropShopMenu", () => new StandIn(null, "Common.OK", null));
+        Add("LimitStepRewardAds", () => new UIForm());
         Add("FleeModeLine", () => new UIForm());
         Add<GameShowBoostMenuManager>("GameShowBoostMenu");
         Add<WinningStreakChest>();
