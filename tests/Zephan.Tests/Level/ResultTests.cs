@@ -93,9 +93,10 @@ public sealed class ResultTests
     [Fact]
     public void ALostReplayLevelComesAgainAndIsNoFirstPass()
     {
-        using var game = TestGame.Start(Setup(4001)).ExpectError("larger than max level").EnterLevel();
-        var replay = GameManager.Level.CurrentLevel;
-        game.Fire(GameOverEventArgs.Create()).WaitFor("LevelStartMenu").Fire(GameRetryEventArgs.Create()).EnterLevel();
+        using var game = TestGame.Start(Setup(4001)).ExpectError("larger than max level");
+        var replay = GameManager.Level.GetRandomLevel();
+        Assets.Provide($"{replay}", Text(OneShot));
+        game.EnterLevel().Fire(GameOverEventArgs.Create()).WaitFor("LevelStartMenu").Fire(GameRetryEventArgs.Create()).EnterLevel();
         Assert.Equal(replay, GameManager.Level.CurrentLevel);
 
         game.SkipToWin();

@@ -1,0 +1,58 @@
+using Zephan.Core;
+using Zephan.Level;
+using Zephan.LevelUI;
+using Zephan.UI;
+
+namespace Zephan.Tools;
+
+sealed class LevelShots : IShots
+{
+    static readonly string[] Backdrops =
+    [
+        "GameNormalBg", "GameHardBg", "GameHeroicBg", "GameBallEliminationBg", "GameCollectGemBg", "GameFleeBg", "GameBonusLevelBg",
+        "GamePeekRankBg", "GamePeekRankBg2",
+    ];
+
+    public IEnumerable<Shot> All =>
+    [
+        InLevel(BallLauncherManager.FormName, null, 3, game => game.Aim(50)),
+        InLevel(BallLauncherManager.FormName, "wide", 3, game => game.Aim(-20)) with { Setup = new() { Level = 3, WindowSize = new(1600, 900) } },
+        InLevel(GameTopPanelManager.FormName, null, 12, _ => { }),
+        InLevel(GameTopPanelManager.FormName, "gems", 9, _ => { }),
+        InLevel(GameTopPanelManager.FormName, "bonus", 25, _ => { }),
+        InLevel(GameSkillPanelManager.FormName, null, 30, _ =>
+        {
+            GameManager.Event.Fire(null, EnergySkillFillEventArgs.Create(SkillPropType.Bomb, 1));
+            GameManager.Event.Fire(null, EnergySkillFillEventArgs.Create(SkillPropType.Straight_Punch, 0.5f));
+        }),
+        InLevel(ScoreBarManager.FormName, null, 12, _ => UIComponent.Instance.ShowUIForm(ScoreBarManager.FormName, UIGroups.Top, bar =>
+        {
+            GameManager.Level.CurrentScore = GameManager.Level.TwoStarScore;
+            ((ScoreBarManager)bar).OnRefresh();
+        })) with { Seconds = 8 },
+        InLevel(nameof(GamePropDescribeMenu), null, 12, _ =>
+        {
+            GameManager.PlayerData.NowLevel = Constant.GameConfig.showTransversePropGuideLevel;
+            Popups.Open(nameof(GamePropDescribeMenu));
+        }),
+        InLevel(GameYouWinMenuManager.FormName, null, 12, game => game.SkipToWin().WaitFor(GameYouWinMenuManager.FormName)),
+        InLevel(GameYouWinMenuManager.FormName, "slider", 3, game => game.SkipToWin().WaitFor("Progress")),
+        Starting(GameTipsMenu.FormName),
+        Starting(GamePrePlayBannerManager.FormName),
+        .. Backdrops.Select(backdrop => InLevel(backdrop, null, 3, _ => GameManager.UI.ShowUIForm(backdrop, UIGroups.Bg))),
+    ];
+
+    static Shot InLevel(string form, string? look, int level, Action<TestGame> open) =>
+        new(form, look) { On = Backdrop.Level, Setup = Shot.Usual with { Level = level }, Open = open };
+
+    static Shot Starting(string form) => new(form)
+    {
+        Setup = Shot.Usual with { Level = 9 },
+        Seconds = 0.5f,
+        Open = game =>
+        {
+            GameManager.Event.Fire(null, GameStartEventArgs.Create());
+            game.WaitFor(form);
+        },
+    };
+}
