@@ -34,7 +34,6 @@ partial class GameSkillButtonManager
     {
         var face = Ui.Group(
             Ui.Picture("battle_Ordinary_SkillButton", out background).At(0, -5),
-            HasEnergy ? Ui.Picture("skill_energy_well") : null,
             Ui.Picture("skill_energy", out fillImage),
             Ui.Icon($"{type}", 122).As(out skillImage),
             Ui.Icon("icon_lock", 92).As(out lockImage).Hidden(),

@@ -39,8 +39,8 @@ public sealed class GameTipsMenu : AppFramework.Runtime.UIForm
         new Node("Cover").Stretched(-Screen.Height).Blocking(),
         Ui.Picture(null, out tipImage),
         Kit.Ribbon("Tips.Tip", "banner1").At(0, 690),
-        Kit.Heading("", out tipText, 64).Sized(900, 200).At(0, -230),
-        Ui.Group(Kit.Fox(FoxClip.Point, 380).At(-150, 0), Kit.Spinner().At(190, -40)).Pinned(Anchor.Bottom, 0, 380));
+        Ui.Picture("page").Sized(900, 210).At(0, -230).With(Kit.Text("", out tipText, 56).Sized(800, 160)),
+        Ui.Group(Kit.Fox(FoxClip.Point, 380).At(-150, 0), Kit.Spinner(150).At(170, -110)).Pinned(Anchor.Bottom, 0, 380));
 
     void RefreshTip()
     {

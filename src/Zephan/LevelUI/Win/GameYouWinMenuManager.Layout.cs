@@ -19,7 +19,7 @@ partial class GameYouWinMenuManager
                 Ui.Group(Firework(-340, 620, Palette.Pink), Firework(350, 700, Palette.Blue), Firework(-390, 130, Palette.Gold),
                     Firework(390, 190, Palette.Green)).As(out winEffect2),
                 new Node("Progress",
-                    Kit.Heading("Level.Win 5 levels to open the chest!", 46).Sized(680, 110).At(-80, 104),
+                    Kit.Heading("Level.Win 5 levels to open the chest!", 42).Sized(700, 80).At(-110, 90),
                     Kit.Bar(out slider, 720, 76).At(-50, 0),
                     Kit.PictureButton("Coin3_600x399", out rewardViewButton, 250).Named("Chest").At(350, 24),
                     Kit.Bubble(Kit.Item(TotalItemType.Coin, OpeningReward, 130)).Pivoted(Anchor.Bottom).At(350, 140).As(out rewardPromptBox))

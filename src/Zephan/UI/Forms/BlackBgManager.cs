@@ -45,5 +45,6 @@ public sealed class BlackBgManager : Component
             Node.Active = false;
     }
 
-    protected override Node Build() => Ui.Block(Veil).Having(out clickButton).Hidden();
+    // It reaches beyond the column that it lies in, over the sides of any window.
+    protected override Node Build() => Ui.Block(Veil).Stretched(new Insets(-4 * Screen.Height, 0)).Having(out clickButton).Hidden();
 }

@@ -6,6 +6,9 @@ public sealed class FuzzyBoundary : Runtime.UIForm
     // Over every other form of its group, whenever that one came.
     static readonly Sorting Topmost = UIOrder.General with { Order = UIOrder.General.Order + 1 };
 
+    // A level's own scenery fills the window, and the player may aim across all of it.
+    static readonly Sorting Hindmost = UIOrder.Backdrop with { Order = UIOrder.Backdrop.Order - 1 };
+
     Node left = null!, right = null!;
 
     public override void OnShow(object? userData)
@@ -25,6 +28,8 @@ public sealed class FuzzyBoundary : Runtime.UIForm
         var margin = (Screen.Width - Screen.DesignSize.X) / 2;
         if (margin > right.Width)
             left.Width = right.Width = margin;
+        Node.IgnoresPointer = GameManager.Scene.SceneType == SceneType.Game;
+        Node.Sorting = Node.IgnoresPointer ? Hindmost : Topmost;
         base.OnUpdate(elapseSeconds, realElapseSeconds);
     }
 
