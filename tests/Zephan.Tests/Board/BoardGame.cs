@@ -29,11 +29,13 @@ public sealed class BoardGame : IDisposable
     public string Board => Picture();
 
     public static BoardGame Start(
-        string board, string shots = "rrrr", LevelTargetType goal = LevelTargetType.AllEliminate, int moves = 20, GameSetup? setup = null) =>
+        string board, string shots = "rrrr", LevelTargetType goal = LevelTargetType.AllEliminate, int moves = 20,
+            GameSetup? setup = null) =>
         new BoardGame(Open(setup, Text(board, shots, goal, moves))).Settle();
 
     /// <param name="shots">The letters of the first balls that the launcher deals.</param>
-    public static string Text(string board, string shots = "rrrr", LevelTargetType goal = LevelTargetType.AllEliminate, int moves = 20)
+    public static string Text(string board, string shots = "rrrr", LevelTargetType goal = LevelTargetType.AllEliminate,
+        int moves = 20)
     {
         var rows = board.Split('|').Select(row => string.Join(' ', row.Split(' ').Select(ToIndexes)) + " ").ToList();
         return $"MODE {(int)goal}\nSIZE 11/{rows.Count}\nLIMIT 0/{moves}\nPOWERUPS 1/1/1/1\n"
@@ -42,7 +44,8 @@ public sealed class BoardGame : IDisposable
 
     /// <inheritdoc cref="Board"/>
     public static string Picture() => string.Join(" | ", Enumerable.Range(0, GameManager.Level.MaxRows)
-        .Select(row => string.Join(' ', GameManager.Level.GetRowSquares(row).Select(Describe)).TrimEnd(' ', '.'))).TrimEnd(' ', '|');
+        .Select(row => string.Join(' ', GameManager.Level.GetRowSquares(row).Select(Describe)).TrimEnd(' ', '.')))
+            .TrimEnd(' ', '|');
 
     /// <summary>Enters a level of that text, and does not wait for it to load.</summary>
     public static TestGame Open(GameSetup? setup, string? levelText)

@@ -14,7 +14,7 @@ static class Levels
         Level = level,
         Coins = 0,
         Saved = { [Constant.PlayerData.HasShownTurnBackGuide] = true },
-        Remote = { [Constant.RemoteConfig.Show_Interstitial_Start_Level] = 9999, [Constant.RemoteConfig.AutoUseFreeProp] = false },
+        Remote = { [Constant.RemoteConfig.Show_Interstitial_Start_Level] = 9999 },
     };
 
     public static TestGame Play(string text, GameSetup? setup = null)
@@ -32,5 +32,6 @@ static class Levels
 
     /// <summary>The parameters of each analytics event of that name.</summary>
     public static JsonElement[] Sent(this TestGame game, string name) =>
-        [.. game.Events.Where(sent => sent.GetProperty("name").GetString() == name).Select(sent => sent.GetProperty("parameters"))];
+        [.. game.Events.Where(sent => sent.GetProperty("name").GetString() == name)
+            .Select(sent => sent.GetProperty("parameters"))];
 }

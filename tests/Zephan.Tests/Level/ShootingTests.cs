@@ -82,7 +82,8 @@ public sealed class ShootingTests
     [Fact]
     public void AShotPassesThroughBubblesThatHideItsTarget()
     {
-        using var game = Play(Text("b b b b b b b b b b b | 33 33 33 33 33 33 33 33 33 33 | 33 33 33 33 33 33 33 33 33 33 33", "r"));
+        using var game = Play(Text("b b b b b b b b b b b | 33 33 33 33 33 33 33 33 33 33 | 33 33 33 33 33 33 33 33 33 33 33",
+            "r"));
         game.Aim(2);
         Assert.False(game.Shows("highlightSquare"));
         game.Release().WaitForTurn();
@@ -94,7 +95,8 @@ public sealed class ShootingTests
     public void TheCameraFollowsATallLevelAndDealsOnlyWhatIsInView()
     {
         var rows = Enumerable.Range(0, 30).Select(row => row < 2 ? 'p' : row < 26 ? "gy"[row / 2 % 2] : 'r');
-        using var game = Play(Text(string.Join(" | ", rows.Select(color => string.Join(' ', Enumerable.Repeat(color, 10)))), "r"));
+        using var game = Play(Text(string.Join(" | ", rows.Select(color => string.Join(' ', Enumerable.Repeat(color, 10)))),
+            "r"));
         var start = Camera.Position.Y;
         Assert.Equal(GameManager.Level.GetSquare(29, 0).Position.Y + 0.05f, start, 1e-3);
         game.Shoot(0);

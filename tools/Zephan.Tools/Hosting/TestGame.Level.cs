@@ -34,7 +34,8 @@ public sealed partial class TestGame
 
     /// <summary>Waits until the level wants a shot, or has come to an end.</summary>
     public TestGame WaitForTurn() => Step(2)
-        .WaitUntil(() => LevelState is nameof(GamePlayingState) or nameof(OutOfMoveState) or nameof(GameWinState) or nameof(GameFailState))
+        .WaitUntil(() => LevelState
+            is nameof(GamePlayingState) or nameof(OutOfMoveState) or nameof(GameWinState) or nameof(GameFailState))
         .Wait(0.25f);
 
     /// <summary>Holds the pointer so many degrees to the right of straight up, until the aim is steady.</summary>
@@ -44,7 +45,7 @@ public sealed partial class TestGame
     public TestGame Shoot(float degrees) => Aim(degrees).Release().WaitForTurn();
 
     public TestGame ShootAt(int row, int col) =>
-        ShootBest(aim => aim.FinalReachableSquare is { } square && (square.Row, square.Col) == (row, col) ? 1 : 0, $"square ({row}, {col})");
+        ShootBest(aim => aim.FinalReachableSquare == GameManager.Level.GetSquare(row, col) ? 1 : 0, $"square ({row}, {col})");
 
     /// <summary>Takes the shot that marks the most balls, or else any.</summary>
     public TestGame ShootBestMatch() => ShootBest(aim => 1 + aim.MatchCount, "any square");
@@ -97,7 +98,8 @@ public sealed partial class TestGame
             aims.Add((degrees, aimer.FinalReachableSquare is null ? 0 : score(aimer)));
         }
 
-        foreach (var aim in aims.Where(aim => aim.Score > 0).OrderByDescending(aim => aim.Score).ThenBy(aim => MathF.Abs(aim.Degrees)))
+        foreach (var aim in aims.Where(aim => aim.Score > 0).OrderByDescending(aim => aim.Score)
+            .ThenBy(aim => MathF.Abs(aim.Degrees)))
             if (Aim(aim.Degrees).Launcher.ballAimer is { FinalReachableSquare: not null } steady && score(steady) == aim.Score)
                 return Release().WaitForTurn();
 

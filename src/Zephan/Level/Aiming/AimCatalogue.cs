@@ -10,6 +10,9 @@ sealed class AimCatalogue : Catalogue
     public const string CannonLine = "Effect_Game_AimedAtLine02";
     public const string WildCardLine = "Effect_Game_AimedAtLine";
 
+    static readonly BallColor[] Rainbow =
+        [BallColor.RED, BallColor.ORANGE, BallColor.YELLOW, BallColor.GREEN, BallColor.LIGHTBLUE, BallColor.VIOLET];
+
     public AimCatalogue()
     {
         Add(Highlight, () => new AimMark("aim_target", spin: -50));
@@ -17,8 +20,6 @@ sealed class AimCatalogue : Catalogue
         Add(BlastTip, () => new AimMark("tip_blast"));
         Add(WildTip, () => new AimMark("tip_wild", spin: -120));
         Add(CannonLine, () => new AimDots("aim_spark", Color.Hex(0xffe36a), Color.Hex(0xff8a3c)));
-        Add(WildCardLine, () => new AimDots("aim_dot",
-            [.. ((BallColor[])[BallColor.RED, BallColor.ORANGE, BallColor.YELLOW, BallColor.GREEN, BallColor.LIGHTBLUE, BallColor.VIOLET])
-                .Select(AimColors.Of)]));
+        Add(WildCardLine, () => new AimDots("aim_dot", [.. Rainbow.Select(AimColors.Of)]));
     }
 }

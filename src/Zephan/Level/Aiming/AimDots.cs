@@ -25,7 +25,8 @@ sealed class AimDots(string picture, params Color[] colors) : Component
     }
 
     protected override Node Build() => Ui.Group(
-        [.. colors.Select(color => Strand(picture, color, Spacing * colors.Length)), Strand("aim_dot_shine", Color.White, Spacing)]);
+        [.. colors.Select(color => Strand(picture, color, Spacing * colors.Length)),
+            Strand("aim_dot_shine", Color.White, Spacing)]);
 
     protected override void OnLateFrame()
     {

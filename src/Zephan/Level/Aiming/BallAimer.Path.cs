@@ -26,10 +26,11 @@ partial class BallAimer
 
     static bool IsLiveBubble(BallInfo ball) => ball is { Power: BallPower.Bubble, isSilenced: false };
 
-    static bool CanStickTo(Square square) => !square.IsReserved && (square.Busy is not { } ball || IsLiveBubble(ball) || ball.isCanFloat);
+    static bool CanStickTo(Square square) =>
+        !square.IsReserved && (square.Busy is not { } ball || IsLiveBubble(ball) || ball.isCanFloat);
 
     static BallInfo? BallOf(in CastHit hit) =>
-        hit.Solid.Layer == BallBase.ColliderLayer && hit.Solid.Node.Get<BallBase>() is { IsAvailable: true } view ? view.ballInfo : null;
+        hit.Solid.Node.Get<BallBase>() is { IsAvailable: true } view ? view.ballInfo : null;
 
     /// <summary>Says whether there is an aim.</summary>
     bool AimingProcess(Vector2 aimPoint, BallInfo? shot)

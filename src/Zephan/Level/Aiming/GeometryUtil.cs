@@ -39,7 +39,9 @@ public static class GeometryUtil
         return 2;
     }
 
-    /// <summary>Where a rising line enters a circle. If it misses: its nearest point, but nothing below the first point.</summary>
+    /// <summary>
+    /// Where a rising line enters a circle. If it misses: its nearest point, but nothing below the first point.
+    /// </summary>
     public static Vector2 GetLowestLineToCirclePoint(Vector2 circlePoint, float radius, Vector2 point1, Vector2 point2) =>
         GetMinPointLineToCircle(circlePoint, radius, point1, point2, out var pointA, out var pointB) switch
         {

@@ -25,9 +25,9 @@ public sealed class BackdropCatalogue : Catalogue
     }
 
     /// <param name="byGoal">The goal chooses the backdrop; otherwise the difficulty does.</param>
-    public static string Choose(bool byGoal, bool isLeagueOpen, LevelTargetType goal, LevelDifficulty difficulty) => difficulty switch
+    public static string Choose(bool byGoal, bool isLeague, LevelTargetType goal, LevelDifficulty difficulty) => difficulty switch
     {
-        _ when isLeagueOpen => byGoal ? LeagueByGoal : League,
+        _ when isLeague => byGoal ? LeagueByGoal : League,
         _ when byGoal => Array.Find(ByGoal, row => row.Goal == goal).Asset ?? nameof(GameNormalBg),
         LevelDifficulty.HARD => nameof(GameHardBg),
         LevelDifficulty.HEROIC => nameof(GameHeroicBg),

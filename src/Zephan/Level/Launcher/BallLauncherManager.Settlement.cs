@@ -49,7 +49,8 @@ partial class BallLauncherManager
     {
         GameManager.Sound.PlayAudio(BurstSound);
         GameManager.Sound.ForbidSound(BurstSound, true);
-        GameManager.Task.AddDelayTriggerTask(BurstSoundGap, () => GameManager.Sound.ForbidSound(BurstSound, false), clearTrigger: true);
+        GameManager.Task.AddDelayTriggerTask(BurstSoundGap, () => GameManager.Sound.ForbidSound(BurstSound, false),
+            clearTrigger: true);
     }
 
     IEnumerator<Wait> ShootSettlementBallCor()

@@ -149,7 +149,8 @@ public sealed partial class BallLauncherManager : UIForm
     public bool IfCanShoot(Vector2 aimPoint, Vector2 start)
     {
         var (across, up) = (MathF.Abs(aimPoint.X - start.X), aimPoint.Y - start.Y);
-        var lowestSlope = usingSkillPropType == SkillPropType.Straight_Punch ? CannonLowestSlope : Constant.GameConfig.lowerLineTanAngle;
+        var isCannon = usingSkillPropType == SkillPropType.Straight_Punch;
+        var lowestSlope = isCannon ? CannonLowestSlope : Constant.GameConfig.lowerLineTanAngle;
         return (across >= DeadZoneHalfWidth || up >= DeadZoneHeight) && up > 0 && up / across > lowestSlope;
     }
 
@@ -179,7 +180,8 @@ public sealed partial class BallLauncherManager : UIForm
     public void HideHighlightTargetSquare() => ballAimer.HideHighlightTargetSquareEffect();
 
     /// <summary>Lets the glow round the first ball tell whether the aim makes a match.</summary>
-    public void SetBallCircleFlow(bool isMatch) => (ballCircleGlowMatch.Active, ballCircleGlowNormal.Active) = (isMatch, !isMatch);
+    public void SetBallCircleFlow(bool isMatch) =>
+        (ballCircleGlowMatch.Active, ballCircleGlowNormal.Active) = (isMatch, !isMatch);
 
     /// <summary>Takes no more shots: the level is won.</summary>
     public void OnWin()

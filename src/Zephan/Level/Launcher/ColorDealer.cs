@@ -1,6 +1,8 @@
 namespace Zephan.Level;
 
-/// <summary>Chooses the colours of shot balls so that the player goes through all colours in view before one comes again.</summary>
+/// <summary>
+/// Chooses the colours of shot balls so that the player goes through all colours in view before one comes again.
+/// </summary>
 public sealed class ColorDealer
 {
     readonly List<BallColor> shootBallColors = [], usedBallColors = [];

@@ -2,7 +2,9 @@ using static Zephan.Level.LevelPlay;
 
 namespace Zephan.Level;
 
-/// <summary>Records a level that was lost or given up, and ends in the start menu, from which the player retries or leaves.</summary>
+/// <summary>
+/// Records a level that was lost or given up, and ends in the start menu, from which the player retries or leaves.
+/// </summary>
 public sealed class GameFailState : GameResultState
 {
     /// <summary>A player who gives up sooner is spared the advert.</summary>
@@ -19,7 +21,8 @@ public sealed class GameFailState : GameResultState
             && GameManager.Activity.CheckCoinBankIsOpen())
             GameManager.Activity.AddCoinBankNum();
         if (failType == GameFailType.Lose || Level.TotalStepLimit - Level.CurrentStepLimit >= MovesBeforeAdvert)
-            AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Fail, GameManager.Attribution.SendShowFailInterstitialEvent);
+            AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Fail,
+                GameManager.Attribution.SendShowFailInterstitialEvent);
         AddShowRemovePopupAdsMenuTask();
         steps.Add(() => UIComponent.Instance.ShowUIForm("LevelStartMenu", UIGroups.Popup, ShowDim), () => true);
     }
@@ -35,7 +38,8 @@ public sealed class GameFailState : GameResultState
         GameManager.Task.LavaDungeonTaskManager.OnGameFail();
 
         var league = GameManager.Activity.PeekRankManager;
-        var level = league.CheckIsOpen() && league.currentTerm != 0 ? -Data.GetData(LevelComponent.CurrentRandomLevel, 0) : Player.NowLevel;
+        var isLeague = league.CheckIsOpen() && league.currentTerm != 0;
+        var level = isLeague ? -Data.GetData(LevelComponent.CurrentRandomLevel, 0) : Player.NowLevel;
         Record(Player.InfiniteLifeTime > 0 ? Constant.AnalyticsEvent.Life_UseWhenInfinite : Constant.AnalyticsEvent.Life_Use,
             new Parameter(LevelNum, level));
     }

@@ -25,7 +25,8 @@ public abstract class GameResultState : GameStateBase
         var used = Data.GetData("UseRecommendedBoost", false);
         Data.SetData("PopupRecommendedBoost", false);
         Data.SetData("UseRecommendedBoost", false);
-        Record(Constant.AnalyticsEvent.Recommend_Boost, new(LevelNum, level), new("IsUse", used ? "1" : "0"), new("IsPass", isPass ? 1 : 0));
+        Record(Constant.AnalyticsEvent.Recommend_Boost, new(LevelNum, level), new("IsUse", used ? "1" : "0"),
+            new("IsPass", isPass ? 1 : 0));
     }
 
     /// <summary>A step that ends with an event, or when its start calls the action that it is handed.</summary>

@@ -15,6 +15,10 @@ public sealed class GameWinState : GameResultState
 
     static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
 
+    /// <summary>Such a level counts towards a chest of coins, in place of showing a reward of its own.</summary>
+    public static bool IsOpeningLevel(int level) =>
+        level <= LastOpeningLevel && GameManager.Firebase.GetBool(Constant.RemoteConfig.Level5give1k, true);
+
     public override void OnEnter(IFsm<GameBase> fsm)
     {
         base.OnEnter(fsm);
@@ -30,12 +34,13 @@ public sealed class GameWinState : GameResultState
             AddShowYouWinMenuTask();
         if (hasCoinReward)
             AddShowBallFlyAnimTask();
-        if (!SkipsWinAnim && (nowLevel > LastOpeningLevel || !GameManager.Firebase.GetBool(Constant.RemoteConfig.Level5give1k, true)))
+        if (!SkipsWinAnim && !IsOpeningLevel(nowLevel))
             AddShowGameSettlementMenuTask();
         AddShowLavaTask(null);
         if (nowLevel > LastOpeningLevel)
             AddPreloadMapBgTask();
-        AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Success, GameManager.Attribution.SendShowSuccessInterstitialEvent);
+        AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Success,
+            GameManager.Attribution.SendShowSuccessInterstitialEvent);
         AddShowRemovePopupAdsMenuTask();
         steps.Add(EndLevel, () => true);
         record.RecordAnalyticsEvent();
@@ -97,7 +102,7 @@ public sealed class GameWinState : GameResultState
     {
         var area = DecorationDataManager.Instance.NowAreaResourceName;
         GameUtility.HasAsset(area, result => GameManager.UI.ShowUIForm(
-            result == HasAssetResult.AssetOnDisk ? area : "DecorationArea_1", UIGroups.General, pauseCoveredUIForm: false, shown =>
+            result == HasAssetResult.AssetOnDisk ? area : "DecorationArea_1", UIGroups.General, callback: shown =>
             {
                 shown.Result?.OnHide(null);
                 done();

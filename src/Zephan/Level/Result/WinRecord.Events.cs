@@ -43,7 +43,8 @@ partial class WinRecord
             Player.SetBool(Key.PeekRankLastLevelIsSuccessful, true);
             Player.SetBool(Key.TeamRankLastLevelSuccess, true);
             Player.SetBool(Key.RushRankLastLevelSuccess, true);
-            if (hasTeam && nowLevel >= UnlockTeamRank && Activity.CheckTeamRankIsOpen() && Data.GetData(Key.NetworkTimeStatus, false))
+            if (hasTeam && nowLevel >= UnlockTeamRank && Activity.CheckTeamRankIsOpen()
+                && Data.GetData(Key.NetworkTimeStatus, false))
                 FeedTeamBattle(Weight);
             if (isLeague && !Player.GetBool(Key.PeekRankNeedToSendRewards))
                 FeedLeague(Weight);
@@ -62,7 +63,8 @@ partial class WinRecord
             TeamRankModel.Instance.MyTeamRankData = row;
         }
 
-        if (Player.GetInt(Key.TeamRankFirstShownTerm) == Activity.TeamRankManager.currentTerm && Player.GetBool(Key.TeamRankJoinTeamSuccess))
+        if (Player.GetInt(Key.TeamRankFirstShownTerm) == Activity.TeamRankManager.currentTerm
+            && Player.GetBool(Key.TeamRankJoinTeamSuccess))
         {
             Player.SetBool(Key.TeamRankJoinTeamSuccess, false);
             Record(Constant.AnalyticsEvent.TeamBattle_Join_Team);
@@ -88,7 +90,8 @@ partial class WinRecord
 
     void FeedPersonRace()
     {
-        if (nowLevel < GameManager.Firebase.GetLong(Constant.RemoteConfig.Openlevel_Zephanachery, UnlockPersonRankLevel) || !IsOnline)
+        if (nowLevel < GameManager.Firebase.GetLong(Constant.RemoteConfig.Openlevel_Zephanachery, UnlockPersonRankLevel)
+            || !IsOnline)
             return;
 
         Player.SetBool(Key.EnteredFromPersonRank, true);

@@ -140,7 +140,7 @@ sealed partial class WinRecord(int nowLevel, bool hasCoinReward)
         else if (hasCoinReward)
         {
             coins = movesLeft + (isLeague ? LeagueCoins : BaseCoins(Level.LevelDifficulty));
-            if (nowLevel >= GameWinState.LastOpeningLevel || !GameManager.Firebase.GetBool(Constant.RemoteConfig.Level5give1k, true))
+            if (nowLevel == GameWinState.LastOpeningLevel || !GameWinState.IsOpeningLevel(nowLevel))
                 Data.Increment(Shown, coins);
         }
         else

@@ -37,7 +37,7 @@ public sealed class GameFillSkillButtonManager(SkillPropType type) : GameSkillBu
             return;
 
         var step = gap < 0 ? Fall : CanFreeUse && gap * RiseShare < SlowestRise ? FinalRise : gap * RiseShare;
-        fillImage.FillAmount = MathF.Abs(gap) < Snap ? targetFillAmount : Maths.Approach(fillImage.FillAmount, targetFillAmount, step);
+        fillImage.FillAmount = Maths.Approach(fillImage.FillAmount, targetFillAmount, MathF.Abs(gap) < Snap ? Snap : step);
         if (fillImage.FillAmount >= 1)
             OnEnergyFull(showTip: true);
     }

@@ -38,10 +38,12 @@ partial class GameSkillButtonManager
             Ui.Icon($"{type}", 122).As(out skillImage),
             Ui.Icon("icon_lock", 92).As(out lockImage).Hidden(),
             Ui.Icon("fx_sparkle", 40).At(-48, 50).Having(new Spin(40)).As(out tip),
-            Ui.Group(Ui.Icon("fx_ring", 190).Tinted(Palette.Gold).Glowing().Breathing(), Kit.Sparkles(170, 170)).As(out fullEffect).Hidden(),
+            Ui.Group(Ui.Icon("fx_ring", 190).Tinted(Palette.Gold).Glowing().Breathing(), Kit.Sparkles(170, 170))
+                .As(out fullEffect).Hidden(),
             new Node("Badges",
                 Ui.Icon("icon_plus", 66).As(out numAddTip).Hidden(),
-                Ui.Icon("badge", 66).With(Kit.Number("", out numShowText, 44).Scaled(0.72f)).As(out numShowTip)).At(60, -56).As(out badges),
+                Ui.Icon("badge", 66).With(Kit.Number("", out numShowText, 44).Scaled(0.72f)).As(out numShowTip)).At(60, -56)
+                    .As(out badges),
             Ui.Icon("badge", 66).With(Ui.Icon("icon_infinite", 48)).At(60, -56).As(out numInfiniteTip).Hidden());
         (fillImage.Fill, fillImage.FillAmount) = (Fill.FromBottom, 0);
         face.Having(shaker = new ObjectShaker { AngleShake = 6, CycleCount = 3, ShakeBetweenTime = 1.6f, Enabled = false });

@@ -26,7 +26,8 @@ partial class GameSkillPanelManager
         return Ui.Group(
                 Ui.Picture("skill_panel_body", out body).Sized(960, 160).At(0, -52).Blocking(),
                 Ui.Picture("img_normal_top", out bgImg).Sized(960, 160).At(0, -52),
-                Ui.Group([.. skills.Select((skill, index) => skill.Node.Named($"{skill.Type}").At((index - 1.5f) * ButtonPitch, 0))]),
+                Ui.Group([.. skills.Select((skill, index) =>
+                    skill.Node.Named($"{skill.Type}").At((index - 1.5f) * ButtonPitch, 0))]),
                 new Node("TipArrow", Ui.Icon("icon_arrow_down", 130).As(out tipArrowImg)).As(out tipArrow).Hidden())
             .At(0, HiddenY);
     }

@@ -1,6 +1,8 @@
 namespace Zephan.Level;
 
-/// <summary>The four prop buttons under the launcher. It arms a prop that has filled up, and reminds of one left unused.</summary>
+/// <summary>
+/// The four prop buttons under the launcher. It arms a prop that has filled up, and reminds of one left unused.
+/// </summary>
 public sealed partial class GameSkillPanelManager : UIForm
 {
     public const string FormName = "GameSkillPanel";
@@ -117,13 +119,15 @@ public sealed partial class GameSkillPanelManager : UIForm
             return;
 
         var skill = Bomb.CanFreeUse ? Bomb : StraightPunch;
-        var isDue = skill.FillDuringTurn >= TurnsBeforeArrow || (skill == Bomb && GameManager.PlayerData.NowLevel == BombPracticeLevel);
+        var isDue = skill.FillDuringTurn >= TurnsBeforeArrow
+            || (skill == Bomb && GameManager.PlayerData.NowLevel == BombPracticeLevel);
         if (!skill.CanFreeUse || !isDue)
             return;
 
         (tipArrow.WorldPosition, tipArrow.Active) = (skill.Node.WorldPosition + new Vector2(0, ArrowHeight), true);
         tipArrowImg.At(0, 0).MoveYTo(ArrowBounce, ArrowBounceSeconds).Looped(yoyo: true);
-        LevelPlay.Record(Constant.AnalyticsEvent.Prop_TipsArrow_Show, new Parameter(LevelPlay.LevelNum, GameManager.Level.LevelName));
+        LevelPlay.Record(Constant.AnalyticsEvent.Prop_TipsArrow_Show,
+            new Parameter(LevelPlay.LevelNum, GameManager.Level.LevelName));
     }
 
     public void HideTipArrowAnim()

@@ -20,8 +20,8 @@ public sealed class GameFlyStar : Component
     protected override Node Build() => Ui.Group(
         Kit.Sparkles(300, 300).As(out gameStarFlyEffect),
         Ui.Picture("win_star").As(out flyStarImage),
-        Ui.Particles(new Emitter { Pictures = ["fx_star"], Colors = [Palette.Gold], Burst = 12, Speed = (500, 900), Size = (70, 110) })
-            .As(out gameStarReachEffect).Hidden());
+        Ui.Particles(new Emitter { Pictures = ["fx_star"], Burst = 12, Speed = (500, 900), Size = (70, 110) })
+            .Tinted(Palette.Gold).As(out gameStarReachEffect).Hidden());
 
     void ShowHitEffect(Node star)
     {

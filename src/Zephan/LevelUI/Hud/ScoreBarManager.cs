@@ -1,6 +1,8 @@
 namespace Zephan.LevelUI;
 
-/// <summary>The level's score on a bar, onto whose three marks stars fly. A screen that wants it opens it into the top group.</summary>
+/// <summary>
+/// The level's score on a bar, onto whose three marks stars fly. A screen that wants it opens it into the top group.
+/// </summary>
 public sealed class ScoreBarManager : UIForm
 {
     public const string FormName = "GameScoreBar";
@@ -84,7 +86,8 @@ public sealed class ScoreBarManager : UIForm
     }
 
     void FlyStar(int number) => flyStars.Add(GameUtility.InstantiateAsync(
-        nameof(GameFlyStar), UIComponent.Instance.GetUIGroup(UIGroups.Top)?.Node, star => star.Require<GameFlyStar>().FlyTo(stars[number - 1])));
+        nameof(GameFlyStar), UIComponent.Instance.GetUIGroup(UIGroups.Top)?.Node,
+        star => star.Require<GameFlyStar>().FlyTo(stars[number - 1])));
 
     void Clear()
     {

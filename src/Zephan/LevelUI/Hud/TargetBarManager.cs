@@ -33,7 +33,8 @@ public sealed class TargetBarManager : UIForm
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
-        if (!isShowingWinAnim && Time.Frame % FramesBetweenPolls == 0 && targetType is LevelTargetType.AllEliminate or LevelTargetType.Flee)
+        if (!isShowingWinAnim && Time.Frame % FramesBetweenPolls == 0
+            && targetType is LevelTargetType.AllEliminate or LevelTargetType.Flee)
             OnRefresh();
     }
 

@@ -22,7 +22,8 @@ partial class GameYouWinMenuManager
                     Kit.Heading("Level.Win 5 levels to open the chest!", 42).Sized(700, 80).At(-110, 90),
                     Kit.Bar(out slider, 720, 76).At(-50, 0),
                     Kit.PictureButton("Coin3_600x399", out rewardViewButton, 250).Named("Chest").At(350, 24),
-                    Kit.Bubble(Kit.Item(TotalItemType.Coin, OpeningReward, 130)).Pivoted(Anchor.Bottom).At(350, 140).As(out rewardPromptBox))
+                    Kit.Bubble(Kit.Item(TotalItemType.Coin, OpeningReward, 130)).Pivoted(Anchor.Bottom).At(350, 140)
+                        .As(out rewardPromptBox))
                     .At(0, -450).As(out progress),
                 Kit.Button("Common.Continue", Tone.Green, out continueButton, 500).At(0, -690))
             .Hidden();

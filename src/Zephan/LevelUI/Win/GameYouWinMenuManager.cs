@@ -1,6 +1,8 @@
 namespace Zephan.LevelUI;
 
-/// <summary>Celebrates a won level. Through the opening levels it also fills a slider, at whose end waits a chest of coins.</summary>
+/// <summary>
+/// Celebrates a won level. Through the opening levels it also fills a slider, at whose end waits a chest of coins.
+/// </summary>
 public sealed partial class GameYouWinMenuManager : UIForm
 {
     public const string FormName = "GameYouWinMenu";
@@ -20,7 +22,7 @@ public sealed partial class GameYouWinMenuManager : UIForm
     {
         base.OnInit(userData);
         (timer, skipClickTime, levelsWon) = (CelebrationSeconds, 0, GameManager.PlayerData.NowLevel - 1);
-        hasSlider = levelsWon <= OpeningLevels && GameManager.Firebase.GetBool(Constant.RemoteConfig.Level5give1k, true);
+        hasSlider = GameWinState.IsOpeningLevel(levelsWon);
         winEffect.Active = winEffect2.Active = progress.Active = continueButton.Node.Active = rewardPromptBox.Active = false;
         winAnim.Node.At(0, hasSlider ? 100 : 0);
         if (!hasSlider)
@@ -113,7 +115,8 @@ public sealed partial class GameYouWinMenuManager : UIForm
     void ShowSliderIncreaseAnim()
     {
         GameManager.Task.AddDelayTriggerTask(Beat, () => ShowCount(levelsWon));
-        Tween.Value(slider.Value, (float)levelsWon / OpeningLevels, FillSeconds, value => slider.Value = value).For(slider).Then(() =>
+        var filled = (float)levelsWon / OpeningLevels;
+        Tween.Value(slider.Value, filled, FillSeconds, value => slider.Value = value).For(slider).Then(() =>
         {
             if (levelsWon == OpeningLevels)
                 OpenChest();

@@ -9,14 +9,15 @@ sealed class LevelShots : IShots
 {
     static readonly string[] Backdrops =
     [
-        "GameNormalBg", "GameHardBg", "GameHeroicBg", "GameBallEliminationBg", "GameCollectGemBg", "GameFleeBg", "GameBonusLevelBg",
-        "GamePeekRankBg", "GamePeekRankBg2",
+        "GameNormalBg", "GameHardBg", "GameHeroicBg", "GameBallEliminationBg", "GameCollectGemBg", "GameFleeBg",
+        "GameBonusLevelBg", "GamePeekRankBg", "GamePeekRankBg2",
     ];
 
     public IEnumerable<Shot> All =>
     [
         InLevel(BallLauncherManager.FormName, null, 3, game => game.Aim(50)),
-        InLevel(BallLauncherManager.FormName, "wide", 3, game => game.Aim(-20)) with { Setup = new() { Level = 3, WindowSize = new(1600, 900) } },
+        InLevel(BallLauncherManager.FormName, "wide", 3, game => game.Aim(-20))
+            with { Setup = new() { Level = 3, WindowSize = new(1600, 900) } },
         InLevel(GameTopPanelManager.FormName, null, 12, _ => { }),
         InLevel(GameTopPanelManager.FormName, "gems", 9, _ => { }),
         InLevel(GameTopPanelManager.FormName, "bonus", 25, _ => { }),
@@ -25,7 +26,8 @@ sealed class LevelShots : IShots
             GameManager.Event.Fire(null, EnergySkillFillEventArgs.Create(SkillPropType.Bomb, 1));
             GameManager.Event.Fire(null, EnergySkillFillEventArgs.Create(SkillPropType.Straight_Punch, 0.5f));
         }),
-        InLevel(ScoreBarManager.FormName, null, 12, _ => UIComponent.Instance.ShowUIForm(ScoreBarManager.FormName, UIGroups.Top, bar =>
+        InLevel(ScoreBarManager.FormName, null, 12,
+            _ => UIComponent.Instance.ShowUIForm(ScoreBarManager.FormName, UIGroups.Top, bar =>
         {
             GameManager.Level.CurrentScore = GameManager.Level.TwoStarScore;
             ((ScoreBarManager)bar).OnRefresh();

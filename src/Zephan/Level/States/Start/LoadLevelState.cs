@@ -57,8 +57,8 @@ public sealed class LoadLevelState : GameStateBase
         initBg = true;
         HideIfOpen(nameof(GameNormalBg), UIComponent.Park);
         var asset = BackdropCatalogue.Choose(
-            GameManager.Firebase.GetBool(Constant.RemoteConfig.Use_Ver2_GameBg, true), GameManager.Activity.PeekRankManager.CheckIsOpen(),
-            Level.TargetType, Level.LevelDifficulty);
+            GameManager.Firebase.GetBool(Constant.RemoteConfig.Use_Ver2_GameBg, true),
+            GameManager.Activity.PeekRankManager.CheckIsOpen(), Level.TargetType, Level.LevelDifficulty);
         GameManager.UI.ShowUIForm(asset, UIGroups.Bg, pauseCoveredUIForm: false, shown =>
         {
             if (shown.Result is null)

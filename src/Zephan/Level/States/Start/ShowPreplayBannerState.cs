@@ -10,7 +10,7 @@ public sealed class ShowPreplayBannerState : GameStateBase
 
     public override void OnEnter(IFsm<GameBase> fsm)
     {
-        UIComponent.Instance.ShowUIForm(Banner, UIGroups.Popup, form => gamePreplayBanner = form as GamePrePlayBannerManager, () =>
+        UIComponent.Instance.ShowUIForm(Banner, UIGroups.Popup, form => gamePreplayBanner = (GamePrePlayBannerManager)form, () =>
         {
             Log.Error("The level starts without its banner '{0}'.", Banner);
             bannerFailed = true;
@@ -21,8 +21,11 @@ public sealed class ShowPreplayBannerState : GameStateBase
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
     {
-        if (bannerFailed || gamePreplayBanner?.CheckAnimComplete() == true)
-            ChangeState(fsm, GameManager.DataNode.GetData("close_LevelBoost", false) ? typeof(NewTurnState) : typeof(ShowBoostState));
+        if (!bannerFailed && gamePreplayBanner?.CheckAnimComplete() != true)
+            return;
+
+        var skipsBoosts = GameManager.DataNode.GetData("close_LevelBoost", false);
+        ChangeState(fsm, skipsBoosts ? typeof(NewTurnState) : typeof(ShowBoostState));
     }
 
     public override void OnLeave(IFsm<GameBase> fsm, bool isShutdown)

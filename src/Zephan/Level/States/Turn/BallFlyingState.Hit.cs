@@ -80,8 +80,9 @@ partial class BallFlyingState
     void BreakCombo()
     {
         Level.ComboTimes = 0;
-        if (!almostWin && GameManager.PlayerData.NowLevel
-                is >= FirstUndoGuideLevel and not (showStraightPropGuideLevel or showWildPropGuideLevel or showTransversePropGuideLevel))
+        var level = GameManager.PlayerData.NowLevel;
+        var hasPropGuide = level is showStraightPropGuideLevel or showWildPropGuideLevel or showTransversePropGuideLevel;
+        if (level >= FirstUndoGuideLevel && !hasPropGuide && !almostWin)
             GameManager.DataNode.SetData(Constant.PlayerData.ToShowTurnBackGuide, true);
         GameManager.Event.Fire(this, EnergySkillFillEventArgs.Create(SkillPropType.Straight_Punch, -1));
     }

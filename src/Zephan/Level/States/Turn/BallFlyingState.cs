@@ -138,7 +138,8 @@ public sealed partial class BallFlyingState : GameStateBase
     {
         flyingBall.ball?.ShowHitAnim(flight.Velocity.Unit(), hitSquare.Position, 2, WobbleSpeed);
         foreach (var ball in Level.GetConnectedRadiusBallsList(hitSquare, WobbleRings))
-            if (ball != flyingBall && ball is { IsAvailable: true, isChanging: false, curMoveType: BallMoveType.None, FilledSquare: { } square })
+            if (ball != flyingBall
+                && ball is { IsAvailable: true, isChanging: false, curMoveType: BallMoveType.None, FilledSquare: { } square })
                 ball.ball?.ShowHitAnim(hitSquare, Level.GetSquareDistance(hitSquare, square), WobbleSpeed);
     }
 

@@ -20,7 +20,8 @@ public sealed class OutOfMoveState : GameStateBase
         var missing = Level.TargetType == LevelTargetType.CollectGems
             ? Level.TotalTargetCount - Level.CurrentTargetCount
             : Level.CurrentTargetCount;
-        Parameter[] parameters = [new(LevelNum, Player.NowLevel), new("TargetDelta", missing), new("Times", Data.Increment(TimesNode))];
+        Parameter[] parameters =
+            [new(LevelNum, Player.NowLevel), new("TargetDelta", missing), new("Times", Data.Increment(TimesNode))];
         Record(Constant.AnalyticsEvent.Level_Out_Of_Moves, parameters);
         if (Camera.Position.Y >= 0)
             Record(Constant.AnalyticsEvent.Level_Almost_Win, parameters);

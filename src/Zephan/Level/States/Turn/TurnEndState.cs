@@ -35,7 +35,8 @@ public sealed class TurnEndState : GameStateBase
     {
         if (!Level.CheckOutOfMove())
         {
-            ChangeState(fsm, fsm.GetData<bool>(LevelKeys.NewTurnStateHasEntered) ? typeof(GamePlayingState) : typeof(NewTurnState));
+            var hasTurnBegun = fsm.GetData<bool>(LevelKeys.NewTurnStateHasEntered);
+            ChangeState(fsm, hasTurnBegun ? typeof(GamePlayingState) : typeof(NewTurnState));
         }
         else if (Level.CheckGameWin())
         {

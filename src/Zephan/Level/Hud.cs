@@ -3,17 +3,22 @@ namespace Zephan.Level;
 /// <summary>The way to the panels above and below the board, and to the tap catcher over it.</summary>
 public static class Hud
 {
-    public const string TurnbackButtonForm = "TurnbackButton", ExtraMovesForm = "LimitStepRewardAds", FleeLineForm = "FleeModeLine";
+    public const string TurnbackButtonForm = "TurnbackButton";
+    public const string ExtraMovesForm = "LimitStepRewardAds";
+    public const string FleeLineForm = "FleeModeLine";
 
     public static BallLauncherManager? Launcher => Find<BallLauncherManager>(BallLauncherManager.FormName, UIGroups.Bottom);
 
-    public static GameSkillPanelManager? SkillPanel => Find<GameSkillPanelManager>(GameSkillPanelManager.FormName, UIGroups.Bottom);
+    public static GameSkillPanelManager? SkillPanel =>
+        Find<GameSkillPanelManager>(GameSkillPanelManager.FormName, UIGroups.Bottom);
 
-    public static TargetBarManager? TargetBar => Find<GameTopPanelManager>(GameTopPanelManager.FormName, UIGroups.Top)?.TargetBarManager;
+    public static TargetBarManager? TargetBar =>
+        Find<GameTopPanelManager>(GameTopPanelManager.FormName, UIGroups.Top)?.TargetBarManager;
 
     public static UIForm? TurnbackButton => Find<UIForm>(TurnbackButtonForm, UIGroups.Bottom);
 
-    static IEnumerable<UIGroup> Panels => new[] { UIGroups.Top, UIGroups.Bottom }.Select(UIComponent.Instance.GetUIGroup).OfType<UIGroup>();
+    static IEnumerable<UIGroup> Panels =>
+        new[] { UIGroups.Top, UIGroups.Bottom }.Select(UIComponent.Instance.GetUIGroup).OfType<UIGroup>();
 
     public static void Show()
     {
