@@ -1,0 +1,11 @@
+namespace Zephan.Services;
+
+/// <summary>Why nothing was bought.</summary>
+public enum PurchaseFailureReason
+{
+    PurchasingUnavailable,
+    ExistingPurchasePending,
+    ProductUnavailable,
+    UserCancelled,
+    PaymentDeclined,
+}

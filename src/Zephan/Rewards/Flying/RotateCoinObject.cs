@@ -1,0 +1,4 @@
+namespace Zephan.Rewards;
+
+/// <summary>A pooled <see cref="RotateCoin"/>.</summary>
+public sealed class RotateCoinObject : InstanceObject;
