@@ -1,11 +1,21 @@
 namespace Zephan.Map;
 
 // PLACEHOLDER
-public sealed class CoinBar : UIForm
+public sealed class CoinBar : UIForm, ICoinFlyReceiver
 {
     Label coinText = null!;
 
-    public override void OnInit(object? userData = null) => coinText.Text = $"{GameManager.PlayerData.CoinNum}";
+    public Vector2 CoinFlyTargetPos => Node.WorldPosition;
+
+    public override void OnInit(object? userData = null) => OnCoinFlyEnd();
+
+    public void SetCoinText(int coinNum) => coinText.Text = $"{coinNum}";
+
+    public void Show() { }
+
+    public void OnCoinFlyHit() { }
+
+    public void OnCoinFlyEnd() => SetCoinText(GameManager.PlayerData.CoinNum);
 
     protected override Node Build() => Kit.Counter("Coin", out coinText);
 }

@@ -4,6 +4,9 @@ namespace Zephan.Map;
 public sealed class MapBottomPanelManager : UIForm
 {
     public DecorationBtn decorationButton = null!;
+    public DelayButton levelButton = null!, peekRankButton = null!;
+
+    public void DoLevelButtonPunch() { }
 
     public override void OnInit(object? userData = null) => decorationButton.OnInit();
 

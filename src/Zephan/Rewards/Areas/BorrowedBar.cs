@@ -9,7 +9,10 @@ sealed class BorrowedBar
     public BorrowedBar(string name, Node holder)
     {
         home = UIComponent.Instance.GetUIForm(name, UIGroups.Top)?.Node.Parent;
-        UIComponent.Instance.ShowUIForm(name, UIGroups.Top, Take, failAction: () => IsSettled = true);
+        if (UIComponent.IsInCatalogue(name))
+            UIComponent.Instance.ShowUIForm(name, UIGroups.Top, Take, failAction: () => IsSettled = true);
+        else
+            IsSettled = true;
 
         void Take(UIForm bar)
         {

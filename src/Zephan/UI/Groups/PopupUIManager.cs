@@ -49,7 +49,7 @@ public sealed class PopupUIManager : UIGroup
 
         if (paused)
             startUnFocusTime = Clock.Now;
-        else if (RewardManager.Instance.currentRewardPanel is null && !GameManager.Purchase.IsPurchasing)
+        else if (RewardManager.Instance.RewardPanel is null && !GameManager.Purchase.IsPurchasing)
             WelcomeBack();
     }
 

@@ -11,6 +11,7 @@ public static class UIOrder
     /// <summary>The orders below this one are for what flies over the panels, such as the launcher's balls.</summary>
     public static readonly Sorting Popups = new(SortLayer.UI, 30);
 
+    public static readonly Sorting Rewards = new(SortLayer.UI, 36);
     public static readonly Sorting ClickCatcher = new(SortLayer.UI, 39);
     public static readonly Sorting General = new(SortLayer.UI, 1000);
 }

@@ -1,0 +1,7 @@
+namespace Zephan.LevelUI;
+
+// PLACEHOLDER
+public sealed class TurnbackButtonManager : UIForm
+{
+    public void RefreshLayout() { }
+}
