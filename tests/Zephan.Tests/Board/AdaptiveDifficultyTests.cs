@@ -46,14 +46,16 @@ public class AdaptiveDifficultyTests : Root
     public void The_score_moves_by_the_stage_within_its_bounds_and_counts_once_it_is_settled()
     {
         const ScoreChangeBehaviourType start = ScoreChangeBehaviourType.LevelStart, win = ScoreChangeBehaviourType.LevelSuccess;
-        Assert.Equal([7, 67, 100, 30, 0, 60], [After(2, start), After(5, start), After(0, start), After(0, win), After(0, win), After(0, start)]);
+        Assert.Equal([7, 67, 100, 30, 0, 60],
+            [After(2, start), After(5, start), After(0, start), After(0, win), After(0, win), After(0, start)]);
 
         Assert.Equal(0, manager.ConfirmDifficulty(0, LevelDifficulty.NORMAL));
         manager.SettleBehaviourScore();
         Assert.Equal(2, manager.ConfirmDifficulty(0, LevelDifficulty.NORMAL));
 
         GameManager.DataNode.SetData("UseRecommendedBoost", true);
-        Assert.Equal([3, 3, 3, 3, 3, 2], Enumerable.Range(0, 6).Select(_ => manager.ConfirmDifficulty(0, LevelDifficulty.NORMAL)));
+        Assert.Equal(
+            [3, 3, 3, 3, 3, 2], Enumerable.Range(0, 6).Select(_ => manager.ConfirmDifficulty(0, LevelDifficulty.NORMAL)));
 
         int After(int helpCount, ScoreChangeBehaviourType behaviour)
         {
@@ -66,7 +68,8 @@ public class AdaptiveDifficultyTests : Root
     [InlineData(0.3f, 0, 0.25, 0)]
     [InlineData(0.625f, 0.1f, 0.625 * 0.9, 0.1)]
     [InlineData(0.3f, 0.5f, 0.25 * 0.97, 0.03)]
-    public void Random_cells_favour_a_colour_and_slip_in_elves(float favoured, float elves, double commonestShare, double elfShare)
+    public void Random_cells_favour_a_colour_and_slip_in_elves(
+        float favoured, float elves, double commonestShare, double elfShare)
     {
         var dealer = new RandomBallDealer([1, 1, 0, 0, 0, 1, 0, 1], elves, favoured);
         var dealt = Enumerable.Range(0, 4000).Select(_ => dealer.ConfirmRandomBallIndex(BallIndexes.RandomColor)).ToList();

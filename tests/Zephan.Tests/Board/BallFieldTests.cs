@@ -38,7 +38,8 @@ public class BallFieldTests
     {
         var listener = new Listener();
         var prefab = new Prefab("BlackCloudAttachment", () => Component.Create(listener).Node);
-        using var game = BoardGame.Start("b . . . g/8 g | . . . . r r", setup: new() { BeforeBoot = () => Assets.Provide(prefab.Name, prefab) });
+        using var game = BoardGame.Start(
+            "b . . . g/8 g | . . . . r r", setup: new() { BeforeBoot = () => Assets.Provide(prefab.Name, prefab) });
         game.Shoot(2, 5);
 
         Assert.Equal(1, listener.PopsHeard);

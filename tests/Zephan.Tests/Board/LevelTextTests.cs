@@ -7,7 +7,8 @@ public class LevelTextTests
     [Fact]
     public void A_written_level_reads_back_the_same()
     {
-        const string text = "MODE 2\r\nSIZE 3/2\r\nDIFFICULT 1\r\nLIMIT 0/25\r\nCOLOR LIMIT 4\r\nSTARS 1/2/3\r\nPOWERUPS 1/0/1/0\r\n"
+        const string text =
+            "MODE 2\r\nSIZE 3/2\r\nDIFFICULT 1\r\nLIMIT 0/25\r\nCOLOR LIMIT 4\r\nSTARS 1/2/3\r\nPOWERUPS 1/0/1/0\r\n"
             + "RANDOMCOLOR 1/0/0/0/0/0/0/1\r\nOrderColor rpfl\r\nPreloadObjects 4/5\r\n1 0 64\r\n4/6 2 0";
 
         Assert.Equal(text, new LevelData("1", text).ToText());

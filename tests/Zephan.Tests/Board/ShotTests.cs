@@ -11,8 +11,10 @@ public class ShotTests
     [InlineData("three are", "b . . . . g | . . . . r r", 2, "b . . . . g")]
     [InlineData("what is cut off falls", "b . . . . r | . . . g r r y | . . . g . . . 17", 2, "b")]
     [InlineData("what hangs elsewhere stays", "b . . y . r | . . . g r r", 2, "b . . y | . . . g")]
-    [InlineData("a snowball breaks, a stone does not", "b . . . . g | . . . . 18 17", 2, "b . . . . g | . . . . . 17 | . . . . . r")]
-    [InlineData("a shot goes through bubbles", "b . . . . g | . . . . g g | . . . . . 33", 2, "b . . . . g | . . . . g g | . . . . . r")]
+    [InlineData(
+        "a snowball breaks, a stone does not", "b . . . . g | . . . . 18 17", 2, "b . . . . g | . . . . . 17 | . . . . . r")]
+    [InlineData(
+        "a shot goes through bubbles", "b . . . . g | . . . . g g | . . . . . 33", 2, "b . . . . g | . . . . g g | . . . . . r")]
     [InlineData("a matched dove is gone", "b . . . . g | . . . . r/2 r", 2, "b . . . . g")]
     [InlineData("a dove finds its colour", "g . . . . r . . . . b | . . . g/2 r r", 2, "g g/2 . . . . . . . . b")]
     public void One_shot(string rule, string board, int row, string expected)
@@ -20,7 +22,8 @@ public class ShotTests
         using var game = BoardGame.Start(board).Shoot(row, 5);
 
         Assert.Equal((rule, expected), (rule, game.Board));
-        Assert.Equal(game.Level.GetTargetBallsList(ball => ball.Type != BallType.UNBREAKABLE).Count, game.Level.CurrentTargetCount);
+        Assert.Equal(
+            game.Level.GetTargetBallsList(ball => ball.Type != BallType.UNBREAKABLE).Count, game.Level.CurrentTargetCount);
     }
 
     [Fact]
@@ -57,7 +60,8 @@ public class ShotTests
         game.Game.Wait(3);
 
         var props = game.Game.SoundsPlayed.Count(sound => sound == "SFX_Get_ingameprop");
-        Assert.Equal((1, 2 - props, 0), (game.Level.CurrentTargetCount, game.Field.curGetBonusCoinNum, game.Field.curCoinFlyingNum));
+        Assert.Equal(
+            (1, 2 - props, 0), (game.Level.CurrentTargetCount, game.Field.curGetBonusCoinNum, game.Field.curCoinFlyingNum));
     }
 
     [Theory]
@@ -68,7 +72,8 @@ public class ShotTests
         using var game = BoardGame.Start("96 . . . . r | . . . g r r y | . . . g", goal: goal).Shoot(2, 5);
         game.Game.Wait(1);
 
-        Assert.Equal(sparks / (float)game.Level.GetFillBombFallBallNum(), (float)EnergySpark.BombButton!.Save()!, tolerance: 1e-4f);
+        Assert.Equal(
+            sparks / (float)game.Level.GetFillBombFallBallNum(), (float)EnergySpark.BombButton!.Save()!, tolerance: 1e-4f);
     }
 
     [Theory]

@@ -54,5 +54,6 @@ public class UndoTests
     }
 
     static string Describe(BoardGame game) => $"{game.Board}: {game.Level.CurrentTargetCount} of {game.Level.TotalTargetCount}, "
-        + $"{Hud.Launcher!.firstBallSquare?.Busy?.Color} {Hud.Launcher.secondBallSquare?.Busy?.Color}, energy {EnergySpark.BombButton!.Save()}";
+        + $"{Hud.Launcher!.firstBallSquare?.Busy?.Color} {Hud.Launcher.secondBallSquare?.Busy?.Color}, "
+        + $"energy {EnergySpark.BombButton!.Save()}";
 }

@@ -19,7 +19,8 @@ sealed class LevelCheck : IContentCheck
             try
             {
                 new LevelData(path, File.ReadAllText(path)).CheckCells(
-                    index => index is BallIndexes.RandomColor or BallIndexes.RandomTwoColor || HasView(balls.GetBallData(index)?.AssetName),
+                    index => index is BallIndexes.RandomColor or BallIndexes.RandomTwoColor
+                        || HasView(balls.GetBallData(index)?.AssetName),
                     index => HasView(attachments.GetAttachmentData(index)?.AssetName));
                 return null;
             }

@@ -10,7 +10,7 @@ sealed class LevelsVerb : IVerb
 
     public Command Describe()
     {
-        var last = new Argument<int>("last") { Description = "The last level to write", DefaultValueFactory = _ => Constant.GameConfig.MaxLevel };
+        var last = new Argument<int>("last") { DefaultValueFactory = _ => Constant.GameConfig.MaxLevel };
         var command = new Command("levels", $"Writes the levels from {FirstGenerated} on into content/Levels.") { last };
         command.SetAction(given => Write(given.GetValue(last)));
         return command;

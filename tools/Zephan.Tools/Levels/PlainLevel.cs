@@ -11,8 +11,12 @@ static class PlainLevel
     public static LevelData Make(int number)
     {
         var dice = new Dice(number);
-        var difficulty = number < 25 || number % 5 != 3 ? LevelDifficulty.NORMAL : number % 20 == 3 ? LevelDifficulty.HEROIC : LevelDifficulty.HARD;
-        var goal = number % 25 == 0 ? LevelTargetType.Bonus : number % 10 == 9 ? LevelTargetType.CollectGems : LevelTargetType.AllEliminate;
+        var difficulty = number < 25 || number % 5 != 3 ? LevelDifficulty.NORMAL
+            : number % 20 == 3 ? LevelDifficulty.HEROIC
+            : LevelDifficulty.HARD;
+        var goal = number % 25 == 0 ? LevelTargetType.Bonus
+            : number % 10 == 9 ? LevelTargetType.CollectGems
+            : LevelTargetType.AllEliminate;
         var (rows, colors) = (dice.Range(9, 15) + 3 * (int)difficulty, (number < 12 ? 3 : 4) + Math.Sign((int)difficulty));
         var level = new LevelData($"{number}", $"SIZE {Cols}/{rows}\nSTARS 100/200/300\nPOWERUPS 1/1/1/1")
         {

@@ -38,7 +38,8 @@ public abstract class AttachmentBase : Component
 
     /// <summary>Shows it breaking. Taking it off is up to the kind: see <see cref="BallInfo.UnspawnAttachment"/>.</summary>
     public virtual void Destroy() =>
-        Field.ShowDestroyEffect(DestroyEffectKey, attachmentData.DestroySoundKey, (AttributionBall.ball?.Node ?? Node).WorldPosition);
+        Field.ShowDestroyEffect(
+            DestroyEffectKey, attachmentData.DestroySoundKey, (AttributionBall.ball?.Node ?? Node).WorldPosition);
 
     /// <summary>It is being taken off: the moment to take back what it did to its ball.</summary>
     public virtual void OnRelease() { }

@@ -1,6 +1,8 @@
 namespace Zephan.Board;
 
-/// <summary>A bird that clasps its ball. Cut off from the top, it carries the ball to another place instead of letting it fall.</summary>
+/// <summary>
+/// A bird that clasps its ball. Cut off from the top, it carries the ball to another place instead of letting it fall.
+/// </summary>
 public sealed class DoveAttachment : AttachmentBase
 {
     const int FlyingOrder = 101;

@@ -56,7 +56,9 @@ public abstract partial class BallBase : Component
     /// <summary>Holds the pictures, in canvas units around the ball's centre.</summary>
     protected Node Body { get; private set; } = null!;
 
-    /// <summary>Where the view is drawn on the board. Its pictures keep their tree order there, and wherever it is lifted to.</summary>
+    /// <summary>
+    /// Where the view is drawn on the board. Its pictures keep their tree order there, and wherever it is lifted to.
+    /// </summary>
     protected virtual Sorting RestingLayer => new(SortLayer.Ball, 10);
 
     /// <summary>The order of a kind whose lower rows must be drawn over higher ones.</summary>
@@ -100,7 +102,9 @@ public abstract partial class BallBase : Component
         Field.ReleaseBall(ballInfo);
     }
 
-    /// <summary>A neighbour of colour <paramref name="ballColor"/> has popped, in a match of <paramref name="matchColor"/> if any.</summary>
+    /// <summary>
+    /// A neighbour of colour <paramref name="ballColor"/> has popped, in a match of <paramref name="matchColor"/> if any.
+    /// </summary>
     public virtual void OnAroundBallDestroy(BallColor matchColor, BallColor ballColor)
     {
         if (!ballInfo.isChanging)
@@ -189,7 +193,8 @@ public abstract partial class BallBase : Component
     }
 
     protected void ShowDestroyEffect(BallData? destroyByBall) =>
-        Field.ShowDestroyEffect(ballData.DestroyEffectKey, ballData.DestroySoundKey, Node.WorldPosition, destroyByBall: destroyByBall);
+        Field.ShowDestroyEffect(
+            ballData.DestroyEffectKey, ballData.DestroySoundKey, Node.WorldPosition, destroyByBall: destroyByBall);
 
     void FitCollider()
     {

@@ -80,7 +80,8 @@ public sealed class GemBall(BallColor color) : BallBase
         var way = Vector2.Abs(target - flyGem.WorldPosition);
         var seconds = MathF.Max((way.X + way.Y) / 2, ShortestFlight);
         flyGem.ScaleTo(flyGem.Scale / 2, seconds).Eased(Ease.InOutSine);
-        flyGem.JumpTo(BoardPools.Overlay.ToLocal(target), -Dip * way.Y * Screen.UnitsPerWorldUnit, 1, seconds).Eased(Ease.InOutSine);
+        flyGem.JumpTo(BoardPools.Overlay.ToLocal(target), -Dip * way.Y * Screen.UnitsPerWorldUnit, 1, seconds)
+            .Eased(Ease.InOutSine);
         yield return Wait.Seconds(TrailDelay);
         trailEffect.Active = true;
         yield return Wait.Seconds(seconds - TrailDelay);

@@ -29,8 +29,8 @@ public sealed class BehaviourScoreConfig
         ElfSmartProbability = PerGrade<float>("ElfSmartProbability");
         RandomBallColorProbability = PerGrade<float>("RandomBallColorProbability");
         FillBombFallBallNum = PerGrade<int>("FillBombFallBallNum");
-        thresholds =
-            [PerGrade<int>("NormalLevelScoreThreshold"), PerGrade<int>("HardLevelScoreThreshold"), PerGrade<int>("HeroicLevelScoreThreshold")];
+        thresholds = Array.ConvertAll(["NormalLevelScoreThreshold", "HardLevelScoreThreshold", "HeroicLevelScoreThreshold"],
+            PerGrade<int>);
         scoreOfBehaviour = PerStage("ScoreOfBehaviour");
         randomScoreRange = PerStage("RandomScoreRange");
     }
@@ -55,10 +55,12 @@ public sealed class BehaviourScoreConfig
         randomScoreRange.ElementAtOrDefault(GetCurrentLevelStage(helpCount)) is [var min, var max] ? (min, max) : default;
 
     public int GradeOf(int totalScore, LevelDifficulty difficulty) =>
-        Math.Max(Array.FindLastIndex(thresholds.ElementAtOrDefault((int)difficulty) ?? thresholds[0], threshold => threshold < totalScore), 0);
+        Math.Max(Array.FindLastIndex(
+            thresholds.ElementAtOrDefault((int)difficulty) ?? thresholds[0], threshold => threshold < totalScore), 0);
 
     static T[] Numbers<T>(string text) where T : IParsable<T> =>
-        Array.ConvertAll(text.Split('/', StringSplitOptions.RemoveEmptyEntries), entry => T.Parse(entry, CultureInfo.InvariantCulture));
+        Array.ConvertAll(
+            text.Split('/', StringSplitOptions.RemoveEmptyEntries), entry => T.Parse(entry, CultureInfo.InvariantCulture));
 
     int GetCurrentLevelStage(int helpCount) => Math.Max(Array.FindIndex(stageMaxLevel, limit => helpCount < limit), 0);
 

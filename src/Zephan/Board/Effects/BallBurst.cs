@@ -1,7 +1,8 @@
 namespace Zephan.Board;
 
 /// <summary>A ball breaking: a flash and a ring in its colour, then shards and droplets that scatter and fall.</summary>
-public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_shard", int shardCount = BallBurst.UsualShards) : Component
+public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_shard", int shardCount = BallBurst.UsualShards)
+    : Component
 {
     public const string KeyPrefix = "FX_NormalballHit";
 
@@ -25,11 +26,13 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
         Spin = (-520, 520), Gravity = 1900, Drag = 3, Fade = (0, 0.3f),
     };
 
-    static readonly Emitter Droplets = Shards with { Pictures = ["pop_drop"], Burst = 5, Speed = (450, 950), Size = (11, 20), Drag = 4.5f };
+    static readonly Emitter Droplets =
+        Shards with { Pictures = ["pop_drop"], Burst = 5, Speed = (450, 950), Size = (11, 20), Drag = 4.5f };
 
     static readonly Emitter Glints = new()
     {
-        Pictures = ["pop_spark"], Burst = 2, Life = (0.3f, 0.5f), Speed = (60, 200), Radius = (20, 45), Size = (40, 62), EndSize = 0.1f,
+        Pictures = ["pop_spark"], Burst = 2, Life = (0.3f, 0.5f), Speed = (60, 200), Radius = (20, 45),
+        Size = (40, 62), EndSize = 0.1f,
         Angle = 0, Spin = (-120, 120), Drag = 3, Glows = true,
     };
 

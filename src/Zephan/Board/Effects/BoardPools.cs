@@ -43,7 +43,8 @@ public static class BoardPools
     {
         static ObjectPoolComponent Pools => GameManager.ObjectPool;
 
-        IObjectPool<T> Pool => Pools.GetObjectPool<T>(name) ?? Pools.CreateObjectPool<T>(name, autoReleaseInterval, capacity, expireTime);
+        IObjectPool<T> Pool =>
+            Pools.GetObjectPool<T>(name) ?? Pools.CreateObjectPool<T>(name, autoReleaseInterval, capacity, expireTime);
 
         public override void Open() => _ = Pool;
 

@@ -1,6 +1,8 @@
 namespace Zephan.Board;
 
-/// <summary>Lets something happen at most once in a span of game time, such as a sound that many balls ask for together.</summary>
+/// <summary>
+/// Lets something happen at most once in a span of game time, such as a sound that many balls ask for together.
+/// </summary>
 public struct Cooldown
 {
     float endsAt;

@@ -47,7 +47,8 @@ public sealed class EnergySpark : Component
 
             light.Active = false;
             Nudge(button.skillBody);
-            GameManager.Event.Fire(this, EnergySkillFillEventArgs.Create(SkillPropType.Bomb, 1f / GameManager.Level.GetFillBombFallBallNum()));
+            GameManager.Event.Fire(
+                this, EnergySkillFillEventArgs.Create(SkillPropType.Bomb, 1f / GameManager.Level.GetFillBombFallBallNum()));
         }
         BoardPools.Effects.ReturnAfter(Node, LingerSeconds);
     }

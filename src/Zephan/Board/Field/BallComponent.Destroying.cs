@@ -39,7 +39,8 @@ partial class BallComponent
     /// <summary>Queues a ball. It pops when its <see cref="BallInfo.delayDestroyTime"/> has run out.</summary>
     public void DestroyBall(BallInfo ball)
     {
-        var refusal = ball.isCanFloat ? "Float" : ball.isRecycled ? "already recycled" : ball.isDestroyed ? "already destroyed" : null;
+        var refusal =
+            ball.isCanFloat ? "Float" : ball.isRecycled ? "already recycled" : ball.isDestroyed ? "already destroyed" : null;
         if (refusal is not null)
         {
             Log.Warning("DestroyBall fail because ball {0} is {1}", ball.AssetName, refusal);
@@ -51,7 +52,9 @@ partial class BallComponent
         needDestroyBalls.Enqueue(ball);
     }
 
-    /// <summary>Counts a destroyed ball for the level's goal and the player's tasks, unless it has been counted already.</summary>
+    /// <summary>
+    /// Counts a destroyed ball for the level's goal and the player's tasks, unless it has been counted already.
+    /// </summary>
     public bool CountOut(BallInfo ball)
     {
         if (ball.isRecycled)

@@ -16,7 +16,9 @@ partial class BallComponent
 
     public int NeedWaitFlyingBallsCount => needWaitFlyingObjects.Count;
 
-    /// <summary>Lets go of every ball that hangs neither from the top row nor from a spider, and says whether there was one.</summary>
+    /// <summary>
+    /// Lets go of every ball that hangs neither from the top row nor from a spider, and says whether there was one.
+    /// </summary>
     public bool DetectNeedFallBalls()
     {
         Log.Info("start Detect NeedFallBalls");
@@ -101,11 +103,14 @@ partial class BallComponent
         ball.ball!.OnMoveStart(BallMoveType.Fly);
         if (ball.AttachmentType != AttachmentType.Dragonfly)
             AddNeedFlyingObject(new FlyingBall(ball) { StayTime = DoveHoverSeconds }, isNeedWait: false);
-        else if (ball.attachment is not DragonflyAttachment dragonfly || !DragonFlyManager.Instance.RegisterDragonfly(dragonfly, perch!, true))
+        else if (ball.attachment is not DragonflyAttachment dragonfly
+            || !DragonFlyManager.Instance.RegisterDragonfly(dragonfly, perch!, true))
             DestroyBall(ball);
     }
 
-    /// <summary>Steps an object once a frame until it has finished. With <paramref name="isNeedWait"/>, the turn waits for that.</summary>
+    /// <summary>
+    /// Steps an object once a frame until it has finished. With <paramref name="isNeedWait"/>, the turn waits for that.
+    /// </summary>
     public void AddNeedFlyingObject(FlyingObjectBase flyingObject, bool isNeedWait)
     {
         if (needFlyingObjects.Contains(flyingObject))

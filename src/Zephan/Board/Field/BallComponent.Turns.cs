@@ -27,7 +27,8 @@ partial class BallComponent
     public void ProcessNewTurnTasks() => newTurnTasks.Step();
 
     public void OnFirstTurnStart() => TellBalls(
-        "OnFirstTurnStart Ball is null.Row:{0} Col:{1}", view => view.OnFirstTurnBegin(), attachment => attachment.OnFirstTurnBegin());
+        "OnFirstTurnStart Ball is null.Row:{0} Col:{1}",
+        view => view.OnFirstTurnBegin(), attachment => attachment.OnFirstTurnBegin());
 
     public void OnNewTurnStart()
     {

@@ -40,16 +40,20 @@ public sealed partial class BallComponent : Component
     /// <inheritdoc cref="BallManager.CreateBall"/>
     public BallInfo CreateBall(int ballIndex, int attachmentIndex, int ballStateIndex, int attachmentStateIndex,
         Square square, Vector2 position, Node parent, Action<BallInfo>? successAction = null) =>
-        BallManager.CreateBall(ballIndex, attachmentIndex, ballStateIndex, attachmentStateIndex, square, position, parent, successAction);
+        BallManager.CreateBall(
+            ballIndex, attachmentIndex, ballStateIndex, attachmentStateIndex, square, position, parent, successAction);
 
     /// <inheritdoc cref="BallManager.ReplaceBall"/>
     public BallInfo? ReplaceBall(
-        int ballIndex, int attachmentIndex, BallInfo? ballInfo, Vector2 position, Node parent, Action<BallInfo>? successAction = null) =>
+        int ballIndex, int attachmentIndex, BallInfo? ballInfo, Vector2 position, Node parent,
+        Action<BallInfo>? successAction = null) =>
         BallManager.ReplaceBall(ballIndex, attachmentIndex, ballInfo, position, parent, successAction);
 
     public void ReleaseBall(BallInfo ballInfo) => BallManager.ReleaseBall(ballInfo);
 
-    /// <summary>A timed step of the board. Like every routine of the field, it outlives any ball, and an undo cancels it.</summary>
+    /// <summary>
+    /// A timed step of the board. Like every routine of the field, it outlives any ball, and an undo cancels it.
+    /// </summary>
     public Routine Later(float seconds, Action action) => After(Wait.Seconds(seconds), action);
 
     /// <summary>Such a step for one ball. It is dropped if the ball has been released by then.</summary>

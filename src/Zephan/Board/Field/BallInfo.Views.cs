@@ -10,14 +10,17 @@ partial class BallInfo
     int viewTicket, attachmentTicket;
 
     /// <summary>Loads the view, then the attachment, then reports.</summary>
-    public void OnInit(int ballStateIndex, int attachmentStateIndex, Vector2 position, Node parent, Action<BallInfo>? successAction) =>
+    public void OnInit(
+        int ballStateIndex, int attachmentStateIndex, Vector2 position, Node parent, Action<BallInfo>? successAction) =>
         SpawnBall(ballStateIndex, position, parent, () => SpawnAttachment(attachmentStateIndex, () =>
         {
             (CheckInitComplete, isChanging) = (true, false);
             successAction?.Invoke(this);
         }));
 
-    /// <summary>Loads the attachment that <see cref="attachmentIndex"/> names. The callback runs unless the ball is released.</summary>
+    /// <summary>
+    /// Loads the attachment that <see cref="attachmentIndex"/> names. The callback runs unless the ball is released.
+    /// </summary>
     public void SpawnAttachment(int attachmentStateIndex, Action? callback)
     {
         if (attachmentIndex <= 0 || !CanTakeAttachment() || attachment?.Type == AttachmentType)
@@ -184,5 +187,6 @@ partial class BallInfo
     }
 
     void WarnHasLeft(string failure) =>
-        Log.Warning("{0} because BallInfo is invalid.IsDestroyed:{1},IsFall:{2},IsRecycled:{3}", failure, isDestroyed, isFall, isRecycled);
+        Log.Warning("{0} because BallInfo is invalid.IsDestroyed:{1},IsFall:{2},IsRecycled:{3}", failure, isDestroyed, isFall,
+            isRecycled);
 }

@@ -17,7 +17,9 @@ public static class BallManager
         return ball;
     }
 
-    /// <summary>Turns a ball into another kind where it is. Null if it has left, or is a gem, which only loses its attachment.</summary>
+    /// <summary>
+    /// Turns a ball into another kind where it is. Null if it has left, or is a gem, which only loses its attachment.
+    /// </summary>
     public static BallInfo? ReplaceBall(
         int ballIndex, int attachmentIndex, BallInfo? ball, Vector2 position, Node parent, Action<BallInfo>? successAction)
     {
@@ -35,7 +37,8 @@ public static class BallManager
 
         if (Level.TargetType == LevelTargetType.Bonus && ball.Power == BallPower.Bonus)
             Level.CurrentTargetCount--;
-        if (Level.TargetType == LevelTargetType.AllEliminate && !CheckIsNecessaryBall(ball.Type) && CheckIsNecessaryBall(newKind.Type))
+        if (Level.TargetType == LevelTargetType.AllEliminate && !CheckIsNecessaryBall(ball.Type)
+            && CheckIsNecessaryBall(newKind.Type))
             Level.CurrentTargetCount++;
 
         ball.UnspawnBall();

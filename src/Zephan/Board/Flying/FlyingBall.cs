@@ -62,7 +62,8 @@ public sealed class FlyingBall(BallInfo ballInfo, float flySpeed = 1.4f) : Flyin
         }
 
         square.IsReserved = true;
-        node.WorldPosition = ball.IsVisible ? Maths.Approach(node.WorldPosition, square.Position, flySpeed * Time.Delta) : square.Position;
+        node.WorldPosition =
+            ball.IsVisible ? Maths.Approach(node.WorldPosition, square.Position, flySpeed * Time.Delta) : square.Position;
         if (Vector2.Distance(node.WorldPosition, square.Position) > LandingReach)
             return false;
 

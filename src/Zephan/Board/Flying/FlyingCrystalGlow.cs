@@ -1,7 +1,8 @@
 namespace Zephan.Board;
 
 /// <summary>A glow that circles from a crystal to one of its neighbours and bursts the group of its colour there.</summary>
-public sealed class FlyingCrystalGlow(BallInfo targetBall, BallColor matchColor, Vector2 startPos, Vector2 rotateAroundPos) : FlyingObjectBase
+public sealed class FlyingCrystalGlow(BallInfo targetBall, BallColor matchColor, Vector2 startPos, Vector2 rotateAroundPos)
+    : FlyingObjectBase
 {
     const float DegreesPerStep = 12, DriftSpeed = 0.1f, MaxLoadSeconds = 3;
 

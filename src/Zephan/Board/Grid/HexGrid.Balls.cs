@@ -14,7 +14,8 @@ partial class HexGrid
         {
             foreach (var place in Around(square, ring))
             {
-                var isInRing = place == square ? includeSelf && ring == 1 : place is not null && GetSquareDistance(square, place) == ring;
+                var isInRing =
+                    place == square ? includeSelf && ring == 1 : place is not null && GetSquareDistance(square, place) == ring;
                 if (isInRing && HangingBall(place) is { } ball)
                     balls.Add(ball);
             }
@@ -49,7 +50,9 @@ partial class HexGrid
         return balls;
     }
 
-    /// <summary>The wanted balls that are connected to a square through each other. Each is told its steps from the start.</summary>
+    /// <summary>
+    /// The wanted balls that are connected to a square through each other. Each is told its steps from the start.
+    /// </summary>
     public List<BallInfo> GetConnectedBalls<T>(Square start, T criterion, Func<BallInfo, T, bool> isWanted, List<BallInfo> balls)
     {
         balls.Clear();

@@ -9,7 +9,8 @@ public sealed partial class HexGrid
     public const float TopGap = 0.19f;
 
     /// <summary>The step to each <see cref="Direction"/>; the column's depends on whether the row is even or odd.</summary>
-    static readonly (int Row, int EvenCol, int OddCol)[] Steps = [(-1, -1, 0), (-1, 0, 1), (0, 1, 1), (1, 0, 1), (1, -1, 0), (0, -1, -1)];
+    static readonly (int Row, int EvenCol, int OddCol)[] Steps =
+        [(-1, -1, 0), (-1, 0, 1), (0, 1, 1), (1, 0, 1), (1, -1, 0), (0, -1, -1)];
 
     readonly List<Square[]> rows = [];
 
@@ -73,7 +74,9 @@ public sealed partial class HexGrid
 
     public Hexagon Around(Square square, int radius = 1) => new(this, square, radius);
 
-    /// <summary>Refills a list with the filled hexagon around a square. Its places outside the grid are nulls, if asked for.</summary>
+    /// <summary>
+    /// Refills a list with the filled hexagon around a square. Its places outside the grid are nulls, if asked for.
+    /// </summary>
     public List<Square> GetSurroundingSquares(Square? square, List<Square> list, int r, bool includeSelf, bool includeNull)
     {
         list.Clear();

@@ -30,7 +30,9 @@ public static class BallIndexes
     public const int Egg = 96;
     public const int SmallFireworks = 97;
 
-    /// <summary>A skill prop's ball is this plus its <c>SkillPropType</c>. Rows beyond are found by index, not by position.</summary>
+    /// <summary>
+    /// A skill prop's ball is this plus its <c>SkillPropType</c>. Rows beyond are found by index, not by position.
+    /// </summary>
     public const int SkillProps = 1000;
 
     public const int Fairy = 10000;

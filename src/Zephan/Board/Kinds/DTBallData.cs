@@ -5,7 +5,8 @@ public sealed class DTBallData
 {
     public List<BallData> ballsData { get; init; } = [];
 
-    public BallData? GetBallData(int index) => index > BallIndexes.SkillProps ? FindByIndex(index) : ballsData.ElementAtOrDefault(index);
+    public BallData? GetBallData(int index) =>
+        index > BallIndexes.SkillProps ? FindByIndex(index) : ballsData.ElementAtOrDefault(index);
 
     public BallData? GetBallData(Predicate<BallData> condition) => ballsData.Find(condition);
 

@@ -68,11 +68,14 @@ public sealed partial class LevelData : ILevelData
 
     public int[]? PreloadObjects { get; set; }
 
-    public static int ConvertColorCharToBallIndex(char letter) => BallIndexes.Plain((BallColor)(ColorLetters.IndexOf(letter) + 1));
+    public static int ConvertColorCharToBallIndex(char letter) =>
+        BallIndexes.Plain((BallColor)(ColorLetters.IndexOf(letter) + 1));
 
     public void ReleaseDataMap() => BallDataMap = AttachDataMap = null;
 
-    /// <exception cref="FormatException">The level has no grid, or a cell names a ball or an attachment that there is not.</exception>
+    /// <exception cref="FormatException">
+    /// The level has no grid, or a cell names a ball or an attachment that there is not.
+    /// </exception>
     public void CheckCells(Predicate<int> isBall, Predicate<int> isAttachment)
     {
         if (BallDataMap is null || AttachDataMap is null)

@@ -34,15 +34,19 @@ partial class LevelManager
             ? balls
             : sameColorBallsDic[color] = GetTargetBallsList(ball => ball.HasColor(color));
 
-    /// <summary>A free square beside a visible ball of that colour; else of any colour; else beside a hidden one of that colour.</summary>
+    /// <summary>
+    /// A free square beside a visible ball of that colour; else of any colour; else beside a hidden one of that colour.
+    /// </summary>
     public Square? GetSameColorBallsSurroudingCanOccupySquare(BallColor color)
     {
         var own = GetAllSameColorBalls(color).Shuffle();
-        var others = BallColorDic.Values.Where(other => other != color).SelectMany(other => GetAllSameColorBalls(other).Shuffle());
+        var others =
+            BallColorDic.Values.Where(other => other != color).SelectMany(other => GetAllSameColorBalls(other).Shuffle());
         var hosts = own.Concat(others).Where(ball => ball.IsVisible).Concat(own.Where(ball => !ball.IsVisible));
 
         // The lists are as old as the last refresh, so some of their balls may have gone.
-        return hosts.Where(ball => ball.IsAvailable).SelectMany(ball => GetSurroundingCanOccupySquares(ball.FilledSquare, 1)).FirstOrDefault();
+        return hosts.Where(ball => ball.IsAvailable)
+            .SelectMany(ball => GetSurroundingCanOccupySquares(ball.FilledSquare, 1)).FirstOrDefault();
     }
 
     public List<Square> GetSurroundingCanOccupySquares(Square? square, int r) =>

@@ -77,7 +77,8 @@ partial class LevelManager
         CheckTargetBallCount(level.BallDataMap);
 
         var dealer = new RandomBallDealer(
-            level.RandomColors, GameManager.Level.GetElfGenerationProbability(), GameManager.Level.GetRandomBallColorProbability());
+            level.RandomColors, GameManager.Level.GetElfGenerationProbability(),
+            GameManager.Level.GetRandomBallColorProbability());
         var cells = level.BallDataMap!.Zip(level.AttachDataMap!, (ball, attachment) =>
             new BoardCell(dealer.ConfirmRandomBallIndex(ball), attachment));
         GenerateBalls([.. cells], level.MaxCols, level.OrderColors ?? []);
@@ -102,7 +103,8 @@ partial class LevelManager
                 continue;
             BallsDic[cell.Ball] = BallsDic.GetValueOrDefault(cell.Ball) + 1;
             AttachmentsDic[cell.Attachment] = AttachmentsDic.GetValueOrDefault(cell.Attachment) + 1;
-            awaitedViews.Enqueue(BallComponent.Instance.CreateBall(cell.Ball, cell.Attachment, cell.BallState, cell.AttachmentState, square));
+            awaitedViews.Enqueue(
+                BallComponent.Instance.CreateBall(cell.Ball, cell.Attachment, cell.BallState, cell.AttachmentState, square));
         }
         isAwaitingViews = true;
     }

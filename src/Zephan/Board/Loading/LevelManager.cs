@@ -1,6 +1,8 @@
 namespace Zephan.Board;
 
-/// <summary>The level in play: its data, grid, balls and counters. Others reach it through <see cref="LevelComponent"/>.</summary>
+/// <summary>
+/// The level in play: its data, grid, balls and counters. Others reach it through <see cref="LevelComponent"/>.
+/// </summary>
 public sealed partial class LevelManager : AppFrameworkModule
 {
     public LevelData? Data { get; private set; }
@@ -84,5 +86,6 @@ public sealed partial class LevelManager : AppFrameworkModule
     static int CountTargets(LevelData level, IEnumerable<int> balls) =>
         level.LevelTargetType == LevelTargetType.Flee
             ? level.MaxRows - LevelData.SpareRows
-            : balls.Count(index => BoardTables.FindBall(index) is { } row && IsTarget(level.LevelTargetType, row.Type, row.Power));
+            : balls.Count(
+                index => BoardTables.FindBall(index) is { } row && IsTarget(level.LevelTargetType, row.Type, row.Power));
 }

@@ -6,7 +6,9 @@ static class LevelTexts
     const string ResourceFolder = "Levels/";
     const string TestSuffix = "-test";
 
-    /// <summary>Answers at once, or in a later frame for asset keys; with null, after an error log, if there is no sound text.</summary>
+    /// <summary>
+    /// Answers at once, or in a later frame for asset keys; with null, after an error log, if there is no sound text.
+    /// </summary>
     public static void Load(LevelDataLoadType source, string name, Action<LevelData?> done)
     {
         if (source != LevelDataLoadType.LoadByAssetKeys)

@@ -10,14 +10,16 @@ sealed class RandomBallDealer(int[] colorFlags, float elfProbability, float favo
 
     static readonly int[] SparePlainBalls = [1, 2, 3, 4], SpareElfBalls = [23, 41, 40, 39], SpareTwoColorBalls = [30, 31, 32];
 
-    readonly BallColor[] colors = [.. colorFlags.Index().Where(flag => flag.Item == 1).Select(flag => (BallColor)(flag.Index + 1))];
+    readonly BallColor[] colors =
+        [.. colorFlags.Index().Where(flag => flag.Item == 1).Select(flag => (BallColor)(flag.Index + 1))];
     List<int>? plainBalls, elfBalls, twoColorBalls;
 
     /// <summary>None until a draw has needed one.</summary>
     public BallColor DesignedRatioColor { get; private set; }
 
     /// <summary>The copies that bring the favoured colour to its share, against one of each other colour.</summary>
-    int ExtraCopies => colors.Length < 2 ? 0 : Math.Max((int)(favouredShare / ((1 - favouredShare) / (colors.Length - 1))) - 1, 0);
+    int ExtraCopies =>
+        colors.Length < 2 ? 0 : Math.Max((int)(favouredShare / ((1 - favouredShare) / (colors.Length - 1))) - 1, 0);
 
     public int ConfirmRandomBallIndex(int ballIndex) => ballIndex switch
     {
@@ -53,7 +55,8 @@ sealed class RandomBallDealer(int[] colorFlags, float elfProbability, float favo
         return DesignedRatioColor;
     }
 
-    List<int> Weighted(Func<BallColor, int> ballOf) => [.. colors.Concat(Enumerable.Repeat(Favoured(), ExtraCopies)).Select(ballOf)];
+    List<int> Weighted(Func<BallColor, int> ballOf) =>
+        [.. colors.Concat(Enumerable.Repeat(Favoured(), ExtraCopies)).Select(ballOf)];
 
     List<int> WeightedTwoColorBalls()
     {

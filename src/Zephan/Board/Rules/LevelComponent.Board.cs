@@ -36,13 +36,15 @@ partial class LevelComponent
     public List<Square> GetSurroundingSquares(Square? square, int r, bool includeSelf = false, bool includeNull = false) =>
         Grid.GetSurroundingSquares(square, [], r, includeSelf, includeNull);
 
-    public List<Square> GetSurroundingSquares(Square? square, List<Square> list, int r, bool includeSelf = false, bool includeNull = false) =>
+    public List<Square> GetSurroundingSquares(
+        Square? square, List<Square> list, int r, bool includeSelf = false, bool includeNull = false) =>
         Grid.GetSurroundingSquares(square, list, r, includeSelf, includeNull);
 
     public List<Square> GetSurroundingSquares(BallInfo ball, int r, bool includeSelf = false, bool includeNull = false) =>
         GetSurroundingSquares(ball.FilledSquare, r, includeSelf, includeNull);
 
-    public List<Square> GetSurroundingCanOccupySquares(Square? square, int r) => levelManager.GetSurroundingCanOccupySquares(square, r);
+    public List<Square> GetSurroundingCanOccupySquares(Square? square, int r) =>
+        levelManager.GetSurroundingCanOccupySquares(square, r);
 
     public List<Square> WorldPositionToSquare(Vector2 position, float radius, List<Square>? list = null) =>
         Grid.WorldPositionToSquare(position, radius, list ?? []);
@@ -65,7 +67,8 @@ partial class LevelComponent
     public List<BallInfo> GetSlopeBallsList(Square square, SlopeDirection direction, List<BallInfo>? list = null) =>
         Grid.GetSlopeBallsList(square, direction, list ?? []);
 
-    public List<BallInfo> GetConnectedTargetBallsList(Square square, Func<BallInfo, bool> predicate, List<BallInfo>? list = null) =>
+    public List<BallInfo> GetConnectedTargetBallsList(
+        Square square, Func<BallInfo, bool> predicate, List<BallInfo>? list = null) =>
         Grid.GetConnectedBalls(square, predicate, static (ball, isWanted) => isWanted(ball), list ?? []);
 
     /// <summary>The group that matches a colour from a square on. Without a colour, that is the square's own ball.</summary>

@@ -35,7 +35,8 @@ partial class LevelComponent
             return level;
 
         var played = ReplayLevels.ReadHistory(GameManager.PlayerData.GetString(PlayedRandomLevels));
-        level = ReplayLevels.Draw(played, IsLeagueOpen ? GameManager.Activity.PeekRankManager.unlockLevel : Constant.GameConfig.MaxLevel);
+        level = ReplayLevels.Draw(
+            played, IsLeagueOpen ? GameManager.Activity.PeekRankManager.unlockLevel : Constant.GameConfig.MaxLevel);
         GameManager.PlayerData.SetString(PlayedRandomLevels, ReplayLevels.WriteHistory(played.Append(level)));
         GameManager.DataNode.SetData(CurrentRandomLevel, level);
         GameManager.DataNode.SetData(LastRandomLevel, level);

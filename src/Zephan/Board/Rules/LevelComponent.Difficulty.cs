@@ -24,12 +24,15 @@ partial class LevelComponent
 
     public int FillBombNum { get; private set; }
 
-    public int ConfirmDifficulty(int helpCount, LevelDifficulty difficulty) => behaviourScoreManager.ConfirmDifficulty(helpCount, difficulty);
+    public int ConfirmDifficulty(int helpCount, LevelDifficulty difficulty) =>
+        behaviourScoreManager.ConfirmDifficulty(helpCount, difficulty);
 
-    public void ChangeBehaviourScore(int helpCount, ScoreChangeBehaviourType type) => behaviourScoreManager.ChangeBehaviourScore(helpCount, type);
+    public void ChangeBehaviourScore(int helpCount, ScoreChangeBehaviourType type) =>
+        behaviourScoreManager.ChangeBehaviourScore(helpCount, type);
 
     /// <summary>With the player's saved help count.</summary>
-    public void ChangeBehaviourScore(ScoreChangeBehaviourType type) => ChangeBehaviourScore(BehaviourScoreManager.HelpCount, type);
+    public void ChangeBehaviourScore(ScoreChangeBehaviourType type) =>
+        ChangeBehaviourScore(BehaviourScoreManager.HelpCount, type);
 
     public void ClearBehviourScore() => behaviourScoreManager.ClearBehviourScore();
 

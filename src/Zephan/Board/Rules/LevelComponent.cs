@@ -49,7 +49,11 @@ public sealed partial class LevelComponent : AppFrameworkComponent
 
     public bool SpeedUp { get => levelManager.SpeedUp; set => levelManager.SpeedUp = value; }
 
-    public BallColor DesignedRatioColor { get => levelManager.DesignedRatioColor; set => levelManager.DesignedRatioColor = value; }
+    public BallColor DesignedRatioColor
+    {
+        get => levelManager.DesignedRatioColor;
+        set => levelManager.DesignedRatioColor = value;
+    }
 
     public LinkedList<int> OrderedBallIndexList => levelManager.OrderedBallIndexList;
 
@@ -63,7 +67,8 @@ public sealed partial class LevelComponent : AppFrameworkComponent
         levelManager.LoadLevel($"{level}");
     }
 
-    public void LoadLevelData(string name, Action<ILevelData>? afterLoadSuccess) => levelManager.LoadLevelData(name, afterLoadSuccess);
+    public void LoadLevelData(string name, Action<ILevelData>? afterLoadSuccess) =>
+        levelManager.LoadLevelData(name, afterLoadSuccess);
 
     public int CheckTargetBallCount(int[]? ballDataMap) => levelManager.CheckTargetBallCount(ballDataMap);
 

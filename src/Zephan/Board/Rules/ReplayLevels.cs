@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Zephan.Board;
 
-/// <summary>Picks levels for a player who has no new ones left: mostly favourites, never a recent one, a lesson or a bonus level.</summary>
+/// <summary>
+/// Picks levels for a player who has no new ones left: mostly favourites, never a recent one, a lesson or a bonus level.
+/// </summary>
 static class ReplayLevels
 {
     const int HistoryLength = 50, FirstLevel = 50;

@@ -28,7 +28,8 @@ public sealed class BonusCoin : Component
         var seconds = MathF.Max(MathF.Sqrt(2 * (way.X + way.Y)) * 0.65f, ShortestFlight);
         (trailEffect.Active, coinSkelvar.Active, Node.Scale) = (false, true, default);
         Node.ScaleTo(ShownScale, AppearSeconds).Then(() => trailEffect.Active = true);
-        Node.JumpTo(BoardPools.Overlay.ToLocal(target), -Dip * way.Y * Screen.UnitsPerWorldUnit, 1, seconds).Eased(Ease.InOutSine).Then(Arrive);
+        Node.JumpTo(BoardPools.Overlay.ToLocal(target), -Dip * way.Y * Screen.UnitsPerWorldUnit, 1, seconds)
+            .Eased(Ease.InOutSine).Then(Arrive);
     }
 
     void Arrive()

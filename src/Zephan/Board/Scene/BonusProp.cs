@@ -9,13 +9,8 @@ public sealed class BonusProp : Component
 
     public SkillPropType propType { get; private set; }
 
-    public static void Send(SkillPropType type, Vector2 from) => BoardPools.Props.Spawn(nameof(BonusProp), from, BoardPools.Overlay, node =>
-    {
-        var prop = node.Require<BonusProp>();
-        prop.SetPropType(type);
-        node.Scale = default;
-        node.ScaleTo(ShownScale, AppearSeconds).Eased(Ease.OutBack).Then(prop.FlyToLauncher);
-    });
+    public static void Send(SkillPropType type, Vector2 from) =>
+        BoardPools.Props.Spawn(nameof(BonusProp), from, BoardPools.Overlay, node => node.Require<BonusProp>().Hatch(type));
 
     public void SetPropType(SkillPropType skillPropType)
     {
@@ -29,7 +24,15 @@ public sealed class BonusProp : Component
             Node.FadeTo(0, FadeSeconds).Then(() => BoardPools.Props.Return(Node));
     }
 
-    protected override Node Build() => Ui.Group(Ui.Icon("pop_glow", 220).Tinted(Color.Hex(0xfff3a6)).Glowing(), Ui.Icon(null, 120, out icon));
+    protected override Node Build() =>
+        Ui.Group(Ui.Icon("pop_glow", 220).Tinted(Color.Hex(0xfff3a6)).Glowing(), Ui.Icon(null, 120, out icon));
+
+    void Hatch(SkillPropType type)
+    {
+        SetPropType(type);
+        Node.Scale = default;
+        Node.ScaleTo(ShownScale, AppearSeconds).Eased(Ease.OutBack).Then(FlyToLauncher);
+    }
 
     void FlyToLauncher()
     {

@@ -6,7 +6,9 @@ public sealed class GameCabinet : Component
     public const int BorderLayer = 9;
     public const string LeftColider = "LeftColider", RightColider = "RightColider", TopColider = "TopColider";
 
-    /// <summary>Where the centre of a shot turns: just outside the outermost squares, with the ball's rim at the screen's edge.</summary>
+    /// <summary>
+    /// Where the centre of a shot turns: just outside the outermost squares, with the ball's rim at the screen's edge.
+    /// </summary>
     const float WallX = 0.52f;
 
     /// <summary>More than any level is high.</summary>
