@@ -5,13 +5,26 @@ sealed class ArtCheck : IContentCheck
 {
     const int TrialPixels = 32;
 
-    public string BlindSpot => "whether a name or a clip that is put together while the game runs exists; the journeys find those.";
+    public string BlindSpot => "names that are put together while the game runs, and which rig plays which clip.";
 
     public IEnumerable<string> FindProblems(TestGame game, Mentions mentions) =>
     [
-        .. Check("Art", "picture", mentions, mentions.InCode(@"Ui\.(Picture|Icon)\(|Assets\.Picture\("), CheckPicture),
+        .. Check("Art", "picture", mentions, PictureUses(mentions), CheckPicture),
         .. Check("Clips", "rig", mentions, mentions.InCode(@"Ui\.Rig\("), CheckRig),
+        .. MissingClips(mentions),
     ];
+
+    static IEnumerable<(string Text, string File)> PictureUses(Mentions mentions) => mentions
+        .InCode(@"(Ui\.Picture|Ui\.Icon|Assets\.Picture|\.Show|Kit\.(Picture|Square|Round)Button|Kit\.(Panel|Counter|Medallion))\(")
+        .Union(mentions.InCode("", @"(icon|fx)_\w*[^\W_]|\w+Atlas\[[^""{]+\]"));
+
+    static IEnumerable<string> MissingClips(Mentions mentions)
+    {
+        var clips = Content.Files("Clips").Keys.Where(rig => Try(CheckRig, rig) is null)
+            .SelectMany(rig => Assets.Find<RigData>(rig)!.Clips.Keys).ToHashSet();
+        return mentions.InCode(@"(?<![sS]ound)\.(Play|Queue|LengthOf)\(").Where(use => !clips.Contains(use.Text))
+            .Select(use => $"{use.File}: no rig has a clip '{use.Text}'.");
+    }
 
     static IEnumerable<string> Check(
         string folder, string kind, Mentions mentions, IEnumerable<(string Text, string File)> uses, Func<string, string?> check)

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zephan.Core;
 
 namespace Zephan.Tools;
 
@@ -18,6 +19,9 @@ sealed partial class Mentions
         code = [.. sources.Select(file => (Path.GetFileName(file), Comment().Replace(File.ReadAllText(file), "")))];
         var data = Content.AllPaths("Data").Concat(Content.AllPaths("Clips")).Select(File.ReadAllText);
         literals.UnionWith(data.SelectMany(text => text.Split(['"', '\t', '\n'])));
+
+        // The picture of an item, for one, is named after its member of an enumeration.
+        literals.UnionWith(typeof(GameManager).Assembly.GetTypes().Where(type => type.IsEnum).SelectMany(Enum.GetNames));
 
         HashSet<string> shapes = [];
         foreach (var (_, text) in code)
