@@ -41,8 +41,8 @@ public sealed class GemBall(BallColor color) : BallBase
 
     protected override Node BuildBody() => Ui.Group(
         Ui.Group(
-            Ui.Picture(OrdinaryBall.PictureOf(color, "gem_bed")),
-            Ui.Picture(OrdinaryBall.PictureOf(color, "gem"), out gem).At(0, -2).Scaled(0.95f),
+            Ui.Picture($"gem_bed_{color}".ToLowerInvariant()),
+            Ui.Picture($"gem_{color}".ToLowerInvariant(), out gem).At(0, -2).Scaled(0.95f),
             Ui.Picture("gem_shell")).As(out gemBody),
         Ui.Group(
             Sparkles.Trail(GameUtility.GetBallColorRGB(color)).Hidden().As(out trailEffect),

@@ -52,7 +52,11 @@ public static class BoardPools
 
         protected override void Take(string asset, Action<Node> ready)
         {
+            // The pool itself says nothing of an instance that it cannot make.
             var pool = Pool;
+            if (Assets.Find<Prefab>(asset) is null)
+                Log.Error("There is no prefab '{0}' for the pool {1}.", asset, name);
+
             Pools.Spawn(asset, pool, default, 0, Backstage, entry =>
             {
                 // The pool may have been destroyed while the instance was being made.
