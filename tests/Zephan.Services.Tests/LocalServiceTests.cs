@@ -47,7 +47,10 @@ public class LocalServiceTests : TempProfile
         Platform.Close();
 
         Assert.Equal(
-            ["""{"name":"Coin_Get","parameters":{"Source":"Shop","Num":25,"value":0.5}}""", """{"name":"shown","parameters":{}}"""],
+            [
+                """{"name":"Coin_Get","parameters":{"Source":"Shop","Num":25,"value":0.5}}""",
+                """{"name":"shown","parameters":{}}""",
+            ],
             File.ReadAllLines(PathOf("events.jsonl")));
     }
 

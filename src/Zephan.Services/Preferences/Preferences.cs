@@ -22,7 +22,8 @@ public sealed class Preferences
     public int GetInt(string key, int fallback = 0) =>
         values.GetValueOrDefault(key) is long value and >= int.MinValue and <= int.MaxValue ? (int)value : fallback;
 
-    public float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key) is double value ? (float)value : fallback;
+    public float GetFloat(string key, float fallback = 0) =>
+        values.GetValueOrDefault(key) is double value ? (float)value : fallback;
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
 

@@ -32,7 +32,8 @@ static class SaveDatabase
                 return null;
             }
 
-            using var command = new SqliteCommand("SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL", connection);
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
             using var rows = command.ExecuteReader();
             var values = new Dictionary<string, object>();
             while (rows.Read())

@@ -12,7 +12,8 @@ public class SynthesiserTests
         var samples = await new SoundClip("tone", recipe + "\nvolume 0.4").Synthesise();
 
         var second = samples[..Mixer.SampleRate];
-        Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair is { First.X: < 0, Second.X: >= 0 }), cycles - 2, cycles + 2);
+        var rises = second.Zip(second.Skip(1)).Count(pair => pair is { First.X: < 0, Second.X: >= 0 });
+        Assert.InRange(rises, cycles - 2, cycles + 2);
         Assert.Equal(0.4f, samples.Max(sample => Math.Abs(sample.X)), 0.001f);
         Assert.All([samples[0], samples[^1]], end => Assert.Equal(0, end.X, 0.005f));
     }

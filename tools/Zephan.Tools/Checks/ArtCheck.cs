@@ -15,7 +15,7 @@ sealed class ArtCheck : IContentCheck
     ];
 
     static IEnumerable<(string Text, string File)> PictureUses(Mentions mentions) => mentions
-        .InCode(@"(Ui\.Picture|Ui\.Icon|Assets\.Picture|\.Show|Kit\.(Picture|Square|Round)Button|Kit\.(Panel|Counter|Medallion))\(")
+        .InCode(@"\.(Picture|Icon|Show|(Picture|Square|Round)Button|Panel|Counter|Medallion)\(")
         .Union(mentions.InCode("", @"(icon|fx)_\w*[^\W_]|\w+Atlas\[[^""{]+\]"));
 
     static IEnumerable<string> MissingClips(Mentions mentions)

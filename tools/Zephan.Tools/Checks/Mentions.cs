@@ -12,6 +12,7 @@ sealed partial class Mentions
     readonly List<(string File, string Text)> code;
     readonly HashSet<string> literals = [];
     readonly List<Regex> patterns;
+    readonly string[] members = [.. typeof(GameManager).Assembly.GetTypes().Where(type => type.IsEnum).SelectMany(Enum.GetNames)];
 
     public Mentions()
     {
@@ -21,7 +22,7 @@ sealed partial class Mentions
         literals.UnionWith(data.SelectMany(text => text.Split(['"', '\t', '\n'])));
 
         // The picture of an item, for one, is named after its member of an enumeration.
-        literals.UnionWith(typeof(GameManager).Assembly.GetTypes().Where(type => type.IsEnum).SelectMany(Enum.GetNames));
+        literals.UnionWith(members);
 
         HashSet<string> shapes = [];
         foreach (var (_, text) in code)
@@ -30,9 +31,9 @@ sealed partial class Mentions
     }
 
     /// <summary>Whether the name is quoted, or fits an interpolated text, a format or a text that is added to.</summary>
-    public bool Include(string name) => literals.Contains(name) || patterns.Any(pattern => pattern.IsMatch(name));
+    public bool Include(string name) => literals.Contains(name) || IsMemberOfFamily(name) || patterns.Any(pattern => pattern.IsMatch(name));
 
-    /// <summary>The whole, plain texts of the code that follow <paramref name="before"/> and fit <paramref name="text"/>.</summary>
+    /// <summary>The whole, plain texts that follow <paramref name="before"/> and fit <paramref name="text"/>.</summary>
     public IEnumerable<(string Text, string File)> InCode(string before, string text = """[^"{\n]+""")
     {
         var quoted = new Regex($"""(?:{before})(?<!\+ |\$)"(?<text>{text})"(?!\s*\+)""");
@@ -56,6 +57,10 @@ sealed partial class Mentions
 
     [GeneratedRegex(@"(?<=<sprite[ =](name=)?\W*)\w+|(?<=Atlas\[).+(?=\])")]
     private static partial Regex InnerName();
+
+    // Such as "gem_bed_red": a quoted stem, and a member of an enumeration.
+    bool IsMemberOfFamily(string name) => name.LastIndexOf('_') is > 0 and var end
+        && literals.Contains(name[..end]) && members.Contains(name[(end + 1)..], StringComparer.OrdinalIgnoreCase);
 
     void Collect(string source, HashSet<string> shapes)
     {

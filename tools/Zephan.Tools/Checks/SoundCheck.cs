@@ -1,6 +1,6 @@
 namespace Zephan.Tools;
 
-/// <summary>Every recipe can be synthesised, is played somewhere and is its own sound; every sound that is played exists.</summary>
+/// <summary>Every recipe can be heard, is played and is its own sound; every sound that is played exists.</summary>
 sealed class SoundCheck : IContentCheck
 {
     const float ShortestTune = 45;

@@ -43,7 +43,8 @@ public static class FreshStart
         foreach (var type in types)
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
 
-        foreach (var field in types.SelectMany(type => type.GetFields(Declared | BindingFlags.Static)).Where(field => !field.IsLiteral))
+        var statics = types.SelectMany(type => type.GetFields(Declared | BindingFlags.Static));
+        foreach (var field in statics.Where(field => !field.IsLiteral))
         {
             var value = field.GetValue(null);
             if (!field.IsInitOnly)
@@ -76,8 +77,8 @@ public static class FreshStart
 
     // The game's own objects and the containers that hold them. Locks, threads, pictures and the like are left alone.
     static bool HoldsGameState(Type type) => !type.IsEnum && !type.IsSubclassOf(typeof(Delegate))
-        && (type.IsArray || Game.Contains(type.Assembly) || type.IsAssignableTo(typeof(ITuple)) || type.Name == typeof(Lazy<>).Name
-            || type.Namespace?.StartsWith("System.Collections") == true);
+        && (type.IsArray || Game.Contains(type.Assembly) || type.IsAssignableTo(typeof(ITuple))
+            || type.Name == typeof(Lazy<>).Name || type.Namespace?.StartsWith("System.Collections") == true);
 
     static IEnumerable<Type> WithBases(Type type) => type.BaseType is { } parent ? WithBases(parent).Prepend(type) : [type];
 }

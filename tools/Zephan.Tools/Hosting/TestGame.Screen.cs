@@ -7,7 +7,8 @@ public sealed partial class TestGame
     static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
 
     /// <summary>The buttons that the pointer can reach now.</summary>
-    public static string DescribeControls() => "In reach:" + string.Concat(Stage.Root.GetAllBelow<IClickHandler>().Cast<Component>()
+    public static string DescribeControls() => "In reach:" + string.Concat(Stage.Root.GetAllBelow<IClickHandler>()
+        .Cast<Component>()
         .Select(control => (control.Node, Place: Reach(control.Node)))
         .Where(control => control.Place is not null)
         .Select(control => $"\n  {control.Node.Path} ({control.Place!.Value.X:0}, {control.Place.Value.Y:0})"));
@@ -20,9 +21,10 @@ public sealed partial class TestGame
     /// <summary>Waits until such a component is shown.</summary>
     public T Find<T>() where T : Component
     {
-        T? found = null;
-        WaitUntil(() => (found = Stage.Root.GetAllBelow<T>().LastOrDefault(it => IsShown(it.Node))) is not null, what: typeof(T).Name);
-        return found!;
+        WaitUntil(() => Shown().Any(), what: typeof(T).Name);
+        return Shown().Last();
+
+        static IEnumerable<T> Shown() => Stage.Root.GetAllBelow<T>().Where(component => IsShown(component.Node));
     }
 
     /// <summary>The texts that are shown on a node and below it.</summary>

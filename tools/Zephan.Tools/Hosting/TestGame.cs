@@ -49,7 +49,8 @@ public sealed partial class TestGame : IDisposable
             using var file = new FileStream(
                 Path.Combine(Profile, "events.jsonl"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite);
             using var reader = new StreamReader(file);
-            return [.. reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonElement.Parse(line))];
+            var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            return [.. lines.Select(line => JsonElement.Parse(line))];
         }
     }
 

@@ -48,7 +48,7 @@ sealed class PlayVerb : IVerb
         var fromBoot = new Option<bool>("--from-boot") { Description = "Begin before the first frame, not after the start-up" };
         var keepGoing = new Option<bool>("--keep-going") { Description = "List logged errors at the end instead of stopping" };
 
-        var command = new Command("play", "Plays a script without a window: play --level 12 'tap LevelButton; wait 1; shot a.png'")
+        var command = new Command("play", "Plays a script without a window, such as 'tap Pause; wait 1; shot a.png'.")
         {
             script, level, coins, saved, remote, profile, now, seed, size, offline, fromBoot, keepGoing,
         };
@@ -78,7 +78,7 @@ sealed class PlayVerb : IVerb
             game.Boot();
             if (!fromBoot)
                 game.WaitForStartUp();
-            foreach (var step in script.Split([';', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            foreach (var step in script.Split([';', '\n'], StringSplitOptions.TrimEntries).Where(step => step != ""))
                 Take(game, step);
         }
         catch (JourneyException problem)
@@ -113,7 +113,9 @@ sealed class PlayVerb : IVerb
     static Vector2[] Points(string text) =>
         [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number).Chunk(2).Select(pair => new Vector2(pair))];
 
-    static Dictionary<string, object> Values(string[]? pairs) => (pairs ?? []).Select(pair => pair.Split('=', 2)).ToDictionary(
-        pair => pair[0],
-        object (pair) => int.TryParse(pair[^1], out var number) ? number : bool.TryParse(pair[^1], out var flag) ? flag : pair[^1]);
+    static Dictionary<string, object> Values(string[]? pairs) =>
+        (pairs ?? []).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => Value(pair[^1]));
+
+    static object Value(string text) =>
+        int.TryParse(text, out var number) ? number : bool.TryParse(text, out var flag) ? flag : text;
 }

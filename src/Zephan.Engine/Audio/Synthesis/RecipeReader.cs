@@ -20,7 +20,7 @@ sealed partial class RecipeReader
         var reader = new RecipeReader();
         foreach (var line in text.Split('\n'))
         {
-            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).TakeWhile(word => word[0] != '#').ToArray();
+            var words = line.Split().Where(word => word != "").TakeWhile(word => word[0] != '#').ToArray();
             try
             {
                 reader.ReadLine([.. words.TakeWhile(word => word != ":")], [.. words.SkipWhile(word => word != ":").Skip(1)]);
@@ -34,9 +34,10 @@ sealed partial class RecipeReader
         return reader.Finish();
     }
 
-    static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
-        ? number
-        : throw new FormatException($"'{text}' is not a number.");
+    static float Number(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"'{text}' is not a number.");
 
     static float Positive(string text) =>
         Number(text) is > 0 and var number ? number : throw new FormatException($"'{text}' must be above 0.");
