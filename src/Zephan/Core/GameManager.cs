@@ -47,11 +47,7 @@ public sealed partial class GameManager : Component
     public static MergeTaskComponent MergeTask => Get<MergeTaskComponent>();
 
     /// <summary>Puts the whole game on the stage, which the host has started and whose services it has opened.</summary>
-    public static void Boot()
-    {
-        Assets.AddCatalogues(typeof(GameManager).Assembly);
-        Stage.Root.Add(Create<GameManager>());
-    }
+    public static void Boot() => Stage.Root.Add(Create<GameManager>());
 
     public void Shutdown()
     {

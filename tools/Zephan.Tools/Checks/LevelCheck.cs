@@ -10,7 +10,6 @@ sealed class LevelCheck : IContentCheck
 
     public IEnumerable<string> FindProblems(TestGame game, Mentions mentions)
     {
-        Assets.AddCatalogues(typeof(LevelData).Assembly);
         var (balls, attachments) = (Table<DTBallData>("DTBallIndexData"), Table<DTAttachmentData>("DTAttachmentData"));
         return Content.AllPaths("Levels").Select(FindProblem).OfType<string>();
 

@@ -1,4 +1,3 @@
-using Zephan.Core;
 using Zephan.UI;
 
 namespace Zephan.Tools;
@@ -11,7 +10,6 @@ static class ShotList
     public static List<Shot> All()
     {
         using var game = TestGame.Open();
-        Assets.AddCatalogues(typeof(GameManager).Assembly);
         var asked = Discovery.All<IShots>().SelectMany(feature => feature.All).ToList();
         var plain = Assets.Prefabs
             .Where(prefab => IsForm(prefab.ComponentType) && !asked.Exists(shot => shot.Form == prefab.Name))
