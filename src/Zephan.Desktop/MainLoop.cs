@@ -29,7 +29,10 @@ static class MainLoop
             WindowSize = window.Size,
             Desktop = window,
         });
-        GameHost.Boot();
+        if (options.Editor)
+            Board.ToolBar.Open();
+        else
+            GameHost.Boot();
         window.Show();
 
         var pacer = new Pacer();

@@ -5,10 +5,12 @@ using System.Globalization;
 namespace Zephan.Desktop;
 
 /// <summary>The command line.</summary>
-sealed record Options(string Profile, string? Cloud, Vector2? Size, DateTime? Now, long Seed, bool Offline)
+sealed record Options(string Profile, string? Cloud, Vector2? Size, DateTime? Now, long Seed, bool Offline, bool Editor)
 {
     const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
     const int ShortestSide = 100, LongestSide = 16000;
+
+    static readonly Vector2 EditorSize = new(1280, 720);
 
     /// <summary>Shows the help or runs the game, and gives the exit code.</summary>
     public static int Read(string[] arguments, Action<Options> run)
@@ -31,15 +33,22 @@ sealed record Options(string Profile, string? Cloud, Vector2? Size, DateTime? No
         };
         var seed = new Option<long?>("--seed") { HelpName = "N", Description = "The seed of all chance" };
         var offline = new Option<bool>("--offline") { Description = "Play as if there were no network" };
+        var editor = new Option<bool>("--editor") { Description = "Open the level editor, which has a profile of its own" };
 
-        var command = new RootCommand("Zephan, a ball-shooting match-three game.") { profile, cloud, size, now, seed, offline };
+        var command = new RootCommand("Zephan, a ball-shooting match-three game.")
+        {
+            profile, cloud, size, now, seed, offline, editor,
+        };
         command.SetAction(given => run(new Options(
-            given.GetValue(profile) ?? Path.Combine(data, "Zephan", "Player"),
+            given.GetValue(editor)
+                ? Path.Combine(given.GetValue(profile) ?? Path.Combine(data, "Zephan"), "Editor")
+                : given.GetValue(profile) ?? Path.Combine(data, "Zephan", "Player"),
             given.GetValue(cloud),
-            given.GetValue(size),
+            given.GetValue(size) ?? (given.GetValue(editor) ? EditorSize : null),
             given.GetValue(now),
             given.GetValue(seed) ?? TimeProvider.System.GetUtcNow().Ticks,
-            given.GetValue(offline))));
+            given.GetValue(offline),
+            given.GetValue(editor))));
 
         var parsed = command.Parse(arguments);
         return parsed.Errors is [var first, ..]
