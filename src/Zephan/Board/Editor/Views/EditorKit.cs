@@ -18,7 +18,7 @@ static class EditorKit
 
     public static Node Button(string text, Tone tone, Action action, float width = RowHeight) =>
         Ui.Picture($"button_{tone.Name}").Named(text).Sized(width, RowHeight).Clickable(action)
-            .With(Ui.Label(text, TextPresets.Outlined(44, tone.Preset)).Stretched(new Insets(16, 6, 16, 18)));
+            .With(Ui.Label(text, TextPresets.White(44, tone.Preset)).Stretched(new Insets(16, 6, 16, 18)));
 
     public static Node Clickable(this Node node, Action action) => node.Having(new Button()).Where<Button>(button => button.Clicked += action);
 

@@ -22,9 +22,9 @@ public sealed class ToolBar : Component
             Button("Editor", Tone.Blue, () => ShowPage(editorPage), 260),
             Button("Generator", Tone.Purple, () => ShowPage(generatorPage), 320),
             Button("Save", Tone.Green, () => levelEditor.SaveLevel(), 220).As(out saveButton),
-            Button("选择保存路径", Tone.Amber, OpenFile, 360).Named("Folder"),
-            Field("FolderPath", out folderField, OnFolderTyped, 1000),
-            Ui.Label("", TextPresets.Outlined(40, MaterialPresetName.Title_Blue), out statusText).Sized(1060, 110).Aligned(Anchor.Left));
+            Button("Folder · 选择保存路径", Tone.Amber, OpenFile, 520).Named("Folder"),
+            Field("FolderPath", out folderField, OnFolderTyped, 860),
+            Ui.Label("", TextPresets.White(40, MaterialPresetName.Title_Blue), out statusText).Sized(1060, 110).Aligned(Anchor.Left));
         (statusText.Wraps, statusText.ReadsTags) = (true, false);
         desk = new Node("Desk",
             bar.Pivoted(Anchor.Left).Pinned(Anchor.TopLeft, 30, -85),
