@@ -76,6 +76,28 @@ public abstract class AttachmentBase : Component
 
     public virtual void SetLayer(SortLayer layer, int sortOrder) => Node.Sorting = new(layer, sortOrder);
 
+    /// <summary>Plays a sound once for all the attachments of a kind that act together.</summary>
+    protected static void PlayInChorus(string key, ref Cooldown cooldown)
+    {
+        const float Seconds = 0.12f;
+        if (cooldown.TryStart(Seconds))
+            GameManager.Sound.PlayAudio(key);
+    }
+
+    /// <summary>Shows it breaking, and takes it off.</summary>
+    protected void BreakOff()
+    {
+        Destroy();
+        AttributionBall.UnspawnAttachment();
+    }
+
+    /// <summary>Takes it off when a last clip has played.</summary>
+    protected void LeaveAfter(Rig rig, string clip)
+    {
+        rig.Play(clip);
+        After(Wait.Seconds(rig.LengthOf(clip)), AttributionBall.UnspawnAttachment);
+    }
+
     /// <summary>The kind's pictures, from back to front.</summary>
     protected abstract Node BuildBody();
 

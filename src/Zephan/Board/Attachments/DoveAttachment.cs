@@ -19,11 +19,7 @@ public sealed class DoveAttachment : AttachmentBase
 
     public override void OnRelease() => AttributionBall.isCanFly = false;
 
-    public override void OnBallDestroy()
-    {
-        Destroy();
-        AttributionBall.UnspawnAttachment();
-    }
+    public override void OnBallDestroy() => BreakOff();
 
     public override void OnMoveStart(BallMoveType ballMoveType)
     {

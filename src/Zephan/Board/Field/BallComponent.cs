@@ -81,6 +81,7 @@ public sealed partial class BallComponent : Component
 
     public void OnRelease()
     {
+        DragonFlyManager.Instance.Clear();
         OnReset();
         BoardPools.DestroyEffectPools();
     }

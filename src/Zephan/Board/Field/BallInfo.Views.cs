@@ -3,9 +3,6 @@ namespace Zephan.Board;
 // Getting and giving back the view and the attachment. Either may arrive a frame after it was asked for, when the ball is gone.
 partial class BallInfo
 {
-    const string GeneratedCloudAsset = "BlackCloudGeneratedAttachment";
-    const int GeneratedCloudState = 1;
-
     /// <summary>Each counts the requests, so that what arrives for an outdated one is sent back.</summary>
     int viewTicket, attachmentTicket;
 
@@ -31,8 +28,8 @@ partial class BallInfo
 
         ReleaseAttachmentView();
         var (data, self, ticket) = (BoardTables.FindAttachment(attachmentIndex)!, new BallRef(this), attachmentTicket);
-        var isGeneratedCloud = AttachmentType == AttachmentType.Cloud && attachmentStateIndex == GeneratedCloudState;
-        var asset = isGeneratedCloud ? GeneratedCloudAsset : data.AssetName;
+        var isGeneratedCloud = AttachmentType == AttachmentType.Cloud && attachmentStateIndex == CloudAttachment.GeneratedState;
+        var asset = isGeneratedCloud ? CloudAttachment.GeneratedAsset : data.AssetName;
         GameUtility.InstantiateAsync(asset, BoardPools.Backstage, Arrive, () =>
         {
             Log.Error("Spawn attachment fail - {0}", asset);

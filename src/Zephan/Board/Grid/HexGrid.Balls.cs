@@ -140,25 +140,6 @@ partial class HexGrid
         }
     }
 
-    /// <summary>Whether free squares, none below <paramref name="limitRow"/>, lead from a square to one above a row.</summary>
-    public bool CanClimbAbove(Square start, int row, int limitRow)
-    {
-        HashSet<Square> seen = [start];
-        Queue<Square> open = new(seen);
-        while (open.TryDequeue(out var from))
-        {
-            foreach (var place in Around(from))
-            {
-                if (place is not { IsCanOccupy: true } || place.Row > limitRow || !seen.Add(place))
-                    continue;
-                if (place.Row < row)
-                    return true;
-                open.Enqueue(place);
-            }
-        }
-        return false;
-    }
-
     static BallInfo? HangingBall(Square? square) => square?.Busy is { IsAvailable: true, isCanFloat: false } ball ? ball : null;
 
     Square? Neighbour(Square square, Direction direction)

@@ -98,15 +98,9 @@ public sealed partial class LevelComponent : AppFrameworkComponent
         && (CurrentStepLimit > 0 || field.NeedFlyingBallsCount == 0);
 
     /// <summary>Whether the fairy has a way upward, or must make room for a ball that has taken her square.</summary>
-    public bool CheckFairyNeedMove()
-    {
-        if (BallComponent.Instance.fairy is not { FilledSquare: { } perch } fairy)
-            return false;
-
-        var isCrowdedOut = perch.Busy is { isDestroyed: false } ball && ball != fairy.ballInfo;
-        var limitRow = GetLowestBall() is { IsValid: true } lowest ? Math.Max(lowest.row + 1, perch.Row) : MaxRows;
-        return Grid.CanClimbAbove(perch, isCrowdedOut ? perch.Row + 2 : perch.Row, limitRow);
-    }
+    public bool CheckFairyNeedMove() =>
+        BallComponent.Instance.fairy is { FilledSquare: { } perch } fairy
+        && new Climb(perch).HighestAbove(fairy.RowToBeat(perch)).Count > 0;
 
     /// <summary>Empties the board for an undo or another attempt.</summary>
     public void OnReset()

@@ -14,7 +14,7 @@ public sealed class ProcedureGame : ProcedureBase
     static readonly Type[] PooledWithLevel =
     [
         typeof(BallInfo), typeof(BallObject), typeof(Square), typeof(FallingBall), typeof(DestroyBallEffectObject),
-        // PLACEHOLDER: typeof(FlyingDragonFly),
+        typeof(FlyingDragonFly),
     ];
 
     GameBase? currentGame;

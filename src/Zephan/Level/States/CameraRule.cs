@@ -4,7 +4,7 @@ namespace Zephan.Level;
 public static class CameraRule
 {
     /// <summary>The camera's centre line stays this far above the lowest row.</summary>
-    const float Lead = 0.05f;
+    public const float Lead = 0.05f;
 
     /// <summary>The camera does not leave the top of the board for less than a row.</summary>
     const float TopSnap = -0.087f;

@@ -17,6 +17,12 @@ public abstract class GameStateBase : FsmState<GameBase>
 
     protected static bool HasDragonflies => Level.Has(AttachmentType.Dragonfly);
 
+    /// <summary>Balls are still popping, or one is in the middle of its effect.</summary>
+    protected static bool IsBoardBusy => Field.NeedDestroyBallsCount > 0 || Field.NeedWaitBallsCount > 0;
+
+    protected static Type SettlingStateType =>
+        Level.TargetType == LevelTargetType.Flee ? typeof(FairyMoveState) : typeof(CameraMoveState);
+
     public override void OnEnter(IFsm<GameBase> fsm) => Log.Info("进入游戏流程：" + GetType().FullName);
 
     public override void OnLeave(IFsm<GameBase> fsm, bool isShutdown)
@@ -59,7 +65,7 @@ public abstract class GameStateBase : FsmState<GameBase>
     protected void Settle(IFsm<GameBase> fsm)
     {
         fsm.SetData(LevelKeys.LastState, GetType().Name);
-        ChangeState(fsm, Level.TargetType == LevelTargetType.Flee ? typeof(FairyMoveState) : typeof(CameraMoveState));
+        ChangeState(fsm, SettlingStateType);
     }
 
     /// <summary>Ends the turn, after the dragonflies have flown if the level has any.</summary>

@@ -4,16 +4,10 @@ namespace Zephan.Level;
 /// Settles the board: lets balls burst and fall and moves the camera after the lowest one, again and again, until a whole
 /// pass destroys nothing.
 /// </summary>
-public class CameraMoveState : GameStateBase
+public sealed class CameraMoveState : SettlingState
 {
     const float ShortestMove = 0.01f;
     const float HurriedPace = 3, BriskPace = 1.6f;
-    const float DelayedMatchSeconds = 0.1f;
-
-    /// <summary>Once the fairy has climbed to this row, the camera rises to show her goal.</summary>
-    const int FairyNearTopRow = 5;
-
-    const float FairyGoalCameraY = 0.35f;
 
     CameraPan? pan;
     bool isPlanned, waitFrame;
@@ -51,56 +45,18 @@ public class CameraMoveState : GameStateBase
             waitFrame = isBallDestroy = false;
             DropBallsAndPlan();
         }
-        else if (Level.CheckGameWin())
-        {
-            Win(fsm);
-        }
         else
         {
-            CorrectLauncherColors(fsm);
-            EndTurn(fsm);
+            Finish(fsm);
         }
     }
 
     public override void OnLeave(IFsm<GameBase> fsm, bool isShutdown)
     {
         (pan, isPlanned, waitFrame) = (null, false, false);
-        Level.SpeedUp = false;
         if (!isShutdown)
             Field.PlayingEffectsCount = 0;
-        GameManager.Scene.IsMainCameraMove = false;
         base.OnLeave(fsm, isShutdown);
-    }
-
-    /// <summary>Runs the matches that were held back; false while one of their balls is still changing colour.</summary>
-    protected static bool CheckDelayedMatches()
-    {
-        var balls = Field.delayCheckMatchBalls;
-        if (balls.Exists(static ball => ball.IsAvailable && ball.isChanging))
-            return false;
-
-        for (var i = 0; i < balls.Count; i++)
-            if (balls[i] is { IsAvailable: true, FilledSquare: { } square, Color: not BallColor.NONE and var color })
-                Field.CheckVisibleMatchBalls(square, color, 3, DelayedMatchSeconds);
-        balls.Clear();
-        return true;
-    }
-
-    /// <summary>Balls that went while the launcher was loaded may have been the last of a colour that it holds.</summary>
-    protected static void CorrectLauncherColors(IFsm<GameBase> fsm)
-    {
-        if (fsm.GetData<string>(LevelKeys.LastState) is not (nameof(GamePlayingState) or nameof(NewTurnState)))
-            return;
-
-        try
-        {
-            Level.RefreshBallColorsInGame();
-            Hud.Launcher?.CorrectShootBallColor();
-        }
-        catch (Exception exception)
-        {
-            Log.Error("Flying elf correct color error.{0}", exception.Message);
-        }
     }
 
     bool WaitsForBursts()
@@ -129,8 +85,8 @@ public class CameraMoveState : GameStateBase
             return false;
         }
 
-        var offset = Level.TargetType == LevelTargetType.Flee && Field.fairy?.FilledSquare?.Row <= FairyNearTopRow
-            ? FairyGoalCameraY - Camera.Position.Y
+        var offset = Level.TargetType == LevelTargetType.Flee && Field.fairy?.FilledSquare?.Row <= FairyCamera.NearTopRow
+            ? FairyCamera.TopY - Camera.Position.Y
             : CameraRule.Offset(lowest.Node.WorldPosition.Y, Camera.Position.Y);
         var distance = MathF.Abs(offset);
         if (distance <= ShortestMove)
