@@ -1,33 +1,59 @@
 using System.Text.Json;
 using Zephan.Board;
+using Zephan.Core;
 
 namespace Zephan.Tools;
 
-/// <summary>Every level can be read, and holds only balls and attachments that the tables know and that have a view.</summary>
+/// <summary>Every level is there, can be read and built, has a goal, and holds nothing that the player has not met.</summary>
 sealed class LevelCheck : IContentCheck
 {
-    public string BlindSpot => "whether a level can be won.";
+    public string BlindSpot => "whether a level can be won; ./tool.sh play tells.";
 
     public IEnumerable<string> FindProblems(TestGame game, Mentions mentions)
     {
+        Assets.AddCatalogues(typeof(LevelData).Assembly);
         var (balls, attachments) = (Table<DTBallData>("DTBallIndexData"), Table<DTAttachmentData>("DTAttachmentData"));
-        return Content.AllPaths("Levels").Select(FindProblem).OfType<string>();
+        Dictionary<string, int> boards = [];
+        return Enumerable.Range(1, Constant.GameConfig.MaxLevel)
+            .SelectMany(number => Check(number).Select(problem => $"Level {number}: {problem}"));
 
-        string? FindProblem(string path)
+        List<string> Check(int number)
         {
             try
             {
-                new LevelData(path, File.ReadAllText(path)).CheckCells(
+                var level = LevelFiles.Read(number);
+                level.CheckCells(
                     index => index is BallIndexes.RandomColor or BallIndexes.RandomTwoColor
                         || HasView(balls.GetBallData(index)?.AssetName),
                     index => HasView(attachments.GetAttachmentData(index)?.AssetName));
-                return null;
+                var board = string.Join(' ', level.BallDataMap!.Concat(level.AttachDataMap!));
+                return boards.TryAdd(board, number) ? [.. Flaws(number, level, balls)] : [$"It repeats level {boards[board]}."];
             }
-            catch (FormatException error)
+            catch (Exception error) when (error is FormatException or IOException)
             {
-                return $"Level {Content.AddressOf(path)}: {error.Message}";
+                return [error.Message];
             }
         }
+    }
+
+    static IEnumerable<string> Flaws(int number, LevelData level, DTBallData balls)
+    {
+        var (sketch, goal) = (Sketch.Of(level), level.LevelTargetType);
+        var cells = sketch.Balls.Select(spot => sketch[spot]).ToList();
+        if (sketch.Loose() is [var loose, ..])
+            yield return $"Nothing holds the ball in row {loose.Row}, column {loose.Col}.";
+        if (cells.Count(cell => cell.Ball == BallIndexes.Fairy) != (goal == LevelTargetType.Flee ? 1 : 0))
+            yield return "A fairy level has one fairy, and no other level has any.";
+        if (goal != LevelTargetType.Flee && !cells.Any(IsTarget))
+            yield return "It has no target.";
+        if (ReplayLevels.IsMilestone(number) != (goal == LevelTargetType.Bonus))
+            yield return "The milestones, and only they, are bonus levels.";
+        if (level.PowerUps.Contains(0))
+            yield return "It locks a prop.";
+        foreach (var cell in cells.Distinct().Where(cell => Element.FirstLevelOf(cell) > number))
+            yield return $"{cell.Ball}/{(int)cell.Attachment} comes before its introduction in level {Element.FirstLevelOf(cell)}.";
+
+        bool IsTarget(Cell cell) => balls.GetBallData(cell.Ball) is { } row && LevelManager.IsTarget(goal, row.Type, row.Power);
     }
 
     static T Table<T>(string address) => JsonSerializer.Deserialize<T>(Assets.Find<string>(address)!)!;

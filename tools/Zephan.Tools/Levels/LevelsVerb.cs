@@ -1,25 +1,32 @@
 using System.CommandLine;
-using Zephan.Core;
 
 namespace Zephan.Tools;
 
-/// <summary>Writes the levels that are not made by hand. A number always gives the same level.</summary>
+/// <summary>Writes all levels, from their drawings or their numbers, with the move limits of the tuning table.</summary>
 sealed class LevelsVerb : IVerb
 {
-    const int FirstGenerated = 6;
+    const int UntunedMoves = 35;
 
     public Command Describe()
     {
-        var last = new Argument<int>("last") { DefaultValueFactory = _ => Constant.GameConfig.MaxLevel };
-        var command = new Command("levels", $"Writes the levels from {FirstGenerated} on into content/Levels.") { last };
-        command.SetAction(given => Write(given.GetValue(last)));
+        var command = new Command("levels", "Writes every level into content/Levels, the same each time.");
+        command.SetAction(_ => Write());
         return command;
     }
 
-    static void Write(int last)
+    static void Write()
     {
-        for (var number = FirstGenerated; number <= last; number++)
-            File.WriteAllText(Path.Combine(Content.Root, "Levels", $"{number}.txt"), PlainLevel.Make(number).ToText("\n") + "\n");
-        Console.WriteLine($"Wrote levels {FirstGenerated} to {last}.");
+        var (table, written, untuned) = (new TuningTable(), 0, 0);
+        foreach (var (number, sketch) in Campaign.Levels())
+        {
+            var level = sketch.ToLevel(number, UntunedMoves);
+            if (table.Find(number, level) is { } tuning)
+                level.StepLimitAmount = tuning.Moves;
+            else
+                untuned++;
+            File.WriteAllText(LevelFiles.PathOf(number), level.ToText("\n") + "\n");
+            written++;
+        }
+        Console.WriteLine($"Wrote {written} levels; {untuned} of them wait for ./tool.sh tune.");
     }
 }

@@ -5,7 +5,7 @@ namespace Zephan.Board;
 /// <summary>
 /// Picks levels for a player who has no new ones left: mostly favourites, never a recent one, a lesson or a bonus level.
 /// </summary>
-static class ReplayLevels
+public static class ReplayLevels
 {
     const int HistoryLength = 50, FirstLevel = 50;
     const float PreferredShare = 0.7f;
@@ -70,5 +70,6 @@ static class ReplayLevels
 
     public static string WriteHistory(IEnumerable<int> played) => string.Join(',', played.TakeLast(HistoryLength));
 
-    static bool IsMilestone(int level) => level <= 2100 && level % (level <= 200 ? 25 : 50) == 0;
+    /// <summary>The milestones are the bonus levels.</summary>
+    public static bool IsMilestone(int level) => level <= 2100 && level % (level <= 200 ? 25 : 50) == 0;
 }
