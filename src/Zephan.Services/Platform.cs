@@ -12,6 +12,8 @@ public static partial class Platform
 
     public static INetwork Network { get; set; } = new LocalNetwork();
 
+    public static IInstalledApps Apps { get; set; } = new LocalInstalledApps();
+
     public static IBackend Backend { get; set; } = new LocalBackend();
 
     public static IAuthentication Authentication { get; set; } = new LocalAuthentication();

@@ -11,6 +11,9 @@ public sealed record GameSetup
     /// <summary>Saved values by key: ints, floats, texts, times, and bools in the form of player data.</summary>
     public Dictionary<string, object> Saved { get; init; } = [];
 
+    /// <summary>A player who starts at a later level has seen the map's one-time guides and popups, unless this is set.</summary>
+    public bool IsNewToTheMap { get; init; }
+
     /// <summary>What remote configuration fetches.</summary>
     public Dictionary<string, object> Remote { get; init; } = [];
 

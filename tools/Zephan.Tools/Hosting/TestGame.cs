@@ -13,6 +13,12 @@ namespace Zephan.Tools;
 /// </summary>
 public sealed partial class TestGame : IDisposable
 {
+    static readonly string[] MapGreetings =
+    [
+        "HasShowNDecorationGuide", "HasShownMapLoginGuide", "HasShownTeamGuide", "ShowedWinningStreakStartMenu",
+        "PromotionAutoPopup",
+    ];
+
     static TestGame? running;
 
     readonly GameSetup setup;
@@ -150,6 +156,8 @@ public sealed partial class TestGame : IDisposable
             Save("PlayerData.NowLevel", level);
         if (setup.Coins is { } coins)
             Save("PlayerData.CoinNum", coins);
+        if (setup is { Level: > 1, IsNewToTheMap: false })
+            Array.ForEach(MapGreetings, greeting => Save($"PlayerData.{greeting}", true));
         foreach (var (key, value) in setup.Saved)
             Save(key, value);
         if (setup.Remote.Count > 0)

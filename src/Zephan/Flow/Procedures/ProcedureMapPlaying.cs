@@ -3,12 +3,10 @@ namespace Zephan.Flow;
 /// <summary>The map belongs to the player. Popups that come due wait until it is at rest on its main area.</summary>
 public sealed class ProcedureMapPlaying : ProcedureOnMap
 {
-    const int MainArea = 3;
-
     static bool ArePopupsDue => GameManager.Process is { ProcessEnd: true } and ({ ReactivateProcess: true } or { Count: > 0 });
 
     static bool IsMapAtRest =>
-        MapAreaManager.Instance is { CurrentArea: MainArea, isLock: false, Status: MapAreaState.Static }
+        MapAreaManager.Instance is { CurrentArea: MapAreaManager.MainArea, isLock: false, Status: MapAreaState.Static }
         && UIComponent.Instance.CurrentPopup is null;
 
     public override void OnEnter(ProcedureOwner fsm)

@@ -18,18 +18,19 @@ sealed class SceneCatalogue : Catalogue
     {
         UIGroup[] areas = [.. Enumerable.Range(1, 5).Select(number => Component.Create(new MapAreaUIManager(number)))];
         UIGroup[] main = [New<MapLeftUIManager>(), New<MapRightUIManager>(), New<MapBottomUIManager>(), New<MapTopUIManager>()];
-        var paging = Component.Create(new MapAreaManager([.. areas, .. main]));
+        var paging = Component.Create(new MapAreaManager([.. main, .. areas]));
         return Scene(paging, New<MapBgUIManager>(), [.. main, .. areas, New<MapSliderUIManager>()])
-            .With(RuntimeCanvas(DecorationScreens.ViewGroup, UIOrder.ViewedArea, outlivesScenes: false));
+            .With(New<EntranceFlyObjectManager>(), RuntimeCanvas(DecorationScreens.ViewGroup, UIOrder.ViewedArea, outlivesScenes: false));
     }
 
     static Node GameScene() =>
         Scene(null, New<GameBgUIManager>(), [New<GameBottomUIManager>(), New<GameTopUIManager>()]).With(New<GameCabinet>());
 
-    static Node Scene(Node? inColumn, UIGroup scenery, UIGroup[] panels)
+    /// <param name="paging">Holds those of the panels that move with the map's pages.</param>
+    static Node Scene(Node? paging, UIGroup scenery, UIGroup[] panels)
     {
         var (popups, dim, catcher) = (New<PopupUIManager>(), New<BlackBgManager>(), New<GameFullScreenClickArea>());
-        var column = Column([inColumn, .. panels.Select(group => group.Node)]).Having(new SafeArea());
+        var column = Column([paging, .. panels.Select(group => group.Node).Where(node => node.Parent is null)]).Having(new SafeArea());
         popups.Node.Add(dim);
 
         return Ui.Group(

@@ -1,21 +1,114 @@
 namespace Zephan.Map;
 
-// PLACEHOLDER
-public sealed class CoinBar : UIForm, ICoinFlyReceiver
+/// <summary>The player's coins. It counts up as flying coins arrive, and leads to the shop.</summary>
+public sealed class CoinBar : BarForm, ICoinFlyReceiver
 {
+    const float Width = 280, CountSeconds = 0.5f;
+
+    Node coinImage = null!, addCoinImage = null!;
     Label coinText = null!;
+    Particles punchEffect = null!;
+    int currentCoinNum, targetCoinNum, startCoinNum;
+    float timer;
+    bool isInit, needRefresh;
 
-    public Vector2 CoinFlyTargetPos => Node.WorldPosition;
+    public override string Name => nameof(CoinBar);
 
-    public override void OnInit(object? userData = null) => OnCoinFlyEnd();
+    public Vector2 CoinFlyTargetPos => coinImage.WorldPosition;
 
-    public void SetCoinText(int coinNum) => coinText.Text = $"{coinNum}";
+    public override void OnInit(object? userData = null)
+    {
+        if (isInit)
+        {
+            Log.Warning("Already Init CoinBar");
+            return;
+        }
 
-    public void Show() { }
+        isInit = true;
+        RefreshCoinText();
+        RewardManager.Instance.RegisterCoinFlyReceiver(this);
+        button.OnInit(OnAddButtonClick);
+        addCoinImage.Active = IsOnMap;
+        Listen<CoinNumChangeEventArgs>(OnCoinNumChange);
+        base.OnInit(userData);
+    }
 
-    public void OnCoinFlyHit() { }
+    public override void OnReset()
+    {
+        RewardManager.Instance.UnregisterCoinFlyReceiver(this);
+        button.Node.Scaled(1).KillTweens();
+        (timer, isInit) = (0, false);
+        base.OnReset();
+    }
 
-    public void OnCoinFlyEnd() => SetCoinText(GameManager.PlayerData.CoinNum);
+    public override void OnRelease()
+    {
+        OnReset();
+        base.OnRelease();
+    }
 
-    protected override Node Build() => Kit.Counter("Coin", out coinText);
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (currentCoinNum < targetCoinNum)
+        {
+            timer += elapseSeconds / CountSeconds;
+            currentCoinNum = (int)double.Lerp(startCoinNum, targetCoinNum, MathF.Min(timer, 1));
+            (coinText.Text, needRefresh) = ($"{currentCoinNum}", true);
+        }
+        else if (needRefresh)
+        {
+            RefreshCoinText();
+        }
+    }
+
+    public void Show() => Node.Active = true;
+
+    public void OnCoinFlyHit() => PunchCoinBar();
+
+    public void OnCoinFlyEnd()
+    {
+        RefreshCoinText();
+        PunchCoinBar();
+    }
+
+    public void RefreshCoinText() => SetCoinText(GameManager.PlayerData.CoinNum);
+
+    /// <summary>Shows a count at once, such as that before coins which are still to arrive.</summary>
+    public void SetCoinText(int coinNum)
+    {
+        currentCoinNum = targetCoinNum = startCoinNum = coinNum;
+        (coinText.Text, timer, needRefresh) = ($"{coinNum}", 0, false);
+    }
+
+    /// <summary>Counts on from what is shown, but never past what the player has.</summary>
+    public void AddCoinText(int addNum) =>
+        (timer, startCoinNum, targetCoinNum) = (0, currentCoinNum, Math.Min(targetCoinNum + addNum, GameManager.PlayerData.CoinNum));
+
+    public void PunchCoinBar()
+    {
+        if (!isInit)
+            return;
+
+        button.Node.Dent(0.1f, 0.1f);
+        punchEffect.Play();
+    }
+
+    protected override Node Build()
+    {
+        var counter = Kit.Counter("Coin", out coinText, Width, BarLooks.Height).With(addCoinImage = BarLooks.Plus());
+        coinText.Node.Stretched(new Insets(72, 6, 64, 10));
+        coinImage = counter.Find("Coin")!.With(BarLooks.Sparks(Palette.Gold, out punchEffect));
+        return Ui.Group(Kit.Pressable(counter, out button).Named("Add")).Sized(Width, BarLooks.Height);
+    }
+
+    void OnAddButtonClick() => OpenPopup("ShopMenu");
+
+    void OnCoinNumChange(CoinNumChangeEventArgs change)
+    {
+        if (change.CoinFlyReceiver == this)
+            AddCoinText(change.ChangeNum);
+        else
+            RefreshCoinText();
+    }
 }

@@ -16,5 +16,8 @@ public static class UIGroups
     /// <summary>Of the runtime layer: it lies over everything and outlives scenes.</summary>
     public const string General = "GeneralUI";
 
+    /// <summary>The groups that frame the map's main area.</summary>
+    public static readonly string[] MapFrame = [Top, Bottom, Left, Right, Slider];
+
     public static string Area(int number) => $"Area{number}";
 }

@@ -1,0 +1,126 @@
+using static Zephan.Core.Constant.GameConfig;
+using static Zephan.Flow.OpenLevels;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Flow;
+
+// The starts and ends of the races, the pass and the timed events.
+public sealed partial class ProcedureExecuteProcess
+{
+    const int BalloonRiseLevel = 33;
+
+    static LavaDungeonTaskManager Dungeon => GameManager.Task.LavaDungeonTaskManager;
+
+    static MergePlayerDataComponent MergeData => GameManager.MergePlayerData;
+
+    static bool HasEntrance(string form) => UI.GetUIForm(form, UIGroups.Left) is not null;
+
+    static void LavaDungeonProcess(int priority)
+    {
+        Dungeon.UpdateActivityState();
+        if (Dungeon.ClearReward)
+            Queue.Register("AutoClaimLavaDungeonReward", priority, Dungeon.GetReward);
+    }
+
+    static void RegisterLavaDungeonTipsPanelProcess(int priority)
+    {
+        if (Returns == 0 || !HasReached(UnlockLavaDungeon) || Dungeon.CurPopStart != 0 || !Dungeon.CheckIsInActivityOpenDay())
+            return;
+
+        Queue.Register("AutoShowLavaDungeonTipsPanel", priority, () =>
+        {
+            UI.RemoveAllCoveredUIForms(UIGroups.Popup);
+            Dungeon.ShowTipPanel(LavaDungeonTextState.Start);
+        });
+    }
+
+    void RegisterShowPersonRankMenuProcess(int priority)
+    {
+        const string shown = "IsAutoShowedEditNameMenu";
+        var isDue = HasReached(OpenLevels.PersonRace) && !Player.HasKey(Key.UserName)
+            && Saved(Key.EnteredFromPersonRankAndSuccess) && !Data.GetData(shown, false);
+        if (isDue && RegisterClaimingVisit(new AutoPopup("AutoShowEditNameMenu", "PersonRankMenu"), priority))
+            Data.SetData(shown, true);
+    }
+
+    void RegisterShowPeekRankFinishedProcess(int priority)
+    {
+        if (!Data.GetData(Key.NetworkTimeStatus, false))
+            return;
+
+        GameManager.Activity.PeekRankManager.CheckActivityFinished();
+        if (Saved(Key.PeekRankNeedToSendRewards) && Saved(Key.PeekRankInited))
+            RegisterClaimingVisit(new AutoPopup("AutoShowPeekRankFinishedPanel", "PeekRankMenu") { HasDim = false }, priority);
+    }
+
+    static void RegisterWinningStreakUnlockProcess(int priority)
+    {
+        const string shown = Key.ShowedWinningStreakStartMenu;
+        if (Saved(shown) || !HasReached(UnlockWinningChestLevel))
+            return;
+
+        if (Player.NowLevel == UnlockWinningChestLevel)
+            Register(new AutoPopup("AutoShowWinningStreakStartMenu", "WinningStreakTipMenu") { ShownFlag = shown }, priority);
+        else
+            Player.SetBool(shown, true);
+    }
+
+    static void RegisterShowZephanPassMenuProcess(int priority)
+    {
+        const string shown = Key.ShowedZephanPassUnlockMenu;
+        if (!HasReached(UnlockZephanPassLevel))
+            return;
+
+        if (!Saved(shown))
+            Register(new AutoPopup("AutoShowZephanPassUnlockMenu", "ZephanPassUnlockMenu") { ShownFlag = shown }, priority);
+        else if (Returns >= LateReturn && HasPassed(Key.ZephanPassEndDate))
+            Register("AutoShowZephanPassSettlement", priority, TryEndSeason);
+
+        static bool TryEndSeason()
+        {
+            var entrance = HasPassed(Key.ZephanPassEndDate) ? UI.GetUIForm("ZephanPassEntrance") as MapButtonBase : null;
+            entrance?.OnButtonClick();
+            return entrance is not null;
+        }
+    }
+
+    static void RegisterShowMergeStartMenuProcess(int priority)
+    {
+        var type = MergeData.m_MergeDataType;
+        var popup = new AutoPopup("AutoShowMergeStartMenu", "MergeStartMenu")
+        {
+            StillDue = () => HasEntrance("MergeEntrance"),
+            Opening = () => MergeData.SetShowedMergeStartMenu(type, true),
+            UserData = type,
+        };
+        if (GameManager.Merge.CheckMergeCanStart(type) && !MergeData.GetShowedMergeStartMenu(type))
+            Register(popup, priority);
+    }
+
+    static void RegisterShowMergeEndProcess(int priority)
+    {
+        var ended = Enum.GetValues<MergeDataType>()
+            .Where(type => Clock.Now > GameManager.Merge.GetMergeEndTime(type) && MergeData.GetMergeIsStart(type));
+        foreach (var type in ended.Take(1))
+            Register(new AutoPopup("ShowMergeEndMenu", "MergeEndMenu") { Opening = () => Forget(type), UserData = type }, priority);
+
+        static void Forget(MergeDataType type)
+        {
+            MergeData.SetMergeIsStart(type, false);
+            MergeData.SetShowedMergeStartMenu(type, false);
+            GameManager.Merge.ClearMergeSavedData(type);
+        }
+    }
+
+    static void RegisterShowBalloonRiseStartMenuProcess(int priority)
+    {
+        const string shown = "BalloonRiseShowedStartMenu";
+        var popup = new AutoPopup("AutoShowBalloonRiseStartMenu", "BalloonRiseStartMenu")
+        {
+            StillDue = () => HasEntrance("BalloonRiseEntrance"),
+            Opening = () => GameManager.Setting.SetBool(shown, true),
+        };
+        if (HasReached(BalloonRiseLevel) && !GameManager.Setting.GetBool(shown))
+            Register(popup, priority);
+    }
+}

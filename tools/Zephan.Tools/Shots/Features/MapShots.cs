@@ -1,0 +1,38 @@
+using Zephan.Core;
+using Zephan.UI;
+
+namespace Zephan.Tools;
+
+sealed class MapShots : IShots
+{
+    static readonly GameSetup Busy = Shot.Usual with
+    {
+        Now = new DateTime(2024, 10, 30, 12, 0, 0),
+        Coins = 128450,
+        Saved = new() { ["PlayerData.UserRecentHeadIconIndex"] = 4 },
+    };
+
+    public IEnumerable<Shot> All =>
+    [
+        Part("MapBottomPanel"),
+        Part("MapBottomPanel", "completed") with { Setup = Shot.Usual with { Level = Constant.GameConfig.MaxLevel + 1 } },
+        Part("MapBottomPanel", "doubled") with { Setup = Busy, Before = GiveTimedGoods },
+        Part("MapTopPanel") with { Before = _ => GameManager.PlayerData.ConsumeLifeNum(2) },
+        Part("MapBottomSlider") with { Then = game => game.Press(new(800, 900)).MoveTo(new(300, 900), 0.3f) },
+        Part("CoinBar"),
+        Part("LifeBar"),
+        new("TeamBaseMenu") { Open = game => game.Tap("TeamTab") },
+        new("DefaultMapBg") { Open = _ => UIComponent.Instance.ShowUIForm("DefaultMapBg", UIGroups.Bg) },
+    ];
+
+    // The map opens these by itself.
+    static Shot Part(string form, string? look = null) => new(form, look) { Open = game => game.WaitForMap() };
+
+    static void GiveTimedGoods(TestGame game)
+    {
+        GameManager.PlayerData.AddDoubleRewardTime(30);
+        GameManager.PlayerData.AddInfiniteLifeTime(90);
+        GameManager.Event.Fire(null, DoubleRewardTimeAddEventArgs.Create());
+        GameManager.Event.Fire(null, LifeNumChangeEventArgs.Create(0));
+    }
+}
