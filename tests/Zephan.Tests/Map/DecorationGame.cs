@@ -25,11 +25,12 @@ static class DecorationGame
     public static TestGame Pay(this TestGame game, int position) =>
         game.Tap(Entry).Tap($"DecorationQuickPanel/Position{position}/Build");
 
-    public static TestGame View(this TestGame game, int area)
-    {
-        MapAreaManager.Instance!.SetTargetArea(2);
-        return game.Tap($"Area{area}Card/View").Tap("DecorationViewBottom/Decorate").WaitFor("DecorationBrush");
-    }
+    /// <summary>Turns to the list of areas, and scrolls down to the card of a finished one.</summary>
+    public static TestGame ScrollTo(this TestGame game, int area) =>
+        game.Tap("AreasTab").WaitForMap().MoveTo(Screen.Size / 2).WaitUntil(() => game.Wheel(-0.2f).CanTap($"Area{area}Card/View"));
+
+    public static TestGame View(this TestGame game, int area) =>
+        game.ScrollTo(area).Tap($"Area{area}Card/View").Tap("DecorationViewBottom/Decorate").WaitFor("DecorationBrush");
 
     /// <summary>Taps an object of the viewed area, by its position counted from 1.</summary>
     public static TestGame TapObject(this TestGame game, int positionId) =>

@@ -12,9 +12,7 @@ public sealed class DecorationViewingTests
     [Fact]
     public void TheListScrollsToTheLastAreaWhichIsLocked()
     {
-        using var game = Start(2, []);
-        MapAreaManager.Instance!.SetTargetArea(2);
-        game.WaitUntil(() => game.CanTap("Area1Card/View"));
+        using var game = Start(2, []).ScrollTo(1);
         Assert.False(game.Shows("Area2Card/View") || game.Shows("Area10Card"));
 
         game.MoveTo(Screen.Size / 2).WaitUntil(() => game.Wheel(1).Shows("Area10Card/Area10_Empty"));

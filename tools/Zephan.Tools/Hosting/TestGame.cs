@@ -97,6 +97,10 @@ public sealed partial class TestGame : IDisposable
     public TestGame WaitForStartUp() =>
         WaitUntil(() => Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying" or "ProcedureGame");
 
+    /// <summary>Waits until the automatic popups are over and the map stands still.</summary>
+    public TestGame WaitForMap() =>
+        WaitUntil(() => Procedure == "ProcedureMapPlaying" && Map.MapAreaManager.Instance?.Status == Map.MapAreaState.Static);
+
     /// <summary>Closes the game, lets that much time pass, and starts it again with nothing but its profile.</summary>
     public TestGame Restart(TimeSpan after = default) => Reopen(after).Boot().WaitForStartUp();
 

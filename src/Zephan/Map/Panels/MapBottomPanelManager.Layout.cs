@@ -2,8 +2,8 @@ namespace Zephan.Map;
 
 public sealed partial class MapBottomPanelManager
 {
-    const float ButtonX = 240, ButtonY = -590, ButtonWidth = DecorationBtn.Width, ButtonHeight = DecorationBtn.Height;
-    const float ShineSeconds = 0.8f, ShineInterval = 4.5f;
+    const float ButtonX = 240, ButtonY = -605, ButtonWidth = DecorationBtn.Width, ButtonHeight = DecorationBtn.Height;
+    const float FoxHeight = 290, ShineSeconds = 0.8f, ShineInterval = 4.5f;
 
     static readonly Vector2 TagPlace = new(222.9f, 25.2f), LeagueTagPlace = new(222.9f, 27.1f);
 
@@ -27,7 +27,10 @@ public sealed partial class MapBottomPanelManager
                 Kit.Countdown(out doubleRewardClock, 250, 64).At(16, 112),
                 tagTransform = Ui.Group(Ui.Icon("map_double_tag", 124).At(-8, 22).Breathing())));
         (levelText, peekLevelText) = (levelButton.Caption, peekRankButton.Caption);
-        return Ui.Group(Ui.View(out decorationButton).At(-ButtonX, ButtonY), gameBtnTransform.At(ButtonX, ButtonY));
+        return Ui.Group(
+            Kit.Fox(height: FoxHeight).At(0, ButtonY + (ButtonHeight + FoxHeight) / 2),
+            Ui.View(out decorationButton).At(-ButtonX, ButtonY),
+            gameBtnTransform.At(ButtonX, ButtonY));
     }
 
     protected override void OnCreated()

@@ -27,7 +27,11 @@ public abstract class MapPanel(float rest, float swing, float away) : UIForm
 
         isHide = true;
         Node.KillTweens();
-        Node.MoveYTo(away, OutSeconds).Then(() => base.OnHide(hideSuccessAction, userData));
+        Node.MoveYTo(away, OutSeconds).Then(() =>
+        {
+            Node.Active = false;
+            base.OnHide(hideSuccessAction, userData);
+        });
     }
 
     protected override void OnAttached() => Node.At(0, isHide ? away : rest);

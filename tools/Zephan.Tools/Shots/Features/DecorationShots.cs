@@ -35,6 +35,6 @@ sealed class DecorationShots : IShots
     static void ViewTheHarbour(TestGame game)
     {
         TurnToTheList(game);
-        game.Tap("Area2Card/View");
+        game.WaitForMap().MoveTo(Screen.Size / 2).Wheel(-4).Tap("Area2Card/View");
     }
 }

@@ -14,19 +14,25 @@ sealed class MapShots : IShots
 
     public IEnumerable<Shot> All =>
     [
-        Part("MapBottomPanel"),
-        Part("MapBottomPanel", "completed") with { Setup = Shot.Usual with { Level = Constant.GameConfig.MaxLevel + 1 } },
-        Part("MapBottomPanel", "doubled") with { Setup = Busy, Before = GiveTimedGoods },
-        Part("MapTopPanel") with { Before = _ => GameManager.PlayerData.ConsumeLifeNum(2) },
-        Part("MapBottomSlider") with { Then = game => game.Press(new(800, 900)).MoveTo(new(300, 900), 0.3f) },
-        Part("CoinBar"),
-        Part("LifeBar"),
+        Mounted("MapBottomPanel"),
+        Mounted("MapBottomPanel", "completed") with { Setup = Shot.Usual with { Level = Constant.GameConfig.MaxLevel + 1 } },
+        Mounted("MapBottomPanel", "doubled") with { Setup = Busy, Before = GiveTimedGoods },
+        Mounted("MapTopPanel") with { Before = SpendLives },
+        Mounted("MapBottomSlider"),
+        Mounted("CoinBar"),
+        Mounted("LifeBar"),
         new("TeamBaseMenu") { Open = game => game.Tap("TeamTab") },
         new("DefaultMapBg") { Open = _ => UIComponent.Instance.ShowUIForm("DefaultMapBg", UIGroups.Bg) },
     ];
 
     // The map opens these by itself.
-    static Shot Part(string form, string? look = null) => new(form, look) { Open = game => game.WaitForMap() };
+    static Shot Mounted(string form, string? look = null) => new(form, look) { Open = game => game.WaitForMap() };
+
+    static void SpendLives(TestGame game)
+    {
+        GameManager.PlayerData.ConsumeLifeNum(2);
+        GameManager.Event.Fire(null, LifeNumChangeEventArgs.Create(-2));
+    }
 
     static void GiveTimedGoods(TestGame game)
     {
