@@ -3,7 +3,7 @@ namespace Zephan.Board;
 /// <summary>The plain and target balls, the dove, and the effects that they leave.</summary>
 sealed class BoardCatalogue : Catalogue
 {
-    static readonly (BallColor Color, string Name, int Tint)[] Colors =
+    public static readonly (BallColor Color, string Name, int Tint)[] Colors =
     [
         (BallColor.RED, "Red", 0xff4752), (BallColor.YELLOW, "Yellow", 0xffd92e), (BallColor.GREEN, "Green", 0x5ddc40),
         (BallColor.BLUE, "Blue", 0x3f8cff), (BallColor.VIOLET, "Violet", 0xb05cff), (BallColor.PINK, "Pink", 0xff8ccd),
@@ -35,4 +35,7 @@ sealed class BoardCatalogue : Catalogue
         Add<BonusCoin>();
         Add<BonusProp>();
     }
+
+    /// <summary>The colour of a ball's shards, paint and sparks.</summary>
+    public static Color TintOf(BallColor color) => Color.Hex(Array.Find(Colors, it => it.Color == color).Tint);
 }

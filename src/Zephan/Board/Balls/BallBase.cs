@@ -22,6 +22,9 @@ public abstract partial class BallBase : Component
     /// <summary>Shot, falling or flying.</summary>
     public static readonly Sorting Airborne = new(SortLayer.Effect, 100);
 
+    /// <summary>For a kind whose picture reaches over its neighbours.</summary>
+    protected static readonly Sorting Protruding = new(SortLayer.Ball, 12);
+
     static readonly Sorting InLauncher = new(SortLayer.UI, 11);
 
     /// <summary>Both are set before <see cref="OnInit"/>.</summary>

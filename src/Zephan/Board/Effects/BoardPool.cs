@@ -11,6 +11,13 @@ public abstract class BoardPool
 
     int lastLoan, recalls;
 
+    public abstract bool IsOpen { get; }
+
+    /// <summary>Whether an instance is free, to be had without loading.</summary>
+    public abstract bool CanSpawn(string asset);
+
+    public abstract void Preload(string asset, int count);
+
     /// <summary>Creates the pool if it is missing.</summary>
     public abstract void Open();
 

@@ -46,6 +46,16 @@ public static class BoardPools
         IObjectPool<T> Pool =>
             Pools.GetObjectPool<T>(name) ?? Pools.CreateObjectPool<T>(name, autoReleaseInterval, capacity, expireTime);
 
+        public override bool IsOpen => Pools.GetObjectPool<T>(name) is not null;
+
+        public override bool CanSpawn(string asset) => Pool.CanSpawn(asset);
+
+        public override void Preload(string asset, int count)
+        {
+            Open();
+            Pools.PreloadObjectPool<T>(name, asset, Pools.Node, count);
+        }
+
         public override void Open() => _ = Pool;
 
         public override void Destroy() => Pools.DestroyObjectPool<T>(name);

@@ -61,20 +61,21 @@ partial class BallFlyingState
             return;
 
         if (isTriggerCombo)
-            ExtendCombo();
+            ExtendCombo(this);
         else
             BreakCombo();
     }
 
-    void ExtendCombo()
+    /// <summary>One more in a row of shots that all hit, which charges the cannon.</summary>
+    internal static void ExtendCombo(object sender)
     {
         if (Hud.SkillPanel is not { StraightPunch.CanFreeUse: false } panel || Level.TargetType == LevelTargetType.Bonus
             || panel.CheckSkillIsLocked(SkillPropType.Straight_Punch))
             return;
 
         Level.ComboTimes++;
-        GameManager.Event.Fire(this, EnergySkillFillEventArgs.Create(SkillPropType.Straight_Punch, CannonEnergyPerCombo));
-        GameManager.Event.Fire(this, ComboTriggerEventArgs.Create(Level.ComboTimes));
+        GameManager.Event.Fire(sender, EnergySkillFillEventArgs.Create(SkillPropType.Straight_Punch, CannonEnergyPerCombo));
+        GameManager.Event.Fire(sender, ComboTriggerEventArgs.Create(Level.ComboTimes));
     }
 
     void BreakCombo()
