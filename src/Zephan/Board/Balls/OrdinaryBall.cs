@@ -3,8 +3,8 @@ namespace Zephan.Board;
 /// <summary>A ball that does nothing but match and break. Its row decides the rest: a colour, a stone or a snowball.</summary>
 public class OrdinaryBall(string picture) : BallBase
 {
-    /// <summary>The address of the plain ball of a colour.</summary>
-    public static string PictureOf(BallColor color) => $"ball_{color}".ToLowerInvariant();
+    /// <summary>The address of the plain ball of a colour, or of another picture that comes in every colour.</summary>
+    public static string PictureOf(BallColor color, string family = "ball") => $"{family}_{color}".ToLowerInvariant();
 
     protected override Node BuildBody() => Ui.Picture(picture);
 }
