@@ -38,8 +38,7 @@ sealed class SpecialEffectCatalogue : Catalogue
     void AddFlyers()
     {
         Add<SkillCannon>(CannonPropBall.ShellEffect);
-        Add(MoveSpark.Gain, () => new MoveSpark("moves_plus_1", Fx.Green));
-        Add(MoveSpark.Loss, () => new MoveSpark("moves_less_1", Fx.Red));
+        Add(MoveSpark.Loss, () => Ui.Group(Sparkles.Trail(Fx.Red), Ui.Icon("ball_minus_one", 90)));
         Add(nameof(Elf), () => new Elf(Ui.Art(Ui.Picture("firework")), Ui.Art(Fx.Exhaust().At(0, -34).Turned(90).Scaled(0.55f))));
         AddOnBoard(CrystalBall.GlowAsset, () => Ui.Group(Ui.Particles(Fx.GlowCore), Ui.Particles(Fx.GlowDust), Ui.Icon("pop_spark", 64)));
         Add(SuperElfBall.ButterflyAsset, () => Ui.Group(Ui.Rig("butterfly", "idle")));
