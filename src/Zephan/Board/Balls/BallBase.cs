@@ -180,7 +180,9 @@ public abstract partial class BallBase : Component
     /// <param name="coverInclude">A ball that the panel partly covers counts too.</param>
     public bool CheckIsVisible(bool coverInclude)
     {
-        var point = Camera.WorldToScreen(Node.WorldPosition);
+        // A ball of the top row must not miss its turn because a shot has made it wobble.
+        var place = ballInfo is { curMoveType: BallMoveType.Hit, FilledSquare: { } square } ? square.Position : Node.WorldPosition;
+        var point = Camera.WorldToScreen(place);
         var top = Screen.Height - Field.topBorderY - (coverInclude ? 0 : UncoveredMargin);
         return point.X > 0 && point.X < Screen.Width && point.Y > 0 && point.Y < top;
     }
