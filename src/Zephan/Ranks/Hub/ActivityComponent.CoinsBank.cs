@@ -1,15 +1,25 @@
 namespace Zephan.Ranks;
 
-// PLACEHOLDER: these forward to the coins bank's manager, which Init reloads and every frame updates.
 public sealed partial class ActivityComponent
 {
-    public bool CheckCoinBankIsOpen() => false;
+    public SaveBoxManager SaveBoxManager { get; } = new();
 
-    public bool IsSaveBoxFull() => false;
+    public bool CheckCoinBankIsOpen() => SaveBoxManager.CheckActivityIsOpen();
 
-    public void AddCoinBankNum() { }
+    public bool IsSaveBoxFull() => SaveBoxManager.HoldsCapacity;
 
-    public void CoinBankCheckOnLevelFinished() { }
+    public void AddCoinBankNum() => SaveBoxManager.AddCoinNum();
 
-    public void PurchaseSaveBoxSuccess() { }
+    /// <summary>A won level fills an open bank, and brings a closed one nearer to reopening.</summary>
+    public void CoinBankCheckOnLevelFinished()
+    {
+        if (CheckCoinBankIsOpen())
+            SaveBoxManager.AddCoinNum();
+        else
+            SaveBoxManager.CountdownOpenLevel();
+    }
+
+    public void PurchaseSaveBoxSuccess() => SaveBoxManager.PurchaseSaveBoxSuccess();
+
+    protected override void OnFrame() => SaveBoxManager.Update(Time.Delta, Time.Step);
 }

@@ -11,7 +11,11 @@ public sealed partial class ActivityComponent : AppFrameworkComponent
 
     public RushRankActivityManager RushRank { get; } = new();
 
-    public void Init() => isInit = true;
+    public void Init()
+    {
+        SaveBoxManager.ReloadStartedActivity();
+        isInit = true;
+    }
 
     public bool CheckInitComplete() => isInit;
 

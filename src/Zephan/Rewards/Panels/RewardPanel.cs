@@ -59,7 +59,8 @@ public class RewardPanel : Component
             Ui.View(out blackBg).Named("Collect"),
             BuildStage(),
             Kit.Ribbon(Title, Ribbon).At(0, 720).As(out titleText).With(Kit.Sparkles(760, 200), Kit.Confetti()),
-            Ui.Group(Kit.Heading("Reward.Tap to collect", 60, MaterialPresetName.Top_Caption).Breathing()).At(0, -780).As(out tipText),
+            Ui.Group(Kit.Heading("Reward.Tap to collect", 60, MaterialPresetName.Top_Caption).Breathing())
+                .Named("Tap to collect").At(0, -780).As(out tipText),
             CustomRewardArea);
         veil = blackBg.Node.Require<Graphic>().Tint;
         return node;

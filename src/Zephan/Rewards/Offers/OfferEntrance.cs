@@ -1,0 +1,37 @@
+namespace Zephan.Rewards;
+
+/// <summary>A round button at the side of the map that opens an offer.</summary>
+public abstract class OfferEntrance : UIForm
+{
+    const float Size = 144;
+
+    DelayButton button = null!;
+
+    protected abstract string OfferForm { get; }
+
+    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
+    {
+        Node.Active = true;
+        base.OnShow(showSuccessAction, userData);
+    }
+
+    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
+    {
+        Node.Active = false;
+        base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnCover() => button.Interactable = false;
+
+    public override void OnReveal() => button.Interactable = true;
+
+    protected Node Entrance(Tone tone, params ReadOnlySpan<Node?> parts)
+    {
+        var node = Kit.Pressable(Kit.Medallion(null, tone, Size).With(parts), out button);
+        button.OnInit(() => Popups.Open(OfferForm));
+        return node;
+    }
+
+    /// <summary>A pill under the button.</summary>
+    protected static Node Tag(Node text) => Ui.Picture("pill").Sized(Size, 52).At(0, -78).With(text.Stretched(new Insets(12, 2, 12, 6)));
+}

@@ -1,0 +1,36 @@
+using Zephan.Rewards;
+using static Zephan.Tests.Rewards.Shopping;
+
+namespace Zephan.Tests.Rewards;
+
+public class OfferTests
+{
+    [Theory]
+    [InlineData("BlackFriday2024", 11, 28)]
+    [InlineData("Xmas2024", 12, 20)]
+    public void A_season_offers_its_sale_and_then_its_pack_until_it_ends(string name, int month, int day)
+    {
+        using var game = OnMap(new GameSetup { Level = 25, Coins = 0, Now = new DateTime(2024, month, day) });
+        var (entrance, end) = ($"{name}PackEntrance", Season.OnOffer!.GiftPackEndTime);
+        game.Tap(entrance).Tap($"{name}SalePack/Buy").Pay().Collect();
+        game.Tap(entrance).Tap($"{name}Pack/Buy").Pay().Collect();
+        Assert.Equal(4000 + 10000, game.Coins);
+
+        game.Restart(after: end - Clock.Now - TimeSpan.FromMinutes(30)).WaitForMap();
+        Assert.Matches(@"^29:\d\d$", Assert.Single(game.Texts(entrance)));
+        game.Tap(entrance).WaitFor($"{name}Pack").MoveClock(TimeSpan.FromMinutes(30));
+        game.WaitUntilGone($"{name}Pack").WaitUntilGone(entrance).CloseDim();
+    }
+
+    [Fact]
+    public void The_new_players_pack_is_there_from_level_19_until_it_is_bought()
+    {
+        using var game = OnMap(level: 18, coins: 0);
+        Assert.False(game.Shows("NewPlayerPackageEntrance"));
+
+        Player.NowLevel = 19;
+        game.Restart().Tap("NewPlayerPackageEntrance").Tap("NewPlayerPackageMenu/Buy").Pay().WaitFor("WelcomeGift").Collect();
+        Assert.Equal((2000, false), (game.Coins, game.Shows("NewPlayerPackageEntrance")));
+        Assert.False(game.Restart().WaitForMap().Shows("NewPlayerPackageEntrance"));
+    }
+}
