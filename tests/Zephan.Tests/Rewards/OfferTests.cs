@@ -1,4 +1,5 @@
 using Zephan.Rewards;
+using Zephan.Tools;
 using static Zephan.Tests.Rewards.Shopping;
 
 namespace Zephan.Tests.Rewards;

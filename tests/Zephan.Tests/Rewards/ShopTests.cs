@@ -2,6 +2,8 @@ using Zephan.Core;
 using Zephan.LevelUI;
 using Zephan.Map;
 using Zephan.Rewards;
+using Zephan.Services;
+using Zephan.Tools;
 using Zephan.UI;
 using static Zephan.Tests.Rewards.Shopping;
 using Key = Zephan.Core.Constant.PlayerData;
@@ -21,7 +23,7 @@ public class ShopTests
         Assert.Equal(14, Bars(game).Length);
         Assert.Contains("19.99 USD", game.Texts($"{Shop}/QueenTreasure"));
 
-        game.Tap($"{Shop}/QueenTreasure/Buy");
+        game.Drag($"{Shop}/Scroll", new Vector2(0, 500)).Tap($"{Shop}/QueenTreasure/Buy");
         Assert.Contains("19.99 USD", game.Texts("StoreStandIn"));
         game.Pay().Collect().CloseDim();
 
@@ -92,8 +94,7 @@ public class ShopTests
     {
         using var game = OnMap(level: 19, coins: 0).WaitFor("NewPlayerPackageEntrance");
         Player.SetInt(Key.GetDailyCoinTime, 5);
-        game.Find<MapBottomSlider>().OnBottomButtonClick(MapAreaManager.ShopArea);
-        game.Tap("ShopMenu/Remove_ads/Buy").Pay().Tap("RemovePopupAdsBuySuccessMenu/Close");
+        game.Tap("ShopTab").Tap("ShopMenu/Remove_ads/Buy").Pay().Tap("RemovePopupAdsBuySuccessMenu/Close");
         game.Tap("ShopMenu/SpecialOffer/Buy").Pay().WaitFor("WelcomeGift").Collect();
 
         Assert.Equal(["PrinceTreasure", "QueenTreasure", "Small_Coins"], Bars(game));
@@ -124,7 +125,7 @@ public class ShopTests
 
         Popups.Open("FreeLifeShop");
         game.Tap("TransferForTeam").Tap("FreeLifeJoinTeamPanel/Find a team").CloseDim();
-        game.WaitUntil(() => MapAreaManager.Instance!.CurrentArea == 4);
+        game.WaitUntil(() => MapAreaManager.Instance!.CurrentArea == MapAreaManager.TeamArea);
 
         TestGame Offer(string name)
         {

@@ -1,6 +1,7 @@
 using Zephan.Core;
 using Zephan.PlayerData;
 using Zephan.Rewards;
+using Zephan.Tools;
 using Zephan.UI;
 
 namespace Zephan.Tests.Rewards;
@@ -32,7 +33,7 @@ static class Shopping
     }
 
     /// <summary>Watches the advert that has just been asked for to its end.</summary>
-    public static TestGame WatchAdvert(this TestGame game) => game.WaitFor("AdvertStandIn").Wait(8).Tap("AdvertStandIn/Close");
+    public static TestGame WatchAdvert(this TestGame game) => game.Tap("AdvertStandIn/Done");
 
     public static TestGame CloseDim(this TestGame game) => game.WaitUntil(() => !UIComponent.Instance.blackBg.Node.Active);
 }

@@ -14,6 +14,9 @@ public sealed class CoinBar : BarForm, ICoinFlyReceiver
 
     public override string Name => nameof(CoinBar);
 
+    /// <summary>Off for a bar that only counts, such as the shop's own.</summary>
+    public bool LeadsToShop { get; set; } = true;
+
     public Vector2 CoinFlyTargetPos => coinImage.WorldPosition;
 
     public override void OnInit(object? userData = null)
@@ -28,7 +31,7 @@ public sealed class CoinBar : BarForm, ICoinFlyReceiver
         RefreshCoinText();
         RewardManager.Instance.RegisterCoinFlyReceiver(this);
         button.OnInit(OnAddButtonClick);
-        addCoinImage.Active = IsOnMap;
+        (addCoinImage.Active, button.Node.IgnoresPointer) = (LeadsToShop && IsOnMap, !LeadsToShop);
         Listen<CoinNumChangeEventArgs>(OnCoinNumChange);
         base.OnInit(userData);
     }

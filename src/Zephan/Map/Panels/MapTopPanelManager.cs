@@ -14,6 +14,7 @@ public sealed class MapTopPanelManager : MapPanel
     const float HeadX = -452, StarBarX = 420;
 
     public CoinBar coinBarManager = null!;
+    public ShopAdsCoinReadyWarner coinBarWarner = null!;
     public LifeBarManager lifeBarManager = null!;
     public MapTaskBarManager mapTaskBar = null!;
     public StarBarManager starBarManager = null!;
@@ -50,7 +51,7 @@ public sealed class MapTopPanelManager : MapPanel
         var row = Ui.Group(
             Ui.View(out mapTaskBar).At(0, -160),
             Ui.View(out myInfoEntranceManager).At(HeadX, 0),
-            Ui.View(out coinBarManager).At(CoinBarX, 0),
+            Ui.View(out coinBarManager).At(CoinBarX, 0).With(Ui.View(out coinBarWarner).Pinned(Anchor.TopRight, 2, 2)),
             Ui.View(out lifeBarManager).At(LifeBarX, 0)
                 .With(freeLives = Kit.Badge(out freeLivesNum, size: 60).Pinned(Anchor.TopRight, -4, 4)),
             Ui.View(out starBarManager).At(StarBarX, 0).Scaled(0.92f));

@@ -9,10 +9,7 @@ sealed class BorrowedBar
     public BorrowedBar(string name, Node holder)
     {
         home = UIComponent.Instance.GetUIForm(name, UIGroups.Top)?.Node.Parent;
-        if (UIComponent.IsInCatalogue(name))
-            UIComponent.Instance.ShowUIForm(name, UIGroups.Top, Take, failAction: () => IsSettled = true);
-        else
-            IsSettled = true;
+        UIComponent.Instance.ShowUIForm(name, UIGroups.Top, Take, failAction: () => IsSettled = true);
 
         void Take(UIForm bar)
         {

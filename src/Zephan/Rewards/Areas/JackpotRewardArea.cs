@@ -32,8 +32,8 @@ public sealed class JackpotRewardArea : ChestRewardArea
 
     void ShowCoinBar(int prize)
     {
+        coinBar.LeadsToShop = false;
         coinBar.OnInit();
-        coinBar.OnPause();
         coinBar.SetCoinText(GameManager.PlayerData.CoinNum - prize);
         coinBar.Node.Active = true;
     }

@@ -4,7 +4,6 @@ namespace Zephan.Rewards;
 public partial class RewardArea
 {
     const float ItemInterval = 0.07f, LifeInterval = 0.1f, BarLinger = 0.3f, BelowScreen = 0.3f;
-    const int ShopArea = 1;
 
     static RewardManager Rewards => RewardManager.Instance;
 
@@ -62,7 +61,7 @@ public partial class RewardArea
         foreach (var life in lives.OrderBy(icon => icon.RewardType))
         {
             // The shop's page of the map has no life bar.
-            Fly(life, MapAreaManager.Instance?.CurrentArea == ShopArea ? home : Rewards.LifeFlyReceiver?.LifeFlyTargetPos ?? home);
+            Fly(life, MapAreaManager.Instance?.CurrentArea == MapAreaManager.ShopArea ? home : Rewards.LifeFlyReceiver?.LifeFlyTargetPos ?? home);
             yield return Wait.Seconds(LifeInterval);
         }
 

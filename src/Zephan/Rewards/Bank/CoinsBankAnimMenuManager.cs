@@ -82,7 +82,7 @@ public sealed class CoinsBankAnimMenuManager : UIForm
 
     void Drop(Node instance)
     {
-        var coin = instance.Require<NormalEntranceFlyObject>();
+        var coin = instance.At(0, 0).Require<NormalEntranceFlyObject>();
         coin.OnInit("GeneralAtlas[Coin]", benefit);
         coin.flyImg.Node.Sized(275, 271);
         coin.flyText.FontSize = 72;
@@ -94,8 +94,7 @@ public sealed class CoinsBankAnimMenuManager : UIForm
             GameManager.ObjectPool.Unspawn<EffectObject>(Pool, instance);
             StartRoutine(Count());
         };
-        instance.Active = true;
-        coin.ShowFlyToTargetAnimAndNarrow(safe.Node.ToWorld(new Vector2(0, DropHeight)), safe.Node.WorldPosition, null, 0);
+        coin.ShowFlyToTargetAnimAndNarrow(new Vector2(0, DropHeight), default, null, 0);
     }
 
     IEnumerator<Wait> Count()

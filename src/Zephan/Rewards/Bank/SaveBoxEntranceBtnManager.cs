@@ -32,8 +32,8 @@ public sealed class SaveBoxEntranceBtnManager : OfferEntrance
         }
     }
 
-    protected override Node Build() => Entrance(Tone.Blue,
-        Ui.Icon("safe", 124, out safe).At(0, 8),
+    protected override Node Build() => Entrance(Tone.Amber,
+        Ui.Icon("safe", 116, out safe).At(0, 6),
         RewardEffects.Stars(out _).Hidden().As(out reachEffect),
         Kit.Bar(out slider, 140, 48, Tone.Amber).At(0, -78)
             .With(Kit.Heading("Shop.Full", 30, MaterialPresetName.Bar_Black).Sized(116, 42).As(out fullText)));

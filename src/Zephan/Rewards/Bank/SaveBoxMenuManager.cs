@@ -28,6 +28,7 @@ public sealed class SaveBoxMenuManager : PopupMenuForm
         (slider.TotalNum, slider.CurrentNum, slider.SliderText.Text) = (tier.Capacity, Bank.CurrentCoinNum, "");
         (coinText.Text, middleText.Text, totalText.Text) = ($"{Bank.CurrentCoinNum}", $"{tier.Threshold}", $"{tier.Capacity}");
         middleMark.At(BarWidth * ((float)tier.Threshold / tier.Capacity - 0.5f), 0).Active = Bank.BoxLevel > 0;
+        middleMark.Require<Sprite>().Show(Bank.CanBeBought ? "icon_check" : "icon_lock");
         safe.Show(Bank.HoldsCapacity ? "safe_full" : "safe");
         discount.Active = Bank.CanBeBought;
         discountText.SetTerm("Shop.{0}% OFF", tier.Discount);
@@ -47,6 +48,7 @@ public sealed class SaveBoxMenuManager : PopupMenuForm
     {
         var popup = Kit.Popup("CoinsBank.Coins Bank", out var closeButton,
             Ui.Group(
+                Kit.Glow(900, Palette.Cream),
                 RewardEffects.Halo(900).As(out rewardEffect),
                 Ui.Icon("safe", 500, out safe).At(0, 10),
                 Kit.Counter("Coin", out coinText, 320, 92).At(14, -220),
@@ -54,7 +56,7 @@ public sealed class SaveBoxMenuManager : PopupMenuForm
                 Kit.PictureButton("icon_info", out var rulesButton).Named("Rules").At(-360, 220)).Sized(Kit.PageWidth, 530),
             Kit.Page(
                 Ui.Group(Kit.Bar(out slider, BarWidth, 70, Tone.Amber).At(0, 36).With(
-                    Mark("icon_check", out middleText).As(out middleMark),
+                    Mark("icon_lock", out middleText).As(out middleMark),
                     Mark("Coin", out totalText).At(BarWidth / 2 - 14, 0))).Sized(Kit.TextWidth, 150),
                 Kit.Text("", out tipText, 46)),
             Kit.Button("Common.OK", Tone.Green, out mainButton, 520).Named("Main"));

@@ -3,8 +3,6 @@ namespace Zephan.Rewards;
 /// <summary>Tells a player without a team that teammates send lives.</summary>
 public sealed class FreeLifeJoinTeamPanel : PopupMenuForm
 {
-    const int TeamArea = 4;
-
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
     {
         UIComponent.Instance.ShowBlackBg();
@@ -14,7 +12,8 @@ public sealed class FreeLifeJoinTeamPanel : PopupMenuForm
     public override void OnClose() => Close();
 
     internal static void GoToTeamArea() =>
-        (UIComponent.Instance.GetUIGroup(UIGroups.Slider)?.GetUIForm("MapBottomSlider") as MapBottomSlider)?.OnBottomButtonClick(TeamArea);
+        (UIComponent.Instance.GetUIGroup(UIGroups.Slider)?.GetUIForm("MapBottomSlider") as MapBottomSlider)
+            ?.OnBottomButtonClick(MapAreaManager.TeamArea);
 
     protected override Node Build()
     {

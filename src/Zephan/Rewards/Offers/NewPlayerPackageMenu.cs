@@ -24,7 +24,7 @@ public sealed class NewPlayerPackageMenu() : OfferForm("AutoShowNewPlayerPackage
 
     protected override Node Build() => Kit.Popup("Shop.Special Offer", out closeButton,
         Ui.Group(
-            Kit.Showcase(Ui.Picture("shop_present").Sized(480, 400)).At(110, 0),
+            Kit.Showcase(Ui.Picture("shop_present").Sized(480, 400)).At(130, 0),
             Kit.Fox(FoxClip.Cheer, 380).At(-240, -10),
             Seal(out _, Percent).At(330, 110)).Sized(Kit.PageWidth, 390),
         Contents(),

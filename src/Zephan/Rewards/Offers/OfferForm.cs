@@ -35,7 +35,7 @@ public abstract class OfferForm(string? process = null) : PopupMenuForm
     protected Node Contents()
     {
         displayArea = Create(new PackageDisplayArea(columns: 4, itemSize: 150, coinSize: 150, "Coin1_275x271"));
-        return Kit.Page(displayArea.CoinItem, Kit.Inset(displayArea)).Padded(new Insets(36, 22, 36, 36))
+        return Kit.Page(displayArea.CoinItem, Kit.Inset(displayArea).Wide(Kit.TextWidth)).Padded(new Insets(36, 22, 36, 36))
             .Where<Layout>(layout => layout.Spacing = new Vector2(8));
     }
 

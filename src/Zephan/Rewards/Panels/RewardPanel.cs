@@ -58,7 +58,7 @@ public class RewardPanel : Component
         var node = Kit.Form(
             Ui.View(out blackBg).Named("Collect"),
             BuildStage(),
-            Kit.Ribbon(Title, Ribbon).At(0, 720).As(out titleText).With(Kit.Sparkles(760, 200), Kit.Confetti()),
+            Ui.Group(Kit.Confetti().At(0, -360), Kit.Ribbon(Title, Ribbon)).At(0, 700).As(out titleText),
             Ui.Group(Kit.Heading("Reward.Tap to collect", 60, MaterialPresetName.Top_Caption).Breathing())
                 .Named("Tap to collect").At(0, -780).As(out tipText),
             CustomRewardArea);

@@ -31,14 +31,14 @@ public sealed class PackageDisplayArea(int columns, float itemSize, float coinSi
     protected override Node Build()
     {
         itemSlots.AddRange(Order.Select(type => Create(new ShopPackageItemSlot(type, itemSize))));
-        var grid = Ui.Grid(columns, new Vector2(8, 6), [.. itemSlots]);
+        var grid = Ui.Grid(columns, new Vector2(8, itemSize / 10), [.. itemSlots]);
 
         var coins = Create(new ShopPackageItemSlot(TotalItemType.Coin, coinSize));
         var numberSize = Math.Clamp(coinSize * 0.6f, 60, 96);
         var numberWidth = numberSize * 3.7f;
         coins.View.Icon.Show(coinPicture);
         coins.View.Icon.Node.At(-numberWidth / 2, 0);
-        coins.View.Amount.Style = TextPresets.White(numberSize, MaterialPresetName.Shop_Brown);
+        coins.View.Amount.Style = TextPresets.White(numberSize, MaterialPresetName.Shop_Brown) with { FootColor = Palette.Gold };
         coins.View.Amount.Node.Sized(numberWidth, numberSize * 1.4f).At(coinSize / 2, 0);
         CoinItem = coins.Node.Sized(coinSize + numberWidth, coinSize);
         itemSlots.Add(coins);

@@ -24,6 +24,7 @@ public sealed partial class ShopMenuManager
                 Ui.View(out coinBarManager).Pinned(Anchor.TopLeft, 200, -88),
                 Kit.CloseButton(out closeButton).Pinned(Anchor.TopRight, -96, -88)),
             new Node("Parked").Hidden().As(out shopBarPoolRoot));
+        coinBarManager.LeadsToShop = false;
         moreButton.OnInit(OnMoreButtonClick);
         closeButton.OnInit(OnClose);
         return form;

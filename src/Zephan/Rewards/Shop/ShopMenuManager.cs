@@ -10,7 +10,7 @@ public sealed partial class ShopMenuManager : UIForm
     public bool IsUnfold { get; private set; }
 
     /// <summary>The copy on the map's first page.</summary>
-    public static ShopMenuManager? OnMap => UIComponent.Instance.GetUIGroup(UIGroups.Area(1))?.GetUIForm(FormName) as ShopMenuManager;
+    public static ShopMenuManager? OnMap => UIComponent.Instance.GetUIGroup(UIGroups.Area(MapAreaManager.ShopArea))?.GetUIForm(FormName) as ShopMenuManager;
 
     /// <summary>The copy that is the top popup.</summary>
     public static ShopMenuManager? AsPopup => UIComponent.Instance.CurrentPopup as ShopMenuManager;
@@ -21,7 +21,6 @@ public sealed partial class ShopMenuManager : UIForm
     {
         Listen<MapAreaStateChangeEventArgs>(change => scrollRect.Interactable = change.State == MapAreaState.Static);
         coinBarManager.OnInit();
-        coinBarManager.OnPause();
         (IsUnfold, closeButton.Node.Active, scrollRect.Interactable) = (false, IsPopup, true);
         layoutGroup.Padding = layoutGroup.Padding with { Bottom = IsPopup ? ListMargin : ListMargin + MapBarHeight };
         InitShopBars(ShopShelf.Folded(), () =>

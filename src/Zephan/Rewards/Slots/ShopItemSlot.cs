@@ -34,7 +34,7 @@ public sealed class ShopItemSlot() : PicturedItemSlot(200)
         var node = base.Build().Sized(620, 200);
         ItemImage.Node.Sized(270, 190).At(-175, 6);
         view.InfiniteMark.At(-240, 60);
-        view.Amount.Style = TextPresets.White(AmountSize, MaterialPresetName.Shop_Brown);
+        view.Amount.Style = TextPresets.White(AmountSize, MaterialPresetName.Shop_Brown) with { FootColor = Palette.Gold };
         view.Amount.Node.Sized(320, 100).At(145, 4).Aligned(Anchor.Left);
         return node.With(Kit.Text("Shop.Remove Pop-up Ads", out name, NameSize).Sized(370, 140).At(115, 4).Hidden());
     }

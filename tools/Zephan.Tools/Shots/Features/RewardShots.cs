@@ -1,5 +1,6 @@
 using Zephan.Board;
 using Zephan.Core;
+using Zephan.PlayerData;
 using Zephan.Rewards;
 using Zephan.UI;
 using Key = Zephan.Core.Constant.PlayerData;
@@ -48,11 +49,12 @@ sealed class RewardShots : IShots
 
     static IEnumerable<Shot> Shop =>
     [
-        new("ShopMenu"),
-        new("ShopMenu", "treasures") { Then = game => Unfold(game, 0.2f) },
-        new("ShopMenu", "coins") { Then = game => Unfold(game, 1) },
-        new("ShopMenu", "waiting")
+        new("ShopMenu") { Open = OpenShop, Seconds = 3 },
+        new("ShopMenu", "treasures") { Open = OpenShop, Then = game => Unfold(game, 0.33f) },
+        new("ShopMenu", "coins") { Open = OpenShop, Then = game => Unfold(game, 1) },
+        new("ShopMenu", "page")
         {
+            Open = game => game.Tap("ShopTab").Wait(1),
             Setup = Saved((Key.PurchasedSpecialOffer, true)),
             Before = _ =>
             {
@@ -117,6 +119,8 @@ sealed class RewardShots : IShots
                 Popups.Open(nameof(EntryGiftPack));
         },
     };
+
+    static void OpenShop(TestGame game) => game.Tap("MapTopPanel/CoinBar/Add");
 
     static void Unfold(TestGame game, float scrolled) =>
         game.Tap("PopupUIManager/ShopMenu/More offers").Wait(1).Find("PopupUIManager/ShopMenu").GetBelow<ScrollView>()!.Fraction = scrolled;

@@ -102,7 +102,7 @@ public sealed class ShopAdsCoinBar : ShopBar
         {
             AdCoins.Earn();
             RewardManager.Instance.ShowNeedGetRewards(onGetRewardComplete: AdCoins.AreLeft ? null : GetRandomGift);
-            UIComponent.Instance.GetUIForm("MapTopPanel", UIGroups.Top)?.Node.GetBelow<ShopAdsCoinReadyWarner>()?.CheckShowWarningSign();
+            MapTopPanelManager.Open?.coinBarWarner.CheckShowWarningSign();
         }
 
         awaitsAdvert = false;
