@@ -10,6 +10,7 @@ sealed class HudCatalogue : Catalogue
         Add<GameTopPanelManager>(GameTopPanelManager.FormName);
         Add<ScoreBarManager>(ScoreBarManager.FormName);
         Add<GameFlyStar>();
+        Add<GameSettlementMenu>();
         Add<GameYouWinMenuManager>(GameYouWinMenuManager.FormName);
     }
 }

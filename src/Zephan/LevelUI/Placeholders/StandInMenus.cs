@@ -13,9 +13,7 @@ sealed class StandInMenus : Catalogue
             Hud.Launcher?.stepLimitManager.OnRefresh();
             return GameContinueEventArgs.Create();
         }));
-        Add("LevelStartMenu", () => new StandIn(GameQuitEventArgs.Create, "Common.Play", GameRetryEventArgs.Create));
         Add("GamePauseMenu", () => new StandIn(null, "Common.Quit", GameOverEventArgs.Create));
-        Add("GameSettlementMenu", () => new StandIn(WinStarMenuCompleteEventArgs.Create, "Common.Continue", WinStarMenuCompleteEventArgs.Create));
         Add("SkillPropShopMenu", () => new StandIn(null, "Common.OK", null));
         Add("LimitStepRewardAds", () => new UIForm());
         Add("FleeModeLine", () => new UIForm());

@@ -12,6 +12,13 @@ public partial class UIForm
     /// <inheritdoc cref="Listen{TEvent}(Action{TEvent})"/>
     protected void Listen<TEvent>(Action handler) where TEvent : GameEventArgs, new() => Listen<TEvent>(_ => handler());
 
+    /// <summary>Lets a button answer until the form is reset or released. Call it from <see cref="OnInit"/>.</summary>
+    protected void Bind(DelayButton button, Action onClick)
+    {
+        button.OnInit(onClick);
+        AtReset(button.OnReset);
+    }
+
     /// <summary>Keeps a loaded asset or instance until the form is released.</summary>
     protected ResourceOperationHandle<T> Hold<T>(ResourceOperationHandle<T> handle)
     {

@@ -1,13 +1,14 @@
 namespace Zephan.UI;
 
-/// <summary>A level's goal as the start menu shows it: a heading, a picture and a line of text. The menu fills them in.</summary>
+/// <summary>A level's goal as the start menu shows it: a heading, a picture and a count. The menu fills them in.</summary>
 public sealed class TargetArea : Component
 {
     public Sprite targetImage = null!;
-    public TextLocalize goalText = null!, targetText = null!;
+    public TextLocalize goalText = null!;
+    public Label targetText = null!;
 
-    protected override Node Build() => Kit.Column(
-        Kit.Text("", out goalText),
-        Kit.Inset(Ui.Icon(null, 160, out targetImage).Wide(360)),
-        Kit.Text("", out targetText, size: 40));
+    protected override Node Build() => Ui.Group(
+        Kit.Text("", out goalText, 50).Sized(540, 76).At(0, 92),
+        Ui.Picture("inset").Sized(480, 186).At(0, -48).With(
+            Ui.Row(24, Ui.Icon(null, 160, out targetImage), Kit.Plain("", out targetText, 92))));
 }

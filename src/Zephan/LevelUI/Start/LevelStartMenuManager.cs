@@ -1,0 +1,178 @@
+using static Zephan.Level.LevelPlay;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.LevelUI;
+
+/// <summary>The door to every level, and the retry screen of a lost one: the goal, the boosts and the ways to start.</summary>
+public sealed partial class LevelStartMenuManager : PopupMenuForm
+{
+    public const string FormName = "LevelStartMenu";
+
+    const int AdStartsPerDay = 5, GiftLevel = 7, GiftBoosts = 3;
+
+    int openLevelNumber;
+    bool isInitComplete, isPopupExtraMenu;
+
+    static bool IsLeagueOpen => GameManager.Activity.PeekRankManager.CheckIsOpen();
+
+    static bool IsAdStartAllowed =>
+        Player.NowLevel > GameManager.Firebase.GetLong(Constant.RemoteConfig.Has_Ads_Boost_Min_Level, 25)
+        && LevelDoor.Lives > 0
+        && GameManager.Ads.CheckRewardedAdIsLoaded()
+        && Player.GetInt(Key.TodayShowedAdsBoostLimit) < AdStartsPerDay;
+
+    public override void OnInit(object? userData = null)
+    {
+        base.OnInit(userData);
+        openLevelNumber = GameManager.Level.GetTargetLevel();
+        Bind(startButton, OnStartClick);
+        Bind(normalStartButton, OnStartClick);
+        Bind(adsStartButton, OnAdsStartClick);
+        Bind(tipButton, () => Popups.Open(BoostDescriptionMenuManager.FormName));
+        Bind(closeButton, OnClose);
+        foreach (var button in (DelayButton[])[startButton, normalStartButton, adsStartButton])
+            button.Caption.Term = LevelDoor.IsInLevel ? "Common.Retry" : "Zephan Streak.Play";
+
+        HalloweenIcon.Active = Season.Halloween2024.IsRunning;
+        GameManager.Level.LoadLevelData($"{openLevelNumber}", SetUp);
+    }
+
+    public override bool CheckInitComplete() => isInitComplete && AreAttachmentsReady;
+
+    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
+    {
+        base.OnShow(showSuccessAction, userData);
+        banners.ForEach(static banner => banner.Show());
+        if (!isPopupExtraMenu)
+            return;
+
+        isPopupExtraMenu = false;
+        OnCover();
+    }
+
+    public override void OnReveal()
+    {
+        base.OnReveal();
+        if (!isInit)
+            return;
+
+        InitBoostArea();
+        UIComponent.Instance.ShowBlackBg(0);
+    }
+
+    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
+    {
+        banners.ForEach(static banner => banner.OnHide());
+        GameManager.Process.Pause = false;
+        base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnPause() => Node.Interactable = false;
+
+    public override void OnResume() => Node.Interactable = true;
+
+    public override void OnClose() => LevelDoor.TurnBack(this);
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        foreach (var item in menuBoostItems)
+            item.OnUpdate(elapseSeconds, realElapseSeconds);
+        foreach (var banner in banners)
+            banner.OnUpdate(elapseSeconds, realElapseSeconds);
+        rewardDrop.OnUpdate(elapseSeconds, realElapseSeconds);
+    }
+
+    public override void OnReset()
+    {
+        (openLevelNumber, isInitComplete, isPopupExtraMenu) = (0, false, false);
+        Array.ForEach(menuBoostItems, static item => item.OnReset());
+        banners.ForEach(static banner => banner.OnReset());
+        winningStreakArea.OnReset();
+        rewardDrop.OnReset();
+        base.OnReset();
+    }
+
+    public override void OnRelease()
+    {
+        banners.ForEach(static banner => banner.OnRelease());
+        banners.Clear();
+        winningStreakArea.OnRelease();
+        base.OnRelease();
+    }
+
+    void SetUp(ILevelData data)
+    {
+        if (!isInit || IsDestroyed)
+            return;
+
+        RefreshLayout(data);
+        InitDifficultyLayout(data);
+        InitArea(data);
+        InitBoostArea();
+        InitAttachmentObj();
+        isInitComplete = true;
+        isPopupExtraMenu = CheckEntryGiftPack(data.LevelDifficulty) || CheckBoostRecommendationMenu();
+    }
+
+    void InitBoostArea()
+    {
+        if (Player.NowLevel == GiftLevel && !Player.GetBool(Key.GetUnlockFreeBoost))
+        {
+            Array.ForEach(Boost.All, static boost => Player.ChangeBoostNum(boost.Type, GiftBoosts));
+            Player.SetBool(Key.GetUnlockFreeBoost, true);
+        }
+
+        foreach (var item in menuBoostItems)
+            item.OnInit(locked: openLevelNumber < item.Boost.UnlockLevel);
+    }
+
+    void OnStartClick()
+    {
+        if (!LevelDoor.CanPayLife)
+        {
+            OfferLives();
+            return;
+        }
+
+        Data.SetData("IsRestartGame", LevelDoor.IsInLevel);
+        StartLevel();
+    }
+
+    void OnAdsStartClick()
+    {
+        if (!LevelDoor.CanPayLife)
+        {
+            Hide();
+            OfferLives();
+            return;
+        }
+
+        Player.Increment(Key.TodayShowedAdsBoostLimit);
+        WatchAdvert("LevelReward", OnRewardAdEarned);
+    }
+
+    void OnRewardAdEarned(bool isEarned)
+    {
+        if (isEarned)
+        {
+            Data.SetData("UsedAdsBoost", true);
+            Record(Constant.AnalyticsEvent.Ads_For_Boost, new Parameter(LevelNum, Player.NowLevel));
+        }
+
+        StartLevel();
+    }
+
+    void StartLevel()
+    {
+        LevelDoor.Enter(this);
+        OnReset();
+    }
+
+    static void OfferLives()
+    {
+        Record(Constant.AnalyticsEvent.Level_Start_Out_Of_Life,
+            new(LevelNum, Player.NowLevel), new("HasFreeLife", FreeLifeStringPrasing.Instance.GetFreeLivesNum() > 0 ? 1 : 0));
+        Popups.Open(OutOfLifeMenuManager.FreeLifeFormName, interactable: false);
+    }
+}

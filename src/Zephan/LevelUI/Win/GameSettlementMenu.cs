@@ -1,0 +1,195 @@
+using static Zephan.Level.LevelPlay;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.LevelUI;
+
+/// <summary>What a won level paid, with an advert that doubles its coins. A tap anywhere claims it.</summary>
+public sealed partial class GameSettlementMenu : UIForm
+{
+    const string LevelRewardCoin = "LevelRewardCoin", NeedShowStreakBanner = "NeedShowStreakBanner";
+    const int DoublingsPerDay = 6, SoundPriority = 58;
+    const float StarLandsAt = 0.33f, StarRestsAt = 0.8f, DoubleOfferSeconds = 2.5f, CountSeconds = 0.5f;
+
+    WinningStreakBanner? winningStreakBanner;
+    int starLoopId;
+    bool isGetingReward, isShowBanner, isShowDoubleButton;
+
+    static int Coins => Data.GetData(LevelRewardCoin, 0);
+
+    public override void OnInit(object? userData = null)
+    {
+        base.OnInit(userData);
+        isGetingReward = false;
+        var stars = Player.StarNum - Data.GetData(StarBarManager.LastStarNum, 0);
+        (coinRewardText.Text, starRewardText.Text, starReward.Active) = ($"{Coins}", $"{stars}", stars >= 1);
+        InitWinningStreakBanner();
+        InitDoubleCoinButton();
+        InitHeading();
+
+        bgButton.SetListener(OnClose);
+        Bind(doubleCoinButton, OnDoubleCoinButtonClick);
+        coinBar.OnInit();
+        starBar.OnInit();
+        if (Coins >= 1)
+            coinBar.SetCoinText(Player.CoinNum - Coins);
+        RefreshLayout();
+    }
+
+    public override bool CheckInitComplete() => winningStreakBanner?.CheckInitComplete() ?? true;
+
+    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
+    {
+        UIComponent.Instance.ShowBlackBg();
+        Node.Active = true;
+        if (Available)
+            winningStreakBanner?.Show();
+        else
+            ShowStarAnim();
+        showSuccessAction?.Invoke(this);
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        winningStreakBanner?.OnUpdate(elapseSeconds, realElapseSeconds);
+        coinBar.OnUpdate(elapseSeconds, realElapseSeconds);
+    }
+
+    public override void OnClose()
+    {
+        if (!Available || isGetingReward)
+            return;
+
+        isGetingReward = true;
+        winningStreakBanner?.tipButton?.Interactable = false;
+        winningStreakBanner?.Hide();
+        GetSettlementReward();
+    }
+
+    public override void OnReset()
+    {
+        Node.KillTweens();
+        bgButton.SetListener(null);
+        coinBar.OnReset();
+        starBar.OnReset();
+        winningStreakBanner?.OnReset();
+        StopStarLoop();
+        base.OnReset();
+    }
+
+    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
+    {
+        Node.Active = false;
+        base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnRelease()
+    {
+        StopStarLoop();
+        coinBar.OnRelease();
+        winningStreakBanner?.OnRelease();
+        base.OnRelease();
+    }
+
+    void InitWinningStreakBanner()
+    {
+        isShowBanner = false;
+        if (!Data.GetData(NeedShowStreakBanner, false))
+            return;
+
+        Data.SetData(NeedShowStreakBanner, false);
+        Data.SetData("IsWinningStreak", true);
+        if (winningStreakBanner is null && UIComponent.IsInCatalogue(nameof(WinningStreakBanner)))
+        {
+            winningStreakBanner =
+                Hold(GameUtility.InstantiateAsync(nameof(WinningStreakBanner), Node, null)).Result!.Require<WinningStreakBanner>();
+            winningStreakBanner.OnInit();
+        }
+
+        winningStreakBanner?.Hide();
+        isShowBanner = winningStreakBanner is not null;
+    }
+
+    void InitDoubleCoinButton() => isShowDoubleButton =
+        GameManager.Ads.CheckRewardedAdIsLoaded() && Coins >= 1 && Player.GetInt(Key.GetDoubleCoinTime) < DoublingsPerDay;
+
+    void InitHeading()
+    {
+        var (league, games) = (GameManager.Activity.PeekRankManager, Player.GetInt(Key.PeekRankPlayedGames));
+        if (league.CheckIsOpen() && league.currentTerm != 0 && games != 0)
+            levelNumTextLocalize.SetTerm("ZephanLeague.Round", games);
+        else
+            levelNumTextLocalize.SetTerm("Level.Level {0}", Player.NowLevel - 1);
+
+        var skin = Skin.Of(GameManager.Level.LevelDifficulty);
+        heading.Require<Sprite>().Show(skin.Banner);
+        levelNumTextLocalize.SetMaterialPreset(skin.Preset);
+    }
+
+    void ShowStarAnim()
+    {
+        GameManager.Sound.PlayAudio("SFX_Applause1", SoundPriority);
+        var color = Skin.Of(GameManager.Level.LevelDifficulty).Tone.Name;
+        latteSkeleton.Play($"active_{color}");
+        latteSkeleton.Queue($"idle_{color}", loop: true);
+        (root.Active, root.Alpha, bars.Alpha, claimText.Alpha) = (true, 1, 1, 0);
+        doubleCoinButton.Node.Active = isShowDoubleButton;
+
+        new Sequence()
+            .CallAt(StarLandsAt, starReachEffect.Play)
+            .Insert(StarLandsAt, PopIn(heading))
+            .Insert(StarLandsAt + 0.44f, PopIn(coinRewardRoot))
+            .Insert(StarLandsAt + 0.84f, PopIn(doubleCoinButton))
+            .Insert(StarLandsAt + 0.44f + (isShowDoubleButton ? 0.84f : 0.44f), claimText.FadeTo(1, 0.4f))
+            .CallAt(StarRestsAt, OnStarAtRest)
+            .CallAt(isShowDoubleButton ? DoubleOfferSeconds : StarRestsAt, () => Available = true)
+            .For(Node);
+    }
+
+    static Sequence PopIn(Node node) => new Sequence().Append(node.Scaled(0).ScaleTo(1.1f, 0.2f)).Append(node.ScaleTo(1, 0.2f));
+
+    void OnStarAtRest()
+    {
+        starLoopId = GameManager.Sound.PlayAudio("SFX_starLoop", SoundPriority, loop: true) ?? 0;
+        bars.FadeTo(0, Popups.DimFade);
+        if (isShowBanner)
+            winningStreakBanner?.Show();
+    }
+
+    void GetSettlementReward()
+    {
+        root.Interactable = false;
+        root.FadeTo(0, Popups.DimFade).Then(() => (root.Active, root.Interactable) = (false, true));
+        StopStarLoop();
+        GameManager.Event.Fire(this, WinStarMenuCompleteEventArgs.Create());
+    }
+
+    void StopStarLoop()
+    {
+        if (starLoopId != 0)
+            GameManager.Sound.StopSound(starLoopId);
+        starLoopId = 0;
+    }
+
+    void OnDoubleCoinButtonClick()
+    {
+        if (WatchAdvert("GameDoubleCoin", OnRewardAdEarned))
+            doubleCoinButton.Node.Active = false;
+    }
+
+    void OnRewardAdEarned(bool isEarned)
+    {
+        if (!isEarned)
+            return;
+
+        var coins = Coins;
+        Player.AddCoinNum(coins);
+        Player.Increment(Key.GetDoubleCoinTime);
+        Data.SetData(LevelRewardCoin, 2 * coins);
+        Tween.Value(coins, 2 * coins, CountSeconds, shown => coinRewardText.Text = $"{MathF.Round(shown)}").For(Node);
+        coinRewardRoot.PunchScale(new Vector2(0.15f), CountSeconds, vibrato: 4);
+        GameManager.Sound.PlayAudio("SFX_GetCoin");
+        GameManager.Firebase.RecordCoinGet("Double Coin", coins);
+        Record(Constant.AnalyticsEvent.Ad_For_DoubleCoin);
+    }
+}
