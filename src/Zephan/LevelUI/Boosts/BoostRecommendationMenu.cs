@@ -14,8 +14,8 @@ public sealed class BoostRecommendationMenu : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        Bind(useButton, OnUseButtonClick);
-        Bind(frame.CloseButton, OnClose);
+        Listen(useButton, OnUseButtonClick);
+        Listen(frame.CloseButton, OnClose);
         InitBG(GameManager.Level.LevelDifficulty);
         InitBoost();
     }

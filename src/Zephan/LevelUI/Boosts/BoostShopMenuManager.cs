@@ -28,8 +28,8 @@ public sealed class BoostShopMenuManager : PopupMenuForm
         boostImage.Show(boost.Picture);
         (frame.Title.Term, describeText.Term, priceText.Text) = (boost.Title, boost.Description, $"{boost.Price}");
         frame.SetSkin(Skin.Current);
-        Bind(coinBuyButton, OnCoinBuyClick);
-        Bind(frame.CloseButton, OnClose);
+        Listen(coinBuyButton, OnCoinBuyClick);
+        Listen(frame.CloseButton, OnClose);
         coinBar.OnInit();
         AtReset(coinBar.OnReset);
         base.OnInit(userData);

@@ -7,7 +7,7 @@ public abstract class DescribingMenu : PopupMenuForm
 
     public override void OnInit(object? userData = null)
     {
-        Bind(closeButton, OnClose);
+        Listen(closeButton, OnClose);
         foreach (var row in Node.GetAllBelow<ElementDescribeArea>().ToList())
             row.Refresh();
         base.OnInit(userData);

@@ -8,6 +8,7 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
 {
     public const string FormName = "LevelStartMenu";
 
+    const string AdPlacement = "LevelReward";
     const int AdStartsPerDay = 5, GiftLevel = 7, GiftBoosts = 3;
 
     int openLevelNumber;
@@ -25,11 +26,12 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
     {
         base.OnInit(userData);
         openLevelNumber = GameManager.Level.GetTargetLevel();
-        Bind(startButton, OnStartClick);
-        Bind(normalStartButton, OnStartClick);
-        Bind(adsStartButton, OnAdsStartClick);
-        Bind(tipButton, () => Popups.Open(BoostDescriptionMenuManager.FormName));
-        Bind(closeButton, OnClose);
+        Listen(startButton, OnStartClick);
+        Listen(normalStartButton, OnStartClick);
+        Listen(adsStartButton, OnAdsStartClick);
+        Listen(tipButton, () => Popups.Open(BoostDescriptionMenuManager.FormName));
+        Listen(closeButton, OnClose);
+        ListenForAd(AdPlacement, OnRewardAdEarned, missed: StartLevel);
         foreach (var button in (DelayButton[])[startButton, normalStartButton, adsStartButton])
             button.Caption.Term = LevelDoor.IsInLevel ? "Common.Retry" : "Zephan Streak.Play";
 
@@ -149,17 +151,13 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
         }
 
         Player.Increment(Key.TodayShowedAdsBoostLimit);
-        WatchAdvert("LevelReward", OnRewardAdEarned);
+        WatchAd(AdPlacement);
     }
 
-    void OnRewardAdEarned(bool isEarned)
+    void OnRewardAdEarned()
     {
-        if (isEarned)
-        {
-            Data.SetData("UsedAdsBoost", true);
-            Record(Constant.AnalyticsEvent.Ads_For_Boost, new Parameter(LevelNum, Player.NowLevel));
-        }
-
+        Data.SetData("UsedAdsBoost", true);
+        Record(Constant.AnalyticsEvent.Ads_For_Boost, new Parameter(LevelNum, Player.NowLevel));
         StartLevel();
     }
 

@@ -7,6 +7,7 @@ public sealed partial class OutOfLifeMenuManager(bool isFreeLifePanel) : PopupMe
 {
     public const string FormName = "OutOfLifeMenu", FreeLifeFormName = "OutOfLifeUseFreeLifeMenu";
 
+    const string AdPlacement = "OutOfLifeReward";
     const int RefillPrice = 300;
     const float ToastRise = 0.05f;
 
@@ -14,11 +15,12 @@ public sealed partial class OutOfLifeMenuManager(bool isFreeLifePanel) : PopupMe
 
     public override void OnInit(object? userData = null)
     {
-        Bind(coinBuyButton, OnCoinBuyClick);
-        Bind(joinTeamButton, OnJoinTeamClick);
-        Bind(freelifeButton, OnFreeLifeClick);
-        Bind(adsButton, () => WatchAdvert("OutOfLifeReward", OnRewardAdEarned));
-        Bind(frame.CloseButton, OnClose);
+        Listen(coinBuyButton, OnCoinBuyClick);
+        Listen(joinTeamButton, OnJoinTeamClick);
+        Listen(freelifeButton, OnFreeLifeClick);
+        Listen(adsButton, () => WatchAd(AdPlacement));
+        ListenForAd(AdPlacement, () => Give(1));
+        Listen(frame.CloseButton, OnClose);
         AtReset(countdownTimer.OnReset);
         frame.SetSkin(Skin.Current);
         ShowLives();
@@ -106,12 +108,6 @@ public sealed partial class OutOfLifeMenuManager(bool isFreeLifePanel) : PopupMe
         UIComponent.Instance.RemoveAllCoveredUIForms(UIGroups.Popup);
         Close();
         Popups.Open("FreeLifeJoinTeamPanel");
-    }
-
-    void OnRewardAdEarned(bool isEarned)
-    {
-        if (isEarned)
-            Give(1);
     }
 
     void Give(int lives)

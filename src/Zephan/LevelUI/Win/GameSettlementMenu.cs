@@ -7,6 +7,7 @@ namespace Zephan.LevelUI;
 public sealed partial class GameSettlementMenu : UIForm
 {
     const string LevelRewardCoin = "LevelRewardCoin", NeedShowStreakBanner = "NeedShowStreakBanner";
+    const string AdPlacement = "GameDoubleCoin";
     const int DoublingsPerDay = 6, SoundPriority = 58;
     const float StarLandsAt = 0.33f, StarRestsAt = 0.8f, DoubleOfferSeconds = 2.5f, CountSeconds = 0.5f;
 
@@ -27,7 +28,8 @@ public sealed partial class GameSettlementMenu : UIForm
         InitHeading();
 
         bgButton.SetListener(OnClose);
-        Bind(doubleCoinButton, OnDoubleCoinButtonClick);
+        Listen(doubleCoinButton, OnDoubleCoinButtonClick);
+        ListenForAd(AdPlacement, OnRewardAdEarned);
         coinBar.OnInit();
         starBar.OnInit();
         if (Coins >= 1)
@@ -173,15 +175,12 @@ public sealed partial class GameSettlementMenu : UIForm
 
     void OnDoubleCoinButtonClick()
     {
-        if (WatchAdvert("GameDoubleCoin", OnRewardAdEarned))
+        if (WatchAd(AdPlacement))
             doubleCoinButton.Node.Active = false;
     }
 
-    void OnRewardAdEarned(bool isEarned)
+    void OnRewardAdEarned()
     {
-        if (!isEarned)
-            return;
-
         var coins = Coins;
         Player.AddCoinNum(coins);
         Player.Increment(Key.GetDoubleCoinTime);

@@ -13,7 +13,7 @@ public partial class UIForm
     protected void Listen<TEvent>(Action handler) where TEvent : GameEventArgs, new() => Listen<TEvent>(_ => handler());
 
     /// <summary>Lets a button answer until the form is reset or released. Call it from <see cref="OnInit"/>.</summary>
-    protected void Bind(DelayButton button, Action onClick)
+    protected void Listen(DelayButton button, Action onClick)
     {
         button.OnInit(onClick);
         AtReset(button.OnReset);

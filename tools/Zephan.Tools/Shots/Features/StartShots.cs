@@ -1,0 +1,45 @@
+using Zephan.Core;
+using Zephan.LevelUI;
+using Zephan.UI;
+
+namespace Zephan.Tools;
+
+sealed class StartShots : IShots
+{
+    const string Start = LevelStartMenuManager.FormName, Settlement = nameof(GameSettlementMenu);
+    const int HardLevel = 27, HeroicLevel = 43;
+
+    public IEnumerable<Shot> All =>
+    [
+        StartMenu(null, 7) with { Then = game => game.Tap($"{Start}/Boost1") },
+        StartMenu("bonus", 25),
+        StartMenu("hard", HardLevel) with { Then = game => game.Tap("RewardDrop/Badge") },
+        StartMenu("heroic", HeroicLevel) with
+        {
+            Before = _ => GameManager.PlayerData.ChangeInfiniteBoostTime(BoostType.Boost2, 90),
+        },
+        StartMenu("double", HardLevel) with { Before = _ => GameManager.PlayerData.AddDoubleRewardTime(30) },
+        new(BoostDescriptionMenuManager.FormName) { Setup = Shot.Usual with { Level = 7 } },
+        new(OutOfLifeMenuManager.FormName) { Before = LoseAllLives },
+        new(OutOfLifeMenuManager.FreeLifeFormName) { Before = LoseAllLives },
+        new(OutOfLifeMenuManager.FreeLifeFormName, "level") { On = Backdrop.Level, Before = LoseAllLives },
+        Won(null, 12),
+        Won("heroic", HeroicLevel),
+    ];
+
+    static Shot StartMenu(string? look, int level) => new(Start, look)
+    {
+        // The pack that a hard level offers would lie over the menu.
+        Setup = Shot.Usual with { Level = level, Saved = new() { [Constant.PlayerData.EntryGiftPackShowedLevel] = level } },
+    };
+
+    static Shot Won(string? look, int level) => new(Settlement, look)
+    {
+        On = Backdrop.Level,
+        Setup = Shot.Usual with { Level = level },
+        Open = game => game.SkipToWin().WaitFor(Settlement),
+        Seconds = 2.5f,
+    };
+
+    static void LoseAllLives(TestGame game) => GameManager.PlayerData.ConsumeLifeNum(GameManager.PlayerData.LifeNum);
+}
