@@ -39,7 +39,7 @@ public class AttachmentTests
         Assert.Equal(before, Snapshot(game.Undo()));
 
         Assert.Equal((rule, expected), (rule, game.Shoot(2, 5).Board));
-        Assert.Equal(game.Level.AllBalls.Count, game.Level.CurrentTargetCount);
+        Assert.Equal(game.Level.AllBalls.Count(ball => ball.IsAvailable), game.Level.CurrentTargetCount);
         Assert.DoesNotContain(game.Level.AllBalls, ball => ball.isReserved || ball.attachment != ball.ActiveAttachment);
         Assert.Equal(before, Snapshot(game.Undo()));
     }

@@ -19,6 +19,7 @@ sealed class StandInMenus : Catalogue
         Add("FleeModeLine", () => new UIForm());
         Add<GameShowBoostMenuManager>("GameShowBoostMenu");
         Add<WinningStreakChest>();
+        Add<FleeModeTop>();
     }
 
     sealed class StandIn(Func<GameEventArgs>? closed, string term, Func<GameEventArgs>? chosen) : PopupMenuForm

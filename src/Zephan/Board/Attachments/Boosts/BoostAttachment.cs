@@ -3,7 +3,7 @@ namespace Zephan.Board;
 /// <summary>A charge that a boost has put on a ball. When the ball pops or falls, the charge flies off to fill its skill.</summary>
 public abstract class BoostAttachment(string chargeAsset, string picture) : AttachmentBase
 {
-    const float Size = 70;
+    const float Size = 76;
 
     ObjectShaker shaker = null!;
     bool isDestroy;

@@ -3,5 +3,5 @@ namespace Zephan.Board;
 /// <summary>The boost that fills the cannon.</summary>
 public sealed class BoostCannonAttachment() : BoostAttachment(Charge, Picture)
 {
-    public const string Charge = "BoostCannon", Picture = "Boost3";
+    public const string Charge = "BoostCannon", Picture = "Straight_Punch";
 }

@@ -20,7 +20,11 @@ public abstract class SettlingState : GameStateBase
             return;
         }
         CorrectLauncherColors(fsm);
-        EndTurn(fsm);
+        // An undo gives the board back as it was, so no dragonfly moves after it.
+        if (fsm.GetData<string>(LevelKeys.LastState) == nameof(GameTurnbackState))
+            ChangeState<TurnEndState>(fsm);
+        else
+            EndTurn(fsm);
     }
 
     /// <summary>Runs the matches that were held back; false while one of their balls is still changing colour.</summary>
