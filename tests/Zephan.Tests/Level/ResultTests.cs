@@ -60,6 +60,17 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void AHeroicWinInADoubleRewardTimeDoublesKeysAndMedalsButNotCoins()
+    {
+        using var game = Play("DIFFICULT 2\n" + Text(OneShot), Setup(39));
+        Player.SetBool(Key.DuringDoubleRewardTime, true);
+        Player.SetBool(Key.ShowedZephanPassUnlockMenu, true);
+        Player.SetDateTime(Key.ZephanPassEndDate, Clock.Now.AddDays(1));
+        game.Shoot(0);
+        Assert.Equal((6, 6, 119), (Player.GetInt(Key.TotalZephanPassKeyNum), Player.GetInt(Key.PersonRankLastScore), game.Coins));
+    }
+
+    [Fact]
     public void TwoTapsSkipTheCelebrationAndOneTheSettlementShots()
     {
         using var game = Play(Text(OneShot, moves: 60));

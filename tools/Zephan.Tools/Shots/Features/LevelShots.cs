@@ -1,3 +1,4 @@
+using Zephan.Board;
 using Zephan.Core;
 using Zephan.Level;
 using Zephan.LevelUI;
@@ -39,6 +40,12 @@ sealed class LevelShots : IShots
         }),
         InLevel(GameYouWinMenuManager.FormName, null, 12, game => game.SkipToWin().WaitFor(GameYouWinMenuManager.FormName)),
         InLevel(GameYouWinMenuManager.FormName, "slider", 3, game => game.SkipToWin().WaitFor("Progress")),
+        Armed(SkillPropType.Bomb, 15),
+        Armed(SkillPropType.Wild_Card, 50),
+        Armed(SkillPropType.Transverse_Elimination, -15),
+        Armed(SkillPropType.Straight_Punch, 20),
+        Skinned(LevelDifficulty.HARD),
+        Skinned(LevelDifficulty.HEROIC),
         Starting(GameTipsMenu.FormName),
         Starting(GamePrePlayBannerManager.FormName),
         .. Backdrops.Select(backdrop => InLevel(backdrop, null, 3, _ => GameManager.UI.ShowUIForm(backdrop, UIGroups.Bg))),
@@ -46,6 +53,19 @@ sealed class LevelShots : IShots
 
     static Shot InLevel(string form, string? look, int level, Action<TestGame> open) =>
         new(form, look) { On = Backdrop.Level, Setup = Shot.Usual with { Level = level }, Open = open };
+
+    static Shot Armed(SkillPropType prop, float degrees) => InLevel(nameof(GameSkillCancelPanel), $"{prop}", 29, game =>
+    {
+        GameManager.PlayerData.ChangeSkillPropNum(prop, 2);
+        game.Tap($"{GameSkillPanelManager.FormName}/{prop}").Wait(0.5f).Aim(degrees);
+    });
+
+    static Shot Skinned(LevelDifficulty difficulty) => new(GameTopPanelManager.FormName, $"{difficulty}")
+    {
+        Setup = Shot.Usual with { Level = 3 },
+        Before = _ => Assets.Provide("3", $"DIFFICULT {(int)difficulty}\n{Assets.Find<string>("3")}"),
+        Open = game => game.EnterLevel(),
+    };
 
     static Shot Starting(string form) => new(form)
     {
