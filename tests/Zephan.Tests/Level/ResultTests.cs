@@ -39,8 +39,7 @@ public sealed class ResultTests
         game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");
         Assert.False(RewardManager.Instance.ForbidHideRewardPanelBg);
         game.Restart();
-        Assert.Equal((6, 5, 5), (Player.NowLevel, Player.StarNum, Player.LifeNum));
-        Assert.InRange(game.Coins, coins - 1000, coins); // PLACEHOLDER: exactly coins, once rewards are granted.
+        Assert.Equal((6, 5, 5, coins), (Player.NowLevel, Player.StarNum, Player.LifeNum, game.Coins));
     }
 
     [Fact]
@@ -62,7 +61,7 @@ public sealed class ResultTests
     [Fact]
     public void AHeroicWinInADoubleRewardTimeDoublesKeysAndMedalsButNotCoins()
     {
-        using var game = Play("DIFFICULT 2\n" + Text(OneShot), Setup(39));
+        using var game = Play(Text(OneShot).Replace("SIZE", "DIFFICULT 2\nSIZE"), Setup(39));
         Player.SetBool(Key.DuringDoubleRewardTime, true);
         Player.SetBool(Key.ShowedZephanPassUnlockMenu, true);
         Player.SetDateTime(Key.ZephanPassEndDate, Clock.Now.AddDays(1));

@@ -16,13 +16,6 @@ public sealed class SkillTests
 
     static GameSkillPanelManager Panel => Hud.SkillPanel!;
 
-    static GameSetup WithoutAutoUse()
-    {
-        var setup = Setup();
-        setup.Remote[Constant.RemoteConfig.AutoUseFreeProp] = false;
-        return setup;
-    }
-
     [Theory]
     [InlineData(Transverse_Elimination)]
     [InlineData(Bomb)]
@@ -49,7 +42,7 @@ public sealed class SkillTests
     [Fact]
     public void FullEnergyIsAnnouncedOnceAndIsSpentBeforeTheStock()
     {
-        using var game = Play(Wall, WithoutAutoUse());
+        using var game = Play(Wall);
         GameManager.PlayerData.ChangeSkillPropNum(Straight_Punch, 1);
         foreach (var amount in new[] { 0.5f, -1, 0.875f })
             game.Fire(EnergySkillFillEventArgs.Create(Straight_Punch, amount));
@@ -69,7 +62,9 @@ public sealed class SkillTests
     [Fact]
     public void AFullBombArmsItselfButNotUnderThePlayersAim()
     {
-        using var game = Play(Wall);
+        var setup = Setup();
+        setup.Remote[Constant.RemoteConfig.AutoUseFreeProp] = true;
+        using var game = Play(Wall, setup);
         game.Aim(0).Fire(EnergySkillFillEventArgs.Create(Bomb, 1)).Fire(SkillTipAnimFinishedEventArgs.Create(Bomb));
         Assert.Equal(None, game.Launcher.usingSkillPropType);
         game.Release().WaitForTurn();
@@ -79,7 +74,7 @@ public sealed class SkillTests
     [Fact]
     public void AnArrowPointsAtAPropLeftFullForThreeTurns()
     {
-        using var game = Play(Wall, WithoutAutoUse());
+        using var game = Play(Wall);
         game.Fire(EnergySkillFillEventArgs.Create(Bomb, 1)).Miss().Miss().Wait(3);
         Assert.False(game.Shows("TipArrow"));
         game.Miss().Wait(3);

@@ -63,7 +63,7 @@ sealed class LevelShots : IShots
     static Shot Skinned(LevelDifficulty difficulty) => new(GameTopPanelManager.FormName, $"{difficulty}")
     {
         Setup = Shot.Usual with { Level = 3 },
-        Before = _ => Assets.Provide("3", $"DIFFICULT {(int)difficulty}\n{Assets.Find<string>("3")}"),
+        Before = _ => Assets.Provide("3", Assets.Find<string>("3")!.Replace("SIZE", $"DIFFICULT {(int)difficulty}\nSIZE")),
         Open = game => game.EnterLevel(),
     };
 
