@@ -61,7 +61,7 @@ public sealed class ResultTests
     [Fact]
     public void AHeroicWinInADoubleRewardTimeDoublesKeysAndMedalsButNotCoins()
     {
-        using var game = Play(Text(OneShot).Replace("SIZE", "DIFFICULT 2\nSIZE"), Setup(39));
+        using var game = Play(Text(OneShot).Replace("LIMIT", "DIFFICULT 2\nLIMIT"), Setup(39));
         Player.SetBool(Key.DuringDoubleRewardTime, true);
         Player.SetBool(Key.ShowedZephanPassUnlockMenu, true);
         Player.SetDateTime(Key.ZephanPassEndDate, Clock.Now.AddDays(1));

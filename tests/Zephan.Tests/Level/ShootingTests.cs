@@ -114,10 +114,16 @@ public sealed class ShootingTests
         Assert.Equal((11, 7), (GameManager.Level.MaxRows, GameManager.Level.GetLowestBall()!.row));
     }
 
-    [Fact]
-    public void NothingIsAllocatedWhileAiming()
+    [Theory]
+    [InlineData(SkillPropType.None)]
+    [InlineData(SkillPropType.Transverse_Elimination)]
+    [InlineData(SkillPropType.Bomb)]
+    [InlineData(SkillPropType.Wild_Card)]
+    [InlineData(SkillPropType.Straight_Punch)]
+    public void NothingIsAllocatedWhileAiming(SkillPropType prop)
     {
-        using var game = Play(Text(Stripes, "rb"));
+        using var game = Play(Text($"{Stripes} {BallIndexes.Bomb} {BallIndexes.Crystal} {BallIndexes.ArrowLeft}", "rb"));
+        game.Launcher.SetSkillProp(prop);
 
         // The first sweeps load the marks and let lists grow.
         Assert.Contains(0, new[] { Sweep(), Sweep(), Sweep(), Sweep() });

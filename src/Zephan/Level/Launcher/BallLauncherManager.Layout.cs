@@ -28,8 +28,7 @@ partial class BallLauncherManager
             Ui.Picture("launcher_glow_match").As(out ballCircleGlowMatch).Having(new Spin(-60)).Hidden());
         return Ui.Group(
                 Ui.View(out fox).At(-284, -176),
-                Ui.Picture("launcher_stand").At(0, -138),
-                Ui.Picture("launcher_ring").As(out shootRing),
+                Ui.Group(Ui.Picture("launcher_stand").At(0, -138), Ui.Picture("launcher_ring")).As(out shootRing),
                 Ui.Picture("launcher_ring_arrow").As(out ringArrow).Faded(0),
                 new Node("Balls", [Ui.Art(glow.As(out ballCircleGlow).At(0, RingRadius).Hidden()), .. catapultPos])
                     .As(out shootBallsRoot).Scaled(Screen.UnitsPerWorldUnit),

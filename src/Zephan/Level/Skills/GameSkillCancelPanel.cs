@@ -55,12 +55,12 @@ public sealed class GameSkillCancelPanel : Component
     // The dark lies behind the board, so that the balls stand out against it.
     protected override Node Build() => Ui.Canvas(nameof(GameSkillCancelPanel), new(SortLayer.UI, 14),
         Ui.Block(Color.Hex(0x140c30)).Sorted(SortLayer.Default, 3).As(out blackBg).Hidden(),
-        Ui.Picture("skill_cancel_bar").Sized(1020, 250).Blocking().Pinned(Anchor.Bottom).Pivoted(Anchor.Centre).At(0, HiddenY)
+        Ui.Picture("skill_cancel_bar").Sized(1020, 280).Blocking().Pinned(Anchor.Bottom).Pivoted(new(0.5f, 0.8f)).At(0, HiddenY)
             .As(out cancelPanel).With(
-                Kit.Glow(300, Palette.Cream).At(-380, 4),
-                Ui.Icon(null, 170, out icon).At(-380, 4),
-                Kit.Heading("", out describeText, 50).Sized(600, 180).At(24, 4),
-                Kit.CloseButton(out cancelButton).At(410, 4)));
+                Kit.Glow(240, Palette.Cream).At(-380, 28),
+                Ui.Icon(null, 160, out icon).At(-380, 28),
+                Kit.Heading("", out describeText, 50).Sized(600, 160).At(24, 28),
+                Kit.CloseButton(out cancelButton).At(410, 28)));
 
     static void OnCancelButtonClick()
     {

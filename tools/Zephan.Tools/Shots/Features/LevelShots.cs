@@ -1,4 +1,3 @@
-using Zephan.Board;
 using Zephan.Core;
 using Zephan.Level;
 using Zephan.LevelUI;
@@ -20,6 +19,8 @@ sealed class LevelShots : IShots
         InLevel(BallLauncherManager.FormName, "wide", 3, game => game.Aim(-20))
             with { Setup = new() { Level = 3, WindowSize = new(1600, 900) } },
         InLevel(GameTopPanelManager.FormName, null, 12, _ => { }),
+        InLevel(GameTopPanelManager.FormName, "hard", 27, _ => { }),
+        InLevel(GameTopPanelManager.FormName, "heroic", 30, _ => { }),
         InLevel(GameTopPanelManager.FormName, "gems", 9, _ => { }),
         InLevel(GameTopPanelManager.FormName, "bonus", 25, _ => { }),
         InLevel(GameSkillPanelManager.FormName, null, 30, _ =>
@@ -44,8 +45,6 @@ sealed class LevelShots : IShots
         Armed(SkillPropType.Wild_Card, 50),
         Armed(SkillPropType.Transverse_Elimination, -15),
         Armed(SkillPropType.Straight_Punch, 20),
-        Skinned(LevelDifficulty.HARD),
-        Skinned(LevelDifficulty.HEROIC),
         Starting(GameTipsMenu.FormName),
         Starting(GamePrePlayBannerManager.FormName),
         .. Backdrops.Select(backdrop => InLevel(backdrop, null, 3, _ => GameManager.UI.ShowUIForm(backdrop, UIGroups.Bg))),
@@ -59,13 +58,6 @@ sealed class LevelShots : IShots
         GameManager.PlayerData.ChangeSkillPropNum(prop, 2);
         game.Tap($"{GameSkillPanelManager.FormName}/{prop}").Wait(0.5f).Aim(degrees);
     });
-
-    static Shot Skinned(LevelDifficulty difficulty) => new(GameTopPanelManager.FormName, $"{difficulty}")
-    {
-        Setup = Shot.Usual with { Level = 3 },
-        Before = _ => Assets.Provide("3", Assets.Find<string>("3")!.Replace("SIZE", $"DIFFICULT {(int)difficulty}\nSIZE")),
-        Open = game => game.EnterLevel(),
-    };
 
     static Shot Starting(string form) => new(form)
     {
