@@ -18,7 +18,8 @@ public sealed class TaskFlyReward : ItemFlyReward
     public bool IsChest { get; private set; }
 
     public void Init(
-        IReadOnlyList<TotalItemType> rewardTypeList, IReadOnlyList<int> rewardNumList, int rewardTypeCount = 1, bool autoGetReward = false)
+        IReadOnlyList<TotalItemType> rewardTypeList, IReadOnlyList<int> rewardNumList, int rewardTypeCount = 1,
+        bool autoGetReward = false, string? chest = null)
     {
         (RewardTypeList, RewardNumList, AutoGetReward) = (rewardTypeList, rewardNumList, autoGetReward);
         if (rewardTypeCount == 1)
@@ -28,8 +29,8 @@ public sealed class TaskFlyReward : ItemFlyReward
         if (IsChest)
         {
             rewardBody.Scaled(1);
-            rewardImage.Node.At(0, 18).Scaled(2);
-            LoadPicture(rewardTypeList.Count switch { >= 5 => "RewardChest1", 4 => "RewardChest2", _ => "RewardChest3" });
+            rewardImage.Node.At(0, 18).Scaled(chest is null ? 2 : 1.5f);
+            LoadPicture(chest ?? rewardTypeList.Count switch { >= 5 => "RewardChest1", 4 => "RewardChest2", _ => "RewardChest3" });
             return;
         }
 
