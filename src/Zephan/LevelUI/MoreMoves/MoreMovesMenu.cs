@@ -76,8 +76,8 @@ public abstract partial class MoreMovesMenu : LevelMenu
         GameResultState.RecordRecommendedBoost(Player.NowLevel, isPass: false);
         Data.SetData("LvResult", "Lose");
         Record("Level_Fail", new Parameter(LevelNum, Player.NowLevel));
-        if (GameManager.Level.GetLowestBall() is { } lowest)
-            Record("Level_Fail_Row", new(LevelNum, Player.NowLevel), new("RowNum", lowest.Square!.Row));
+        if (GameManager.Level.GetLowestBall()?.FilledSquare is { } lowest)
+            Record("Level_Fail_Row", new(LevelNum, Player.NowLevel), new("RowNum", lowest.Row));
         Hide();
         GameManager.Event.Fire(this, GameOverEventArgs.Create());
     }
