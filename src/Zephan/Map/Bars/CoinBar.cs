@@ -3,9 +3,9 @@ namespace Zephan.Map;
 /// <summary>The player's coins. It counts up as flying coins arrive, and leads to the shop.</summary>
 public sealed class CoinBar : BarForm, ICoinFlyReceiver
 {
-    public Node addCoinImage = null!;
-
     const float Width = 280, CountSeconds = 0.5f;
+
+    public Node addCoinImage = null!;
 
     Node coinImage = null!;
     Label coinText = null!;

@@ -46,14 +46,6 @@ public sealed record Skin(string Base, string Top, string Banner, MaterialPreset
     public Color FadedInk { get; private init; }
     public Color CaptionInk { get; private init; }
 
-    /// <summary>For figures on cream.</summary>
-    public Color Ink => Preset switch
-    {
-        MaterialPresetName.Title_Red => new(0.49f, 0.13f, 0.13f),
-        MaterialPresetName.Title_Purple => new(0.36f, 0.16f, 0.63f),
-        _ => new(0.231f, 0.314f, 0.631f),
-    };
-
     /// <summary>While the league is open, its look wins over the difficulty.</summary>
     public static Skin Of(LevelDifficulty difficulty, bool isLeagueOpen = false) => difficulty switch
     {
