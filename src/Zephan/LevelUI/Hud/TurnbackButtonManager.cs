@@ -21,8 +21,7 @@ public sealed class TurnbackButtonManager : UIForm
         turnbackButton.SetListener(OnButtonClick);
         OnResume();
         RefreshLayout();
-        var skin = Skin.Of(GameManager.Level.LevelDifficulty, GameManager.Activity.PeekRankManager.CheckIsOpen());
-        turnbackImg.Show($"GameAtlas[TurnbackProp_{skin.Tone.Name}]");
+        turnbackImg.Show($"GameAtlas[TurnbackProp_{Skin.Current.Tone.Name}]");
         base.OnInit(userData);
     }
 
