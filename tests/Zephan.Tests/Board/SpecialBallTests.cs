@@ -59,4 +59,90 @@ public class SpecialBallTests
         Assert.Equal((kind, expected, 19 + gain), (kind, game.Board, game.Level.CurrentStepLimit));
         Assert.Equal(game.Level.GetTargetBallsList(ball => ball.Type is BallType.NORMAL or BallType.SPECIAL).Count, game.Level.CurrentTargetCount);
     }
+
+    /// <summary>The first cell's kind and state after each of a run of misses. Every miss is taken back once and made again.</summary>
+    [Theory]
+    [InlineData("26", "26:40 26:30 26:20 26:10 plain")]
+    [InlineData("61", "61:20 61:10 gone")]
+    [InlineData("25", "27:0 25:0 27:0")]
+    [InlineData("34", "35:0 34:0")]
+    [InlineData("37", "36:0 37:0")]
+    [InlineData("20", "20:1 20:2 20:3 plain")]
+    public void Turns_change_a_ball_and_an_undo_changes_it_back(string kind, string expected)
+    {
+        using var game = BoardGame.Start($"{kind} . . . . b b b", shots: "rgrgrgrg");
+        foreach (var (turn, state) in expected.Split(' ').Index())
+        {
+            var before = Describe();
+            game.Shoot(turn + 1, 6).Undo();
+            Assert.Equal(before, Describe());
+            game.Shoot(turn + 1, 6);
+            Assert.Equal(state, Describe());
+        }
+
+        string Describe() => game.Level.GetSquare(0, 0).Busy switch
+        {
+            null => "gone",
+            { ball: OrdinaryBall } => "plain",
+            var ball => $"{ball.ballIndex}:{ball.BallStateIndex}",
+        };
+    }
+
+    [Fact]
+    public void A_count_waits_off_screen_and_for_one_turn_after_coming_into_view()
+    {
+        var tail = string.Concat(Enumerable.Repeat(" | . . . . r r", 20));
+        using var game = BoardGame.Start("26 . . . b b" + tail, shots: "grbb");
+        var plusFive = game.Level.GetSquare(0, 0).Busy!;
+
+        Assert.Equal(51, game.Shoot(18, 6).Level.GetSquare(0, 0).Busy!.BallStateIndex);
+        game.Shoot(21, 4);
+        Assert.Equal((true, 50), (plusFive.IsVisible, plusFive.BallStateIndex));
+        game.Shoot(0, 9);
+        Assert.Equal(40, plusFive.BallStateIndex);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Chained_bombs_go_one_after_another_unless_the_remote_switch_is_on(bool atOnce)
+    {
+        using var game = BoardGame.Start("b 43 43 43 43 g | . . . . 43 g",
+            setup: new() { Remote = { [Constant.RemoteConfig.If_BombExplodeSequencely] = atOnce } }).Launch(2, 5);
+        var (near, far) = (game.Level.GetSquare(0, 4), game.Level.GetSquare(0, 1));
+        game.Game.WaitUntil(() => near.Busy is null);
+
+        Assert.Equal(atOnce, far.Busy is null);
+        Assert.Equal("", game.Settle().Board);
+    }
+
+    [Fact]
+    public void A_crown_follows_the_launcher_through_a_swap_a_prop_and_an_undo()
+    {
+        using var game = BoardGame.Start("59 b g r", shots: "rgbb");
+        Assert.Equal(BallColor.RED, Crown());
+        game.Game.SwapBalls();
+        Assert.Equal(BallColor.GREEN, Crown());
+        game.Shoot(0, 8).Undo();
+        Assert.Equal(BallColor.GREEN, Crown());
+        game.Game.Launcher.SetSkillProp(SkillPropType.Bomb);
+        game.Game.Wait(0.2f);
+        Assert.Equal(BallColor.NONE, Crown());
+
+        BallColor Crown() => game.Level.GetSquare(0, 0).Busy!.Color;
+    }
+
+    [Fact]
+    public void A_two_colour_ball_bursts_in_the_colour_that_took_it_and_its_view_forgets_that()
+    {
+        using var game = BoardGame.Start("g . . . . g | . . . . 32 b", shots: "bbbb").Launch(2, 5);
+        game.Game.WaitUntil(() => game.Board == "g . . . . g").Step(2);
+        Assert.Equal([BallBurst.KeyOf(BallColor.BLUE)], Bursts());
+
+        game.Undo().Field.DestroyBall(game.Level.GetSquare(1, 4).Busy!);
+        game.Game.Step(3);
+        Assert.Equal([BallBurst.KeyOf(BallColor.RED)], Bursts());
+
+        static IEnumerable<string> Bursts() => GameCabinet.Instance.moveByEffects.Children.Select(effect => effect.Name).Distinct();
+    }
 }

@@ -12,5 +12,6 @@ public sealed class SkillCannon : Component
     /// <summary>Turned to follow the aim.</summary>
     public Node trailFire = null!;
 
-    protected override Node Build() => Ui.Group(Ui.Particles(Flames).As(out trailFire), Ui.Picture("cannon_shell"));
+    protected override Node Build() => Ui.Group(
+        Sparkles.Trail(Fx.Orange, width: 170), Ui.Particles(Flames).As(out trailFire), Ui.Picture("cannon_shell").Scaled(1.3f));
 }

@@ -27,8 +27,12 @@ static partial class Fx
     /// <summary>Behind a rocket that flies along its x axis.</summary>
     public static Node Exhaust() => Ui.Group(
         Ui.Particles(Puffs with { Burst = 0, Rate = 45, Life = (0.3f, 0.5f), Speed = (20, 90), Radius = 0, Size = (46, 70), StaysInWorld = true }),
-        Sparkles.Trail(Orange),
+        Sparkles.Trail(Orange, width: 90),
         Ui.Particles(Flames));
+
+    /// <summary>Behind a firework.</summary>
+    public static Node SparkTail() =>
+        Ui.Group(Sparkles.Trail(Orange, width: 50), Ui.Particles(Fuse with { Rate = 90, Life = (0.25f, 0.5f), StaysInWorld = true }));
 
     /// <summary>Covers a ball and the ring around it.</summary>
     public static Node Explosion() =>

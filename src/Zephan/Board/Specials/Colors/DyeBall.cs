@@ -19,7 +19,7 @@ public sealed class DyeBall : BallBase
 
     void DyeAroundBalls(BallColor color) => Paint.DyeAroundBalls(this, ball =>
     {
-        Paint.Streak(Node.WorldPosition, ball.FilledSquare!.Position, color);
+        Paint.Streak(Node.WorldPosition, ball.FilledSquare!.Position, color, DyeDelay);
         Paint.IfStillThere(ball, DyeDelay, () =>
             ball.TurnPlain(color, keepsAttachment: false, dyed => Paint.Splash(dyed.ball!.Node.WorldPosition, color)));
     });

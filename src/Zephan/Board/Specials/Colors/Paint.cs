@@ -48,12 +48,18 @@ static class Paint
     public static void Splash(Vector2 position, BallColor color) =>
         BoardPools.Effects.Show(SplashEffect, position, SplashSeconds, ready: effect => Tint(effect, color));
 
-    public static void Streak(Vector2 from, Vector2 to, BallColor color) => BoardPools.Effects.Show(StreakEffect, from, StreakSeconds,
-        ready: effect => Tint(effect, color).Turned((to - from).Angle()).MoveTo(to, StreakSeconds, Space.World).Eased(Ease.InOutSine));
+    /// <summary>A drop that is thrown at a ball, and clings to it until the colour takes.</summary>
+    public static void Streak(Vector2 from, Vector2 to, BallColor color, float seconds) =>
+        BoardPools.Effects.Show(StreakEffect, from, seconds, ready: drop =>
+        {
+            Tint(drop, color).Turned((to - from).Angle()).MoveTo(to, StreakSeconds, Space.World).Eased(Ease.InOutSine);
+            drop.Scaled(0.5f).ScaleTo(1.4f, seconds).Eased(Ease.Linear);
+        });
 
     static Node Tint(Node effect, BallColor color)
     {
-        foreach (var graphic in effect.GetAllBelow<Graphic>())
+        // What glows is the wet shine, which stays white.
+        foreach (var graphic in effect.GetAllBelow<Graphic>().Where(graphic => !graphic.Glows))
             graphic.Tint = BoardCatalogue.TintOf(color);
         return effect;
     }

@@ -29,7 +29,7 @@ public sealed class RuneBall(BallColor color) : ElfCarrier(elfCount: 1)
             elf.Node.Sorting = new(layer, sortOrder + 1);
     }
 
-    protected override Node BuildBody() => Ui.Group(Ui.Picture(OrdinaryBall.PictureOf(color, "rune")), Holder.At(19, 7).Having(shaker));
+    protected override Node BuildBody() => Ui.Group(Ui.Picture(OrdinaryBall.PictureOf(color, "rune")), Holder.At(22, 9).Having(shaker));
 
     protected override void OnEnabled() => shaker.OnInit();
 

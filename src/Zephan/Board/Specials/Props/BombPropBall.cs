@@ -9,6 +9,12 @@ public sealed class BombPropBall : SkillPropBall
     /// <summary>An aim within so many degrees of the target has not bounced, and the bomb flies at the target's centre.</summary>
     const float StraightAim = 6;
 
+    public override void OnInit(int ballStateIndex)
+    {
+        if (!BoardPools.Effects.CanSpawn(ballData.DestroyEffectKey))
+            BoardPools.Effects.Preload(ballData.DestroyEffectKey, 1);
+    }
+
     protected override IEnumerator<Wait>? Begin(BallLauncherManager launcher) =>
         launcher.FirstBallOnLineSquare is { } square ? ShowSkillBombTriggerAnim(square, launcher) : null;
 

@@ -31,7 +31,7 @@ public sealed class GlovePropBall : SkillPropBall
         Ui.Rig("prop_glove", out glove).Hidden();
         glove.Part("wake").Add(Ui.Particles(Fx.SpeedLines, out trail));
         return Ui.Group(
-            Ui.Picture("glove_fist").Scaled(0.62f).Turned(90).As(out bodyImage),
+            Ui.Picture("glove_fist").Scaled(0.8f).Turned(90).As(out bodyImage),
             glove,
             Fx.Impact().At(490, 19).Hidden().As(out impact));
     }
