@@ -7,7 +7,7 @@ public sealed partial class MenuBoostItem
     static readonly Vector2 TagPlace = new(66, -66);
 
     Node body = null!, boostImage = null!, lockImage = null!, infiniteBanner = null!;
-    Node selectTagImage = null!, unselectTagImage = null!, plusText = null!;
+    Node selectTagImage = null!, unselectTagImage = null!, selectImage = null!;
     Sprite frame = null!;
     Label numText = null!;
     CountdownTimer timer = null!;
@@ -16,16 +16,14 @@ public sealed partial class MenuBoostItem
     protected override Node Build()
     {
         body = Ui.Icon("round_blue", Size, out frame).With(
-            boostImage = Ui.Icon(boost.Picture, 148).At(0, 3),
+            boostImage = Ui.Icon(boost.Picture, 130).At(0, 3),
             lockImage = Ui.Icon("icon_lock", 110).At(0, 4),
             selectTagImage = Ui.Icon("icon_check", TagSize).At(TagPlace),
-            unselectTagImage = Ui.Group(
-                Kit.Badge(out numText, size: TagSize).Pinned(Anchor.Centre),
-                plusText = Ui.Icon("icon_plus", TagSize)).At(TagPlace),
+            unselectTagImage = Kit.Badge(out numText, size: TagSize).Pinned(Anchor.Centre).At(TagPlace),
             infiniteBanner = Ui.Group(
                 Ui.Icon("icon_infinite", 88).At(-62, 62),
                 Ui.Picture("pill").Sized(190, 58).At(0, -88).With(Kit.Plain("", out var time, 34).Stretched(new Insets(16, 4, 16, 8)))));
-        var button = Kit.Pressable(Ui.Group(body).Sized(Size, Size), out boostButton);
+        var button = Kit.Pressable(Ui.Group(selectImage = Kit.Rays(290).Tinted(Palette.Green), body).Sized(Size, Size), out boostButton);
         boostButton.DelayTime = 0;
         return button.Having(timer = new CountdownTimer { TimeText = time });
     }

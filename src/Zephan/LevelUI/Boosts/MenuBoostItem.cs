@@ -75,8 +75,10 @@ public sealed partial class MenuBoostItem(Boost boost) : Component
         frame.Show($"round_{(isLock ? Tone.Grey : selected ? Tone.Green : Tone.Blue).Name}");
         (boostImage.Active, lockImage.Active, infiniteBanner.Active) = (!isLock, isLock, isInfinite);
         (selectTagImage.Active, unselectTagImage.Active) = (selected && !isInfinite, !selected && !isLock && !isInfinite);
-        (numText.Node.Parent!.Active, plusText.Active) = (owned != 0, owned == 0);
+        selectImage.Active = selected;
         numText.SetRedNumSignText(owned);
+        if (owned == 0)
+            numText.Text = "+";
     }
 
     void Squeeze()

@@ -118,7 +118,7 @@ partial class MoreMovesMenu
     {
         var boosts = (GameShowBoostMenuManager)form;
         boosts.ShowBoost([BoostType.Boost3]);
-        boosts.After(Wait.Until(() => boosts.isShowBoostAnimFinished), () => boosts.Hide());
+        boosts.After(Wait.Until(() => boosts.IsShowBoostAnimFinished), () => boosts.Hide());
         Continue();
     }
 

@@ -16,7 +16,7 @@ public sealed partial class LevelStartMenuManager
     WinningStreakArea winningStreakArea = null!;
 
     protected override Node Build() => Kit.Form(root = Ui.Group(
-        Kit.Fox().At(-285, 650),
+        Kit.Fox().At(-318, 706),
         HalloweenIcon = Ui.Picture("start_pumpkin").At(240, 690),
         Ui.Picture(Skin.Normal.Base, out bgImage).Sized(Kit.PopupWidth, FrameHeight).Blocking(),
         goalPage = GoalPage(),

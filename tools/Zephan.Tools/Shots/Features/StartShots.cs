@@ -7,6 +7,7 @@ namespace Zephan.Tools;
 sealed class StartShots : IShots
 {
     const string Start = LevelStartMenuManager.FormName, Settlement = nameof(GameSettlementMenu);
+    const string Boosts = GameShowBoostMenuManager.FormName, Chest = nameof(WinningStreakChest);
     const int HardLevel = 27, HeroicLevel = 43;
 
     public IEnumerable<Shot> All =>
@@ -23,6 +24,12 @@ sealed class StartShots : IShots
         new(OutOfLifeMenuManager.FormName) { Before = LoseAllLives },
         new(OutOfLifeMenuManager.FreeLifeFormName) { Before = LoseAllLives },
         new(OutOfLifeMenuManager.FreeLifeFormName, "level") { On = Backdrop.Level, Before = LoseAllLives },
+        Boosted(Boosts, null, 0.6f, () => Array.ForEach(Boost.All, boost => boost.Choice = BoostChoice.Infinite)),
+        Boosted(Boosts, "roulette", 0.35f, () => GameManager.DataNode.SetData("UsedAdsBoost", true)),
+        Boosted(Chest, null, 0.95f, () => GameManager.PlayerData.SetInt(Constant.PlayerData.WinningStreak, 1)),
+        Boosted(Chest, "three", 1.25f, () => GameManager.PlayerData.SetInt(Constant.PlayerData.WinningStreak, 3)),
+        new(nameof(HowToPlayMenu)) { Seconds = 1.5f },
+        new(nameof(ElementDescribeMenu)),
         Won(null, 12),
         Won("heroic", HeroicLevel),
     ];
@@ -31,6 +38,19 @@ sealed class StartShots : IShots
     {
         // The pack that a hard level offers would lie over the menu.
         Setup = Shot.Usual with { Level = level, Saved = new() { [Constant.PlayerData.EntryGiftPackShowedLevel] = level } },
+        Open = game => game.WaitUntil(GameManager.Ads.CheckRewardedAdIsLoaded).Tap("MapBottomPanel/LevelButton").WaitFor(Start),
+    };
+
+    static Shot Boosted(string form, string? look, float seconds, Action prepare) => new(form, look)
+    {
+        Setup = Shot.Usual with { Level = 34 },
+        Seconds = seconds,
+        Open = game =>
+        {
+            prepare();
+            GameManager.Event.Fire(null, GameStartEventArgs.Create());
+            game.WaitFor(form);
+        },
     };
 
     static Shot Won(string? look, int level) => new(Settlement, look)

@@ -5,8 +5,6 @@ namespace Zephan.Level;
 /// <summary>Spends and plays the boosts that the player took into the level, then opens the chest of a winning streak.</summary>
 public sealed class ShowBoostState : GameStateBase
 {
-    const string BoostMenu = "GameShowBoostMenu";
-
     /// <summary>The level start menu's word for a boost from the stock; any greater number is a boost without limit.</summary>
     const int FromStock = 1;
 
@@ -87,8 +85,9 @@ public sealed class ShowBoostState : GameStateBase
         var failed = false;
         steps.Add(
             () => UIComponent.Instance.ShowUIForm(
-                BoostMenu, UIGroups.Popup, form => play(menu = (GameShowBoostMenuManager)form), () => failed = true),
-            () => failed || menu is { isShowBoostAnimFinished: true },
+                GameShowBoostMenuManager.FormName, UIGroups.Popup,
+                form => play(menu = (GameShowBoostMenuManager)form), () => failed = true),
+            () => failed || menu is { IsShowBoostAnimFinished: true },
             () => menu?.Hide());
     }
 
