@@ -6,7 +6,8 @@ static class AdPolicies
     static readonly AdLogLine InterstitialNotHeld = AdLogLine.Warning("interstitialAd is not in dic...try to loadAd with last adUnitId");
 
     public static AdPolicy PluginInterstitial => Plugin(AdKind.Interstitial, new AdTexts("Admob InterstitialAd") { NotHeld = InterstitialNotHeld })
-        with { RevenueSource = "InterstitialAd", CountsShows = true };
+        with
+    { RevenueSource = "InterstitialAd", CountsShows = true };
 
     public static AdPolicy PluginRewarded => Plugin(AdKind.Rewarded, new AdTexts("Admob RewardedAd")
     {
@@ -18,7 +19,8 @@ static class AdPolicies
         FailedToShow = AdLogLine.Error("RewardedAd Failed To Show,Reason ...{1}"),
         NotHeld = AdLogLine.Error("rewardedAd is not in dic"),
         Closed = null,
-    }) with { RevenueSource = "RewardedAd", KeepsAdvertsOnClear = true };
+    }) with
+    { RevenueSource = "RewardedAd", KeepsAdvertsOnClear = true };
 
     public static AdPolicy NativeInterstitial => Native(AdKind.Interstitial, NativeTexts("Admob Native InterstitialAd") with
     {

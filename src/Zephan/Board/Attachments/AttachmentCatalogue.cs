@@ -5,20 +5,42 @@ sealed class AttachmentCatalogue : Catalogue
 {
     static readonly Emitter Puffs = new()
     {
-        Pictures = ["fx_smoke"], Burst = 7, Life = (0.45f, 0.75f), Speed = (170, 300), Radius = (16, 30), Size = (42, 62),
-        EndSize = 0.5f, Spin = (-90, 90), Gravity = -120, Drag = 4, Fade = (0, 0.6f),
+        Pictures = ["fx_smoke"],
+        Burst = 7,
+        Life = (0.45f, 0.75f),
+        Speed = (170, 300),
+        Radius = (16, 30),
+        Size = (42, 62),
+        EndSize = 0.5f,
+        Spin = (-90, 90),
+        Gravity = -120,
+        Drag = 4,
+        Fade = (0, 0.6f),
     };
 
     static readonly Emitter Debris = new()
     {
-        Pictures = [], Life = (0.6f, 0.85f), Speed = (260, 520), Radius = (14, 36), EndSize = 0.8f, Spin = (-480, 480),
-        Gravity = 2000, Drag = 1.5f, Fade = (0, 0.25f),
+        Pictures = [],
+        Life = (0.6f, 0.85f),
+        Speed = (260, 520),
+        Radius = (14, 36),
+        EndSize = 0.8f,
+        Spin = (-480, 480),
+        Gravity = 2000,
+        Drag = 1.5f,
+        Fade = (0, 0.25f),
     };
 
     /// <summary>One whole thing, knocked up into the air.</summary>
     static readonly Emitter Tossed = Debris with
     {
-        Burst = 1, Life = 0.8f, Speed = 640, Direction = (65, 115), Radius = 10, Angle = 0, Spin = (-260, 260),
+        Burst = 1,
+        Life = 0.8f,
+        Speed = 640,
+        Direction = (65, 115),
+        Radius = 10,
+        Angle = 0,
+        Spin = (-260, 260),
     };
 
     public AttachmentCatalogue()

@@ -8,8 +8,17 @@ public sealed class Fairy : BallBase
 
     static readonly Emitter Dust = new()
     {
-        Pictures = ["pop_spark"], Colors = [Palette.Gold, Palette.Cream], Rate = 12, Life = (0.5f, 0.9f), Speed = (10, 50),
-        Radius = (14, 40), Size = (18, 34), EndSize = 0.1f, Gravity = 120, StaysInWorld = true, Glows = true,
+        Pictures = ["pop_spark"],
+        Colors = [Palette.Gold, Palette.Cream],
+        Rate = 12,
+        Life = (0.5f, 0.9f),
+        Speed = (10, 50),
+        Radius = (14, 40),
+        Size = (18, 34),
+        EndSize = 0.1f,
+        Gravity = 120,
+        StaysInWorld = true,
+        Glows = true,
     };
 
     Rig anim = null!;

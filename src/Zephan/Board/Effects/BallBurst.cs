@@ -12,18 +12,38 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
 
     static readonly Emitter Flash = new()
     {
-        Pictures = ["pop_glow"], Burst = 1, Life = 0.18f, Speed = 0, Size = 165, EndSize = 0.4f, Fade = (0, 0.7f),
+        Pictures = ["pop_glow"],
+        Burst = 1,
+        Life = 0.18f,
+        Speed = 0,
+        Size = 165,
+        EndSize = 0.4f,
+        Fade = (0, 0.7f),
     };
 
     static readonly Emitter Ring = new()
     {
-        Pictures = ["pop_ring"], Burst = 1, Life = 0.24f, Speed = 0, Size = 96, EndSize = 1.9f, Fade = (0, 0.85f),
+        Pictures = ["pop_ring"],
+        Burst = 1,
+        Life = 0.24f,
+        Speed = 0,
+        Size = 96,
+        EndSize = 1.9f,
+        Fade = (0, 0.85f),
     };
 
     static readonly Emitter Shards = new()
     {
-        Pictures = [], Life = (0.45f, 0.7f), Speed = (330, 720), Radius = (18, 34), Size = (36, 56), EndSize = 0.35f,
-        Spin = (-520, 520), Gravity = 1900, Drag = 3, Fade = (0, 0.3f),
+        Pictures = [],
+        Life = (0.45f, 0.7f),
+        Speed = (330, 720),
+        Radius = (18, 34),
+        Size = (36, 56),
+        EndSize = 0.35f,
+        Spin = (-520, 520),
+        Gravity = 1900,
+        Drag = 3,
+        Fade = (0, 0.3f),
     };
 
     static readonly Emitter Droplets =
@@ -31,9 +51,17 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
 
     static readonly Emitter Glints = new()
     {
-        Pictures = ["pop_spark"], Burst = 2, Life = (0.3f, 0.5f), Speed = (60, 200), Radius = (20, 45),
-        Size = (40, 62), EndSize = 0.1f,
-        Angle = 0, Spin = (-120, 120), Drag = 3, Glows = true,
+        Pictures = ["pop_spark"],
+        Burst = 2,
+        Life = (0.3f, 0.5f),
+        Speed = (60, 200),
+        Radius = (20, 45),
+        Size = (40, 62),
+        EndSize = 0.1f,
+        Angle = 0,
+        Spin = (-120, 120),
+        Drag = 3,
+        Glows = true,
     };
 
     Particles shards = null!;

@@ -5,9 +5,15 @@ public static class Sparkles
 {
     static readonly Emitter Dust = new()
     {
-        Pictures = ["pop_spark"], Rate = 40, Life = (0.25f, 0.45f), Speed = (10, 70), Radius = (0, 22),
-        Size = (20, 40), EndSize = 0.1f,
-        StaysInWorld = true, Glows = true,
+        Pictures = ["pop_spark"],
+        Rate = 40,
+        Life = (0.25f, 0.45f),
+        Speed = (10, 70),
+        Radius = (0, 22),
+        Size = (20, 40),
+        EndSize = 0.1f,
+        StaysInWorld = true,
+        Glows = true,
     };
 
     /// <summary>A streak of light with sparks, drawn behind whatever carries it.</summary>

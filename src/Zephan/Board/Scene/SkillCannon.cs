@@ -5,8 +5,15 @@ public sealed class SkillCannon : Component
 {
     static readonly Emitter Flames = new()
     {
-        Pictures = ["pop_glow"], Colors = [Color.Hex(0xffd11f), Color.Hex(0xff8a1c), Color.Hex(0xf5333f)], Rate = 90,
-        Life = (0.18f, 0.32f), Speed = (500, 900), Direction = (258, 282), Size = (90, 130), EndSize = 0.2f, Glows = true,
+        Pictures = ["pop_glow"],
+        Colors = [Color.Hex(0xffd11f), Color.Hex(0xff8a1c), Color.Hex(0xf5333f)],
+        Rate = 90,
+        Life = (0.18f, 0.32f),
+        Speed = (500, 900),
+        Direction = (258, 282),
+        Size = (90, 130),
+        EndSize = 0.2f,
+        Glows = true,
     };
 
     /// <summary>Turned to follow the aim.</summary>

@@ -18,7 +18,13 @@ static partial class Fx
 
     public static Node Stars(int count, float speed) => Ui.Particles(RainbowDust with
     {
-        Burst = count, Rate = 0, Life = (0.35f, 0.5f), Speed = (speed / 2, speed), Size = (36, 60), Drag = 3.5f, StaysInWorld = false,
+        Burst = count,
+        Rate = 0,
+        Life = (0.35f, 0.5f),
+        Speed = (speed / 2, speed),
+        Size = (36, 60),
+        Drag = 3.5f,
+        StaysInWorld = false,
     });
 
     public static Node Tail(float width) =>
