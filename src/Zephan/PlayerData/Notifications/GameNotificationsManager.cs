@@ -50,7 +50,8 @@ public sealed class GameNotificationsManager : Component
     protected override void OnFocusChanged(bool focused)
     {
         var ads = GameManager.Ads;
-        if (!focused && !GameManager.Purchase.IsPurchasing && !ads.IsShowingInterstitialAd && !ads.IsShowingRewardAd)
+        // A manager that was never started, on a device or for a player without notifications, has nothing to plan.
+        if (!focused && Initialized && !GameManager.Purchase.IsPurchasing && !ads.IsShowingInterstitialAd && !ads.IsShowingRewardAd)
             Node.Get<NotificationComponent>()?.SendConditionalNotification();
     }
 
