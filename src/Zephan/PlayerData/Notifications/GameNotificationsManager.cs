@@ -6,8 +6,8 @@ namespace Zephan.PlayerData;
 /// </summary>
 public sealed class GameNotificationsManager : Component
 {
-    const string ForegroundLog = "<color=green>Notification with ID \"{0}\" shown in foreground.</color>";
-    const string ExpiredLog = "<color=green>Notification with title \"{0}\" expired and was not displayed.</color>";
+    const string ForegroundLog = """<color=green>Notification with ID "{0}" shown in foreground.</color>""";
+    const string ExpiredLog = """<color=green>Notification with title "{0}" expired and was not displayed.</color>""";
 
     bool isListening;
 

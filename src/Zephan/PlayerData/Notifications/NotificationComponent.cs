@@ -128,10 +128,10 @@ public sealed class NotificationComponent : AppFrameworkComponent
         if (manager.ScheduleNotification(notification) is { } pending)
         {
             pending.Reschedule = reschedule;
-            Log.Info("Queued event with ID \"{0}\" at time {1}", key, stamp);
+            Log.Info("""Queued event with ID "{0}" at time {1}""", key, stamp);
         }
         else
-            Log.Error("Queued event Error with ID \"{0}\" at time {1}", key, stamp);
+            Log.Error("""Queued event Error with ID "{0}" at time {1}""", key, stamp);
     }
 
     public void CancelNotification(NotificationKey key)
