@@ -104,7 +104,7 @@ sealed unsafe partial class GameWindow : IDisposable
 
     void ShowIcon()
     {
-        using var image = Assets.Picture("fox_portrait")?.Render(IconSide, IconSide);
+        using var image = Assets.Picture("app_icon")?.Render(IconSide, IconSide);
         var icon = SDL_CreateSurface(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         var format = new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         image?.ReadPixels(format, icon->pixels, icon->pitch);
