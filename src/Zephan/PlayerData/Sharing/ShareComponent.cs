@@ -4,4 +4,6 @@ namespace Zephan.PlayerData;
 public sealed class ShareComponent : AppFrameworkComponent
 {
     public void ShareText() { }
+
+    public void ShareText(string subject, string message) { }
 }
