@@ -52,7 +52,7 @@ public sealed class DebuggerJourneys
         game.TapControl(">>").TapControl("Open Target Level");
         Assert.Equal(24, GameManager.PlayerData.NowLevel);
         game.Step(5);
-        Assert.Contains(Stage.Root.GetAllBelow<Label>(), label => label.Node.IsLive && label.Text.Contains("24"));
+        Assert.Contains("24", game.Find("MapBottomPanel/LevelButton").GetBelow<Label>()!.Text);
 
         game.TapControl("Max Star").TapControl("Add Double Time 15min");
         Assert.Equal(stars + 999, GameManager.PlayerData.StarNum);
@@ -60,6 +60,7 @@ public sealed class DebuggerJourneys
 
         game.TapControl("Clear all Saved Data").Step(5);
         Assert.Equal((1, 0), (GameManager.PlayerData.NowLevel, GameManager.PlayerData.StarNum));
+        Assert.Contains("1", game.Find("MapBottomPanel/LevelButton").GetBelow<Label>()!.Text);
         Assert.NotEqual(700, game.Coins);
     }
 }
