@@ -1,0 +1,14 @@
+namespace Zephan.Services;
+
+public static partial class Platform
+{
+    public static ILinks Links { get; set; } = new LocalLinks();
+
+    public static IReview Review { get; set; } = new LocalReview();
+
+    /// <summary>Put here by the game. Without one, links and shares go nowhere.</summary>
+    public static ILinkScreen? LinkScreen { get; set; }
+
+    /// <summary>Put here by the game. Without one, the review flow fails.</summary>
+    public static IReviewScreen? ReviewScreen { get; set; }
+}
