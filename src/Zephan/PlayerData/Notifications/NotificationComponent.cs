@@ -4,4 +4,6 @@ namespace Zephan.PlayerData;
 public sealed class NotificationComponent : AppFrameworkComponent
 {
     public void Initialize() { }
+
+    public void Shutdown() { }
 }
