@@ -56,9 +56,9 @@ public sealed partial class LoginPlatformPopup : PopupMenuForm
             return;
 
         loginStatus = true;
-        GameManager.UI.ShowUIForm(nameof(LoadingMenu), UIGroups.Popup, callback: shown =>
+        UIComponent.Instance.ShowUIForm(nameof(LoadingMenu), UIGroups.Popup, shown =>
         {
-            loadingForm = shown.Result as UIForm;
+            loadingForm = shown;
             timeOut = After(Wait.RealSeconds(TimeOutSeconds), TimedOut);
             if (loginType == LoginType.Google)
                 GameManager.Firebase.SignInWithGoogleAccount(success => SignedIn(success, loginType));

@@ -60,7 +60,7 @@ public sealed partial class LoginSuccessPopup : PopupMenuForm
         }
 
         player.DeleteKey(Key.LastSavedPlayerData);
-        GameManager.DataSave.SaveAllPlayerDataToDatabase();
+        GameManager.DataSave.KeepDeviceProgress();
         GameManager.Event.Fire(this, LoginSuccessEventArgs.Create(loginType));
         MapSettingMenuManager.RefreshIfOpen();
         if (inLevel)

@@ -29,13 +29,14 @@ public sealed partial class SyncPlayerDataMenu : PopupMenuForm
     void KeepDevice()
     {
         GameManager.PlayerData.DeleteKey(Key.LastSavedPlayerData);
-        GameManager.DataSave.SaveAllPlayerDataToDatabase();
+        GameManager.DataSave.KeepDeviceProgress();
         Chosen();
     }
 
     void TakeCloud()
     {
         GameManager.DataSave.SetDataToLocal();
+        GameManager.DataSave.TookCloudProgress();
         if (GameManager.Scene.SceneType == SceneType.Map)
         {
             UIComponent.Instance.RemoveAllCoveredUIForms(UIGroups.Popup);
@@ -73,7 +74,7 @@ public sealed partial class SyncPlayerDataMenu : PopupMenuForm
     // An entrance of a feature that is not built yet is not in the catalogue, and is left out.
     static void OpenUnlessOpen(string form, string group)
     {
-        if (UIComponent.IsInCatalogue(form) && !GameManager.UI.HasUIForm(form, group))
-            GameManager.UI.ShowUIForm(form, group);
+        if (UIComponent.IsInCatalogue(form) && UIComponent.Instance.GetUIForm(form, group) is null)
+            UIComponent.Instance.ShowUIForm(form, group);
     }
 }

@@ -108,7 +108,7 @@ public sealed partial class MapSettingMenuManager : UIForm
 
         Player.SetBool(Key.HasShownSettingLoginGuide, true);
         SetPaused(true);
-        GameManager.UI.ShowUIForm(GuideForm, UIGroups.Popup, callback: _ => SetPaused(false));
+        UIComponent.Instance.ShowUIForm(GuideForm, UIGroups.Popup, _ => SetPaused(false));
     }
 
     /// <summary>Sign in, or sign out and sync, and the account's id.</summary>
@@ -222,9 +222,9 @@ public sealed partial class MapSettingMenuManager : UIForm
     void Sync()
     {
         showNextPanel = true;
-        GameManager.UI.ShowUIForm(nameof(LoadingMenu), UIGroups.Popup, callback: shown =>
+        UIComponent.Instance.ShowUIForm(nameof(LoadingMenu), UIGroups.Popup, shown =>
         {
-            loadingForm = shown.Result as UIForm;
+            loadingForm = shown;
             UIComponent.Instance.ShowBlackBg(Popups.DimFade, false, 0);
             syncGuard = After(Wait.RealSeconds(SyncTimeOutSeconds), SyncTimedOut);
             GameManager.DataSave.GetPlayerDataFromDatabase(Synced);
@@ -244,7 +244,7 @@ public sealed partial class MapSettingMenuManager : UIForm
         else
         {
             // Nothing valid is in the cloud: there is nothing to choose, and the device's progress goes up whole.
-            GameManager.DataSave.SaveAllPlayerDataToDatabase();
+            GameManager.DataSave.KeepDeviceProgress();
             GameManager.UI.ShowWeakHint("Settings.Your progress is saved in the cloud.");
         }
     }
