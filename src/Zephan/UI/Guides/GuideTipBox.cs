@@ -53,7 +53,9 @@ public sealed class GuideTipBox : Component
             Kit.Fox(FoxClip.Point, 260).OutsideLayout().Pinned(Anchor.TopLeft, 70, 110));
         adapterBox = new TextAdapterBox(box, term)
         {
-            BoxMinSize = new(680, 190), BoxMaxSize = new(680, 900), TextMaxSize = new(580, 700),
+            BoxMinSize = new(680, 190),
+            BoxMaxSize = new(680, 900),
+            TextMaxSize = new(580, 700),
             Padding = new Insets(40, 50, 40, WithButton),
         };
         return new Node("GuideTipBox", box).Having(adapterBox).Hidden();
