@@ -25,6 +25,7 @@ sealed class AccountShots : IShots
         },
         new("SignOutConfirmPopup") { Setup = SignedIn },
         new("DeleteAccountMenu"),
+        new("LoginTest"),
         new("DeleteAccountMenu", "confirm") { Then = game => game.Tap("DeleteAccountMenu/Continue").Wait(0.5f).Tap("DeleteAccountMenu/Field").Type("confirm") },
         new("AccountStandIn")
         {
