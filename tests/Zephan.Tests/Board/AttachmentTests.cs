@@ -24,7 +24,7 @@ public class AttachmentTests
     [InlineData("a black cloud hops", "b/8 y . . . g | . . . . r r", "b/1 y/8 . . . g")]
     [InlineData("cornered, it is spent", "b/8 y/10 . . . g | . . . . r r", "b/1 y/10 . . . g")]
     [InlineData("two never share a ball", "b/8 y g/8 . . g | . . . . r r", "b/1 y/8 g/1 . . g")]
-    [InlineData("a dragonfly takes the last top square found", "b b . g g g b . b b b | . . . . r r . . . . | . . . y/9",
+    [InlineData("a dragonfly takes the last top square found", "b b . g g g b . b b b | . . . . r r . . . . | . . . . y/9",
         "b b . g g g b y/9 b b b")]
     [InlineData("one that is on top stays", "y/9 . . . . g | . . . . r r", "y/9 . . . . g")]
     [InlineData("what hung from one falls", "g g g . g g g g g g g | . . . y/9 r r | . . . b", "g g g y/9 g g g g g g g")]

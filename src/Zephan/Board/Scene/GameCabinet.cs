@@ -73,7 +73,8 @@ public sealed class GameCabinet : Component
             Backstage = new Node("Backstage").Hidden(),
             Create<BallComponent>(),
             Create<DragonFlyManager>(),
-            Create<GameEffectsManager>());
+            Create<GameEffectsManager>(),
+            Create<GameComboManager>());
     }
 
     protected override void OnCreated()

@@ -10,7 +10,26 @@ sealed class FeedbackCatalogue : Catalogue
             Kit.Glow(210, Palette.Gold),
             Ui.Picture("extra_move")).Hidden());
         Add(FlyingMoves.HitEffect, () => Ui.Particles(Glitter with { Burst = 16, Speed = (380, 760), Drag = 4 }).Hidden());
+        // Our own text is set right to left, so the Arabic forms differ only by name.
+        foreach (var prefix in (string[])["", GameComboManager.Arabic])
+        {
+            Add<GameCombo>(prefix + GameComboManager.ComboAsset);
+            Add(prefix + GameComboManager.GreatTip, () => Praise("Level.Great!", MaterialPresetName.Title_Blue, Palette.Blue, 1));
+            Add(prefix + GameComboManager.ExcellentTip,
+                () => Praise("Level.Excellent!", MaterialPresetName.Title_Purple, Palette.Violet, 1.1f));
+            Add(prefix + GameComboManager.IncredibleTip,
+                () => Praise("Level.Incredible!", MaterialPresetName.Title_Red, Palette.Orange, 1.2f));
+        }
+        Add(GameComboManager.BombTip, () => new GameSkillFillTip(SkillPropType.Bomb, "Level.Bomb ready!"));
+        Add(GameComboManager.RocketTip, () => new GameSkillFillTip(SkillPropType.Straight_Punch, "Level.Cannon ready!"));
     }
+
+    /// <summary>A word of praise over a burst of light; the greater the clear, the larger and warmer.</summary>
+    static Node Praise(string term, MaterialPresetName preset, Color glow, float scale) => Ui.Group(
+        Kit.Glow(760, glow),
+        Kit.Rays(820),
+        Ui.Particles(Glitter with { Burst = 24, Speed = (220, 620), Drag = 3 }),
+        Kit.Heading(term, 120, preset, 1000)).Scaled(scale).At(0, 260).Hidden();
 
     static Emitter Glitter => new()
     {

@@ -9,9 +9,10 @@ public sealed class TurnbackButtonManager : UIForm
     const int FirstCost = 200, LaterCost = 500;
     const float TurnSeconds = 0.5f, FadeSeconds = 0.1f, ClearSeconds = 0.25f;
 
-    DelayButton turnbackButton = null!;
+    public DelayButton turnbackButton = null!;
     Sprite turnbackImg = null!;
-    Node spendCoinTip = null!, turnbackMain = null!;
+    public Node spendCoinTip = null!;
+    Node turnbackMain = null!;
     Label leftNumText = null!, coinCostText = null!;
 
     static int TurnbackCoinCost => Data.GetData(UndosInLevel, 0) == 0 ? FirstCost : LaterCost;
@@ -41,7 +42,8 @@ public sealed class TurnbackButtonManager : UIForm
         Node.BringToFront();
         if (!turnbackButton.Node.Active)
             turnbackButton.Node.Scaled(0).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
-        turnbackButton.Node.Active = turnbackButton.Interactable = true;
+        turnbackButton.Node.Active = true;
+        OnResume();
         base.OnShow(showSuccessAction, userData);
     }
 
@@ -53,7 +55,8 @@ public sealed class TurnbackButtonManager : UIForm
 
     public override void OnPause() => turnbackButton.Interactable = false;
 
-    public override void OnResume() => turnbackButton.Interactable = true;
+    // While the undo turns, the level is rebuilt beneath the dim, and the button waits for the next turn.
+    public override void OnResume() => turnbackButton.Interactable = !turnbackMain.Active;
 
     public override void OnCover() => OnPause();
 
