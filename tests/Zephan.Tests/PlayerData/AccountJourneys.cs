@@ -99,4 +99,21 @@ public sealed class AccountJourneys : CloudJourney
 
         static bool Player(string key) => GameManager.PlayerData.GetBool(key);
     }
+
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(26, true)]
+    public void TheSettingsPointAtSigningInOnceAfterTheEarlyLevels(int level, bool guided)
+    {
+        using var game = TestGame.Start(new GameSetup { Level = level }).OpenSettings().Wait(1);
+        Assert.Equal(guided, game.Shows("CommonGuideMenu"));
+        if (!guided)
+            return;
+
+        game.Tap("CommonGuideMenu/SignIn").WaitFor("LoginPlatformPopup").WaitUntilGone("CommonGuideMenu");
+        game.Wait(1);
+        game.Escape().WaitUntilGone("LoginPlatformPopup").Tap("HomeTab").Restart().OpenSettings().Wait(1);
+        Assert.False(game.Shows("CommonGuideMenu"));
+        Assert.True(game.CanTap("MapSettingMenu/SignIn"));
+    }
 }
