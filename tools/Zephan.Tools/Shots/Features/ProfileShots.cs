@@ -24,7 +24,8 @@ sealed class ProfileShots : IShots
         new("EvaluationMenu", "four stars") { Then = game => game.Tap("EvaluationMenu/Star4") },
         new("PromotionPopup"),
         new("NativeShareMenu"),
-        new("NativeShareMenu", "shared") { Then = game => game.Tap("NativeShareMenu/Share") },
+        new("LinkStandIn", "share") { Open = _ => GameManager.Share.ShareText() },
+        new("LinkStandIn", "store page") { Open = _ => Platform.Links.Open(StoreLinks.StorePage(StoreLinks.OtherGamePackageId)) },
         new("ReviewStandIn") { Open = _ => Platform.ReviewScreen!.Ask(() => { }) },
     ];
 
@@ -36,7 +37,6 @@ sealed class ProfileShots : IShots
         {
             ["PlayerData.UserName"] = "Mirela",
             ["PlayerData.UserRecentHeadIconIndex"] = 3,
-            ["PlayerData.FirstLoginDate"] = "2025-03-14 09:30:00",
             ["PlayerData.HasChangedName"] = hasChangedName,
         },
     };
