@@ -25,7 +25,6 @@ sealed class ProfileShots : IShots
         new("PromotionPopup"),
         new("NativeShareMenu"),
         new("LinkStandIn", "share") { Open = _ => GameManager.Share.ShareText() },
-        new("LinkStandIn", "store page") { Open = _ => Platform.Links.Open(StoreLinks.StorePage(StoreLinks.OtherGamePackageId)) },
         new("ReviewStandIn") { Open = _ => Platform.ReviewScreen!.Ask(() => { }) },
     ];
 
