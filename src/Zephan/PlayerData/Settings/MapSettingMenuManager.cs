@@ -58,7 +58,7 @@ public sealed partial class MapSettingMenuManager : UIForm
         privacyButton.Node.Active = Platform.Consent.PrivacyOptionsRequired;
 
         SetAccount();
-        SetChangeNameState();
+        SetChangeNameButtonStatus();
         musicButton.SetStatus(!Player.GetBool(Key.MusicMuted));
         audioButton.SetStatus(!Player.GetBool(Key.AudioMuted));
         kidButton.SetStatus(Player.GetBool(Key.KidMode));
@@ -154,7 +154,7 @@ public sealed partial class MapSettingMenuManager : UIForm
             userIdText.Text = "ID:" + id[..Math.Min(id.Length, ShownIdLength)] + "...";
     }
 
-    void SetChangeNameState()
+    public void SetChangeNameButtonStatus()
     {
         hasChangedName = Player.GetBool(Key.HasChangedName);
         (activeChangeNameText.Active, inactiveChangeNameText.Active) = (!hasChangedName, hasChangedName);
