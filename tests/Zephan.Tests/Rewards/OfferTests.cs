@@ -34,4 +34,18 @@ public class OfferTests
         Assert.Equal((2000, false), (game.Coins, game.Shows("NewPlayerPackageEntrance")));
         Assert.False(game.Restart().WaitForMap().Shows("NewPlayerPackageEntrance"));
     }
+
+    [Theory]
+    [InlineData(43, false)]
+    [InlineData(49, true)]
+    public void The_entry_pack_comes_once_before_a_hard_level_from_level_46(int hardLevel, bool isOffered)
+    {
+        using var game = OnMap(level: hardLevel, coins: 0);
+        Assert.Equal(isOffered, game.Tap("MapBottomPanel/LevelButton").Wait(2).Shows("EntryGiftPack"));
+        if (isOffered)
+            game.Tap("EntryGiftPack/Close").WaitUntilGone("EntryGiftPack");
+
+        game.WaitFor("LevelStartMenu").Tap("LevelStartMenu/Close").WaitUntilGone("LevelStartMenu").Tap("MapBottomPanel/LevelButton").WaitFor("LevelStartMenu");
+        Assert.False(game.Wait(1).Shows("EntryGiftPack"));
+    }
 }
