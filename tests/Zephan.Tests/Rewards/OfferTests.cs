@@ -23,6 +23,18 @@ public class OfferTests
         game.WaitUntilGone($"{name}Pack").WaitUntilGone(entrance).CloseDim();
     }
 
+    [Theory]
+    [InlineData("Halloween2024", 10, 30)]
+    [InlineData("Thanksgiving2024", 11, 20)]
+    public void No_other_season_opens_its_entrance(string name, int month, int day)
+    {
+        using var game = OnMap(new GameSetup { Level = 25, Coins = 0, Now = new DateTime(2024, month, day) });
+        Assert.Null(Season.OnOffer);
+        Assert.False(game.Wait(2).Shows($"{name}PackEntrance"));
+        Assert.DoesNotContain(Stage.Root.Descendants(), node => node.IsLive && node.Name.EndsWith("PackEntrance", StringComparison.Ordinal)
+            && node.Name != "NewPlayerPackageEntrance");
+    }
+
     [Fact]
     public void The_new_players_pack_is_there_from_level_19_until_it_is_bought()
     {
