@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using AppFramework;
 using SDL;
 using SkiaSharp;
@@ -68,7 +69,16 @@ sealed unsafe partial class GameWindow : IDisposable
         SDL_ShowWindow(window);
     }
 
-    public void Draw()
+    /// <summary>Whether a frame waits for the display. A benchmark draws as fast as it can.</summary>
+    public bool IsPaced
+    {
+        set => SDL_GL_SetSwapInterval(value ? 1 : 0);
+    }
+
+    public void Draw() => Draw(Painter.Draw);
+
+    /// <summary>Shows what <paramref name="paint"/> puts on a canvas of the window's pixels.</summary>
+    public void Draw(Action<SKCanvas, int, int> paint)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
@@ -77,9 +87,11 @@ sealed unsafe partial class GameWindow : IDisposable
 
         if (!isWarm)
             Painter.WarmUp(canvas);
-        isWarm = true;
-        Painter.Draw(canvas, width, height);
+        paint(canvas, width, height);
         surface.Present();
+        if (!isWarm)
+            Log.Info("The first frame was shown {0:0} ms after the start.", SinceStart().TotalMilliseconds);
+        isWarm = true;
     }
 
     public void Dispose()
@@ -92,12 +104,18 @@ sealed unsafe partial class GameWindow : IDisposable
 
     void ShowIcon()
     {
-        using var image = Assets.Picture("fox_portrait")?.Render(IconSide, IconSide);
+        using var image = Assets.Picture("app_icon")?.Render(IconSide, IconSide);
         var icon = SDL_CreateSurface(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         var format = new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         image?.ReadPixels(format, icon->pixels, icon->pitch);
         SDL_SetWindowIcon(window, icon);
         SDL_DestroySurface(icon);
+    }
+
+    static TimeSpan SinceStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return TimeProvider.System.GetLocalNow().DateTime - process.StartTime;
     }
 
     // Whole multiples of 9 and 16, so that the shape is exact.

@@ -18,9 +18,16 @@ public static partial class Platform
 
     public static IAuthentication Authentication { get; set; } = new LocalAuthentication();
 
+    public static IDocumentStore Documents { get; set; } = new LocalDocumentStore(new CloudDatabase(null), () => Authentication.CurrentUserId);
+
+    /// <summary>Put here by the game. Without one, signing in fails.</summary>
+    public static IAccountScreen? AccountScreen { get; set; }
+
     public static IRemoteConfig RemoteConfig { get; set; } = new LocalRemoteConfig(null);
 
     public static IAnalytics Analytics { get; set; } = new EventJournal(null);
+
+    static CloudDatabase? cloud;
 
     public static IAttribution Attribution { get; set; } = new EventJournal(null);
 
@@ -34,6 +41,9 @@ public static partial class Platform
         RemoteConfig = new LocalRemoteConfig(profile.PathOf("remote-config.json"));
         Analytics = new EventJournal(profile.Events);
         Attribution = new EventJournal(profile.Events);
+        cloud = new CloudDatabase(profile.CloudFile);
+        Authentication = new LocalAuthentication(cloud);
+        Documents = new LocalDocumentStore(cloud, () => Authentication.CurrentUserId);
     }
 
     /// <summary>Delivers the answers that are due. The host calls it before each frame.</summary>
@@ -47,6 +57,8 @@ public static partial class Platform
     {
         EndFrame();
         var saved = Profile?.Close() ?? true;
+        cloud?.Close();
+        cloud = null;
         (Profile, Preferences) = (null, new Preferences());
         return saved;
     }

@@ -1,17 +1,125 @@
+using System.Security.Cryptography;
+
 namespace Zephan.Services;
 
-// PLACEHOLDER: signing in and out is missing.
+/// <summary>
+/// Sign-in with the accounts of this machine, kept beside the documents so that every profile knows them. The player
+/// picks one or names a new one on the account screen; no password is asked. The session is kept in the preferences.
+/// </summary>
 public sealed class LocalAuthentication : IAuthentication
 {
+    /// <summary>The preference that holds the signed-in user's id.</summary>
+    public const string SessionKey = "Authentication.Session";
+
+    const int IdLength = 28;
+    const string IdLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+
+    readonly CloudDatabase database;
+    CloudUser? user;
+    SignInProvider sessionProvider;
+    bool isSessionRead;
+
+    public LocalAuthentication() : this(new CloudDatabase(null))
+    {
+    }
+
+    internal LocalAuthentication(CloudDatabase database) => this.database = database;
+
     public event Action? StateChanged;
 
-    public string? CurrentUserId
+    public Conditions Conditions { get; } = new();
+
+    public string? CurrentUserId => CurrentUser?.Id;
+
+    public CloudUser? CurrentUser
     {
-        get;
-        set
+        get
         {
-            field = value;
-            StateChanged?.Invoke();
+            if (!isSessionRead)
+            {
+                isSessionRead = true;
+                user = Platform.Preferences.GetString(SessionKey) is { Length: > 0 } id ? Find(id) : null;
+            }
+
+            return user;
         }
+    }
+
+    public Credential? SessionCredential => CurrentUser is { } signedIn ? new Credential(sessionProvider, signedIn.Id) : null;
+
+    public void ChooseAccount(SignInProvider provider, Action<SignInReply> done)
+    {
+        if (Conditions.Outcome == Outcome.Offline)
+        {
+            Conditions.Answer(outcome => done(new SignInReply(outcome)));
+            return;
+        }
+
+        if (Platform.AccountScreen is not { } screen)
+        {
+            Conditions.Answer(_ => done(new SignInReply(Outcome.Failed)));
+            return;
+        }
+
+        screen.Choose(provider, AccountsOf(provider), choice => Conditions.Answer(outcome =>
+            done(choice.IsCancelled ? SignInReply.Cancel
+                : outcome != Outcome.Success ? new SignInReply(outcome)
+                : new SignInReply(Outcome.Success, Credential: new Credential(provider, choice.AccountId ?? Create(provider, choice.NewName!))))));
+    }
+
+    public void SignInWithCredential(Credential credential, Action<SignInReply> done) => Conditions.Answer(outcome =>
+    {
+        var account = outcome == Outcome.Success ? Find(credential.Token) : null;
+        if (account is null)
+        {
+            done(new SignInReply(outcome == Outcome.Success ? Outcome.Failed : outcome));
+            return;
+        }
+
+        Become(account);
+        done(new SignInReply(Outcome.Success, User: account));
+    });
+
+    public void SignOut() => Become(null);
+
+    void Become(CloudUser? account)
+    {
+        (user, isSessionRead) = (account, true);
+        if (account is null)
+            Platform.Preferences.DeleteKey(SessionKey);
+        else
+            Platform.Preferences.SetString(SessionKey, account.Id);
+        StateChanged?.Invoke();
+    }
+
+    List<CloudUser> AccountsOf(SignInProvider provider)
+    {
+        using var command = database.Connection.Command("SELECT id, name FROM accounts WHERE provider = $0 ORDER BY name, id", (int)provider);
+        using var rows = command.ExecuteReader();
+        var accounts = new List<CloudUser>();
+        while (rows.Read())
+            accounts.Add(new CloudUser(rows.GetString(0), rows.GetString(1)));
+        return accounts;
+    }
+
+    CloudUser? Find(string id)
+    {
+        using var command = database.Connection.Command("SELECT name, provider FROM accounts WHERE id = $0", id);
+        using var rows = command.ExecuteReader();
+        if (!rows.Read())
+            return null;
+        sessionProvider = (SignInProvider)rows.GetInt32(1);
+        return new CloudUser(id, rows.GetString(0));
+    }
+
+    string Create(SignInProvider provider, string name)
+    {
+        var id = RandomNumberGenerator.GetString(IdLetters, IdLength);
+        database.Write(connection =>
+        {
+            connection.Execute("INSERT INTO accounts VALUES ($0, $1, $2)", id, (int)provider, name.Trim());
+            return 0;
+        });
+        return id;
     }
 }

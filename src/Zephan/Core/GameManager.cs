@@ -40,6 +40,7 @@ public sealed partial class GameManager : Component
     public static EmojiComponent Emoji => Get<EmojiComponent>();
     public static BalloonRiseComponent BalloonRise => Get<BalloonRiseComponent>();
     public static ShareComponent Share => Get<ShareComponent>();
+    public static DebuggerComponent Debugger => Get<DebuggerComponent>();
 
     public static MergeComponent Merge => Get<MergeComponent>();
     public static MergePlayerDataComponent MergePlayerData => Get<MergePlayerDataComponent>();

@@ -25,8 +25,8 @@ public sealed class MapArrivalTests
         using var game = TestGame.Start(level: 7, coins: 100).EnterLevel().SkipToWin();
         game.WaitUntil(() =>
         {
-            if (game.CanTap("Continue"))
-                game.Tap("Continue");
+            if (game.CanTap("GameSettlementMenu/Claim"))
+                game.Tap("GameSettlementMenu/Claim");
             return game.Shows("MapTopPanel");
         }, seconds: 60);
         Assert.Equal(("100", "0"), Bars());
@@ -37,7 +37,7 @@ public sealed class MapArrivalTests
         Assert.Equal(($"{game.Coins}", "1"), Bars());
         Assert.Equal(["Level 8"], game.Wait(1).Escape().WaitForMap().Texts("LevelButton"));
 
-        (string, string) Bars() => (game.Texts("MapTopPanel/CoinBar")[0], game.Texts("MapTopPanel/StarBarManager")[0]);
+        (string, string) Bars() => (game.Texts("MapTopPanel/CoinBar")[0], game.Texts("MapTopPanel/StarBar")[0]);
     }
 
     [Theory]

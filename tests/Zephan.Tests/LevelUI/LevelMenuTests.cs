@@ -3,6 +3,7 @@ using Zephan.Core;
 using Zephan.Level;
 using Zephan.LevelUI;
 using Zephan.PlayerData;
+using Zephan.Rewards;
 using Zephan.Tests.Level;
 using Zephan.Tools;
 using Zephan.UI;
@@ -14,6 +15,9 @@ namespace Zephan.Tests.LevelUI;
 public sealed class LevelMenuTests
 {
     const string Offer = "OutOfShotMenu", Undo = "TurnbackButton/Undo", AdvertDone = "AdvertStandIn/Done";
+
+    /// <summary>The pass ships without stages; these give the level a stage to complete, and so a reward to claim.</summary>
+    static readonly ZephanPassData[] PassStages = [new(0, 4), new(1, 6, $"{(int)TotalItemType.Coin}", "300")];
 
     static PlayerDataComponent Player => GameManager.PlayerData;
 
@@ -64,6 +68,7 @@ public sealed class LevelMenuTests
     {
         using var game = Play(moves: 1, level: 41);
         var pass = GameManager.DataTable.GetDataTable<DTZephanPassData>()![0]!;
+        pass.zephanPassDatas.AddRange(PassStages);
         Player.SetInt(Key.WinningStreak, 5);
         Player.SetBool(Key.ShowedZephanPassUnlockMenu, true);
         Player.SetBool(Key.DuringDoubleRewardTime, true);
@@ -115,7 +120,12 @@ public sealed class LevelMenuTests
         foreach (var (props, coinsAfter) in new[] { (0, 500), (1, 500), (0, 0) })
         {
             Player.TurnbackPropNum = props;
-            game.Miss().Tap(Undo).Wait(1).WaitForTurn();
+            var button = game.Miss().Find(Undo).Get<DelayButton>()!;
+
+            // The level is rebuilt beneath the dim while the undo turns; the button must not come back before the next turn.
+            game.Tap(Undo).Wait(0.3f);
+            Assert.False(button.IsUsable);
+            game.Wait(1).WaitForTurn();
             Assert.Equal((20, coinsAfter, 0, false), (game.MovesLeft, game.Coins, Player.TurnbackPropNum, game.Shows(Undo)));
         }
 

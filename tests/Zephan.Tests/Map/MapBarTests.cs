@@ -34,7 +34,7 @@ public sealed class MapBarTests
     [Fact]
     public void TheLifeBarCountsDownToEachLifeAndToTheEndOfEndlessOnes()
     {
-        const string bar = "MapTopPanel/LifeBarManager";
+        const string bar = "MapTopPanel/LifeBar";
         using var game = TestGame.Start(level: 3).WaitForMap();
         Player.ConsumeLifeNum(2);
         game.Restart().WaitForMap();

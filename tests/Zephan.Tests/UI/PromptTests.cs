@@ -15,7 +15,7 @@ public class PromptTests : WidgetTest
     public void ABubbleGrowsAwayFromItsTargetUnlessForbidden(PromptBoxShowDirection direction, float x, float y)
     {
         Canvas.Add(Ui.View(out TextPromptBox prompt));
-        prompt.SetText("Common.Level", 7);
+        prompt.SetText("Level.Level {0}", 7);
         prompt.ShowPromptBox(direction, Canvas.WorldPosition);
         Game.Wait(0.4f);
         Assert.Equal(["Level 7"], Game.Texts("TextPromptBox"));

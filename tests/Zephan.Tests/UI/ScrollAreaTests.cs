@@ -37,6 +37,29 @@ public sealed class ScrollAreaTests : LayerTest
     }
 
     [Fact]
+    public void AFlungDragCarriesTheWindowOnAndLeavesOnlyTheRowsInViewAlive()
+    {
+        Fill(1000);
+        var start = Screen.Size / 2;
+        Input.Press(start);
+        for (var step = 1; step <= 6; step++)
+        {
+            Input.Move(start + new Vector2(0, 60 * step));
+            Run(0.02f);
+        }
+
+        var centreAtRelease = area.GetViewportCenterIndex();
+        Input.Release(start + new Vector2(0, 360));
+        Run(2);
+
+        var centre = area.GetViewportCenterIndex();
+        Assert.True(centre > centreAtRelease + 2, $"The list stopped at {centre}, having been let go at {centreAtRelease}.");
+        Assert.InRange(Alive.First, centre - 6, centre);
+        Assert.InRange(Alive.Last, centre, centre + 6);
+        Assert.Equal(Alive.Last - Alive.First + 1, rows.Count(row => row.Instance is not null));
+    }
+
+    [Fact]
     public void RemovingAndAddingKeepTheRowsInViewAliveAndInLine()
     {
         Fill(100);
@@ -73,9 +96,9 @@ public sealed class ScrollAreaTests : LayerTest
         area.OnInit();
     }
 
-    void Run(int seconds)
+    void Run(float seconds)
     {
-        for (var frame = 0; frame < seconds * Time.StepsPerSecond; frame++)
+        for (var frame = 0; frame < MathF.Round(seconds * Time.StepsPerSecond); frame++)
         {
             Frames();
             area.OnUpdate(Time.Delta, Time.Step);

@@ -29,7 +29,7 @@ public class TextTests : WidgetTest
     [Fact]
     public void AParameterKeepsItsPlaceAndAnEmptyTermChangesNothing()
     {
-        Canvas.Add(Kit.Text("Common.Level", out var text));
+        Canvas.Add(Kit.Text("Level.Level {0}", out var text));
         text.SetParameterValue("B", "1");
         text.SetParameterValue("A", "2");
         text.SetParameterValue("B", "3", localize: false);
@@ -103,7 +103,7 @@ public class TextTests : WidgetTest
         Canvas.With(
             Kit.Text("Common.Continue").Sized(20, 20).At(0, 300),
             Kit.Text("Common.No such term").At(0, 400),
-            Kit.Text("Common.Level").At(0, 500),
+            Kit.Text("Level.Level {0}").At(0, 500),
             Kit.Plain("\U000FFFF0", out _).At(0, 600),
             Kit.Plain("Half off", out _).At(530, 700),
             Kit.CloseButton(out _),

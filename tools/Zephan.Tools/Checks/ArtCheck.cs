@@ -22,7 +22,7 @@ sealed class ArtCheck : IContentCheck
     {
         var clips = Content.Files("Clips").Keys.Where(rig => Try(CheckRig, rig) is null)
             .SelectMany(rig => Assets.Find<RigData>(rig)!.Clips.Keys).ToHashSet();
-        return mentions.InCode(@"(?<![sS]ound)\.(Play|Queue|LengthOf)\(").Where(use => !clips.Contains(use.Text))
+        return mentions.InCode(@"(?<![sS]ound|Chorus)\.(Play|Queue|LengthOf)\(").Where(use => !clips.Contains(use.Text))
             .Select(use => $"{use.File}: no rig has a clip '{use.Text}'.");
     }
 

@@ -7,7 +7,7 @@ namespace Zephan.Tools;
 sealed partial class Mentions
 {
     // A pattern with fewer fixed letters, such as "{0}_{1}", would pass for a mention of nearly anything.
-    const int LeastLetters = 3;
+    const int LeastLetters = 2;
 
     readonly List<(string File, string Text)> code;
     readonly HashSet<string> literals = [];

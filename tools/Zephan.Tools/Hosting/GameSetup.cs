@@ -35,4 +35,7 @@ public sealed record GameSetup
 
     /// <summary>Runs before each boot, when the services are open: the place to make one slow or failing.</summary>
     public Action? BeforeBoot { get; init; }
+
+    /// <summary>Runs each step that it is handed, in the place of a window's frame: the place to draw and to time it.</summary>
+    public Action<Action>? Frame { get; init; }
 }

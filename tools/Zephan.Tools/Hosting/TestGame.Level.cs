@@ -54,7 +54,12 @@ public sealed partial class TestGame
     public TestGame Miss() =>
         ShootBest(aim => aim is { MatchCount: 0, BounceTime: < 2 } ? 10000 - aim.FinalReachableSquare!.Row : 1, "any square");
 
-    public TestGame SwapBalls() => Tap(Launcher.ballSwitchArea).Wait(0.3f);
+    public TestGame SwapBalls() => CancelAim().Tap(Launcher.ballSwitchArea).Wait(0.3f);
+
+    /// <summary>Lets go of a held aim over the launcher, where a release shoots nothing.</summary>
+    public TestGame CancelAim() => Pointer.IsDown
+        ? MoveTo(Camera.WorldToScreen(Launcher.ballSwitchArea.Node.WorldRect.Centre)).Release().Step(FramesToSettle)
+        : this;
 
     /// <summary>Plays until the offer of more moves is due.</summary>
     public TestGame MissUntilOutOfMoves()
@@ -87,8 +92,22 @@ public sealed partial class TestGame
         return Pointer.IsDown ? MoveTo(place) : Press(place);
     }
 
+    /// <summary>The steepest of the aims with the best score, found by sweeping the held pointer; it stays held.</summary>
+    public (float Degrees, int Score) BestAim(Func<BallAimer, int> score) =>
+        Sweep(score).OrderByDescending(aim => aim.Score).ThenBy(aim => MathF.Abs(aim.Degrees)).First();
+
     /// <summary>Takes the steepest aim with the best score. A score of 0 will not do.</summary>
-    TestGame ShootBest(Func<BallAimer, int> score, string wanted)
+    public TestGame ShootBest(Func<BallAimer, int> score, string wanted)
+    {
+        foreach (var aim in Sweep(score).Where(aim => aim.Score > 0).OrderByDescending(aim => aim.Score)
+            .ThenBy(aim => MathF.Abs(aim.Degrees)))
+            if (Aim(aim.Degrees).Launcher.ballAimer is { FinalReachableSquare: not null } steady && score(steady) == aim.Score)
+                return Release().WaitForTurn();
+
+        throw new JourneyException($"No aim reaches {wanted}.");
+    }
+
+    List<(float Degrees, int Score)> Sweep(Func<BallAimer, int> score)
     {
         List<(float Degrees, int Score)> aims = [];
         for (var degrees = -FlattestAim; degrees <= FlattestAim; degrees += SweepStep)
@@ -97,12 +116,6 @@ public sealed partial class TestGame
             var aimer = Launcher.ballAimer;
             aims.Add((degrees, aimer.FinalReachableSquare is null ? 0 : score(aimer)));
         }
-
-        foreach (var aim in aims.Where(aim => aim.Score > 0).OrderByDescending(aim => aim.Score)
-            .ThenBy(aim => MathF.Abs(aim.Degrees)))
-            if (Aim(aim.Degrees).Launcher.ballAimer is { FinalReachableSquare: not null } steady && score(steady) == aim.Score)
-                return Release().WaitForTurn();
-
-        throw new JourneyException($"No aim reaches {wanted}.");
+        return aims;
     }
 }

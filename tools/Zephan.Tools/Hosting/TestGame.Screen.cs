@@ -7,11 +7,15 @@ public sealed partial class TestGame
     static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
 
     /// <summary>The buttons that the pointer can reach now.</summary>
-    public static string DescribeControls() => "In reach:" + string.Concat(Stage.Root.GetAllBelow<IClickHandler>()
+    public static string DescribeControls() =>
+        "In reach:" + string.Concat(ControlsInReach().Select(control => $"\n  {control.Node.Path} ({control.Place.X:0}, {control.Place.Y:0})"));
+
+    /// <summary>Each button that the pointer can reach now, with a place at which a click goes to it.</summary>
+    public static IEnumerable<(Node Node, Vector2 Place)> ControlsInReach() => Stage.Root.GetAllBelow<IClickHandler>()
         .Cast<Component>()
         .Select(control => (control.Node, Place: Reach(control.Node)))
         .Where(control => control.Place is not null)
-        .Select(control => $"\n  {control.Node.Path} ({control.Place!.Value.X:0}, {control.Place.Value.Y:0})"));
+        .Select(control => (control.Node, control.Place!.Value));
 
     public bool Shows(string path) => Visible(path).Any();
 

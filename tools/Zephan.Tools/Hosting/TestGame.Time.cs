@@ -10,12 +10,19 @@ public sealed partial class TestGame
 
     static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
 
+    /// <summary>The steps run so far, across restarts.</summary>
+    public long Steps { get; private set; }
+
     public TestGame Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
         {
+            Steps++;
             clock.Now += StepLength;
-            GameHost.Step();
+            if (setup.Frame is { } host)
+                host(GameHost.Step);
+            else
+                GameHost.Step();
             ThrowIfErrorLogged();
         }
 

@@ -39,7 +39,7 @@ sealed class SceneCatalogue : Catalogue
                 Ui.Canvas("Panels", UIOrder.Panels, column),
                 Ui.Canvas("Popups", UIOrder.Popups, Column(popups)),
                 Ui.Canvas("ClickCatcher", UIOrder.ClickCatcher, catcher))
-            .Having(new UIComponent([.. panels, popups, scenery], dim, catcher));
+            .Having(new UIComponent([.. panels, popups, scenery], dim, catcher)).Having(new DebuggerOperations());
     }
 
     static Node RuntimeCanvas(string group, Sorting sorting, bool outlivesScenes) =>

@@ -11,7 +11,7 @@ public sealed class ElementDescribeMenu : DescribingMenu
     static readonly (int Level, string Name, string Description, string Layers)[] Elements =
     [
         (showFireworkBallGuideLevel, "Elements.Firework",
-            "Guide.?", "rune_red firework"),
+            "Guide.Pop a Firework and it flies off to burst a group of bubbles!", "rune_red firework"),
         (showStoneBallGuideLevel, "Elements.Stone",
             "Guide.Stone can't be popped by normal shot. Just drop them down!", "ball_stone"),
         (showBoomBallGuideLevel, "Elements.King's Bomb",
@@ -35,7 +35,7 @@ public sealed class ElementDescribeMenu : DescribingMenu
         (showWindmillBallGuideLevel, "Elements.Windmill",
             "Guide.Hit Windmill to change everything around it to a random color!", "windmill_disc windmill"),
         (showSnowBallGuideLevel, "Elements.Snow Ball",
-            "Elements.Any bubble can smash Snow Ball.", "ball_snow"),
+            "Guide.Any bubble can smash Snow Ball!", "ball_snow"),
         (showMorelessBallGuideLevel, "Elements.Moreless Bubble",
             "Guide.Avoid hitting the Moreless Bubble when it's negative!", "ball_plus_one"),
         (showSnowBabyBallGuideLevel, "Elements.Snow Baby",

@@ -12,10 +12,10 @@ public class HowToPlayMenu : UIForm
     /// <summary>In the order in which they are presented, two to a row.</summary>
     protected virtual (string Picture, string Term)[] Pages =>
     [
-        ("tips2", "Tips.Hold to move the aimline"),
-        ("tips1", "Tips.Tap to switch the bubbles"),
-        ("tips3", "Tips.Drop 20 bubbles to get a Bomb"),
-        ("tips4", "Tips.Make 7 combos to get a Canon"),
+        ("TipAtlas[tips2]", "Tips.Hold to move the aimline"),
+        ("TipAtlas[tips1]", "Tips.Tap to switch the bubbles"),
+        ("TipAtlas[tips3]", "Tips.Drop 20 bubbles to get a Bomb"),
+        ("TipAtlas[tips4]", "Tips.Make 7 combos to get a Canon"),
     ];
 
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)

@@ -42,7 +42,8 @@ public sealed class TurnbackButtonManager : UIForm
         Node.BringToFront();
         if (!turnbackButton.Node.Active)
             turnbackButton.Node.Scaled(0).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
-        turnbackButton.Node.Active = turnbackButton.Interactable = true;
+        turnbackButton.Node.Active = true;
+        OnResume();
         base.OnShow(showSuccessAction, userData);
     }
 
@@ -54,7 +55,8 @@ public sealed class TurnbackButtonManager : UIForm
 
     public override void OnPause() => turnbackButton.Interactable = false;
 
-    public override void OnResume() => turnbackButton.Interactable = true;
+    // While the undo turns, the level is rebuilt beneath the dim, and the button waits for the next turn.
+    public override void OnResume() => turnbackButton.Interactable = !turnbackMain.Active;
 
     public override void OnCover() => OnPause();
 

@@ -67,6 +67,8 @@ public sealed class MapTopPanelManager : MapPanel
         ];
         foreach (var (bar, name) in bars)
         {
+            // Named as the forms they are, so that they are found here as they are found anywhere else.
+            bar.Node.Name = name;
             bar.Init(0, name, group);
             group.AddUIForm(bar);
         }

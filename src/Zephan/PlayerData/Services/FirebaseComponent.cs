@@ -29,6 +29,12 @@ public sealed partial class FirebaseComponent : AppFrameworkComponent, IFirebase
 
     public void ClearAuth() => manager.ClearAuth();
 
+    public void SigninWithGoogle(Action<bool> callback) => manager.SigninWithGoogle(callback);
+
+    public void SigninWithFacebook(Action<bool> callback) => manager.SigninWithFacebook(callback);
+
+    public void SignOut() => manager.LogOut();
+
     public bool GetBool(string key, bool defaultValue) => manager.GetBool(key, defaultValue);
 
     public long GetLong(string key, long defaultValue) => manager.GetLong(key, defaultValue);

@@ -41,7 +41,7 @@ sealed class KitShots : IShots
                     Kit.Item(TotalItemType.Coin, 1500)))),
             Kit.PriceButton("Common.Continue", out _, out var price),
             Kit.AdButton("Common.Free", out _));
-        frame.Title.SetTerm("Common.Level", 20);
+        frame.Title.SetTerm("Level.Level {0}", 20);
         frame.SetSkin(Skin.Of(LevelDifficulty.HARD));
         price.Text = "1900";
         return popup;

@@ -1,0 +1,85 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zephan.Services;
+
+/// <summary>
+/// The file that stands for the cloud: its documents and its accounts. Several running games may share it, so every
+/// change is one transaction that waits for the others.
+/// </summary>
+sealed class CloudDatabase(string? path)
+{
+    const int BusyMilliseconds = 5000;
+
+    SqliteConnection? connection;
+
+    public SqliteConnection Connection => connection ??= Open();
+
+    /// <summary>Runs <paramref name="work"/> in a transaction that holds the file for writing from its start.</summary>
+    public T Write<T>(Func<SqliteConnection, T> work)
+    {
+        var open = Connection;
+        open.Execute("BEGIN IMMEDIATE");
+        try
+        {
+            var result = work(open);
+            open.Execute("COMMIT");
+            return result;
+        }
+        catch
+        {
+            open.Execute("ROLLBACK");
+            throw;
+        }
+    }
+
+    public void Close()
+    {
+        connection?.Dispose();
+        connection = null;
+    }
+
+    SqliteConnection Open()
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path ?? ":memory:",
+            Mode = path is null ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        };
+        var opened = new SqliteConnection(settings.ToString());
+        opened.Open();
+        opened.Execute($"PRAGMA busy_timeout = {BusyMilliseconds}");
+        opened.Execute("PRAGMA journal_mode = WAL");
+        opened.Execute("PRAGMA synchronous = FULL");
+        opened.Execute("""
+            CREATE TABLE IF NOT EXISTS documents(path TEXT PRIMARY KEY, collection TEXT NOT NULL, fields TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS accounts(id TEXT PRIMARY KEY, provider INTEGER NOT NULL, name TEXT NOT NULL);
+            """);
+        return opened;
+    }
+}
+
+static class SqliteCommands
+{
+    public static void Execute(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments)
+    {
+        using var command = connection.Command(sql, arguments);
+        command.ExecuteNonQuery();
+    }
+
+    public static object? Scalar(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments)
+    {
+        using var command = connection.Command(sql, arguments);
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>A command whose arguments are bound as $0, $1 ..., never written into its text.</summary>
+    public static SqliteCommand Command(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var index = 0; index < arguments.Length; index++)
+            command.Parameters.AddWithValue($"${index}", arguments[index]);
+        return command;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Zephan.Core;
+
+/// <summary>Whether the debugger overlay is active when the game starts.</summary>
+public enum DebuggerActiveWindowType
+{
+    AlwaysOpen,
+    OnlyOpenWhenDevelopment,
+    OnlyOpenInEditor,
+    AlwaysClose,
+}

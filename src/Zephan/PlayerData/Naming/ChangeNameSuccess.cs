@@ -1,0 +1,40 @@
+namespace Zephan.PlayerData;
+
+/// <summary>Says that the new name is kept.</summary>
+public sealed class ChangeNameSuccess : PopupMenuForm
+{
+    DelayButton closeButton = null!, continueButton = null!;
+    NamePanelManager newName = null!;
+
+    public override void OnInit(object? userData = null)
+    {
+        base.OnInit(userData);
+        closeButton.OnInit(OnClose);
+        continueButton.OnInit(OnClose);
+        var player = GameManager.PlayerData;
+        newName.OnInit(player.GetString(Constant.PlayerData.UserName), player.GetBool(Constant.PlayerData.IsZephanPassActivated));
+    }
+
+    public override void OnClose() => Close();
+
+    public override void OnReset()
+    {
+        closeButton.OnReset();
+        continueButton.OnReset();
+        base.OnReset();
+    }
+
+    protected override Node Build() => Kit.Popup("Profile.Name changed", out closeButton,
+        Kit.Page(
+            Kit.Text("Profile.Nice to meet you,", 46),
+            Centred(Kit.PlayerName(out newName, Kit.TextWidth, 64)),
+            Kit.Text("Profile.Your friends will see you by your new name.", 42)),
+        Kit.Button("Common.Continue", Tone.Green, out continueButton)).WithFox(FoxClip.Cheer);
+
+    static Node Centred(Node name)
+    {
+        foreach (var line in name.Children)
+            line.Require<Label>().Alignment = Anchor.Centre;
+        return name;
+    }
+}

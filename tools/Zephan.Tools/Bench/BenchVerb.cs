@@ -1,0 +1,40 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zephan.Tools;
+
+/// <summary>Measures speed and memory in the real window. It is a benchmark: it prints figures and judges none.</summary>
+sealed class BenchVerb : IVerb
+{
+    public Command Describe()
+    {
+        var command = new Command("bench", "Measures the game in a window at 540 x 960 with no frame limit, under Xvfb and "
+            + "software GL, and prints a line 'name value unit' for each figure. CONFIGURATION=Release is the one to measure.");
+        command.SetAction(_ => Environment.GetEnvironmentVariable("DISPLAY") is null or "" ? UnderXvfb() : Measure());
+        return command;
+    }
+
+    static int Measure()
+    {
+        Benchmark.Run(Report);
+        Launch.Run(Report);
+        return 0;
+    }
+
+    static void Report(string name, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}").TrimEnd());
+
+    static int UnderXvfb()
+    {
+        using var bench = Process.Start(new ProcessStartInfo("xvfb-run")
+        {
+            Arguments = Quoted(["-a", "-s", "-screen 0 1280x1024x24", Environment.ProcessPath!, .. Environment.GetCommandLineArgs()]),
+            Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
+        })!;
+        bench.WaitForExit();
+        return bench.ExitCode;
+    }
+
+    static string Quoted(string[] arguments) => string.Join(' ', arguments.Select(argument => $"\"{argument}\""));
+}

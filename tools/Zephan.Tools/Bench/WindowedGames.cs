@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Zephan.Desktop;
+
+namespace Zephan.Tools;
+
+/// <summary>
+/// Games of the windowless host that draw each step into one real window, as fast as it can, and note what each frame
+/// cost in whatever list is collecting.
+/// </summary>
+sealed class WindowedGames : IDisposable
+{
+    public static readonly Vector2 Size = new(540, 960);
+
+    readonly GameWindow window = new(Size) { IsPaced = false };
+
+    public WindowedGames() => window.Show();
+
+    /// <summary>Whether a frame is drawn after its step.</summary>
+    public bool Draws { get; set; } = true;
+
+    /// <summary>Where the cost of each frame goes, if anywhere.</summary>
+    public List<FrameCost>? Collecting { get; set; }
+
+    public TestGame Start(GameSetup setup) => TestGame.Start(setup with { WindowSize = Size, Frame = Frame });
+
+    /// <summary>Collects the cost of the frames that <paramref name="play"/> runs.</summary>
+    public List<FrameCost> Measure(Action play)
+    {
+        var (before, costs) = (Collecting, new List<FrameCost>());
+        Collecting = costs;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            Collecting = before;
+            before?.AddRange(costs);
+        }
+
+        return costs;
+    }
+
+    /// <summary>Draws with a painter of its own and times it, drawing and showing alike.</summary>
+    public double Time(Action<SkiaSharp.SKCanvas, int, int> paint)
+    {
+        var start = Stopwatch.GetTimestamp();
+        window.Draw(paint);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public void Dispose() => window.Dispose();
+
+    void Frame(Action step)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        step();
+        var stepped = Stopwatch.GetTimestamp();
+        if (Draws)
+            window.Draw();
+        var drawn = Stopwatch.GetTimestamp();
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Collecting?.Add(new FrameCost(
+            Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds, garbage));
+    }
+}

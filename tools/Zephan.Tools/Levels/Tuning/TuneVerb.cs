@@ -1,0 +1,242 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Zephan.Board;
+using Zephan.Level;
+
+namespace Zephan.Tools;
+
+/// <summary>
+/// Has the bot play levels until each has a move limit that suits its difficulty, and a seed on which the bot wins within
+/// it. Levels already in the table with the same board are skipped, so a run that was stopped goes on where it was.
+/// </summary>
+sealed class TuneVerb : IVerb
+{
+    /// <summary>So many moves that nobody runs out of them.</summary>
+    const int Plenty = 150;
+
+    /// <summary>How far a limit may be raised while looking for a seed that wins within it.</summary>
+    const int Retries = 4;
+
+    /// <summary>No level starts with so few moves that the launcher already warns of the last ones.</summary>
+    const int FewestMoves = 2 * StepLimitManager.FewMoves;
+
+    public Command Describe()
+    {
+        var levels = LevelRange.Argument();
+        var tries = new Option<int>("--tries") { Description = "Games played on fresh seeds for each level", DefaultValueFactory = _ => 5 };
+        var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount };
+        var measure = new Option<bool>("--measure") { Description = "Count the bot's wins on fresh seeds, within the table's limits" };
+        var worker = new Option<bool>("--worker") { Hidden = true };
+        var command = new Command("tune", "Sets the move limits of levels by playing them, and keeps them in a table.")
+        {
+            levels, tries, jobs, measure, worker,
+        };
+        command.SetAction(given =>
+        {
+            var (chosen, count) = (given.GetRequiredValue(levels), given.GetValue(tries));
+            if (given.GetValue(worker))
+                return Work(chosen, count, given.GetValue(measure));
+            return given.GetValue(measure) ? Measure(chosen, count, given.GetValue(jobs)) : Tune(chosen, count, given.GetValue(jobs));
+        });
+        return command;
+    }
+
+    /// <summary>The share of fresh games that the bot should win within a level's limit.</summary>
+    public static double WinShare(int number, LevelDifficulty difficulty) => number <= 20 ? 1 : difficulty switch
+    {
+        LevelDifficulty.HARD => 0.55,
+        LevelDifficulty.HEROIC => 0.35,
+        _ => 0.85,
+    };
+
+    static int Tune(int[] levels, int tries, int jobs)
+    {
+        var table = new TuningTable();
+        var pending = levels.Where(number => table.Find(number, LevelFiles.Read(number)) is null).ToArray();
+        Console.WriteLine($"{levels.Length - pending.Length} of {levels.Length} levels are tuned already.");
+        var (tuned, failed) = (0, 0);
+        RunWorkers(pending, tries, jobs, measure: false, line =>
+        {
+            if (line.Split(' ') is ["tuned", var level, var moves, var seed])
+            {
+                var number = Number(level);
+                var data = LevelFiles.Read(number);
+                table.Set(new Tuning(number, Number(moves), Number(seed), TuningTable.Fingerprint(data)));
+                table.Save();
+                data.StepLimitAmount = Number(moves);
+                File.WriteAllText(LevelFiles.PathOf(number), data.ToText("\n") + "\n");
+                tuned++;
+            }
+            else if (line.StartsWith("untuned ", StringComparison.Ordinal))
+            {
+                failed++;
+            }
+            Console.WriteLine(line);
+        });
+        Console.WriteLine($"Tuned {tuned} levels; {failed} could not be.");
+        return failed > 0 ? 1 : 0;
+    }
+
+    static int Measure(int[] levels, int tries, int jobs)
+    {
+        Dictionary<string, (int Won, int Played)> tally = [];
+        RunWorkers(levels, tries, jobs, measure: true, line =>
+        {
+            if (line.Split(' ') is ["played", var group, var won, var played])
+            {
+                var sum = tally.GetValueOrDefault(group);
+                tally[group] = (sum.Won + Number(won), sum.Played + Number(played));
+            }
+            else
+            {
+                Console.WriteLine(line);
+            }
+        });
+        foreach (var (group, (won, played)) in tally.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            Console.WriteLine($"{group}: the bot won {won} of {played} games, {100.0 * won / played:0.0}%.");
+        return 0;
+    }
+
+    /// <summary>Shares the levels out among processes, each holding one game, and hands on what they print.</summary>
+    static void RunWorkers(int[] levels, int tries, int jobs, bool measure, Action<string> heard)
+    {
+        var tool = Assembly.GetEntryAssembly()!.Location;
+        var workers = Enumerable.Range(0, Math.Clamp(jobs, 1, Math.Max(1, levels.Length)))
+            .Select(share => string.Join(',', levels.Where((_, index) => index % jobs == share)))
+            .Where(share => share != "")
+            .Select(share =>
+            {
+                var start = new ProcessStartInfo(Environment.ProcessPath!)
+                {
+                    RedirectStandardOutput = true,
+                    ArgumentList = { tool, "tune", share, "--worker", "--tries", $"{tries}" },
+                };
+                if (measure)
+                    start.ArgumentList.Add("--measure");
+                return Process.Start(start)!;
+            })
+            .ToList();
+
+        var gate = new Lock();
+        var readers = workers.Select(worker => Task.Run(() =>
+        {
+            while (worker.StandardOutput.ReadLine() is { } line)
+                lock (gate)
+                    heard(line);
+            worker.WaitForExit();
+        })).ToArray();
+        Task.WaitAll(readers);
+    }
+
+    /// <summary>One process's share: a game booted once, and every level played in it.</summary>
+    static int Work(int[] levels, int tries, bool measure)
+    {
+        var (table, failed) = (new TuningTable(), 0);
+        var bot = new LevelBot(levels[0]);
+        foreach (var number in levels)
+        {
+            var level = LevelFiles.Read(number);
+            try
+            {
+                Report(measure ? MeasureLevel(bot, number, level, table, tries) : TuneLevel(bot, number, level, tries));
+            }
+            catch (JourneyException stuck)
+            {
+                Report($"untuned {number} the bot was stuck: {stuck.Message.ReplaceLineEndings(" ")}");
+                failed++;
+                bot = Reboot(bot, number);
+            }
+        }
+        bot.Dispose();
+        return failed > 0 ? 1 : 0;
+
+        static void Report(string line) => Console.Out.WriteLine(line);
+    }
+
+    /// <summary>A game that got stuck is closed, whatever else it logs on the way out, and a fresh one takes its place.</summary>
+    static LevelBot Reboot(LevelBot stuck, int number)
+    {
+        try
+        {
+            stuck.Dispose();
+        }
+        catch (JourneyException)
+        {
+            // Its errors were reported with the level that caused them.
+        }
+        return new LevelBot(number);
+    }
+
+    static string TuneLevel(LevelBot bot, int number, LevelData level, int tries)
+    {
+        level.StepLimitAmount = Plenty;
+        var open = level.ToText("\n");
+        List<(long Seed, int Needed)> games = [];
+        for (var game = 1; game <= tries; game++)
+        {
+            var seed = SeedOf(number, game);
+            var (won, needed) = bot.Play(number, open, seed);
+            games.Add((seed, won ? needed : int.MaxValue));
+        }
+
+        if (level.LevelTargetType == LevelTargetType.Bonus)
+            return TuneBonus(bot, number, level, games);
+
+        var wins = games.Where(game => game.Needed < int.MaxValue).OrderBy(game => game.Needed).ToList();
+        if (wins.Count == 0)
+            return $"untuned {number} the bot lost all {tries} games with {Plenty} moves";
+
+        // The limit within which so many of the games were won; a level of the first few has a little to spare.
+        var place = (int)Math.Ceiling(WinShare(number, level.LevelDifficulty) * tries) - 1;
+        var limit = games.Select(game => game.Needed).Order().ElementAt(Math.Clamp(place, 0, tries - 1));
+        limit = Math.Max(FewestMoves, Math.Min(limit, wins[^1].Needed) + (number <= 20 ? 2 : 0));
+
+        foreach (var (seed, _) in wins.Where(game => game.Needed <= limit).OrderByDescending(game => game.Needed))
+        {
+            for (var moves = limit; moves <= limit + Retries; moves++)
+            {
+                level.StepLimitAmount = moves;
+                if (bot.Play(number, level.ToText("\n"), seed).Won)
+                    return $"tuned {number} {moves} {seed}";
+            }
+        }
+
+        // A game that went otherwise with fewer moves in hand: other seeds are played within the limit itself.
+        level.StepLimitAmount = limit + Retries;
+        for (var game = 1; game <= tries; game++)
+        {
+            if (bot.Play(number, level.ToText("\n"), SeedOf(number, 100 + game)).Won)
+                return $"tuned {number} {limit + Retries} {SeedOf(number, 100 + game)}";
+        }
+        return $"untuned {number} no seed was won within {limit} to {limit + Retries} moves";
+    }
+
+    /// <summary>
+    /// A bonus level is won when its moves run out: its limit gives the time to pick most of its prizes, and no more.
+    /// </summary>
+    static string TuneBonus(LevelBot bot, int number, LevelData level, List<(long Seed, int Needed)> games)
+    {
+        const int Fewest = 15, Most = 30;
+        var limit = Math.Clamp(games.Select(game => game.Needed).Order().ElementAt(games.Count / 2), Fewest, Most);
+        level.StepLimitAmount = limit;
+        return bot.Play(number, level.ToText("\n"), games[0].Seed).Won
+            ? $"tuned {number} {limit} {games[0].Seed}"
+            : $"untuned {number} a bonus level was lost";
+    }
+
+    static string MeasureLevel(LevelBot bot, int number, LevelData level, TuningTable table, int tries)
+    {
+        if (table.Find(number, level) is null)
+            return $"Level {number} is not tuned.";
+        var won = Enumerable.Range(1, tries).Count(game => bot.Play(number, level.ToText("\n"), SeedOf(number, 1000 + game)).Won);
+        var group = number <= 20 ? "levels 1 to 20" : level.LevelDifficulty.ToString().ToLowerInvariant();
+        return $"played {group.Replace(' ', '_')} {won} {tries}";
+    }
+
+    /// <summary>The seeds of a level's games: the same on every run, and apart from those of other levels.</summary>
+    public static long SeedOf(int number, int game) => number * 10_000L + game;
+
+    static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}

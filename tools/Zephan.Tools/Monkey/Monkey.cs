@@ -1,0 +1,183 @@
+using Zephan.Core;
+using Zephan.Level;
+using Zephan.Services;
+
+namespace Zephan.Tools;
+
+/// <summary>
+/// One run of random play from a fresh profile, all of it drawn from one seed, so that the seed repeats it: taps, drags,
+/// Escapes, resizes, jumps of the clock, restarts and failing services.
+/// </summary>
+sealed class Monkey(long seed, Action<string> report)
+{
+    /// <summary>The game time after which a player who can reach neither the map nor a level is stuck.</summary>
+    const int StuckSeconds = 600;
+
+    /// <summary>The game seconds for which an advert that failed to load may still be missing when asked for.</summary>
+    const int FailingAftermath = 120;
+
+    static readonly string[] AdvertFailures = ["FailedToLoad", "is not in dic"];
+
+    static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 29, 35, 48, 70, 120, 250];
+    static readonly int[] StartCoins = [0, 40, 900, 25000];
+    static readonly Vector2[] WindowSizes = [new(540, 960), new(360, 640), new(800, 480), new(1280, 720), new(450, 1000)];
+
+    readonly Random dice = new((int)seed ^ (int)(seed >> 32));
+    TestGame? game;
+    long lastReachable, lastFailing = long.MinValue / 2;
+    bool wasInLevel;
+
+    public int Inputs { get; private set; }
+
+    public int Errors { get; private set; }
+
+    public int Stuck { get; private set; }
+
+    public int LevelsEntered { get; private set; }
+
+    /// <summary>Plays for that much game time.</summary>
+    public void Play(TimeSpan time)
+    {
+        Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
+        Conditions.Everywhere.Delay = 0;
+        var setup = new GameSetup
+        {
+            Level = Pick(StartLevels),
+            Coins = Pick(StartCoins),
+            Now = new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24)),
+            Seed = seed,
+        };
+        var steps = (long)(time.TotalSeconds * Time.StepsPerSecond);
+        try
+        {
+            Guard(() => game = TestGame.Start(setup));
+            while (game is not null && game.Steps < steps)
+            {
+                Inputs++;
+                Guard(Act);
+                Guard(Check);
+            }
+        }
+        finally
+        {
+            Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
+            Conditions.Everywhere.Delay = 0;
+            try
+            {
+                game?.Dispose();
+            }
+            catch (Exception problem)
+            {
+                Found("error", problem);
+            }
+        }
+    }
+
+    void Act()
+    {
+        var game = this.game!;
+        switch (dice.Next(100))
+        {
+            case < 45 when TestGame.ControlsInReach().ToArray() is { Length: > 0 } controls:
+                game.Tap(Pick(controls.SelectMany(control => Enumerable.Repeat(control, Weight(control.Node))).ToArray()).Place);
+                break;
+            case < 60:
+                game.Tap(Anywhere());
+                break;
+            case < 78:
+                game.Drag(Anywhere(), Anywhere(), seconds: 0.1f + (float)dice.NextDouble());
+                break;
+            case < 86:
+                game.Escape();
+                break;
+            case < 89:
+                Screen.Resize(Pick(WindowSizes));
+                break;
+            case < 92:
+                game.MoveClock(TimeSpan.FromMinutes(dice.Next(-3 * 24 * 60, 4 * 24 * 60)));
+                break;
+            case < 93:
+                game.Minimise(TimeSpan.FromMinutes(dice.Next(1, 600)));
+                break;
+            case < 94:
+                game.Restart(TimeSpan.FromMinutes(dice.Next(0, 24 * 60)));
+                break;
+            case < 97:
+                (Conditions.Everywhere.Fails, Conditions.Everywhere.Offline) = (dice.Next(3) == 0, dice.Next(4) == 0);
+                Conditions.Everywhere.Delay = dice.Next(3) == 0 ? (float)dice.NextDouble() * 8 : 0;
+                lastFailing = game.Steps;
+                break;
+            default:
+                game.Wait(1 + (float)dice.NextDouble() * 10);
+                break;
+        }
+
+        game.Wait(0.1f + (float)dice.NextDouble());
+    }
+
+    /// <summary>The way on, to a level and back, is tapped more often than the rest, so that levels are played too.</summary>
+    static int Weight(Node control) => control.Name is "LevelButton" or "Play" or "Continue" or "Claim" ? 8 : 1;
+
+    void Check()
+    {
+        var game = this.game!;
+        if (game.Procedure == "ProcedureGame" && !wasInLevel)
+            LevelsEntered++;
+        wasInLevel = game.Procedure == "ProcedureGame";
+        if (Conditions.Everywhere is { Fails: true } or { Offline: true } or { Delay: > 0 })
+            lastFailing = game.Steps;
+
+        if (Stage.IsQuitting)
+            game.Restart();
+
+        if (game.Procedure == "ProcedureMapPlaying" || game.LevelState == nameof(GamePlayingState))
+            lastReachable = game.Steps;
+        else if (game.Steps - lastReachable > StuckSeconds * Time.StepsPerSecond)
+        {
+            Stuck++;
+            report($"stuck, seed {seed}, input {Inputs}: neither the map nor a level for {StuckSeconds} s, in {game.Procedure} "
+                + $"{game.LevelState}. {TestGame.DescribeControls()}");
+            lastReachable = game.Steps;
+            game.Restart();
+        }
+
+        if (!GameManager.IsInit)
+            return;
+
+        var player = GameManager.PlayerData;
+        foreach (var (name, balance) in new[] { ("coins", player.CoinNum), ("lives", player.LifeNum), ("stars", player.StarNum) })
+            if (balance < 0)
+                Found("negative balance", new InvalidOperationException($"{name} at {balance}"));
+    }
+
+    void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception problem)
+        {
+            Found("error", problem);
+        }
+    }
+
+    void Found(string kind, Exception problem)
+    {
+        if (IsFailedService(problem))
+            return;
+
+        Errors++;
+        var text = problem is JourneyException ? problem.Message : problem.ToString();
+        report($"{kind}, seed {seed}, input {Inputs}, in {game?.Procedure} {game?.LevelState}: {text}");
+    }
+
+    /// <summary>While a service fails, and a while after, an advert that could not be loaded is logged as an error.</summary>
+    bool IsFailedService(Exception problem) => problem is JourneyException
+        && game is { } playing && playing.Steps - lastFailing < FailingAftermath * Time.StepsPerSecond
+        && problem.Message.Split('\n').Skip(1).All(line => AdvertFailures.Any(line.Contains));
+
+    Vector2 Anywhere() => new((float)dice.NextDouble() * Screen.Width, (float)dice.NextDouble() * Screen.Height);
+
+    T Pick<T>(IReadOnlyList<T> choices) => choices[dice.Next(choices.Count)];
+}
