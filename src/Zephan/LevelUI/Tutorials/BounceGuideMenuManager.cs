@@ -18,6 +18,16 @@ public sealed class BounceGuideMenuManager : LauncherGuide
 
     public Vector2 CurrentGuidePos { get; set; }
 
+    /// <summary>The world x of the screen's right edge.</summary>
+    static float Wall => Camera.ViewportToWorld(new Vector2(1, 0.5f)).X;
+
+    /// <summary>The slope of an aim from the launcher that reaches that square off the right wall.</summary>
+    public static float GetShootPosToDestinationDegree(Square square)
+    {
+        var (wall, from) = (Wall, Launcher?.firstBallSquare?.Position ?? default);
+        return MathF.Abs(square.Position.Y - from.Y) / ((wall - MathF.Abs(square.Position.X)) / wall + 1) / wall;
+    }
+
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
@@ -31,11 +41,10 @@ public sealed class BounceGuideMenuManager : LauncherGuide
         if (Launcher?.firstBallSquare is not { } first)
             return;
 
-        var wall = Camera.ViewportToWorld(new Vector2(1, 0.5f)).X;
+        var wall = Wall;
         var level = GameManager.Level;
-        float Slope(Square square) => MathF.Abs(square.Position.Y - first.Position.Y) / ((wall - MathF.Abs(square.Position.X)) / wall + 1) / wall;
-        Vector2 Point(int row, int col) =>
-            new(wall / 2, first.Position.Y + Slope(level.GetSquare(Math.Min(row, level.MaxRows - 1), col)) * wall / 2);
+        Vector2 Point(int row, int col) => new(wall / 2,
+            first.Position.Y + GetShootPosToDestinationDegree(level.GetSquare(Math.Min(row, level.MaxRows - 1), col)) * wall / 2);
         (GuideStartPos, GuideEndPos) = (Point(19, 7), Point(27, 9));
         CurrentGuidePos = hand.WorldPosition = GuideStartPos;
     }
