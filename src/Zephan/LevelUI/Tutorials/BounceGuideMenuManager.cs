@@ -7,7 +7,7 @@ public sealed class BounceGuideMenuManager : LauncherGuide
 
     const float ReadySeconds = 0.2f, Reach = 0.01f, MoveSpeed = 1.6f;
 
-    Sprite blackBg = null!;
+    Graphic blackBg = null!;
     bool isReady, isGuiding;
 
     public override string Name => FormName;
@@ -112,7 +112,7 @@ public sealed class BounceGuideMenuManager : LauncherGuide
     }
 
     protected override Node Build() => Kit.Form(
-        Ui.Block(Color.White).Stretched().Having(out blackBg),
+        Ui.Block(Color.White).Stretched().Where<Graphic>(block => blackBg = block),
         Tip(out tip, "").At(0, -260),
         new Node("Hand", Hand()).As(out hand));
 }
