@@ -39,6 +39,9 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
     }
 
     /// <summary>Tells the listeners.</summary>
+    /// <summary>Clicks as a tap would.</summary>
+    public void Click() => OnClick();
+
     protected virtual void OnClick() => Clicked?.Invoke();
 
     /// <summary><see cref="IsPressed"/>, <see cref="IsHovered"/> or <see cref="Interactable"/> changed.</summary>

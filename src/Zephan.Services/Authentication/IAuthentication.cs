@@ -14,6 +14,9 @@ public interface IAuthentication : IService
 
     CloudUser? CurrentUser { get; }
 
+    /// <summary>The signed-in user's credential, with which to sign in again, as an account's deletion must.</summary>
+    Credential? SessionCredential { get; }
+
     /// <summary>The provider's step. Answers a credential, a cancel, or a failure.</summary>
     void ChooseAccount(SignInProvider provider, Action<SignInReply> done);
 

@@ -16,6 +16,7 @@ public sealed class LocalAuthentication : IAuthentication
 
     readonly CloudDatabase database;
     CloudUser? user;
+    SignInProvider sessionProvider;
     bool isSessionRead;
 
     public LocalAuthentication() : this(new CloudDatabase(null))
@@ -43,6 +44,8 @@ public sealed class LocalAuthentication : IAuthentication
             return user;
         }
     }
+
+    public Credential? SessionCredential => CurrentUser is { } signedIn ? new Credential(sessionProvider, signedIn.Id) : null;
 
     public void ChooseAccount(SignInProvider provider, Action<SignInReply> done)
     {
@@ -101,8 +104,12 @@ public sealed class LocalAuthentication : IAuthentication
 
     CloudUser? Find(string id)
     {
-        using var command = database.Connection.Command("SELECT name FROM accounts WHERE id = $0", id);
-        return command.ExecuteScalar() is string name ? new CloudUser(id, name) : null;
+        using var command = database.Connection.Command("SELECT name, provider FROM accounts WHERE id = $0", id);
+        using var rows = command.ExecuteReader();
+        if (!rows.Read())
+            return null;
+        sessionProvider = (SignInProvider)rows.GetInt32(1);
+        return new CloudUser(id, rows.GetString(0));
     }
 
     string Create(SignInProvider provider, string name)

@@ -9,6 +9,7 @@ sealed class LevelCatalogue : Catalogue
         Add<GameSkillPanelManager>(GameSkillPanelManager.FormName);
         Add<GameSkillCancelPanel>();
         Add<GamePropDescribeMenu>();
+        Add<PropGuideMenu>(PropGuideMenu.FormName);
         Add(BallLauncherManager.ChangeToCoinEffect, () => Ui.Particles(new Emitter
         {
             Pictures = ["fx_sparkle", "fx_star", "fx_dot"],

@@ -59,6 +59,27 @@ public sealed class LaunchTests
         game.Escape().Tap("QuitGameMenu/Quit").WaitUntil(() => Stage.IsQuitting);
     }
 
+    [Fact]
+    public void EveryEntranceSoundsAndSoDoesTheLastPopupToGo()
+    {
+        using var game = StartOnIdleMap(new GameSetup { Level = 3 });
+        game.Escape().Wait(1);
+        var before = game.SoundsPlayed.Count;
+        int Heard() => game.SoundsPlayed.Skip(before).Count(sound => sound == "SFX_UI_open");
+
+        game.Escape().WaitFor("QuitGameMenu").Wait(1);
+        Popups.Open("FreeLifeShop");
+        game.WaitFor("FreeLifeShop").Wait(1);
+        Assert.Equal(2, Heard());
+
+        // The one beneath comes back with its entrance, and the one that leaves goes in silence.
+        game.Escape().WaitUntilGone("FreeLifeShop").Wait(1);
+        Assert.Equal(3, Heard());
+
+        game.Escape().WaitUntilGone("QuitGameMenu").Wait(1);
+        Assert.Equal(4, Heard());
+    }
+
     [Theory]
     [InlineData("German", "German")]
     [InlineData("Klingon", "English")]

@@ -27,7 +27,18 @@ public sealed class ResultTests
         {
             game.EnterLevel();
             Assert.Equal((level, 4), (GameManager.Level.CurrentLevel, Player.LifeNum));
-            game.PlayOut();
+            // The second level will not let the player aim before he has swapped; the fifth introduces the bomb.
+            if (level == Constant.GameConfig.showChangeBallGuideLevel)
+                game.WaitFor(ChangeBallGuideManager.FormName).SwapBalls().WaitUntilGone(ChangeBallGuideManager.FormName);
+            if (level == Constant.GameConfig.showBombPropGuideLevel)
+                game.Tap($"{PropGuideMenu.FormName}/OK").WaitUntilGone(PropGuideMenu.FormName);
+            while (game.LevelState == nameof(GamePlayingState))
+            {
+                // Once the bomb is full, its guide lets nothing but the bomb be touched.
+                if (game.Shows(PropGuideMenu.FormName))
+                    game.Tap($"{PropGuideMenu.FormName}/{SkillPropType.Bomb}").WaitUntilGone(PropGuideMenu.FormName);
+                game.ShootBestMatch();
+            }
             Assert.Equal(nameof(GameWinState), game.LevelState);
             coins += 50 + game.MovesLeft;
 

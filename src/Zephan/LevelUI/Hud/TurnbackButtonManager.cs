@@ -9,9 +9,10 @@ public sealed class TurnbackButtonManager : UIForm
     const int FirstCost = 200, LaterCost = 500;
     const float TurnSeconds = 0.5f, FadeSeconds = 0.1f, ClearSeconds = 0.25f;
 
-    DelayButton turnbackButton = null!;
+    public DelayButton turnbackButton = null!;
     Sprite turnbackImg = null!;
-    Node spendCoinTip = null!, turnbackMain = null!;
+    public Node spendCoinTip = null!;
+    Node turnbackMain = null!;
     Label leftNumText = null!, coinCostText = null!;
 
     static int TurnbackCoinCost => Data.GetData(UndosInLevel, 0) == 0 ? FirstCost : LaterCost;

@@ -69,6 +69,15 @@ public sealed class DataSaveComponent : AppFrameworkComponent
 
     public void SaveAllPlayerDataToDatabase(Action<bool>? done = null) => dataSaveFirestore.SaveAllPlayerDataToDatabase(done);
 
+    /// <summary>
+    /// The device's progress goes up whole, because the player chose it or the cloud has none. Once it is there, the
+    /// run's comparison is settled, and later moments only upload changes.
+    /// </summary>
+    public void KeepDeviceProgress() => SaveAllPlayerDataToDatabase(Settle);
+
+    /// <summary>The player chose the cloud's progress, which is on the device now: the run's comparison is settled.</summary>
+    public void TookCloudProgress() => Settle(true);
+
     /// <summary>The rule between the device's progress and the cloud's, without asking the player.</summary>
     public void CheckCurrentLevelAndSave()
     {

@@ -48,6 +48,6 @@ public sealed class LanguageItem(Language language, string ownName) : Component
             Ui.Icon("icon_tick", 80).Pinned(Anchor.Right, -40, 0).As(out tick),
             Kit.Divider(Width - 40).Pinned(Anchor.Bottom, 0, 0).As(out line)).Sized(Width, Height);
         name.ReadsTags = false;
-        return Kit.Pressable(row, out button).Named($"{language}");
+        return Kit.Pressable(row, out button);
     }
 }

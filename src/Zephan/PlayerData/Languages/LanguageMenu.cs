@@ -89,7 +89,7 @@ public sealed class LanguageMenu : PopupMenuForm
     {
         languageItems = [.. SupportedLanguage.All.Select(supported => Create(new LanguageItem(supported.Language, OwnNames[supported.Language])))];
         return Kit.Popup("Profile.Language", out closeButton,
-            Kit.Page(Ui.Scroll(Ui.Column(0, [.. languageItems.Select(item => item.Node)]), out scrollRect)
+            Kit.Page(Ui.Scroll(Ui.Column(0, [.. languageItems.Select(item => item.Node.Named($"{item.Language}"))]), out scrollRect)
                 .Sized(Kit.TextWidth + 20, ListHeight)));
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class MyInfoMenu : PopupMenuForm
     /// <summary>The levels from which each boost of the profile is open.</summary>
     static readonly int[] BoostLevels = [7, 7, 11];
 
-    AssetHandle? teamIconLoad;
+    AssetHandle? asyncOperationHandle;
 
     public override void OnInit(object? userData = null)
     {
@@ -97,7 +97,7 @@ public sealed partial class MyInfoMenu : PopupMenuForm
         (playerTeamNameText.Node.Active, playerTeamNameText_NoTeam.Node.Active) = (team is not null, team is null);
         playerTeamNameText.Text = team?.TeamName ?? "";
         ReleaseTeamIcon();
-        teamIconLoad = GameUtility.LoadSpriteAsync($"team{team?.IconIndex ?? NoTeamIcon}", "TeamAtlas", picture => teamIcon.Picture = picture);
+        asyncOperationHandle = GameUtility.LoadSpriteAsync($"team{team?.IconIndex ?? NoTeamIcon}", "TeamAtlas", picture => teamIcon.Picture = picture);
 
         startPlayTimeText.Text = StartPlayTime(player.GetDateTime(Key.FirstLoginDate));
         playerNowLevelText.Text = $"{player.NowLevel}";
@@ -136,7 +136,7 @@ public sealed partial class MyInfoMenu : PopupMenuForm
 
     void ReleaseTeamIcon()
     {
-        GameUtility.UnloadAssetAsync(teamIconLoad);
-        teamIconLoad = null;
+        GameUtility.UnloadAssetAsync(asyncOperationHandle);
+        asyncOperationHandle = null;
     }
 }

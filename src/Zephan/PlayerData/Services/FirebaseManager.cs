@@ -26,6 +26,7 @@ public sealed partial class FirebaseManager : AppFrameworkModule, IFirebaseManag
         if (IsInitAuth)
             return;
         Auth = Platform.Authentication;
+        Platform.AccountScreen ??= new AccountScreen();
         Auth.StateChanged += OnAuthStateChanged;
         OnAuthStateChanged();
         Log.Info("Init Firebase Auth Success");

@@ -19,6 +19,9 @@ public sealed class TeamComponent : AppFrameworkComponent
 
     public void LeaveCurrentTeam(Action? callback = null) => callback?.Invoke();
 
+    /// <summary>Takes a user out of a team by the ids, for a player who has signed out already.</summary>
+    public void LeaveTeam(string teamId, string userId, Action<bool>? callback = null) => callback?.Invoke(true);
+
     public void UpdateMyDataToTeamAsync(TeamMemberInfo memberInfo, bool isFirstAdd = false, Action<bool>? callback = null) =>
         callback?.Invoke(false);
 

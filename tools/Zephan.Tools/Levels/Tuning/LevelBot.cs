@@ -48,7 +48,7 @@ sealed class LevelBot : IDisposable
     {
         Enter(number, text, seed);
         var (limit, fewestLeft, shots) = (GameManager.Level.CurrentStepLimit, int.MaxValue, 0);
-        while (game.LevelState == nameof(GamePlayingState))
+        while (WaitForTurn() == nameof(GamePlayingState))
         {
             if (++shots > MostShots)
                 throw new JourneyException($"Level {number} goes on and on.");
@@ -88,6 +88,14 @@ sealed class LevelBot : IDisposable
             GameManager.Event.Fire(this, GameStartEventArgs.Create());
         }
         game.WaitUntil(() => game.LevelState == nameof(GamePlayingState), 60).WaitForTurn();
+    }
+
+    /// <summary>A gear or a dragonfly may set the board moving again just after the turn came: the bot waits it out.</summary>
+    string WaitForTurn()
+    {
+        game.WaitUntil(() => game.LevelState
+            is nameof(GamePlayingState) or nameof(OutOfMoveState) or nameof(GameWinState) or nameof(GameFailState), 60);
+        return game.LevelState;
     }
 
     void TakeShot()

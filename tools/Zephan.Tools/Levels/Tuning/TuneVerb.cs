@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using Zephan.Board;
+using Zephan.Level;
 
 namespace Zephan.Tools;
 
@@ -17,6 +18,9 @@ sealed class TuneVerb : IVerb
 
     /// <summary>How far a limit may be raised while looking for a seed that wins within it.</summary>
     const int Retries = 4;
+
+    /// <summary>No level starts with so few moves that the launcher already warns of the last ones.</summary>
+    const int FewestMoves = 2 * StepLimitManager.FewMoves;
 
     public Command Describe()
     {
@@ -187,7 +191,7 @@ sealed class TuneVerb : IVerb
         // The limit within which so many of the games were won; a level of the first few has a little to spare.
         var place = (int)Math.Ceiling(WinShare(number, level.LevelDifficulty) * tries) - 1;
         var limit = games.Select(game => game.Needed).Order().ElementAt(Math.Clamp(place, 0, tries - 1));
-        limit = Math.Min(limit, wins[^1].Needed) + (number <= 20 ? 2 : 0);
+        limit = Math.Max(FewestMoves, Math.Min(limit, wins[^1].Needed) + (number <= 20 ? 2 : 0));
 
         foreach (var (seed, _) in wins.Where(game => game.Needed <= limit).OrderByDescending(game => game.Needed))
         {
@@ -197,6 +201,14 @@ sealed class TuneVerb : IVerb
                 if (bot.Play(number, level.ToText("\n"), seed).Won)
                     return $"tuned {number} {moves} {seed}";
             }
+        }
+
+        // A game that went otherwise with fewer moves in hand: other seeds are played within the limit itself.
+        level.StepLimitAmount = limit + Retries;
+        for (var game = 1; game <= tries; game++)
+        {
+            if (bot.Play(number, level.ToText("\n"), SeedOf(number, 100 + game)).Won)
+                return $"tuned {number} {limit + Retries} {SeedOf(number, 100 + game)}";
         }
         return $"untuned {number} no seed was won within {limit} to {limit + Retries} moves";
     }

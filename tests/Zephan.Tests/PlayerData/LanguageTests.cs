@@ -1,0 +1,67 @@
+using AppFramework.Localization;
+using LanguageChangeEventArgs = AppFramework.Runtime.LanguageChangeEventArgs;
+using System.Numerics;
+using Zephan.Core;
+using Zephan.PlayerData;
+using Zephan.Tools;
+using Zephan.UI;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Tests.PlayerData;
+
+public sealed class LanguageTests
+{
+    [Fact]
+    public void Every_language_is_offered_in_its_own_script_and_kept_after_a_restart()
+    {
+        using var game = OpenMenu();
+        var menu = game.Find<LanguageMenu>();
+        Assert.Equal(SupportedLanguage.All.Select(supported => supported.Language), menu.Items.Select(item => item.Language));
+        Assert.Contains("العربية", game.Texts("LanguageMenu/Arabic"));
+
+        foreach (var language in new[] { Language.German, Language.Arabic, Language.Thai })
+        {
+            if (language == Language.Thai)
+                game.Drag("LanguageMenu/Scroll", new Vector2(0, 900)).Wait(1);
+            game.Tap($"LanguageMenu/{language}").Wait(0.2f);
+            Assert.Equal(language, GameManager.Localization.Language);
+            Assert.Equal([language], menu.Items.Where(item => item.IsTicked).Select(item => item.Language));
+            Assert.Equal($"{language}", GameManager.PlayerData.GetString(Key.Language));
+        }
+
+        Assert.Contains("ภาษา", game.Texts("LanguageMenu/Title"));
+        game.Tap("LanguageMenu/Close").Restart().WaitForMap();
+        Assert.Equal(Language.Thai, GameManager.Localization.Language);
+    }
+
+    [Fact]
+    public void The_list_opens_at_the_current_language_and_stays_put_after_a_switch()
+    {
+        using var game = OpenMenu(Language.French);
+        var menu = game.Find<LanguageMenu>();
+        Assert.Equal(0.75f, menu.VerticalNormalizedPosition, 0.001f);
+
+        game.Tap("LanguageMenu/Italian").Wait(0.2f);
+        Assert.Equal(0.75f, menu.VerticalNormalizedPosition, 0.001f);
+    }
+
+    [Fact]
+    public void The_current_language_changes_nothing()
+    {
+        using var game = OpenMenu(Language.French);
+        var events = 0;
+        var stopListening = GameManager.Event.Listen<LanguageChangeEventArgs>(_ => events++);
+        GameManager.PlayerData.DeleteKey(Key.Language);
+
+        game.Tap("LanguageMenu/French").Wait(0.2f);
+        stopListening();
+        Assert.Equal((0, false), (events, GameManager.PlayerData.HasKey(Key.Language)));
+    }
+
+    static TestGame OpenMenu(Language language = Language.English)
+    {
+        var game = TestGame.Start(new GameSetup { Level = 12, Saved = { [Key.Language] = $"{language}" } }).WaitForMap();
+        UIComponent.Instance.ShowUIForm("LanguageMenu", UIGroups.Popup);
+        return game.WaitFor("LanguageMenu").Wait(0.5f);
+    }
+}
