@@ -24,7 +24,15 @@ sealed class ProfileShots : IShots
         new("EvaluationMenu", "four stars") { Then = game => game.Tap("EvaluationMenu/Star4") },
         new("PromotionPopup"),
         new("NativeShareMenu"),
-        new("NativeShareMenu", "shared") { Then = game => game.Tap("NativeShareMenu/Share") },
+        // The sheet of the system stands over the menu, and is what the player deals with.
+        new("LinkStandIn", "shared")
+        {
+            Open = game =>
+            {
+                UI.Popups.Open("NativeShareMenu");
+                game.WaitFor("NativeShareMenu").Wait(0.5f).Tap("NativeShareMenu/Share").WaitFor("LinkStandIn");
+            },
+        },
         new("ReviewStandIn") { Open = _ => Platform.ReviewScreen!.Ask(() => { }) },
     ];
 
