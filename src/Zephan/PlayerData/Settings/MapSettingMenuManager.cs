@@ -108,7 +108,29 @@ public sealed partial class MapSettingMenuManager : UIForm
 
         Player.SetBool(Key.HasShownSettingLoginGuide, true);
         SetPaused(true);
-        UIComponent.Instance.ShowUIForm(GuideForm, UIGroups.Popup, _ => SetPaused(false));
+        UIComponent.Instance.ShowUIForm(GuideForm, UIGroups.Popup, form => ShowSignInGuide((CommonGuideMenu)form));
+    }
+
+    /// <summary>Points at the sign-in button through a hole in the guide's mask; the button's own tap ends the guide.</summary>
+    void ShowSignInGuide(CommonGuideMenu guide)
+    {
+        SetPaused(false);
+        var (at, half) = (loginButton.Node.WorldPosition, loginButton.Node.Size / 2);
+        guide.guideImage.OnInit(at, half.X, half.Y);
+        // Far enough below for the arrow, whose tip touches the button.
+        guide.tipBox.Node.WorldPosition = at - new Vector2(0, 0.7f);
+        guide.tipBox.SetOkButton(false);
+        guide.ShowGuideArrow(at - new Vector2(0, 0.26f), at - new Vector2(0, 0.23f), PromptBoxShowDirection.Up);
+        guide.SetText("Settings.Tap here to save your data!");
+        loginButton.Interactable = true;
+        loginButton.Clicked += EndGuide;
+
+        void EndGuide()
+        {
+            loginButton.Clicked -= EndGuide;
+            if (guide.IsOpen)
+                UIComponent.Instance.HideUIForm(guide);
+        }
     }
 
     /// <summary>Sign in, or sign out and sync, and the account's id.</summary>

@@ -100,6 +100,7 @@ sealed class LevelBot : IDisposable
 
     void TakeShot()
     {
+        game.PassGuides();
         var first = game.BestAim(Score);
         var second = game.Launcher.secondBallSquare?.Busy;
         if (first.Score < Popped * 3 && second is not null && second.Color != game.Launcher.ShootBall?.Color)

@@ -11,9 +11,13 @@ sealed class AccountShots : IShots
         Saved = new() { ["PlayerData.LoginType"] = 2, ["PlayerData.UserUID"] = "kQ3vX9tLm2Rw8ZpY4nB7cD1eF6gH" },
     };
 
+    /// <summary>One who has been shown the way to sign in.</summary>
+    static readonly GameSetup Guided = Shot.Usual with { Saved = new() { ["PlayerData.HasShownSettingLoginGuide"] = true } };
+
     public IEnumerable<Shot> All =>
     [
-        new("MapSettingMenu") { Open = OpenSettings, Seconds = 1.5f },
+        new("MapSettingMenu") { Setup = Guided, Open = OpenSettings, Seconds = 1.5f },
+        new("CommonGuideMenu", "sign-in") { Open = OpenSettings, Seconds = 1.5f },
         new("MapSettingMenu", "signed-in") { Setup = SignedIn, Open = OpenSettings, Seconds = 1.5f },
         new("LoginPlatformPopup"),
         new("LoginSuccessPopup", "failed"),
