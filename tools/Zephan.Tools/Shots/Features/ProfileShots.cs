@@ -24,15 +24,7 @@ sealed class ProfileShots : IShots
         new("EvaluationMenu", "four stars") { Then = game => game.Tap("EvaluationMenu/Star4") },
         new("PromotionPopup"),
         new("NativeShareMenu"),
-        // The sheet of the system stands over the menu, and is what the player deals with.
-        new("LinkStandIn", "shared")
-        {
-            Open = game =>
-            {
-                UI.Popups.Open("NativeShareMenu");
-                game.WaitFor("NativeShareMenu").Wait(0.5f).Tap("NativeShareMenu/Share").WaitFor("LinkStandIn");
-            },
-        },
+        new("LinkStandIn", "share") { Open = _ => GameManager.Share.ShareText() },
         new("ReviewStandIn") { Open = _ => Platform.ReviewScreen!.Ask(() => { }) },
     ];
 
@@ -44,7 +36,6 @@ sealed class ProfileShots : IShots
         {
             ["PlayerData.UserName"] = "Mirela",
             ["PlayerData.UserRecentHeadIconIndex"] = 3,
-            ["PlayerData.FirstLoginDate"] = "2025-03-14 09:30:00",
             ["PlayerData.HasChangedName"] = hasChangedName,
         },
     };
