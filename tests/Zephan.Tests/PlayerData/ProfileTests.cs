@@ -10,7 +10,7 @@ namespace Zephan.Tests.PlayerData;
 
 public sealed class ProfileTests
 {
-    const string Entrance = "MyInfoEntranceManager/Head";
+    const string Entrance = "MyInfoEntrance/Head";
 
     static string Name => GameManager.PlayerData.GetString(Key.UserName);
 

@@ -51,7 +51,7 @@ public sealed partial class DebuggerComponent
             gui.BeginHorizontal();
             if (gui.Button("<<", ArrowWidth, ButtonHeight))
                 Select(CurrentSelectLevel - 1);
-            var typed = gui.TextField(LevelText, gui.Room - ArrowWidth - DebugGui.Spacing);
+            var typed = gui.TextField(LevelText, gui.Room - ArrowWidth - DebugGui.Spacing, ButtonHeight);
             if (typed != LevelText)
             {
                 LevelText = new string([.. typed.Where(char.IsAsciiDigit)]);
