@@ -40,8 +40,21 @@ public sealed partial class DebuggerComponent : AppFrameworkComponent
         set => debuggerManager.ActiveWindow = value;
     }
 
-    /// <summary>The window of pages, rather than the small frame-rate window.</summary>
-    public bool ShowFullWindow { get; set; }
+    /// <summary>The window of pages, rather than the small frame-rate window. Its chosen page is entered as it opens.</summary>
+    public bool ShowFullWindow
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (value)
+                debuggerManager.DebuggerWindowRoot.OnEnter();
+            else
+                debuggerManager.DebuggerWindowRoot.OnLeave();
+        }
+    }
 
     public Rect IconRect => iconRect;
 
