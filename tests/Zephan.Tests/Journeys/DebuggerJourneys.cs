@@ -22,7 +22,7 @@ public sealed class DebuggerJourneys
 
         Log.Warning("The well is dry.");
         Log.Info("The bucket is full.");
-        game.TapControl("FPS:").TapControl("<b>Console</b>");
+        game.TapControl("FPS:").TapControl("Console", exact: true);
         Assert.True(game.ShowsControl("The well is dry."));
         Assert.True(game.ShowsControl("The bucket is full."));
 
@@ -46,7 +46,7 @@ public sealed class DebuggerJourneys
         game.WaitForMap();
         GameManager.Debugger.ActiveWindow = true;
         var stars = GameManager.PlayerData.StarNum;
-        game.Step(2).TapControl("FPS:").TapControl("<b>Other</b>");
+        game.Step(2).TapControl("FPS:").TapControl("Other", exact: true);
 
         game.TapControl("12", exact: true).PressKey(Key.Backspace).PressKey(Key.Backspace).Type("23").PressKey(Key.Enter).Step(2);
         game.TapControl(">>").TapControl("Open Target Level");

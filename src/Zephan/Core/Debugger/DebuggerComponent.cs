@@ -155,7 +155,8 @@ public sealed partial class DebuggerComponent : AppFrameworkComponent
         var names = group.GetDebuggerWindowNames();
         gui.BeginHorizontal();
         var closeWidth = isRoot ? 70 : 0;
-        var selected = gui.Toolbar(group.SelectedIndex, [.. names.Select(name => Utility.Text.Format("<b>{0}</b>", name))],
+        var captions = isRoot ? names : [.. names.Select(name => Utility.Text.Format("<b>{0}</b>", name))];
+        var selected = gui.Toolbar(group.SelectedIndex, captions,
             gui.Room - closeWidth - (isRoot ? DebugGui.Spacing : 0));
         if (isRoot && gui.Button("<b>Close</b>", closeWidth))
             ShowFullWindow = false;
