@@ -63,6 +63,20 @@ public sealed class DebuggerJourneys
         Assert.Contains("1", game.Find("MapBottomPanel/LevelButton").GetBelow<Label>()!.Text);
         Assert.NotEqual(700, game.Coins);
     }
+
+    [Theory]
+    [InlineData("Open Target Level", 12)]
+    [InlineData("Clear all Saved Data", 1)]
+    public void In_a_level_the_data_changes_and_the_level_in_play_goes_on(string operation, int nowLevel)
+    {
+        using var game = TestGame.Start(level: 12).EnterLevel();
+        GameManager.Debugger.ActiveWindow = true;
+        game.Step(2).TapControl("FPS:").TapControl("Other", exact: true).TapControl(operation).Wait(3);
+        Assert.Equal(("GamePlayingState", nowLevel), (game.LevelState, GameManager.PlayerData.NowLevel));
+
+        game.TapControl("Fast Pass Level").Wait(1);
+        Assert.Equal("GameWinState", game.LevelState);
+    }
 }
 
 /// <summary>The overlay's controls, found by the text that they show.</summary>
