@@ -49,6 +49,24 @@ public sealed class EditorTests : IDisposable
         Assert.True(File.Exists(PathOf(4)));
     }
 
+    [Theory]
+    [InlineData("Editor", "LevelNumber", "1")]
+    [InlineData("Editor", "Moves", "12")]
+    [InlineData("Generator", "Seed", "3")]
+    public void TextThatIsNoNumberLeavesTheFieldAndTheFileAsTheyWere(string page, string field, string shown)
+    {
+        File.WriteAllText(PathOf(1), Bonus);
+        using var game = Open();
+        game.Tap(page);
+        if (page == "Generator")
+            Enter(game, "Seed", shown);
+        var before = File.ReadAllText(PathOf(1));
+
+        Enter(game, field, "three");
+        Assert.Equal([shown], game.Texts(field));
+        Assert.Equal(before, File.ReadAllText(PathOf(1)));
+    }
+
     [Fact]
     public void TheGeneratorFillsItsShareAndRepeatsItselfForASeed()
     {

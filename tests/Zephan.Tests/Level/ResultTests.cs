@@ -183,6 +183,21 @@ public sealed class ResultTests
         Assert.False(game.Shows(form));
     }
 
+    [Theory]
+    [InlineData(nameof(GamePreloadState))]
+    [InlineData(nameof(ShowPreplayBannerState))]
+    [InlineData(nameof(ShowBoostState))]
+    public void AQuitWhileTheLevelStartsEndsItAsSoonAsItCan(string state)
+    {
+        using var game = TestGame.Start(Setup());
+        Assets.Provide($"{LevelNumber}", Text(OneShot));
+        game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");
+        GameManager.Event.Fire(game, GameStartEventArgs.Create());
+        game.WaitUntil(() => game.LevelState == state, seconds: 10, what: state).Fire(GameOverEventArgs.Create());
+
+        game.WaitUntil(() => game.LevelState == nameof(GameFailState), seconds: 10);
+    }
+
     static void Continue(TestGame game, int moves)
     {
         Popups.Close(UIComponent.Instance.CurrentPopup!);

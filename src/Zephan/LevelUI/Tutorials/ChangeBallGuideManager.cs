@@ -8,7 +8,7 @@ public sealed class ChangeBallGuideManager : LauncherGuide
     const float Pulse = 0.8f, PulseSeconds = 0.4f, ReadySeconds = 0.2f, BackSeconds = 0.3f;
     const int BallOrder = 31;
 
-    Sprite blackBg = null!;
+    Graphic blackBg = null!;
     Node launcherParent = null!;
     bool isLifted;
 
@@ -94,7 +94,7 @@ public sealed class ChangeBallGuideManager : LauncherGuide
     }
 
     protected override Node Build() => Kit.Form(
-        Ui.Block(Color.Hex(0x0b0620)).Stretched().Having(out blackBg),
+        Ui.Block(Color.Hex(0x0b0620)).Stretched().Where<Graphic>(block => blackBg = block),
         Tip(out tip, "Tips.Tap to switch the bubbles").At(0, -160),
         new Node("Hand", Hand()).As(out hand).Hidden());
 }

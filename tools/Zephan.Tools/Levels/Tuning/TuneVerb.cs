@@ -28,17 +28,21 @@ sealed class TuneVerb : IVerb
         var tries = new Option<int>("--tries") { Description = "Games played on fresh seeds for each level", DefaultValueFactory = _ => 5 };
         var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount };
         var measure = new Option<bool>("--measure") { Description = "Count the bot's wins on fresh seeds, within the table's limits" };
+        var recheck = new Option<bool>("--recheck") { Description = "First replay each tuned level, and tune again those that the bot no longer wins" };
         var worker = new Option<bool>("--worker") { Hidden = true };
         var command = new Command("tune", "Sets the move limits of levels by playing them, and keeps them in a table.")
         {
-            levels, tries, jobs, measure, worker,
+            levels, tries, jobs, measure, recheck, worker,
         };
         command.SetAction(given =>
         {
             var (chosen, count) = (given.GetRequiredValue(levels), given.GetValue(tries));
+            var job = given.GetValue(measure) ? Job.Measure : given.GetValue(recheck) ? Job.Recheck : Job.Tune;
             if (given.GetValue(worker))
-                return Work(chosen, count, given.GetValue(measure));
-            return given.GetValue(measure) ? Measure(chosen, count, given.GetValue(jobs)) : Tune(chosen, count, given.GetValue(jobs));
+                return Work(chosen, count, job);
+            if (job == Job.Recheck)
+                Recheck(chosen, given.GetValue(jobs));
+            return job == Job.Measure ? Measure(chosen, count, given.GetValue(jobs)) : Tune(chosen, count, given.GetValue(jobs));
         });
         return command;
     }
@@ -57,7 +61,7 @@ sealed class TuneVerb : IVerb
         var pending = levels.Where(number => table.Find(number, LevelFiles.Read(number)) is null).ToArray();
         Console.WriteLine($"{levels.Length - pending.Length} of {levels.Length} levels are tuned already.");
         var (tuned, failed) = (0, 0);
-        RunWorkers(pending, tries, jobs, measure: false, line =>
+        RunWorkers(pending, tries, jobs, Job.Tune, line =>
         {
             if (line.Split(' ') is ["tuned", var level, var moves, var seed])
             {
@@ -79,10 +83,28 @@ sealed class TuneVerb : IVerb
         return failed > 0 ? 1 : 0;
     }
 
+    /// <summary>Drops from the table the levels whose seed the bot no longer wins: the game has changed since.</summary>
+    static void Recheck(int[] levels, int jobs)
+    {
+        var table = new TuningTable();
+        var lost = 0;
+        RunWorkers(levels, 1, jobs, Job.Recheck, line =>
+        {
+            if (line.Split(' ') is ["lost", var level])
+            {
+                table.Remove(Number(level));
+                table.Save();
+                lost++;
+            }
+            Console.WriteLine(line);
+        });
+        Console.WriteLine($"The bot no longer wins {lost} of the levels on their seeds.");
+    }
+
     static int Measure(int[] levels, int tries, int jobs)
     {
         Dictionary<string, (int Won, int Played)> tally = [];
-        RunWorkers(levels, tries, jobs, measure: true, line =>
+        RunWorkers(levels, tries, jobs, Job.Measure, line =>
         {
             if (line.Split(' ') is ["played", var group, var won, var played])
             {
@@ -100,7 +122,7 @@ sealed class TuneVerb : IVerb
     }
 
     /// <summary>Shares the levels out among processes, each holding one game, and hands on what they print.</summary>
-    static void RunWorkers(int[] levels, int tries, int jobs, bool measure, Action<string> heard)
+    static void RunWorkers(int[] levels, int tries, int jobs, Job job, Action<string> heard)
     {
         var tool = Assembly.GetEntryAssembly()!.Location;
         var workers = Enumerable.Range(0, Math.Clamp(jobs, 1, Math.Max(1, levels.Length)))
@@ -113,8 +135,8 @@ sealed class TuneVerb : IVerb
                     RedirectStandardOutput = true,
                     ArgumentList = { tool, "tune", share, "--worker", "--tries", $"{tries}" },
                 };
-                if (measure)
-                    start.ArgumentList.Add("--measure");
+                if (job != Job.Tune)
+                    start.ArgumentList.Add(job == Job.Measure ? "--measure" : "--recheck");
                 return Process.Start(start)!;
             })
             .ToList();
@@ -131,7 +153,7 @@ sealed class TuneVerb : IVerb
     }
 
     /// <summary>One process's share: a game booted once, and every level played in it.</summary>
-    static int Work(int[] levels, int tries, bool measure)
+    static int Work(int[] levels, int tries, Job job)
     {
         var (table, failed) = (new TuningTable(), 0);
         var bot = new LevelBot(levels[0]);
@@ -140,7 +162,12 @@ sealed class TuneVerb : IVerb
             var level = LevelFiles.Read(number);
             try
             {
-                Report(measure ? MeasureLevel(bot, number, level, table, tries) : TuneLevel(bot, number, level, tries));
+                Report(job switch
+                {
+                    Job.Measure => MeasureLevel(bot, number, level, table, tries),
+                    Job.Recheck => RecheckLevel(bot, number, level, table),
+                    _ => TuneLevel(bot, number, level, tries),
+                });
             }
             catch (JourneyException stuck)
             {
@@ -235,8 +262,15 @@ sealed class TuneVerb : IVerb
         return $"played {group.Replace(' ', '_')} {won} {tries}";
     }
 
+    static string RecheckLevel(LevelBot bot, int number, LevelData level, TuningTable table) =>
+        table.Find(number, level) is not { } row ? $"untuned {number}"
+        : bot.Play(number, level.ToText("\n"), row.Seed).Won ? $"holds {number}"
+        : $"lost {number}";
+
     /// <summary>The seeds of a level's games: the same on every run, and apart from those of other levels.</summary>
     public static long SeedOf(int number, int game) => number * 10_000L + game;
+
+    enum Job { Tune, Measure, Recheck }
 
     static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -38,6 +38,8 @@ sealed class TuningTable
 
     public void Set(Tuning row) => rows[row.Level] = row;
 
+    public void Remove(int level) => rows.Remove(level);
+
     /// <summary>Replaces the file in one step, so that a run may be stopped at any time.</summary>
     public void Save()
     {

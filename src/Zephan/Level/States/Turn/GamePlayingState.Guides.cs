@@ -65,7 +65,7 @@ partial class GamePlayingState
     static Func<BallInfo, bool> Attachment(params int[] ids) => ball => ids.Contains(ball.attachmentIndex);
 
     /// <summary>On entry: the guides that are due in this level.</summary>
-    void ShowGuides()
+    void ShowGameGuide()
     {
         if (GameManager.Activity.PeekRankManager.CheckIsOpen())
             return;
