@@ -21,8 +21,11 @@ sealed class LevelShots : IShots
         InLevel(GameTopPanelManager.FormName, null, 12, _ => { }),
         InLevel(GameTopPanelManager.FormName, "hard", 27, _ => { }),
         InLevel(GameTopPanelManager.FormName, "heroic", 30, _ => { }),
-        InLevel(GameTopPanelManager.FormName, "gems", 9, _ => { }),
-        InLevel(GameTopPanelManager.FormName, "bonus", 25, _ => { }),
+        // The level that unlocks the rainbow ball shows it, and then guides the player to it.
+        InLevel(PropGuideMenu.FormName, null, Constant.GameConfig.showWildPropGuideLevel,
+            game => game.Tap($"{nameof(GamePropDescribeMenu)}/OK").WaitFor(PropGuideMenu.FormName)),
+        InLevel(GameTopPanelManager.FormName, "gems", LevelAfter(Constant.GameConfig.showCollectGemsGuideLevel, "MODE 2"), _ => { }),
+        InLevel(GameTopPanelManager.FormName, "bonus", LevelAfter(Constant.GameConfig.showCoinBallGuideLevel, "MODE 5"), _ => { }),
         InLevel(GameSkillPanelManager.FormName, null, 30, _ =>
         {
             GameManager.Event.Fire(null, EnergySkillFillEventArgs.Create(SkillPropType.Bomb, 1));
@@ -49,6 +52,10 @@ sealed class LevelShots : IShots
         Starting(GamePrePlayBannerManager.FormName),
         .. Backdrops.Select(backdrop => InLevel(backdrop, null, 3, _ => GameManager.UI.ShowUIForm(backdrop, UIGroups.Bg))),
     ];
+
+    // The first level of a kind after the one whose guide would stand over the panel.
+    static int LevelAfter(int guided, string header) => Enumerable.Range(guided + 1, Constant.GameConfig.MaxLevel - guided)
+        .First(level => File.ReadLines(Content.Files("Levels")[$"{level}"]).Contains(header));
 
     static Shot InLevel(string form, string? look, int level, Action<TestGame> open) =>
         new(form, look) { On = Backdrop.Level, Setup = Shot.Usual with { Level = level }, Open = open };
