@@ -21,11 +21,14 @@ sealed class LevelShots : IShots
         InLevel(GameTopPanelManager.FormName, null, 12, _ => { }),
         InLevel(GameTopPanelManager.FormName, "hard", 27, _ => { }),
         InLevel(GameTopPanelManager.FormName, "heroic", 30, _ => { }),
-        // The level that unlocks the rainbow ball shows it, and then guides the player to it.
-        InLevel(PropGuideMenu.FormName, null, Constant.GameConfig.showWildPropGuideLevel,
-            game => game.Tap($"{nameof(GamePropDescribeMenu)}/OK").WaitFor(PropGuideMenu.FormName)),
-        InLevel(GameTopPanelManager.FormName, "gems", LevelAfter(Constant.GameConfig.showCollectGemsGuideLevel, "MODE 2"), _ => { }),
-        InLevel(GameTopPanelManager.FormName, "bonus", LevelAfter(Constant.GameConfig.showCoinBallGuideLevel, "MODE 5"), _ => { }),
+        InLevel(GameTopPanelManager.FormName, "gems", 9, game => game.PassGuides()),
+        InLevel(GameTopPanelManager.FormName, "bonus", 25, game => game.PassGuides()),
+        InLevel(CommonGuideMenu.FormName, "gems", 9, game => game.WaitFor(CommonGuideMenu.FormName)),
+        InLevel(CommonGuideMenu.FormName, "stones", 14, game => game.WaitFor(CommonGuideMenu.FormName)),
+        InLevel(PropGuideMenu.FormName, null, 5, game => game.WaitFor(PropGuideMenu.FormName)),
+        InLevel(ShootGuideManager.FormName, null, 1, game => game.WaitFor(ShootGuideManager.FormName)),
+        InLevel(ChangeBallGuideManager.FormName, null, 2, game => game.WaitFor(ChangeBallGuideManager.FormName)),
+        InLevel(BounceGuideMenuManager.FormName, null, 7, game => game.WaitFor(BounceGuideMenuManager.FormName)),
         InLevel(GameSkillPanelManager.FormName, null, 30, _ =>
         {
             GameManager.Event.Fire(null, EnergySkillFillEventArgs.Create(SkillPropType.Bomb, 1));
@@ -52,10 +55,6 @@ sealed class LevelShots : IShots
         Starting(GamePrePlayBannerManager.FormName),
         .. Backdrops.Select(backdrop => InLevel(backdrop, null, 3, _ => GameManager.UI.ShowUIForm(backdrop, UIGroups.Bg))),
     ];
-
-    // The first level of a kind after the one whose guide would stand over the panel.
-    static int LevelAfter(int guided, string header) => Enumerable.Range(guided + 1, Constant.GameConfig.MaxLevel - guided)
-        .First(level => File.ReadLines(Content.Files("Levels")[$"{level}"]).Contains(header));
 
     static Shot InLevel(string form, string? look, int level, Action<TestGame> open) =>
         new(form, look) { On = Backdrop.Level, Setup = Shot.Usual with { Level = level }, Open = open };
