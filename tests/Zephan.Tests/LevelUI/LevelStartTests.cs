@@ -5,6 +5,7 @@ using Zephan.LevelUI;
 using Zephan.PlayerData;
 using Zephan.Tests.Level;
 using Zephan.Tools;
+using Zephan.UI;
 using static Zephan.Tests.Board.BoardGame;
 using Key = Zephan.Core.Constant.PlayerData;
 
@@ -109,6 +110,17 @@ public sealed class LevelStartTests
         Assert.Equal(nameof(GamePlayingState), game.LevelState);
         Assert.Equal(2, BallsWith(AttachmentType.BoostBomb) + BallsWith(AttachmentType.BoostCannon));
         Assert.False(game.Shows("WinningStreakChest"));
+    }
+
+    [Fact]
+    public void ABombWithoutABallToTakeItLetsTheOtherBoostsFinishFirst()
+    {
+        using var game = TestGame.Start(Levels.Setup()).ExpectError("EnergyBall Can't find match ball to change");
+        Assets.Provide($"{Levels.LevelNumber}", Text("17 17 17 17 17 17 17 17 17 17 17"));
+        (Boost.Of(BoostType.Boost1).Choice, Boost.Of(BoostType.Boost2).Choice) = (BoostChoice.Infinite, BoostChoice.Infinite);
+
+        game.EnterLevel();
+        Assert.Equal((23, null), (game.MovesLeft, UIComponent.Instance.CurrentPopup));
     }
 
     [Fact]
