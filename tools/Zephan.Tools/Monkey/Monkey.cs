@@ -8,7 +8,7 @@ namespace Zephan.Tools;
 /// One run of random play from a fresh profile, all of it drawn from one seed, so that the seed repeats it: taps, drags,
 /// Escapes, resizes, jumps of the clock, restarts and failing services.
 /// </summary>
-sealed class Monkey(long seed, Action<string> report)
+public sealed class Monkey(long seed, Action<string> report)
 {
     /// <summary>The game time after which a player who can reach neither the map nor a level is stuck.</summary>
     const int StuckSeconds = 600;
