@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using System.Security.Cryptography;
 
 namespace Zephan.Services;
@@ -35,11 +36,11 @@ public sealed class LocalAuthentication : IAuthentication
     {
         get
         {
-            if (!isSessionRead)
-            {
+            // A cloud file that cannot be read now leaves the session to be read again later.
+            if (!isSessionRead && Platform.Preferences.GetString(SessionKey) is { Length: > 0 } id)
+                (user, isSessionRead) = Try(() => Find(id), out var found) ? (found, true) : (null, false);
+            else
                 isSessionRead = true;
-                user = Platform.Preferences.GetString(SessionKey) is { Length: > 0 } id ? Find(id) : null;
-            }
 
             return user;
         }
@@ -61,16 +62,27 @@ public sealed class LocalAuthentication : IAuthentication
             return;
         }
 
-        screen.Choose(provider, AccountsOf(provider), choice => Conditions.Answer(outcome =>
-            done(choice.IsCancelled ? SignInReply.Cancel
-                : outcome != Outcome.Success ? new SignInReply(outcome)
-                : new SignInReply(Outcome.Success, Credential: new Credential(provider, choice.AccountId ?? Create(provider, choice.NewName!))))));
+        if (!Try(() => AccountsOf(provider), out var accounts))
+        {
+            Conditions.Answer(_ => done(new SignInReply(Outcome.Failed)));
+            return;
+        }
+
+        screen.Choose(provider, accounts, choice => Conditions.Answer(outcome =>
+        {
+            if (choice.IsCancelled)
+                done(SignInReply.Cancel);
+            else if (outcome != Outcome.Success || !Try(() => choice.AccountId ?? Create(provider, choice.NewName!), out var id))
+                done(new SignInReply(outcome == Outcome.Success ? Outcome.Failed : outcome));
+            else
+                done(new SignInReply(Outcome.Success, Credential: new Credential(provider, id)));
+        }));
     }
 
     public void SignInWithCredential(Credential credential, Action<SignInReply> done) => Conditions.Answer(outcome =>
     {
-        var account = outcome == Outcome.Success ? Find(credential.Token) : null;
-        if (account is null)
+        CloudUser? account = null;
+        if (outcome != Outcome.Success || !Try(() => Find(credential.Token), out account) || account is null)
         {
             done(new SignInReply(outcome == Outcome.Success ? Outcome.Failed : outcome));
             return;
@@ -81,6 +93,20 @@ public sealed class LocalAuthentication : IAuthentication
     });
 
     public void SignOut() => Become(null);
+
+    static bool Try<T>(Func<T> read, out T result)
+    {
+        try
+        {
+            result = read();
+            return true;
+        }
+        catch (SqliteException)
+        {
+            result = default!;
+            return false;
+        }
+    }
 
     void Become(CloudUser? account)
     {

@@ -73,10 +73,11 @@ public sealed class LocalNotifications : ILocalNotifications
 
     public void Deliver(DateTime now)
     {
-        var due = pending.FindAll(notification => notification.Notification.DeliveryTime <= now);
-        if (due.Count == 0)
+        // Asked every frame, so the usual answer, nothing due, costs no allocation.
+        if (!AnyDue(now))
             return;
 
+        var due = DueAt(now);
         pending.RemoveAll(due.Contains);
         Save();
         foreach (var notification in due)
@@ -86,6 +87,19 @@ public sealed class LocalNotifications : ILocalNotifications
             else
                 Expired?.Invoke(notification.Notification);
         }
+    }
+
+    // Apart from Deliver, whose early answer would otherwise pay for this closure every frame.
+    List<PendingNotification> DueAt(DateTime now) => pending.FindAll(notification => notification.Notification.DeliveryTime <= now);
+
+    bool AnyDue(DateTime now)
+    {
+        foreach (var notification in pending)
+        {
+            if (notification.Notification.DeliveryTime <= now)
+                return true;
+        }
+        return false;
     }
 
     void Load()

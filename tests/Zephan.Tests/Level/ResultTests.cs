@@ -44,7 +44,8 @@ public sealed class ResultTests
 
             game.WaitFor("GameYouWinMenu/Progress");
             Assert.Contains($"{level - 1} / 5", game.Texts("GameYouWinMenu/Progress"));
-            game.Tap("GameYouWinMenu/Continue").WaitUntil(() => game.LevelState != nameof(GameWinState), 30);
+            game.Tap("GameYouWinMenu/Continue").WaitUntil(() => game.Texts("GameYouWinMenu/Progress").Contains($"{level} / 5"), 1);
+            game.WaitUntil(() => game.LevelState != nameof(GameWinState), 30);
         }
 
         game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");
@@ -181,6 +182,21 @@ public sealed class ResultTests
         Assets.Provide(form, null);
         game.EnterLevel();
         Assert.False(game.Shows(form));
+    }
+
+    [Theory]
+    [InlineData(nameof(GamePreloadState))]
+    [InlineData(nameof(ShowPreplayBannerState))]
+    [InlineData(nameof(ShowBoostState))]
+    public void AQuitWhileTheLevelStartsEndsItAsSoonAsItCan(string state)
+    {
+        using var game = TestGame.Start(Setup());
+        Assets.Provide($"{LevelNumber}", Text(OneShot));
+        game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");
+        GameManager.Event.Fire(game, GameStartEventArgs.Create());
+        game.WaitUntil(() => game.LevelState == state, seconds: 10, what: state).Fire(GameOverEventArgs.Create());
+
+        game.WaitUntil(() => game.LevelState == nameof(GameFailState), seconds: 10);
     }
 
     static void Continue(TestGame game, int moves)

@@ -16,7 +16,10 @@ static class CloudPlayer
     /// <summary>Signs in from the settings with an account of that name, made anew when there is none.</summary>
     public static TestGame SignIn(this TestGame game, string account, string provider = "Google")
     {
-        game.OpenSettings().Tap("MapSettingMenu/SignIn").WaitFor("LoginPlatformPopup").Tap($"LoginPlatformPopup/{provider}");
+        // After the early levels the settings first point at the button.
+        var guided = game.OpenSettings().Wait(0.5f).Shows("CommonGuideMenu");
+        game.Tap(guided ? "CommonGuideMenu/SignIn" : "MapSettingMenu/SignIn").WaitFor("LoginPlatformPopup");
+        game.Tap($"LoginPlatformPopup/{provider}");
         game.WaitFor("AccountStandIn");
         if (game.Texts("AccountStandIn").Contains(account))
             game.Tap(game.Find("AccountStandIn").GetAllBelow<Label>().First(label => label.Text == account).Node);

@@ -7,15 +7,8 @@ using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.PlayerData;
 
-public sealed class CloudSaveJourneys : IDisposable
+public sealed class CloudSaveJourneys : CloudJourney
 {
-    readonly string folder = Directory.CreateTempSubdirectory("zephan-cloud-").FullName;
-    ScriptedStore store = null!;
-
-    string Cloud => Path.Combine(folder, "cloud.db");
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void SigningInPutsTheWholeSaveInTheCloudAndAWinSendsOnlyWhatChanged()
     {
@@ -147,23 +140,5 @@ public sealed class CloudSaveJourneys : IDisposable
         GameManager.DataSave.SavePlayerDataToDatabase(answer => saved = answer);
         game.WaitUntil(() => saved is not null);
         return saved!.Value;
-    }
-
-    TestGame Start(string profile, int? level = null, int? coins = null, Func<string, int, bool>? failsWhen = null)
-    {
-        var path = Path.Combine(folder, profile);
-        var isNew = !Directory.Exists(path);
-        return TestGame.Start(new GameSetup
-        {
-            Level = isNew ? level : null,
-            Coins = isNew ? coins : null,
-            Profile = path,
-            Cloud = Cloud,
-            BeforeBoot = () =>
-            {
-                Platform.Documents = store = new ScriptedStore(Platform.Documents);
-                store.FailsWhen = failsWhen ?? store.FailsWhen;
-            },
-        });
     }
 }

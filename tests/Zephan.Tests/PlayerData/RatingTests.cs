@@ -48,7 +48,7 @@ public sealed class RatingTests
     public void Five_stars_bring_the_review_once_and_then_the_store_page()
     {
         using var game = Open("EvaluationMenu");
-        game.Tap("EvaluationMenu/Star5").Tap("EvaluationMenu/Rate").WaitFor("ReviewStandIn");
+        game.Tap("EvaluationMenu/Star5").Wait(0.2f).Tap("EvaluationMenu/Rate").WaitFor("ReviewStandIn");
         Assert.True(GameManager.PlayerData.GetBool(Key.ClickedRateButton));
         Assert.True(game.Shows("LoadingMenu"));
 
@@ -56,7 +56,7 @@ public sealed class RatingTests
         Assert.Empty(Links.Opened);
 
         Popups.Open("EvaluationMenu");
-        game.Tap("EvaluationMenu/Star5").Tap("EvaluationMenu/Rate").WaitFor("LinkStandIn");
+        game.Tap("EvaluationMenu/Star5").Wait(0.2f).Tap("EvaluationMenu/Rate").WaitFor("WeakHintMenu");
         Assert.Equal([OwnStorePage], Links.Opened);
         Assert.Equal(1, ((LocalReview)Platform.Review).Launches);
     }
@@ -66,7 +66,7 @@ public sealed class RatingTests
     {
         using var game = Open("EvaluationMenu");
         Platform.Review.Conditions.Fails = true;
-        game.ExpectError("The review").Tap("EvaluationMenu/Star5").Tap("EvaluationMenu/Rate").WaitFor("LinkStandIn");
+        game.ExpectError("The review").Tap("EvaluationMenu/Star5").Wait(0.2f).Tap("EvaluationMenu/Rate").WaitFor("WeakHintMenu");
 
         Assert.Equal([OwnStorePage], Links.Opened);
         Assert.False(game.Shows("LoadingMenu"));
@@ -77,7 +77,7 @@ public sealed class RatingTests
     public void The_promotion_shows_the_other_games_store_page()
     {
         using var game = Open("PromotionPopup");
-        game.Tap("PromotionPopup/Play now").WaitFor("LinkStandIn");
+        game.Tap("PromotionPopup/Play now").WaitFor("WeakHintMenu");
 
         Assert.Equal(["market://details?id=tarnwick.merge.feldmoor"], Links.Opened);
         Assert.Contains(game.Events, sent => sent.GetProperty("name").GetString() == "Promotion_Click");

@@ -3,7 +3,7 @@ using Zephan.Services;
 namespace Zephan.Tests.PlayerData;
 
 /// <summary>The real store, with a record of every write, and failures on cue.</summary>
-sealed class ScriptedStore(IDocumentStore store) : IDocumentStore
+public sealed class ScriptedStore(IDocumentStore store) : IDocumentStore
 {
     public Conditions Conditions => store.Conditions;
 

@@ -23,6 +23,18 @@ public class OfferTests
         game.WaitUntilGone($"{name}Pack").WaitUntilGone(entrance).CloseDim();
     }
 
+    [Theory]
+    [InlineData("Halloween2024", 10, 30)]
+    [InlineData("Thanksgiving2024", 11, 20)]
+    public void No_other_season_opens_its_entrance(string name, int month, int day)
+    {
+        using var game = OnMap(new GameSetup { Level = 25, Coins = 0, Now = new DateTime(2024, month, day) });
+        Assert.Null(Season.OnOffer);
+        Assert.False(game.Wait(2).Shows($"{name}PackEntrance"));
+        Assert.DoesNotContain(Stage.Root.Descendants(), node => node.IsLive && node.Name.EndsWith("PackEntrance", StringComparison.Ordinal)
+            && node.Name != "NewPlayerPackageEntrance");
+    }
+
     [Fact]
     public void The_new_players_pack_is_there_from_level_19_until_it_is_bought()
     {
@@ -33,5 +45,19 @@ public class OfferTests
         game.Restart().Tap("NewPlayerPackageEntrance").Tap("NewPlayerPackageMenu/Buy").Pay().WaitFor("WelcomeGift").Collect();
         Assert.Equal((2000, false), (game.Coins, game.Shows("NewPlayerPackageEntrance")));
         Assert.False(game.Restart().WaitForMap().Shows("NewPlayerPackageEntrance"));
+    }
+
+    [Theory]
+    [InlineData(43, false)]
+    [InlineData(49, true)]
+    public void The_entry_pack_comes_once_before_a_hard_level_from_level_46(int hardLevel, bool isOffered)
+    {
+        using var game = OnMap(level: hardLevel, coins: 0);
+        Assert.Equal(isOffered, game.Tap("MapBottomPanel/LevelButton").Wait(2).Shows("EntryGiftPack"));
+        if (isOffered)
+            game.Tap("EntryGiftPack/Close").WaitUntilGone("EntryGiftPack");
+
+        game.WaitFor("LevelStartMenu").Tap("LevelStartMenu/Close").WaitUntilGone("LevelStartMenu").Tap("MapBottomPanel/LevelButton").WaitFor("LevelStartMenu");
+        Assert.False(game.Wait(1).Shows("EntryGiftPack"));
     }
 }

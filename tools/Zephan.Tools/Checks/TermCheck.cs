@@ -3,13 +3,37 @@ using System.Text.RegularExpressions;
 
 namespace Zephan.Tools;
 
-/// <summary>Every term is used and has all languages with the same placeholders; every term that is asked for exists.</summary>
+/// <summary>
+/// Every term is used and has all languages with the same placeholders, none of them left in English; every term that
+/// is asked for exists.
+/// </summary>
 sealed partial class TermCheck : IContentCheck
 {
     const string NoCategory = "General";
 
+    // Thai puts no spaces between words, so a zero-width space marks where a line may break; a run of Thai letters
+    // longer than this is sure to hold more than one word.
+    const int LongestThaiWord = 20;
+
     static readonly string[] Languages =
         ["en", "ar", "de", "es", "fr", "it", "ja", "ko", "pl", "pt", "ru", "th", "tr", "vi", "zh-Hans", "zh-Hant"];
+
+    // Names, which stay as they are in every language.
+    static readonly string[] Names = ["Zephan", "Black Friday", "Halloween"];
+
+    // Words that a language writes just as English does.
+    static readonly Dictionary<string, string[]> SameWords = new()
+    {
+        ["de"] = ["OK", "Normal", "Level", "Name", "Shop", "Team", "Teams", "Link"],
+        ["es"] = ["Normal", "Combo", "Pagoda"],
+        ["fr"] = ["OK", "Normal", "Combo", "Dragon", "Monument", "Notifications"],
+        ["it"] = ["OK", "Combo", "Pagoda", "Area", "Picnic"],
+        ["ja"] = ["OK"],
+        ["pl"] = ["OK", "Pagoda"],
+        ["pt"] = ["OK", "Normal", "Combo"],
+        ["tr"] = ["Normal", "Pagoda"],
+        ["vi"] = ["OK"],
+    };
 
     public string BlindSpot => "whether a translation is a good one.";
 
@@ -45,11 +69,25 @@ sealed partial class TermCheck : IContentCheck
                 yield return $"lacks {language}";
             else if (!english.SetEquals(Placeholders(translations[language])))
                 yield return $"has other placeholders in {language} than in en";
+            else if (language == "th" && ThaiRun().Matches(translations[language]).Any(run => run.Length > LongestThaiWord))
+                yield return "has Thai words that are not marked apart";
+            else if (language != "en" && IsEnglishCopy(translations["en"], translations[language], language))
+                yield return $"is left in English in {language}";
         }
+    }
+
+    static bool IsEnglishCopy(string english, string translation, string language)
+    {
+        var words = Placeholder().Replace(translation, "").Trim();
+        return translation == english && words.Any(char.IsLetter) && !Names.Contains(words)
+            && !SameWords.GetValueOrDefault(language, []).Contains(words);
     }
 
     static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"[\u0e00-\u0e7f]+")]
+    private static partial Regex ThaiRun();
 }

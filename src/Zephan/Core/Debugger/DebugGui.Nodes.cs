@@ -35,6 +35,9 @@ public sealed partial class DebugGui
         public SlotKind Kind => kind;
         public Node Node => node;
         public string Text { get; set; } = "";
+        public string? MeasuredText { get; set; }
+        public float MeasuredWidth { get; set; }
+        public float MeasuredHeight { get; set; }
         public Label? Label { get; init; }
         public Block? Back { get; init; }
         public Block? Check { get; init; }

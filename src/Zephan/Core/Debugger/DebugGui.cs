@@ -8,11 +8,13 @@ namespace Zephan.Core;
 /// </summary>
 public sealed partial class DebugGui
 {
-    public const float TextSize = 16, LineHeight = 22, Spacing = 4, Padding = 6, TitleHeight = 26;
+    public const float TextSize = 20, LineHeight = 26, Spacing = 4, Padding = 6, TitleHeight = 30;
 
     static readonly Color Panel = Color.Hex(0x1d1438, 0.92f), Title = Color.Hex(0x3a2a73), Field = Color.Hex(0x120c26);
     static readonly Color Face = Color.Hex(0x4b3a8c), Hovered = Color.Hex(0x6650b8), Pressed = Color.Hex(0x2f2360);
     static readonly Color Chosen = Color.Hex(0x2e9e6b), Mark = Color.Hex(0xffd65c), Ink = Color.Hex(0xf4eeff);
+
+    static Label? measurer;
 
     readonly Node root;
     readonly Dictionary<string, Area> areas = [];
@@ -115,9 +117,13 @@ public sealed partial class DebugGui
         var label = slot.Label!;
         label.Wraps = wraps;
         label.Style = label.Style with { Color = color ?? Ink };
-        var height = wraps ? MathF.Max(label.Measure(text, width).Y, LineHeight) : LineHeight;
-        Place(slot, width, height);
+        if (wraps && (slot.MeasuredText, slot.MeasuredWidth) != (text, width))
+            (slot.MeasuredText, slot.MeasuredWidth, slot.MeasuredHeight) = (text, width, label.Measure(text, width).Y);
+        Place(slot, width, wraps ? MathF.Max(slot.MeasuredHeight, LineHeight) : LineHeight);
     }
+
+    /// <summary>The width that a text takes in one line, tags left out.</summary>
+    public static float Measure(string text) => (measurer ??= new Label { Style = Plain }).Measure(text).X;
 
     /// <summary>True in the frame after the player tapped it.</summary>
     public bool Button(string text, float width = 0, float height = LineHeight + 6, bool chosen = false, bool leftAligned = false)
@@ -144,10 +150,10 @@ public sealed partial class DebugGui
     }
 
     /// <summary>The text as the player has typed it.</summary>
-    public string TextField(string text, float width = 0)
+    public string TextField(string text, float width = 0, float height = LineHeight + 6)
     {
         var slot = Take(SlotKind.Field, "");
-        Place(slot, Width(width), LineHeight + 6);
+        Place(slot, Width(width), height);
         var field = slot.Field!;
         if (!field.IsEditing && field.Text != text)
             field.Text = text;

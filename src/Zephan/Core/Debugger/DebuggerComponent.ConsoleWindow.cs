@@ -12,12 +12,15 @@ public sealed partial class DebuggerComponent
         public const int MaxLine = 100;
 
         const string LinesView = "Console/Lines", DetailView = "Console/Detail";
-        const float ListHeight = 290, DetailHeight = 130;
+        const float ListHeight = 290, DetailHeight = 130, LineInsets = 8;
 
         public static readonly (byte R, byte G, byte B, byte A) InfoColor = (255, 255, 255, 255), WarningColor = (255, 235, 4, 255),
             ErrorColor = (255, 0, 0, 255), FatalColor = (179, 51, 51, 255);
 
         readonly Queue<LogNode> logNodes = new();
+
+        // Each line cut to the width of the list once, rather than measured every frame.
+        readonly Dictionary<LogNode, string> shownLines = [];
         DebugGui gui = null!;
         LogNode? selectedNode;
         float logScrollPosition, stackScrollPosition;
@@ -77,6 +80,7 @@ public sealed partial class DebuggerComponent
             lock (logNodes)
             {
                 logNodes.Clear();
+                shownLines.Clear();
                 (infoCount, warningCount, errorCount, fatalCount) = (0, 0, 0, 0);
                 selectedNode = null;
             }
@@ -103,7 +107,7 @@ public sealed partial class DebuggerComponent
             gui.BeginScrollView(LinesView, ref logScrollPosition, ListHeight);
             foreach (var node in FilteredNodes)
             {
-                if (gui.Button(Line(node), chosen: node == selectedNode, height: DebugGui.LineHeight, leftAligned: true))
+                if (gui.Button(Shown(node, gui.Room - LineInsets), chosen: node == selectedNode, height: DebugGui.LineHeight, leftAligned: true))
                     selectedNode = selectedNode == node ? null : node;
             }
 
@@ -124,7 +128,7 @@ public sealed partial class DebuggerComponent
         /// <summary>Takes a line from whichever thread logged it.</summary>
         void OnLogMessageReceived(LogLine line)
         {
-            var stack = line.Exception?.ToString() ?? (line.Level >= AppFrameworkLogLevel.Warning ? new StackTrace(2, true).ToString() : "");
+            var stack = line.Exception?.ToString() ?? (line.Level >= AppFrameworkLogLevel.Warning ? new StackTrace(2, fNeedFileInfo: false).ToString() : "");
             var node = new LogNode(Clock.Now, Time.Frame, line.Level, line.Message, stack);
             lock (logNodes)
             {
@@ -133,6 +137,7 @@ public sealed partial class DebuggerComponent
                 while (logNodes.Count > MaxLine)
                 {
                     var dropped = logNodes.Dequeue();
+                    shownLines.Remove(dropped);
                     Count(dropped.LogType, -1);
                     if (dropped == selectedNode)
                         selectedNode = null;
@@ -174,11 +179,41 @@ public sealed partial class DebuggerComponent
         }
 
         /// <summary>A line as the list shows it: coloured by level, with its time and frame.</summary>
-        public static string Line(LogNode node)
+        public static string Line(LogNode node) => Line(node, node.LogMessage);
+
+        static string Line(LogNode node, string message)
         {
             var (r, g, b, a) = LevelColor(node.LogType);
             return string.Format(CultureInfo.InvariantCulture, "<color=#{0:x2}{1:x2}{2:x2}{3:x2}>[{4:HH:mm:ss.fff}][{5}] {6}</color>",
-                r, g, b, a, node.LogTime, node.LogFrameCount, node.LogMessage);
+                r, g, b, a, node.LogTime, node.LogFrameCount, message);
+        }
+
+        /// <summary>The line, its message cut short with an ellipsis where the whole would not fit in the width.</summary>
+        string Shown(LogNode node, float width)
+        {
+            lock (logNodes)
+            {
+                if (shownLines.TryGetValue(node, out var shown))
+                    return shown;
+            }
+
+            var message = node.LogMessage.ReplaceLineEndings(" ");
+            var line = Line(node, message);
+            if (DebugGui.Measure(line) > width)
+            {
+                var (fits, tooLong) = (0, message.Length);
+                while (tooLong - fits > 1)
+                {
+                    var middle = (fits + tooLong) / 2;
+                    (fits, tooLong) = DebugGui.Measure(Line(node, message[..middle] + "…")) <= width ? (middle, tooLong) : (fits, middle);
+                }
+
+                line = Line(node, message[..fits] + "…");
+            }
+
+            lock (logNodes)
+                shownLines[node] = line;
+            return line;
         }
     }
 }

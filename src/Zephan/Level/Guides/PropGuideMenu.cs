@@ -30,7 +30,7 @@ public sealed class PropGuideMenu : CommonGuideMenu
         _ => null,
     };
 
-    bool IsFillEnergyProp => propType is TotalItemType.Bomb or TotalItemType.Straight_Punch;
+    bool CheckIsFillEnergyProp => propType is TotalItemType.Bomb or TotalItemType.Straight_Punch;
 
     GameSkillButtonManager? Button => skillPanel?.skills[skillIndex];
 
@@ -48,7 +48,7 @@ public sealed class PropGuideMenu : CommonGuideMenu
         {
             LiftButton();
             tipBox.Node.Position = new Vector2(0, -160);
-            if (!IsFillEnergyProp)
+            if (!CheckIsFillEnergyProp)
             {
                 SetText(firstTipString);
                 PointAt(button);
@@ -102,7 +102,7 @@ public sealed class PropGuideMenu : CommonGuideMenu
     public override void OnOkButtonClick()
     {
         HideGuideArrow();
-        if (!IsFillEnergyProp)
+        if (!CheckIsFillEnergyProp)
         {
             GameManager.DataNode.SetData(NoCancel, true);
             Button?.OnClick();
@@ -113,7 +113,7 @@ public sealed class PropGuideMenu : CommonGuideMenu
     void OnPropButtonClick()
     {
         HideGuideArrow();
-        if (!IsFillEnergyProp)
+        if (!CheckIsFillEnergyProp)
             GameManager.DataNode.SetData(NoCancel, true);
         Hide();
     }

@@ -45,6 +45,9 @@ public abstract class GameStateBase : FsmState<GameBase>
 
     protected void ListenForGameOver() => Listen<GameOverEventArgs>(() => isGameOver = true);
 
+    /// <summary>For a state that cannot end the level: a quit confirmed meanwhile waits for the first state that can.</summary>
+    protected void CarryQuit(IFsm<GameBase> fsm) => Listen<GameOverEventArgs>(() => fsm.SetData(LevelKeys.QuitPending, true));
+
     protected void ListenForTurnback() => Listen<TurnbackGameStartEventArgs>(() => isTurnbackGame = true);
 
     protected void ListenForBallDestroy() => Listen<BallDestroyEventArgs>(() => isBallDestroy = true);
@@ -52,7 +55,7 @@ public abstract class GameStateBase : FsmState<GameBase>
     /// <summary>Leaves the state if the player has given up or taken the shot back, and says whether it did.</summary>
     protected bool LeaveIfInterrupted(IFsm<GameBase> fsm)
     {
-        if (isGameOver)
+        if (isGameOver || fsm.GetData(LevelKeys.QuitPending) is true)
             Fail(fsm, GameFailType.Quit);
         else if (isTurnbackGame)
             ChangeState<GameTurnbackState>(fsm);
@@ -80,6 +83,7 @@ public abstract class GameStateBase : FsmState<GameBase>
 
     protected void Fail(IFsm<GameBase> fsm, GameFailType failType)
     {
+        fsm.RemoveData(LevelKeys.QuitPending);
         fsm.SetData(LevelKeys.GameFailType, (int)failType);
         ChangeState<GameFailState>(fsm);
     }

@@ -16,4 +16,7 @@ public static class LevelKeys
     public const string LastState = "LastState";
 
     public const string GameFailType = "GameFailType";
+
+    /// <summary>The player quit while the level was starting, where nothing could end it yet.</summary>
+    public const string QuitPending = "QuitPending";
 }

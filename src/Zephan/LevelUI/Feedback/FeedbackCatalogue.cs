@@ -22,6 +22,8 @@ sealed class FeedbackCatalogue : Catalogue
         }
         Add(GameComboManager.BombTip, () => new GameSkillFillTip(SkillPropType.Bomb, "Level.Bomb ready!"));
         Add(GameComboManager.RocketTip, () => new GameSkillFillTip(SkillPropType.Straight_Punch, "Level.Cannon ready!"));
+        Add<FleeModeLine>(Hud.FleeLineForm);
+        Add<FleeModeTop>();
     }
 
     /// <summary>A word of praise over a burst of light; the greater the clear, the larger and warmer.</summary>

@@ -88,7 +88,7 @@ public sealed partial class Stakes
     static Loss[] When(bool isAtStake, string sprite, int count) => isAtStake ? [new Loss(sprite, count)] : [];
 
     static bool IsLost(TaskTarget target) => Tasks.GetTargetCollectNum(target) > 0 || target == TaskTarget.LevelPass
-        || (target == TaskTarget.FirstPass && Player.GetInt(Key.FirstPassFail) != Player.NowLevel);
+        || (target == TaskTarget.FirstPass && Player.GetInt(Key.FirstPassFail) != GameManager.Level.CurrentLevel);
 
     static Loss TaskLoss(TaskTarget target)
     {

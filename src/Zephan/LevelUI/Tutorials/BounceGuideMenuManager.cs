@@ -7,7 +7,7 @@ public sealed class BounceGuideMenuManager : LauncherGuide
 
     const float ReadySeconds = 0.2f, Reach = 0.01f, MoveSpeed = 1.6f;
 
-    Sprite blackBg = null!;
+    Graphic blackBg = null!;
     bool isReady, isGuiding;
 
     public override string Name => FormName;
@@ -17,6 +17,16 @@ public sealed class BounceGuideMenuManager : LauncherGuide
     public Vector2 GuideEndPos { get; set; }
 
     public Vector2 CurrentGuidePos { get; set; }
+
+    /// <summary>The world x of the screen's right edge.</summary>
+    static float Wall => Camera.ViewportToWorld(new Vector2(1, 0.5f)).X;
+
+    /// <summary>The slope of an aim from the launcher that reaches that square off the right wall.</summary>
+    public static float GetShootPosToDestinationDegree(Square square)
+    {
+        var (wall, from) = (Wall, Launcher?.firstBallSquare?.Position ?? default);
+        return MathF.Abs(square.Position.Y - from.Y) / ((wall - MathF.Abs(square.Position.X)) / wall + 1) / wall;
+    }
 
     public override void OnInit(object? userData = null)
     {
@@ -31,11 +41,10 @@ public sealed class BounceGuideMenuManager : LauncherGuide
         if (Launcher?.firstBallSquare is not { } first)
             return;
 
-        var wall = Camera.ViewportToWorld(new Vector2(1, 0.5f)).X;
+        var wall = Wall;
         var level = GameManager.Level;
-        float Slope(Square square) => MathF.Abs(square.Position.Y - first.Position.Y) / ((wall - MathF.Abs(square.Position.X)) / wall + 1) / wall;
-        Vector2 Point(int row, int col) =>
-            new(wall / 2, first.Position.Y + Slope(level.GetSquare(Math.Min(row, level.MaxRows - 1), col)) * wall / 2);
+        Vector2 Point(int row, int col) => new(wall / 2,
+            first.Position.Y + GetShootPosToDestinationDegree(level.GetSquare(Math.Min(row, level.MaxRows - 1), col)) * wall / 2);
         (GuideStartPos, GuideEndPos) = (Point(19, 7), Point(27, 9));
         CurrentGuidePos = hand.WorldPosition = GuideStartPos;
     }
@@ -103,7 +112,7 @@ public sealed class BounceGuideMenuManager : LauncherGuide
     }
 
     protected override Node Build() => Kit.Form(
-        Ui.Block(Color.White).Stretched().Having(out blackBg),
+        Ui.Block(Color.White).Stretched().Where<Graphic>(block => blackBg = block),
         Tip(out tip, "").At(0, -260),
         new Node("Hand", Hand()).As(out hand));
 }

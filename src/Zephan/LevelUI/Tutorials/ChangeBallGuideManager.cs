@@ -8,7 +8,7 @@ public sealed class ChangeBallGuideManager : LauncherGuide
     const float Pulse = 0.8f, PulseSeconds = 0.4f, ReadySeconds = 0.2f, BackSeconds = 0.3f;
     const int BallOrder = 31;
 
-    Sprite blackBg = null!;
+    Graphic blackBg = null!;
     Node launcherParent = null!;
     bool isLifted;
 
@@ -77,7 +77,6 @@ public sealed class ChangeBallGuideManager : LauncherGuide
         launcher.ballSwitchArea.Clicked -= OnSwitched;
         Tween.After(BackSeconds, () =>
         {
-            launcher.ForbidAim = false;
             PutLauncherBack();
             OnButtonClick();
         }).For(this);
@@ -87,14 +86,15 @@ public sealed class ChangeBallGuideManager : LauncherGuide
     {
         if (!isLifted || Launcher is not { } launcher)
             return;
-        isLifted = false;
+        // A guide closed before the swap, by a quit say, must not leave the launcher unable to aim.
+        (isLifted, launcher.ForbidAim) = (false, false);
         launcher.Node.SetParent(launcherParent, keepWorldPlace: true);
         foreach (var square in (ReadOnlySpan<Square?>)[launcher.firstBallSquare, launcher.secondBallSquare])
             square?.Busy?.ball?.SetShootLayer();
     }
 
     protected override Node Build() => Kit.Form(
-        Ui.Block(Color.Hex(0x0b0620)).Stretched().Having(out blackBg),
+        Ui.Block(Color.Hex(0x0b0620)).Stretched().Where<Graphic>(block => blackBg = block),
         Tip(out tip, "Tips.Tap to switch the bubbles").At(0, -160),
         new Node("Hand", Hand()).As(out hand).Hidden());
 }

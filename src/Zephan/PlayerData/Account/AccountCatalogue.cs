@@ -10,6 +10,7 @@ sealed class AccountCatalogue : Catalogue
         Add<SyncPlayerDataMenu>();
         Add<SignOutConfirmPopup>();
         Add<DeleteAccountMenu>();
+        Add<LoginTest>();
         Add<MapSettingMenuManager>(MapSettingMenuManager.AssetName);
     }
 }

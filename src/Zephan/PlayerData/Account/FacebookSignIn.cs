@@ -48,6 +48,18 @@ public sealed class FacebookSignIn
         });
     }
 
+    /// <summary>Signs in with the credential of the last login, and reports the user's id; empty when that fails.</summary>
+    public void LoginToFirebase(Action<string> action)
+    {
+        if (authCode is not { } credential)
+        {
+            action("");
+            return;
+        }
+
+        Platform.Authentication.SignInWithCredential(credential, reply => action(reply.User?.Id ?? ""));
+    }
+
     /// <summary>Forgets the credential. Signing out of the game does not call it.</summary>
     public void SignOut() => authCode = null;
 

@@ -15,7 +15,12 @@ public sealed class ChangeNameSuccess : PopupMenuForm
         newName.OnInit(player.GetString(Constant.PlayerData.UserName), player.GetBool(Constant.PlayerData.IsZephanPassActivated));
     }
 
-    public override void OnClose() => Close();
+    public override void OnClose()
+    {
+        Close();
+        (UIComponent.Instance.GetUIForm("MapSettingMenu", UIGroups.Area(MapAreaManager.SettingsArea)) as MapSettingMenuManager)
+            ?.SetChangeNameButtonStatus();
+    }
 
     public override void OnReset()
     {

@@ -32,6 +32,13 @@ public sealed partial class FirebaseManager
                     return;
                 }
 
+                if (signedIn.Cancelled)
+                {
+                    Log.Info("Sign In Canceled");
+                    callback(false);
+                    return;
+                }
+
                 Log.Info("Sign In Faulted");
                 Log.Warning("Firebase Auth Task Error " + signedIn.Outcome);
                 callback(false);
@@ -54,6 +61,13 @@ public sealed partial class FirebaseManager
 
             Auth!.SignInWithCredential(credential, signedIn =>
             {
+                if (signedIn.Cancelled)
+                {
+                    Log.Info("SignInWithCredentialAsync was canceled.");
+                    callback(false);
+                    return;
+                }
+
                 if (!signedIn.Succeeded)
                 {
                     Log.Info("SignInWithCredentialAsync encountered an error: " + signedIn.Outcome);

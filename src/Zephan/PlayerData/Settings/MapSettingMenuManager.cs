@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.PlayerData;
@@ -11,7 +12,10 @@ public sealed partial class MapSettingMenuManager : UIForm
 
     const int SignInGuideLevel = 25, ShownIdLength = 15;
     const float SyncTimeOutSeconds = 30;
-    const string GuideForm = "CommonGuideMenu";
+    const string GuideForm = CommonGuideMenu.FormName;
+
+    // World units below the sign-in button: the tip box, and the two ends of the arrow's bounce.
+    const float GuideTipDrop = 0.53f, GuideArrowFrom = 0.26f, GuideArrowTo = 0.23f;
 
     // Where the maker's pages and support team are.
     const string SiteAddress = "https://zephan.example/", SupportAddress = "support@zephan.example";
@@ -49,18 +53,19 @@ public sealed partial class MapSettingMenuManager : UIForm
         replicaButton.OnInit(CopyUserId);
         languageButton.OnInit(() => OpenPopup(languageButton, "LanguageMenu"));
         changeNameButton.OnInit(ChangeName);
-        serviceButton.OnInit(() => ExternalLink.Show(SiteAddress + "TermsOfUse.html"));
-        policyButton.OnInit(() => ExternalLink.Show(SiteAddress + "PrivacyPolicy.html"));
+        serviceButton.OnInit(() => Platform.Links.Open(SiteAddress + "TermsOfUse.html"));
+        policyButton.OnInit(() => Platform.Links.Open(SiteAddress + "PrivacyPolicy.html"));
         privacyButton.OnInit(AskConsentAgain);
         privacyButton.Node.Active = Platform.Consent.PrivacyOptionsRequired;
 
         SetAccount();
-        SetChangeNameState();
+        SetChangeNameButtonStatus();
         musicButton.SetStatus(!Player.GetBool(Key.MusicMuted));
         audioButton.SetStatus(!Player.GetBool(Key.AudioMuted));
         kidButton.SetStatus(Player.GetBool(Key.KidMode));
         notificationButton.SetStatus(!Player.GetBool(Key.NotificationForbidden));
         versionText.Text = "v " + AppFramework.Version.GameVersion;
+        coinBar.OnInit();
         base.OnInit(userData);
     }
 
@@ -73,6 +78,7 @@ public sealed partial class MapSettingMenuManager : UIForm
             button.OnReset();
         syncGuard?.Stop();
         (syncGuard, loadingForm) = (null, null);
+        coinBar.OnReset();
         base.OnReset();
     }
 
@@ -88,6 +94,13 @@ public sealed partial class MapSettingMenuManager : UIForm
         GameManager.Sound.PlayUICloseSound();
         Node.Active = false;
         base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (Node.Active)
+            coinBar.OnUpdate(elapseSeconds, realElapseSeconds);
     }
 
     public override void OnPause() => SetPaused(true);
@@ -108,7 +121,31 @@ public sealed partial class MapSettingMenuManager : UIForm
 
         Player.SetBool(Key.HasShownSettingLoginGuide, true);
         SetPaused(true);
-        UIComponent.Instance.ShowUIForm(GuideForm, UIGroups.Popup, _ => SetPaused(false));
+        UIComponent.Instance.ShowUIForm(GuideForm, UIGroups.Popup, form => PointAtSignIn((CommonGuideMenu)form));
+    }
+
+    /// <summary>Lifts the sign-in button above the guide's mask, until the player taps it.</summary>
+    void PointAtSignIn(CommonGuideMenu guide)
+    {
+        SetPaused(false);
+        var at = loginButton.Node.WorldPosition;
+        guide.tipBox.Node.WorldPosition = at - new Vector2(0, GuideTipDrop);
+        guide.tipBox.SetOkButton(false);
+        guide.ShowGuideArrow(at - new Vector2(0, GuideArrowFrom), at - new Vector2(0, GuideArrowTo), PromptBoxShowDirection.Up);
+        guide.SetText("Settings.Tap here to save your data!");
+
+        var (button, parent, sibling) = (loginButton, loginButton.Node.Parent!, loginButton.Node.SiblingIndex);
+        button.Node.SetParent(guide.Node, keepWorldPlace: true);
+        button.Interactable = true;
+        button.Clicked += Lower;
+
+        void Lower()
+        {
+            button.Clicked -= Lower;
+            button.Node.SetParent(parent, keepWorldPlace: true);
+            button.Node.SiblingIndex = sibling;
+            guide.Hide();
+        }
     }
 
     /// <summary>Sign in, or sign out and sync, and the account's id.</summary>
@@ -127,7 +164,7 @@ public sealed partial class MapSettingMenuManager : UIForm
             userIdText.Text = "ID:" + id[..Math.Min(id.Length, ShownIdLength)] + "...";
     }
 
-    void SetChangeNameState()
+    public void SetChangeNameButtonStatus()
     {
         hasChangedName = Player.GetBool(Key.HasChangedName);
         (activeChangeNameText.Active, inactiveChangeNameText.Active) = (!hasChangedName, hasChangedName);
@@ -274,12 +311,12 @@ public sealed partial class MapSettingMenuManager : UIForm
             "\n\n\n\n", "The following information is valuable for us to analyze and solve your issues.Please keep it.", "\n ",
             "Brintel!",
             "Game Version:", AppFramework.Version.GameVersion, "\n",
-            "Device info:", Environment.MachineName, "Desktop", "\n",
-            "OS info:", Environment.OSVersion.VersionString, "\n",
-            "CPU info:", System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture.ToString(), "\n",
+            "Device info:", RuntimeInformation.RuntimeIdentifier, "Desktop", "\n",
+            "OS info:", RuntimeInformation.OSDescription, "\n",
+            "CPU info:", RuntimeInformation.ProcessArchitecture.ToString(), "\n",
             "GPU info:", "OpenGL", "\n",
             "Language info:", GameManager.Localization.Language.ToString(), "\n");
-        ExternalLink.Show($"mailto:{SupportAddress}?subject={Escape("Brintel! Support Request")}&body={Escape(body)}");
+        Platform.Links.Open($"mailto:{SupportAddress}?subject={Escape("Brintel! Support Request")}&body={Escape(body)}");
     }
 
     static string Escape(string text) => System.Net.WebUtility.UrlEncode(text).Replace("+", "%20", StringComparison.Ordinal);

@@ -14,24 +14,6 @@ public sealed partial class EntryGiftPack : OfferForm
 
     public override ProductNameType ProductType => ProductNameType.SpecialOffer1 + pack;
 
-    /// <summary>Opens the pack over the start menu of a level, if one is due.</summary>
-    public static bool TryOffer(LevelDifficulty difficulty)
-    {
-        if (GameManager.Activity.PeekRankManager.CheckIsOpen())
-            return false;
-
-        GameManager.DataNode.SetData(DifficultyNode, (int)difficulty);
-        var (player, level) = (GameManager.PlayerData, GameManager.PlayerData.NowLevel);
-        var firstLevel = GameManager.Firebase.GetLong(Constant.RemoteConfig.Openlevel_HardLevelPack, Constant.GameConfig.UnlockEntryGiftPack);
-        if (difficulty == LevelDifficulty.NORMAL || level < firstLevel || GameManager.Scene.SceneType != SceneType.Map
-            || player.GetInt(Constant.PlayerData.EntryGiftPackShowedLevel) == level)
-            return false;
-
-        player.SetInt(Constant.PlayerData.EntryGiftPackShowedLevel, level);
-        Popups.Open(nameof(EntryGiftPack));
-        return true;
-    }
-
     public override void OnInit(object? userData = null)
     {
         isHeroic = GameManager.DataNode.GetData(DifficultyNode, 0) == (int)LevelDifficulty.HEROIC;

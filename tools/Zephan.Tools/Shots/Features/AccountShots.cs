@@ -8,12 +8,15 @@ sealed class AccountShots : IShots
 {
     static readonly GameSetup SignedIn = Shot.Usual with
     {
-        Saved = new() { ["PlayerData.LoginType"] = 2, ["PlayerData.UserUID"] = "kQ3vX9tLm2Rw8ZpY4nB7cD1eF6gH" },
+        Saved = new() { ["PlayerData.LoginType"] = 2, ["PlayerData.HasShownSettingLoginGuide"] = true, ["PlayerData.UserUID"] = "kQ3vX9tLm2Rw8ZpY4nB7cD1eF6gH" },
     };
+
+    static readonly GameSetup Guided = Shot.Usual with { Saved = new() { ["PlayerData.HasShownSettingLoginGuide"] = true } };
 
     public IEnumerable<Shot> All =>
     [
-        new("MapSettingMenu") { Open = OpenSettings, Seconds = 1.5f },
+        new("MapSettingMenu") { Setup = Guided, Open = OpenSettings, Seconds = 1.5f },
+        new("CommonGuideMenu", "sign-in") { Open = OpenSettings, Seconds = 2 },
         new("MapSettingMenu", "signed-in") { Setup = SignedIn, Open = OpenSettings, Seconds = 1.5f },
         new("LoginPlatformPopup"),
         new("LoginSuccessPopup", "failed"),
@@ -25,6 +28,7 @@ sealed class AccountShots : IShots
         },
         new("SignOutConfirmPopup") { Setup = SignedIn },
         new("DeleteAccountMenu"),
+        new("LoginTest"),
         new("DeleteAccountMenu", "confirm") { Then = game => game.Tap("DeleteAccountMenu/Continue").Wait(0.5f).Tap("DeleteAccountMenu/Field").Type("confirm") },
         new("AccountStandIn")
         {

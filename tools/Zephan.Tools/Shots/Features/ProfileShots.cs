@@ -24,7 +24,7 @@ sealed class ProfileShots : IShots
         new("EvaluationMenu", "four stars") { Then = game => game.Tap("EvaluationMenu/Star4") },
         new("PromotionPopup"),
         new("NativeShareMenu"),
-        new("NativeShareMenu", "shared") { Then = game => game.Tap("NativeShareMenu/Share") },
+        new("LinkStandIn", "share") { Open = _ => GameManager.Share.ShareText() },
         new("ReviewStandIn") { Open = _ => Platform.ReviewScreen!.Ask(() => { }) },
     ];
 
@@ -36,7 +36,6 @@ sealed class ProfileShots : IShots
         {
             ["PlayerData.UserName"] = "Mirela",
             ["PlayerData.UserRecentHeadIconIndex"] = 3,
-            ["PlayerData.FirstLoginDate"] = "2025-03-14 09:30:00",
             ["PlayerData.HasChangedName"] = hasChangedName,
         },
     };

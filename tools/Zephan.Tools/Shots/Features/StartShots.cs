@@ -1,3 +1,4 @@
+using Zephan.Board;
 using Zephan.Core;
 using Zephan.LevelUI;
 using Zephan.UI;
@@ -8,7 +9,9 @@ sealed class StartShots : IShots
 {
     const string Start = LevelStartMenuManager.FormName, Settlement = nameof(GameSettlementMenu);
     const string Boosts = GameShowBoostMenuManager.FormName, Chest = nameof(WinningStreakChest);
-    const int HardLevel = 27, HeroicLevel = 43;
+
+    // The first of each kind of level that also offers the start by advert; the levels are drawn anew now and then.
+    static readonly int HardLevel = FirstLevel(LevelDifficulty.HARD), HeroicLevel = FirstLevel(LevelDifficulty.HEROIC);
 
     public IEnumerable<Shot> All =>
     [
@@ -40,6 +43,9 @@ sealed class StartShots : IShots
         Setup = Shot.Usual with { Level = level, Saved = new() { [Constant.PlayerData.EntryGiftPackShowedLevel] = level } },
         Open = game => game.WaitUntil(GameManager.Ads.CheckRewardedAdIsLoaded).Tap("MapBottomPanel/LevelButton").WaitFor(Start),
     };
+
+    static int FirstLevel(LevelDifficulty difficulty) => Enumerable.Range(26, Constant.GameConfig.MaxLevel - 26).First(level =>
+        File.ReadLines(Content.Files("Levels")[$"{level}"]).Contains($"DIFFICULT {(int)difficulty}"));
 
     static Shot Boosted(string form, string? look, float seconds, Action prepare) => new(form, look)
     {

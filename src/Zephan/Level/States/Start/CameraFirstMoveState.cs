@@ -16,6 +16,7 @@ public sealed class CameraFirstMoveState : GameStateBase
     public override void OnEnter(IFsm<GameBase> fsm)
     {
         base.OnEnter(fsm);
+        CarryQuit(fsm);
         Hud.CatchTaps(OnSpeedUpClick);
         CheckCameraMoveProcess();
         GameManager.Scene.IsMainCameraMove = true;

@@ -21,6 +21,7 @@ public sealed class GamePreloadState : GameStateBase
     public override void OnEnter(IFsm<GameBase> fsm)
     {
         base.OnEnter(fsm);
+        CarryQuit(fsm);
         Level.RefreshBallColorsInGame();
         foreach (var color in Level.BallColorDic.Values)
             PreloadDestroyEffect(color);

@@ -13,6 +13,7 @@ public sealed class LoadLevelState : GameStateBase
     public override void OnEnter(IFsm<GameBase> fsm)
     {
         base.OnEnter(fsm);
+        CarryQuit(fsm);
         loadLevelComplete = hasGivenUp = false;
         initBg = loadMapBgComplete = GameManager.DataNode.GetData("close_GameBg", false);
         waitTime = GameManager.UI.HasUIForm(GameTipsMenu.FormName, UIGroups.General) ? TipReadingSeconds : 0;

@@ -14,6 +14,7 @@ public sealed class ShowBoostState : GameStateBase
     public override void OnEnter(IFsm<GameBase> fsm)
     {
         base.OnEnter(fsm);
+        CarryQuit(fsm);
         var activeBoost = TakeChosenBoosts();
         if (Player.GetInt(Constant.PlayerData.AutoPlusFiveStepBoostNum) is > 0 and var pending)
         {

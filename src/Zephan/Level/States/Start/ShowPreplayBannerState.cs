@@ -17,6 +17,7 @@ public sealed class ShowPreplayBannerState : GameStateBase
         });
         Hud.CatchTaps(OnSpeedUpClick);
         base.OnEnter(fsm);
+        CarryQuit(fsm);
     }
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)

@@ -26,7 +26,7 @@ public sealed partial class GamePlayingState : GameStateBase
             UIComponent.Instance.ShowUIForm(Hud.TurnbackButtonForm, UIGroups.Bottom);
 
         (currentLevel, showSkillTip, showSkillTipTimer) = (Level.CurrentLevel, false, IdleSecondsBeforeTip);
-        ShowGuides();
+        ShowGameGuide();
         OfferExtraMoves();
         Field.OnEnterGamePlayingState();
         skillPanel?.OnEnterGamePlayingState();
