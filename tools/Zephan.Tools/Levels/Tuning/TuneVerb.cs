@@ -25,8 +25,8 @@ sealed class TuneVerb : IVerb
     public Command Describe()
     {
         var levels = LevelRange.Argument();
-        var tries = new Option<int>("--tries") { Description = "Games played on fresh seeds for each level", DefaultValueFactory = _ => 5 };
-        var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount };
+        var tries = new Option<int>("--tries") { Description = "Games played on fresh seeds for each level", DefaultValueFactory = _ => 7 };
+        var jobs = new Option<int>("--jobs") { Description = "Games played side by side", DefaultValueFactory = _ => Environment.ProcessorCount };
         var measure = new Option<bool>("--measure") { Description = "Count the bot's wins on fresh seeds, within the table's limits" };
         var recheck = new Option<bool>("--recheck") { Description = "First replay each tuned level, and tune again those that the bot no longer wins" };
         var worker = new Option<bool>("--worker") { Hidden = true };
