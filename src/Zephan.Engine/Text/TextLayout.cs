@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -84,12 +85,15 @@ sealed partial class TextLayout
         Size = new Vector2(block.Lines.Select(line => line.Width).DefaultIfEmpty().Max(), Math.Max(LineCount, 1) * LineHeight);
     }
 
-    // Scripts from Thai upwards are written without spaces and may break anywhere.
+    // Scripts after Thai are written without spaces and may break anywhere. Thai has no spaces either, so its texts
+    // mark where a line may break with a zero-width space.
     bool BreaksAWord(TextLine line)
     {
         return line.End < block.Length && line.End > 0 && IsInWord(block.CodePoints[line.End - 1]) && IsInWord(block.CodePoints[line.End]);
 
-        static bool IsInWord(int codePoint) => codePoint is < 0x0e00 or (>= 0x1e00 and <= 0x1eff) && char.IsLetterOrDigit((char)codePoint);
+        static bool IsInWord(int codePoint) => codePoint is < 0x0e80 or (>= 0x1e00 and <= 0x1eff)
+            && (char.IsLetterOrDigit((char)codePoint)
+                || char.GetUnicodeCategory((char)codePoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark);
     }
 
     /// <summary>What moves a line from where the shaper put it to where the alignment wants it.</summary>

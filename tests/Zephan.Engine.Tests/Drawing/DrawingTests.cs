@@ -21,7 +21,7 @@ public class DrawingTests : StageTest
     [Theory]
     [InlineData("Geschwindigkeitsbegrenzung erreicht")]
     [InlineData("هل تريد مغادرة اللعبة الآن؟")]
-    [InlineData("คุณต้องการออกจากเกมตอนนี้หรือไม่")]
+    [InlineData("คุณ\u200bต้องการ\u200bออก\u200bจาก\u200bเกม\u200bตอนนี้\u200bหรือ\u200bไม่")]
     [InlineData("本当にゲームを終了しますか？ 게임 遊戲")]
     public void ATextShrinksIntoItsBoxWithEveryGlyph(string text)
     {
@@ -31,6 +31,19 @@ public class DrawingTests : StageTest
         Assert.Equal((false, false), (label.Overflows, label.HasMissingGlyph));
         Assert.InRange(label.ShownFontSize, 30, 79);
         label.MinScale = 1;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void ThaiWrapsOnlyWhereItsWordsAreMarked()
+    {
+        const string marked = "คุณ\u200bต้องการ\u200bออก\u200bจาก\u200bเกม\u200bตอนนี้\u200bหรือ\u200bไม่";
+        Canvas.Add(Ui.Label(marked, new TextStyle { Size = 60 }, out var label).Sized(400, 500));
+        (label.Wraps, label.MinScale) = (true, 1);
+        Assert.Equal((false, false), (label.Overflows, label.HasMissingGlyph));
+        Assert.InRange(label.LineCount, 2, 5);
+
+        label.Text = marked.Replace("\u200b", "", StringComparison.Ordinal);
         Assert.True(label.Overflows);
     }
 

@@ -127,6 +127,24 @@ public sealed class MapArrivalTests
     }
 
     [Theory]
+    [InlineData(30, "SettingsTab", "PlayerData.HasShownMapLoginGuide", "MapSettingMenu")]
+    [InlineData(22, "TeamTab", "PlayerData.HasShownTeamGuide", "TeamBaseMenu")]
+    public void AGuideLiftsItsTabAboveTheMaskAndEndsWithItsTap(int level, string tab, string shown, string page)
+    {
+        // The settings have a guide of their own, which is not this one.
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = level,
+            Saved = { [shown] = false, ["PlayerData.HasShownSettingLoginGuide"] = true },
+        });
+        game.WaitFor("CommonGuideMenu").Wait(1);
+        Assert.True(GameManager.PlayerData.GetBool(shown));
+
+        game.Tap($"CommonGuideMenu/{tab}").WaitUntilGone("CommonGuideMenu/GuideTipBox").WaitFor(page);
+        Assert.True(game.Wait(1).Shows($"MapBottomSlider/{tab}") && !game.Shows($"CommonGuideMenu/{tab}"));
+    }
+
+    [Theory]
     [InlineData("2026-03-31", "2026-04-01", false)]
     [InlineData("2026-04-02", "2026-03-30", true)]
     public void TheRushRaceRestartsByWholeDates(DateTime today, DateTime end, bool isOver)

@@ -22,7 +22,7 @@ public sealed class DebuggerJourneys
 
         Log.Warning("The well is dry.");
         Log.Info("The bucket is full.");
-        game.TapControl("FPS:").TapControl("<b>Console</b>");
+        game.TapControl("FPS:").TapControl("Console", exact: true);
         Assert.True(game.ShowsControl("The well is dry."));
         Assert.True(game.ShowsControl("The bucket is full."));
 
@@ -46,7 +46,7 @@ public sealed class DebuggerJourneys
         game.WaitForMap();
         GameManager.Debugger.ActiveWindow = true;
         var stars = GameManager.PlayerData.StarNum;
-        game.Step(2).TapControl("FPS:").TapControl("<b>Other</b>");
+        game.Step(2).TapControl("FPS:").TapControl("Other", exact: true);
 
         game.TapControl("12", exact: true).PressKey(Key.Backspace).PressKey(Key.Backspace).Type("23").PressKey(Key.Enter).Step(2);
         game.TapControl(">>").TapControl("Open Target Level");
@@ -62,6 +62,20 @@ public sealed class DebuggerJourneys
         Assert.Equal((1, 0), (GameManager.PlayerData.NowLevel, GameManager.PlayerData.StarNum));
         Assert.Contains("1", game.Find("MapBottomPanel/LevelButton").GetBelow<Label>()!.Text);
         Assert.NotEqual(700, game.Coins);
+    }
+
+    [Theory]
+    [InlineData("Open Target Level", 12)]
+    [InlineData("Clear all Saved Data", 1)]
+    public void In_a_level_the_data_changes_and_the_level_in_play_goes_on(string operation, int nowLevel)
+    {
+        using var game = TestGame.Start(level: 12).EnterLevel();
+        GameManager.Debugger.ActiveWindow = true;
+        game.Step(2).TapControl("FPS:").TapControl("Other", exact: true).TapControl(operation).Wait(3);
+        Assert.Equal(("GamePlayingState", nowLevel), (game.LevelState, GameManager.PlayerData.NowLevel));
+
+        game.TapControl("Fast Pass Level").Wait(1);
+        Assert.Equal("GameWinState", game.LevelState);
     }
 }
 

@@ -55,6 +55,19 @@ public sealed class LevelMenuTests
         Assert.True(UIComponent.Instance.blackBg.Node.Active);
     }
 
+    [Fact]
+    public void AContinuedLevelCanStillBeWon()
+    {
+        using var game = Levels.Play(Text("r r r b b b", "yrb", moves: 1), Levels.Setup() with { Coins = 900 });
+        game.Miss().WaitFor(Offer).Wait(0.5f).Tap($"{Offer}/PlayOn");
+        GoOn(game).WaitUntil(() =>
+        {
+            if (game.LevelState == nameof(GamePlayingState))
+                game.ShootBestMatch();
+            return game.Shows("GameYouWinMenu");
+        });
+    }
+
     [Theory]
     [InlineData("", 1200, 1500)]
     [InlineData("700", 1200, 1500)]

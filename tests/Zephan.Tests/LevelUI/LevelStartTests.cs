@@ -5,6 +5,7 @@ using Zephan.LevelUI;
 using Zephan.PlayerData;
 using Zephan.Tests.Level;
 using Zephan.Tools;
+using Zephan.UI;
 using static Zephan.Tests.Board.BoardGame;
 using Key = Zephan.Core.Constant.PlayerData;
 
@@ -46,6 +47,22 @@ public sealed class LevelStartTests
 
         game.Tap($"{Start}/Boost3").WaitFor("BoostShopMenu").Wait(0.5f).Tap("BoostShopMenu/Buy").WaitFor("ShopMenu");
         Assert.Equal(0, Boost.Of(BoostType.Boost3).Owned);
+    }
+
+    [Fact]
+    public void AHardLevelsBadgeTellsItsRateAndItsClockInDoubleTimeAndOpensABubbleOfTheWin()
+    {
+        using var game = OnMap(level: 27, difficulty: LevelDifficulty.HARD);
+        OpenStartMenu(game);
+        Assert.Equal(["x2"], game.Texts($"{Start}/RewardDrop/Rate"));
+        Assert.False(game.Shows($"{Start}/RewardDrop/Countdown"));
+
+        game.Tap($"{Start}/RewardDrop/Badge").WaitFor(nameof(LevelRewardPromptBox));
+        game.Escape().WaitUntilGone(Start);
+        Player.AddDoubleRewardTime(30);
+        OpenStartMenu(game);
+        Assert.Equal(["x4"], game.Texts($"{Start}/RewardDrop/Rate"));
+        Assert.True(game.Shows($"{Start}/RewardDrop/Countdown"));
     }
 
     [Fact]
@@ -112,6 +129,17 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void ABombWithoutABallToTakeItLetsTheOtherBoostsFinishFirst()
+    {
+        using var game = TestGame.Start(Levels.Setup()).ExpectError("EnergyBall Can't find match ball to change");
+        Assets.Provide($"{Levels.LevelNumber}", Text("17 17 17 17 17 17 17 17 17 17 17"));
+        (Boost.Of(BoostType.Boost1).Choice, Boost.Of(BoostType.Boost2).Choice) = (BoostChoice.Infinite, BoostChoice.Infinite);
+
+        game.EnterLevel();
+        Assert.Equal((23, null), (game.MovesLeft, UIComponent.Instance.CurrentPopup));
+    }
+
+    [Fact]
     public void ARetryEndsAStreak()
     {
         using var game = Levels.Play(Text(Board, moves: 1), StreakSetup(2));
@@ -149,10 +177,10 @@ public sealed class LevelStartTests
         Assert.False(game.Shows(OutOfLives));
     }
 
-    static TestGame OnMap(int level, int coins = 0)
+    static TestGame OnMap(int level, int coins = 0, LevelDifficulty difficulty = LevelDifficulty.NORMAL)
     {
         var game = TestGame.Start(Levels.Setup(level) with { Coins = coins });
-        Assets.Provide($"{level}", Text(Board));
+        Assets.Provide($"{level}", Text(Board).Replace("LIMIT", $"DIFFICULT {(int)difficulty}\nLIMIT"));
         return game.WaitForMap();
     }
 

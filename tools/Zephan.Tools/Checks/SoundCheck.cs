@@ -12,13 +12,18 @@ sealed class SoundCheck : IContentCheck
         return
         [
             .. files.GroupBy(Path.GetFileName).Where(same => same.Count() > 1).Select(same => $"Two sounds are {same.Key}."),
-            .. files.GroupBy(File.ReadAllText).Where(same => same.Count() > 1)
+            .. files.GroupBy(Recipe).Where(same => same.Count() > 1)
                 .Select(same => $"These sounds are the same: {string.Join(", ", same.Select(Path.GetFileName))}."),
             .. played.Where(use => !Sounds.Names.Contains(use.Text)).Select(use => $"{use.File}: no sound '{use.Text}'."),
             .. Sounds.Names.Where(name => !mentions.Include(name)).Select(name => $"Nothing plays the sound '{name}'."),
             .. Sounds.Names.Select(Listen).OfType<string>(),
         ];
     }
+
+    /// <summary>What a file makes, without its comments and spacing, and in any order of its lines.</summary>
+    static string Recipe(string path) => string.Join('\n', File.ReadLines(path)
+        .Select(line => string.Join(' ', line.Split('#')[0].Split(' ', '\t').Where(word => word.Length > 0)))
+        .Where(line => line.Length > 0).Order(StringComparer.Ordinal));
 
     static string? Listen(string name)
     {

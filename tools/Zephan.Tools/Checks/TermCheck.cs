@@ -11,6 +11,10 @@ sealed partial class TermCheck : IContentCheck
 {
     const string NoCategory = "General";
 
+    // Thai puts no spaces between words, so a zero-width space marks where a line may break; a run of Thai letters
+    // longer than this is sure to hold more than one word.
+    const int LongestThaiWord = 20;
+
     static readonly string[] Languages =
         ["en", "ar", "de", "es", "fr", "it", "ja", "ko", "pl", "pt", "ru", "th", "tr", "vi", "zh-Hans", "zh-Hant"];
 
@@ -65,6 +69,8 @@ sealed partial class TermCheck : IContentCheck
                 yield return $"lacks {language}";
             else if (!english.SetEquals(Placeholders(translations[language])))
                 yield return $"has other placeholders in {language} than in en";
+            else if (language == "th" && ThaiRun().Matches(translations[language]).Any(run => run.Length > LongestThaiWord))
+                yield return "has Thai words that are not marked apart";
             else if (language != "en" && IsEnglishCopy(translations["en"], translations[language], language))
                 yield return $"is left in English in {language}";
         }
@@ -81,4 +87,7 @@ sealed partial class TermCheck : IContentCheck
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"[\u0e00-\u0e7f]+")]
+    private static partial Regex ThaiRun();
 }

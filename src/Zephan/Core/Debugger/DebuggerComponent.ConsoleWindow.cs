@@ -128,7 +128,7 @@ public sealed partial class DebuggerComponent
         /// <summary>Takes a line from whichever thread logged it.</summary>
         void OnLogMessageReceived(LogLine line)
         {
-            var stack = line.Exception?.ToString() ?? (line.Level >= AppFrameworkLogLevel.Warning ? new StackTrace(2, true).ToString() : "");
+            var stack = line.Exception?.ToString() ?? (line.Level >= AppFrameworkLogLevel.Warning ? new StackTrace(2, fNeedFileInfo: false).ToString() : "");
             var node = new LogNode(Clock.Now, Time.Frame, line.Level, line.Message, stack);
             lock (logNodes)
             {

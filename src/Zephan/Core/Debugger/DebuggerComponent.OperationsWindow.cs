@@ -106,8 +106,7 @@ public sealed partial class DebuggerComponent
         {
             GameManager.PlayerData.NowLevel = CurrentSelectLevel;
             GameManager.DataNode.SetData("LastStarNum", GameManager.PlayerData.StarNum);
-            GameManager.Level.OnReset();
-            DebuggerOperations.Current?.OnInit();
+            RefreshMap();
         }
 
         static void ClearAllSavedData()
@@ -116,6 +115,16 @@ public sealed partial class DebuggerComponent
             GameManager.DataNode.Clear();
             GameManager.Task.OnReset();
             GameManager.Task.OnInit();
+            RefreshMap();
+        }
+
+        // Emptying the board of a level in play would count as clearing it and win the level, so there the change
+        // waits for the map.
+        static void RefreshMap()
+        {
+            if (GameManager.Scene.SceneType != SceneType.Map)
+                return;
+
             GameManager.Level.OnReset();
             DebuggerOperations.Current?.OnInit();
         }

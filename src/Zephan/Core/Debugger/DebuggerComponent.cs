@@ -40,8 +40,21 @@ public sealed partial class DebuggerComponent : AppFrameworkComponent
         set => debuggerManager.ActiveWindow = value;
     }
 
-    /// <summary>The window of pages, rather than the small frame-rate window.</summary>
-    public bool ShowFullWindow { get; set; }
+    /// <summary>The window of pages, rather than the small frame-rate window. Its chosen page is entered as it opens.</summary>
+    public bool ShowFullWindow
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (value)
+                debuggerManager.DebuggerWindowRoot.OnEnter();
+            else
+                debuggerManager.DebuggerWindowRoot.OnLeave();
+        }
+    }
 
     public Rect IconRect => iconRect;
 
@@ -142,7 +155,8 @@ public sealed partial class DebuggerComponent : AppFrameworkComponent
         var names = group.GetDebuggerWindowNames();
         gui.BeginHorizontal();
         var closeWidth = isRoot ? 70 : 0;
-        var selected = gui.Toolbar(group.SelectedIndex, [.. names.Select(name => Utility.Text.Format("<b>{0}</b>", name))],
+        var captions = isRoot ? names : [.. names.Select(name => Utility.Text.Format("<b>{0}</b>", name))];
+        var selected = gui.Toolbar(group.SelectedIndex, captions,
             gui.Room - closeWidth - (isRoot ? DebugGui.Spacing : 0));
         if (isRoot && gui.Button("<b>Close</b>", closeWidth))
             ShowFullWindow = false;

@@ -20,12 +20,16 @@ public sealed partial class ChangeNamePanel
         var button = Kit.Button(Tone.Green, out continueButton, face, ButtonWidth, ButtonHeight).Named("Continue");
         continueButtonImg = button.Find("button_green")!.Require<Sprite>();
         activePicture = continueButtonImg.Picture;
-        return Kit.Popup("Profile.Change name", out closeButton,
+        var popup = Kit.Popup("Profile.Change name", out closeButton,
             Kit.Page(
                 Kit.Text("Profile.Current name: {0}", out oldName, 44),
                 Kit.Field("Profile.Type your new name", out inputField, maxLength: MostLetters),
                 Kit.Text("Profile.You can change your name only once.", 38).Colored(Palette.FadedBrown)),
             button,
             Ui.Picture("button_grey", out mtImage).Hidden());
+
+        // A name is shown as it was typed, never read as markup.
+        oldName.Target.ReadsTags = false;
+        return popup;
     }
 }

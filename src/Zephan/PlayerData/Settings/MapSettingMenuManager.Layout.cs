@@ -2,7 +2,8 @@ namespace Zephan.PlayerData;
 
 partial class MapSettingMenuManager
 {
-    const float HeaderHeight = 190, CardWidth = 960, CellWidth = 420, PageDrop = 10, RowHeight = 128;
+    const float HeaderHeight = 190, CardWidth = 960, CellWidth = 420, PageTop = 282, RowHeight = 128;
+    const float CoinBarInset = 160, CoinBarDrop = 226;
 
     TextLocalize titleText = null!, accountText = null!;
     SwitchButton musicButton = null!, audioButton = null!, kidButton = null!, notificationButton = null!;
@@ -11,6 +12,7 @@ partial class MapSettingMenuManager
     DelayButton replicaButton = null!, changeNameButton = null!, serviceButton = null!, policyButton = null!, privacyButton = null!;
     Node activeChangeNameText = null!, inactiveChangeNameText = null!, userID = null!, googleIcon = null!, facebookIcon = null!;
     Label userIdText = null!, versionText = null!;
+    CoinBar coinBar = null!;
 
     protected override Node Build()
     {
@@ -50,7 +52,7 @@ partial class MapSettingMenuManager
                 Kit.Button("Settings.Privacy Policy", Tone.Amber, out policyButton, 300, 110).Named("Privacy"),
                 Kit.Button("Settings.Privacy Options", Tone.Amber, out privacyButton, 300, 110).Named("PrivacyOptions"))).Wide(CardWidth);
 
-        var page = Ui.Column(18,
+        var page = Ui.Column(14,
             switches,
             account,
             more,
@@ -58,9 +60,10 @@ partial class MapSettingMenuManager
             Kit.Plain("", out versionText, 32).Colored(Palette.Cream).Named("Version"));
         return Kit.Form(
             Ui.Block(Color.Hex(0x1f4bb8)),
-            page.At(0, PageDrop),
+            page.Pivoted(Anchor.Top).Pinned(Anchor.Top, 0, -PageTop),
             Ui.Picture(Skin.Normal.Base).Across(edge: 1, HeaderHeight + 90, sideMargin: -70).At(0, 90),
-            Kit.Heading("Settings.Settings", out titleText, 80).Pinned(Anchor.Top, 0, -80)).Clipping();
+            Kit.Heading("Settings.Settings", out titleText, 80).Pinned(Anchor.Top, 0, -80),
+            Ui.View(out coinBar).Pinned(Anchor.TopRight, -CoinBarInset, -CoinBarDrop)).Clipping();
     }
 
     static Node SwitchCell(string icon, string term, out SwitchButton button) => Ui.Column(6,

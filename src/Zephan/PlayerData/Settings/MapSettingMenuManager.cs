@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.PlayerData;
@@ -64,6 +65,7 @@ public sealed partial class MapSettingMenuManager : UIForm
         kidButton.SetStatus(Player.GetBool(Key.KidMode));
         notificationButton.SetStatus(!Player.GetBool(Key.NotificationForbidden));
         versionText.Text = "v " + AppFramework.Version.GameVersion;
+        coinBar.OnInit();
         base.OnInit(userData);
     }
 
@@ -76,6 +78,7 @@ public sealed partial class MapSettingMenuManager : UIForm
             button.OnReset();
         syncGuard?.Stop();
         (syncGuard, loadingForm) = (null, null);
+        coinBar.OnReset();
         base.OnReset();
     }
 
@@ -91,6 +94,13 @@ public sealed partial class MapSettingMenuManager : UIForm
         GameManager.Sound.PlayUICloseSound();
         Node.Active = false;
         base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (Node.Active)
+            coinBar.OnUpdate(elapseSeconds, realElapseSeconds);
     }
 
     public override void OnPause() => SetPaused(true);
@@ -301,9 +311,9 @@ public sealed partial class MapSettingMenuManager : UIForm
             "\n\n\n\n", "The following information is valuable for us to analyze and solve your issues.Please keep it.", "\n ",
             "Brintel!",
             "Game Version:", AppFramework.Version.GameVersion, "\n",
-            "Device info:", Environment.MachineName, "Desktop", "\n",
-            "OS info:", Environment.OSVersion.VersionString, "\n",
-            "CPU info:", System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture.ToString(), "\n",
+            "Device info:", RuntimeInformation.RuntimeIdentifier, "Desktop", "\n",
+            "OS info:", RuntimeInformation.OSDescription, "\n",
+            "CPU info:", RuntimeInformation.ProcessArchitecture.ToString(), "\n",
             "GPU info:", "OpenGL", "\n",
             "Language info:", GameManager.Localization.Language.ToString(), "\n");
         Platform.Links.Open($"mailto:{SupportAddress}?subject={Escape("Brintel! Support Request")}&body={Escape(body)}");

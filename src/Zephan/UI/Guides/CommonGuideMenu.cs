@@ -131,10 +131,14 @@ public class CommonGuideMenu : UIForm
     public void AttachTemplate(string assetName) =>
         GameUtility.InstantiateAsync(assetName, Node, extraList.Add);
 
+    /// <summary>Over the balls and buttons that a guide lifts above its mask.</summary>
+    static readonly Sorting AboveLifted = new(SortLayer.UI, 40);
+
     protected override Node Build() => Kit.Form(
         Create<CommonGuideImage>(),
-        new Node("Arrow", Ui.Icon("icon_arrow_down", 130).Pivoted(Anchor.Bottom)).As(out guideArrow).Hidden(),
-        Create<GuideTipBox>().Node.At(0, -160));
+        Create<GuideTipBox>().Node.At(0, -160).Sorted(AboveLifted.Layer, AboveLifted.Order),
+        new Node("Arrow", Ui.Icon("icon_arrow_down", 130).Pivoted(Anchor.Bottom)).As(out guideArrow)
+            .Sorted(AboveLifted.Layer, AboveLifted.Order).Hidden());
 
     protected override void OnCreated()
     {

@@ -8,19 +8,17 @@ public sealed class GuideTipBox : Component
     public DelayButton okButton = null!;
     TextAdapterBox adapterBox = null!;
     Node box = null!;
-    Vector2 shownAt;
 
     public TextAdapterBox AdapterBox => adapterBox;
 
     public void OnShow()
     {
         Node.KillTweens();
-        shownAt = Node.Position;
-        (Node.Scale, Node.Position, Node.Active) = (new Vector2(0.5f), Node.Position with { X = 10000 }, true);
-        // Off the screen for two frames, while the text is laid out; then in its place.
+        (Node.Scale, Node.Alpha, Node.Active) = (new Vector2(0.5f), 0, true);
+        // Unseen for two frames, while the text is laid out; a guide may place the box meanwhile.
         Node.ScaleTo(0.5f, 2 * Time.Delta).For(Node).Then(() =>
         {
-            Node.Position = shownAt;
+            Node.Alpha = 1;
             adapterBox.Refresh();
             new Sequence().Append(Node.ScaleTo(1.1f, PopSeconds)).Append(Node.ScaleTo(1, PopSeconds)).For(Node);
         });
@@ -29,8 +27,6 @@ public sealed class GuideTipBox : Component
     public void OnHide()
     {
         Node.KillTweens();
-        if (Node.Position.X >= 10000)
-            Node.Position = shownAt;
         Node.Active = false;
     }
 

@@ -21,8 +21,14 @@ sealed class LevelShots : IShots
         InLevel(GameTopPanelManager.FormName, null, 12, _ => { }),
         InLevel(GameTopPanelManager.FormName, "hard", 27, _ => { }),
         InLevel(GameTopPanelManager.FormName, "heroic", 30, _ => { }),
-        InLevel(GameTopPanelManager.FormName, "gems", 9, _ => { }),
-        InLevel(GameTopPanelManager.FormName, "bonus", 25, _ => { }),
+        InLevel(GameTopPanelManager.FormName, "gems", 9, game => game.PassGuides()),
+        InLevel(GameTopPanelManager.FormName, "bonus", 25, game => game.PassGuides()),
+        InLevel(CommonGuideMenu.FormName, "gems", 9, game => game.WaitFor(CommonGuideMenu.FormName)),
+        InLevel(CommonGuideMenu.FormName, "stones", 14, game => game.WaitFor(CommonGuideMenu.FormName)),
+        InLevel(PropGuideMenu.FormName, null, 5, game => game.WaitFor(PropGuideMenu.FormName)),
+        InLevel(ShootGuideManager.FormName, null, 1, game => game.WaitFor(ShootGuideManager.FormName)),
+        InLevel(ChangeBallGuideManager.FormName, null, 2, game => game.WaitFor(ChangeBallGuideManager.FormName)),
+        InLevel(BounceGuideMenuManager.FormName, null, 7, game => game.WaitFor(BounceGuideMenuManager.FormName)),
         InLevel(GameSkillPanelManager.FormName, null, 30, _ =>
         {
             GameManager.Event.Fire(null, EnergySkillFillEventArgs.Create(SkillPropType.Bomb, 1));
