@@ -12,8 +12,7 @@ namespace Zephan.Tools;
 /// </summary>
 sealed class KillsVerb : IVerb
 {
-    const string Shop = "PopupUIManager/ShopMenu", Pack = "PrinceTreasure";
-    const long PackCoins = 5000;
+    const string Shop = "PopupUIManager/ShopMenu";
 
     static readonly DateTime Start = new(2026, 3, 2, 12, 0, 0);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -49,7 +48,7 @@ sealed class KillsVerb : IVerb
             for (var round = 1; round <= times; round++)
             {
                 var now = Start + TimeSpan.FromMinutes(40 * round);
-                var script = Rehearse(profile, rehearsal, now, seed + round);
+                var (script, packCoins) = Rehearse(profile, rehearsal, now, seed + round);
                 var before = Coins(profile);
                 var logged = LogLength(profile);
                 var moment = TimeSpan.FromSeconds(dice.NextDouble() * Math.Max(2, script.LastOrDefault().At.TotalSeconds));
@@ -62,7 +61,7 @@ sealed class KillsVerb : IVerb
                 var paid = NewLog(profile, logged).Split('\n').Count(line => line.Contains("Purchase Complete", StringComparison.Ordinal));
                 var gained = Coins(profile) - before;
                 payments += paid;
-                if (gained < paid * PackCoins)
+                if (gained < paid * packCoins)
                 {
                     lost++;
                     problems.Add($"round {round}: {paid} payments taken after {moment.TotalSeconds:0.00} s, but {gained} coins saved");
@@ -87,7 +86,8 @@ sealed class KillsVerb : IVerb
     /// Plays a round without a window on a copy of the save, and gives its inputs with the moment of each: the same save,
     /// clock and seed make the same game in the program.
     /// </summary>
-    static List<(TimeSpan At, Hand Hand, Vector2 Place)> Rehearse(string profile, string rehearsal, DateTime now, int seed)
+    static (List<(TimeSpan At, Hand Hand, Vector2 Place)> Script, long PackCoins) Rehearse(
+        string profile, string rehearsal, DateTime now, int seed)
     {
         if (Directory.Exists(rehearsal))
             Directory.Delete(rehearsal, recursive: true);
@@ -96,6 +96,7 @@ sealed class KillsVerb : IVerb
             File.Copy(file, Path.Combine(rehearsal, Path.GetFileName(file)));
 
         List<(TimeSpan, Hand, Vector2)> script = [];
+        long packCoins = 0;
         using var game = TestGame.Open(new GameSetup { Profile = rehearsal, Now = now, Seed = seed }).ExpectError("");
         game.Heard = (hand, place) => script.Add((TimeSpan.FromSeconds(game.Steps / Time.StepsPerSecond), hand, place));
         try
@@ -104,10 +105,13 @@ sealed class KillsVerb : IVerb
             if (game.CanTap("MapTopPanel/CoinBar/Add"))
             {
                 game.Tap("MapTopPanel/CoinBar/Add").WaitFor(Shop).Wait(1.5f);
-                if (game.CanTap($"{Shop}/{Pack}/Buy"))
+                // Whichever pack is in reach: a payer is shown them in another order.
+                if (TestGame.ControlsInReach().FirstOrDefault(control => IsPack(control.Node)).Node is { } pack)
                 {
-                    game.Tap($"{Shop}/{Pack}/Buy").WaitFor("StoreStandIn").Wait(0.5f).Tap("StoreStandIn/Buy").Wait(3);
-                    game.Tap(Screen.Size / 2).Wait(1).Tap(Screen.Size / 2).Wait(2);
+                    var before = game.Coins;
+                    game.Tap(pack).WaitFor("StoreStandIn").Wait(0.5f).Tap("StoreStandIn/Buy").Wait(2);
+                    packCoins = game.Coins - before;
+                    game.Tap(Screen.Size / 2).Wait(1).Tap(Screen.Size / 2).Wait(1.5f);
                 }
             }
 
@@ -121,7 +125,7 @@ sealed class KillsVerb : IVerb
 
                 return game.LevelState == "GamePlayingState";
             }, 20);
-            for (var shot = 0; shot < 4; shot++)
+            for (var shot = 0; shot < 3; shot++)
                 game.WaitForTurn().ShootBestMatch();
         }
         catch (JourneyException)
@@ -129,8 +133,10 @@ sealed class KillsVerb : IVerb
             // What was played until then is still a round.
         }
 
-        return script;
+        return (script, packCoins);
     }
+
+    static bool IsPack(Node node) => node.Name == "Buy" && node.Path.Contains("ShopMenu/", StringComparison.Ordinal);
 
     /// <summary>Opens the program, plays the script in its window, and kills it at that moment. Null when all went well.</summary>
     static string? PlayAndKill(string profile, DateTime now, int seed, List<(TimeSpan At, Hand Hand, Vector2 Place)> script, TimeSpan moment)
