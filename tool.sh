@@ -1,9 +1,14 @@
 #!/usr/bin/env bash
-# Runs a development tool. ./tool.sh --help lists the verbs; CONFIGURATION=Release suits the long ones.
+# Runs a development tool. ./tool.sh --help lists the verbs; CONFIGURATION=Release suits the long ones, and is the
+# default of those that measure or play for long.
 set -eu
 source "$(dirname "$0")/scripts/common.sh"
 
-configuration=${CONFIGURATION:-Debug}
+case "${1:-}" in
+  bench | monkey) configuration=${CONFIGURATION:-Release} ;;
+  *) configuration=${CONFIGURATION:-Debug} ;;
+esac
 install_missing "${drawing_packages[@]}"
+[ "${1:-}" != bench ] || install_missing "${window_packages[@]}" xvfb xauth xdotool x11-utils
 build tools/Zephan.Tools "$configuration"
 exec dotnet "$root/artifacts/bin/Zephan.Tools/$(echo "$configuration" | tr A-Z a-z)/Zephan.Tools.dll" "$@"

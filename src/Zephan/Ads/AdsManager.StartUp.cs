@@ -9,6 +9,10 @@ public sealed partial class AdsManager
     bool startInit, isNetworkStarted;
     float timer;
 
+    // Our own count, not a delay trigger: a change of scene drops those, and a new player goes straight from the
+    // start-up into the first level, where the shop and the offers want an advert.
+    float firstRequestIn;
+
     public bool IsInit { get; private set; }
     public bool IsInitOverTime { get; private set; }
 
@@ -111,8 +115,14 @@ public sealed partial class AdsManager
             var muted = GameManager.PlayerData.GetBool(Constant.PlayerData.MusicMuted, false)
                 && GameManager.PlayerData.GetBool(Constant.PlayerData.AudioMuted, false);
             (Platform.GoogleAds.Settings.Muted, Platform.GoogleAds.Settings.Volume) = (muted, muted ? 0 : 1);
-            GameManager.Task.AddDelayTriggerTask(FirstRequestDelay, RequestAds);
+            firstRequestIn = FirstRequestDelay;
         });
+    }
+
+    void WatchFirstRequest(float elapseSeconds)
+    {
+        if (firstRequestIn > 0 && (firstRequestIn -= elapseSeconds) <= 0)
+            RequestAds();
     }
 
     /// <summary>True in the frame in which the network is first found started.</summary>

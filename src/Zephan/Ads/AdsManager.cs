@@ -46,6 +46,8 @@ public sealed partial class AdsManager : IAdsManager
         if (WatchStartUp(elapseSeconds) || !IsInit)
             return;
 
+        WatchFirstRequest(elapseSeconds);
+
         interstitial.First?.Update(elapseSeconds, realElapseSeconds);
         rewarded.First?.Update(elapseSeconds, realElapseSeconds);
         interstitial.Second?.Update(elapseSeconds, realElapseSeconds);

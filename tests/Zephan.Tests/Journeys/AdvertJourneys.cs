@@ -35,6 +35,14 @@ public sealed class AdvertJourneys
     }
 
     [Fact]
+    public void A_new_player_who_goes_straight_into_the_first_level_has_an_advert_there()
+    {
+        using var game = TestGame.Start();
+        game.WaitUntil(GameManager.Ads.CheckRewardedAdIsLoaded, seconds: 15);
+        Assert.Equal("ProcedureGame", game.Procedure);
+    }
+
+    [Fact]
     public void Without_a_fill_the_shop_says_the_advert_is_loading_and_one_comes_once_the_network_fills()
     {
         var fills = false;

@@ -44,7 +44,8 @@ public sealed class ResultTests
 
             game.WaitFor("GameYouWinMenu/Progress");
             Assert.Contains($"{level - 1} / 5", game.Texts("GameYouWinMenu/Progress"));
-            game.Tap("GameYouWinMenu/Continue").WaitUntil(() => game.LevelState != nameof(GameWinState), 30);
+            game.Tap("GameYouWinMenu/Continue").WaitUntil(() => game.Texts("GameYouWinMenu/Progress").Contains($"{level} / 5"), 1);
+            game.WaitUntil(() => game.LevelState != nameof(GameWinState), 30);
         }
 
         game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");

@@ -57,6 +57,24 @@ public sealed class GuideTests
         Assert.NotNull(game.Launcher.ballAimer.FinalReachableSquare);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_second_level_lets_the_player_aim_only_once_he_has_swapped_or_the_guide_is_gone(bool swaps)
+    {
+        using var game = Play(Text(Board), Setup(Constant.GameConfig.showChangeBallGuideLevel));
+        game.WaitFor(ChangeBallGuideManager.FormName);
+        Assert.Null(game.Aim(10).Launcher.ballAimer.FinalReachableSquare);
+        game.Release().Wait(0.2f);
+
+        if (swaps)
+            game.SwapBalls();
+        else
+            UIComponent.Instance.HideUIForm(game.Find<ChangeBallGuideManager>());
+        game.WaitUntilGone(ChangeBallGuideManager.FormName);
+        Assert.NotNull(game.Aim(10).Launcher.ballAimer.FinalReachableSquare);
+    }
+
     [Fact]
     public void A_missed_shot_teaches_the_undo_once_ever_with_a_free_undo()
     {

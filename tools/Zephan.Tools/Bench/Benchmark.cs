@@ -14,6 +14,9 @@ static class Benchmark
     /// <summary>The levels played over and over while the memory is watched.</summary>
     const int FirstRepeatedLevel = 8, RepeatedLevels = 20, Rounds = 10;
 
+    /// <summary>Every picture that the levels show is still drawn, and so kept, when only one frame in so many is.</summary>
+    const int GrowthDrawsEvery = 6;
+
     /// <summary>The level number under which the made-up levels of a given height are played.</summary>
     const int MadeLevel = 29;
 
@@ -90,6 +93,7 @@ static class Benchmark
     {
         using var game = games.Start(Setup(FirstRepeatedLevel));
         game.WaitForMap();
+        games.DrawsEvery = GrowthDrawsEvery;
         (double Heap, double Nodes, double Pictures)? once = null, after = null;
         for (var round = 1; round <= Rounds; round++)
         {
@@ -106,6 +110,7 @@ static class Benchmark
             once ??= after;
         }
 
+        games.DrawsEvery = 1;
         var (first, last) = (once!.Value, after!.Value);
         report("memory_growth", new[] { last.Heap / first.Heap, last.Nodes / first.Nodes, last.Pictures / first.Pictures }.Max(), "");
 
@@ -130,7 +135,8 @@ static class Benchmark
     {
         game.WaitUntil(() =>
         {
-            if (new[] { "Continue", "GameSettlementMenu/Claim" }.FirstOrDefault(game.CanTap) is { } next)
+            // The win's own menus go on; a popup that comes on the way back, such as the rating, is closed.
+            if (new[] { "Continue", "GameSettlementMenu/Claim", "Close" }.FirstOrDefault(game.CanTap) is { } next)
                 game.Tap(next);
             return game.Procedure == "ProcedureMapPlaying";
         }, seconds: 120);

@@ -6,7 +6,7 @@ namespace Zephan.Tools;
 /// <summary>The figures of the game's own program: how soon it shows its first frame, and what it costs minimised.</summary>
 static partial class Launch
 {
-    const int MinimisedSeconds = 10;
+    const int MinimisedSeconds = 10, SettlingSeconds = 5;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -44,7 +44,8 @@ static partial class Launch
         // With no window manager to do it, the window is marked hidden in the way that a manager would.
         var window = Run("xdotool", "search", "--sync", "--pid", $"{game.Id}", "--name", "^Zephan$").Trim().Split('\n')[0];
         Run("xprop", "-id", window, "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        // What the game does on being minimised, such as saving, is over in a few seconds; the figure is what it costs after.
+        Thread.Sleep(TimeSpan.FromSeconds(SettlingSeconds));
         return window != "";
     }
 

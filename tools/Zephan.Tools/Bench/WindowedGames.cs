@@ -12,11 +12,15 @@ sealed class WindowedGames : IDisposable
     public static readonly Vector2 Size = new(540, 960);
 
     readonly GameWindow window = new(Size) { IsPaced = false };
+    long frames;
 
     public WindowedGames() => window.Show();
 
     /// <summary>Whether a frame is drawn after its step.</summary>
     public bool Draws { get; set; } = true;
+
+    /// <summary>Draws only one frame in so many, where what is drawn matters but not what it costs.</summary>
+    public int DrawsEvery { get; set; } = 1;
 
     /// <summary>Where the cost of each frame goes, if anywhere.</summary>
     public List<FrameCost>? Collecting { get; set; }
@@ -57,7 +61,7 @@ sealed class WindowedGames : IDisposable
         var start = Stopwatch.GetTimestamp();
         step();
         var stepped = Stopwatch.GetTimestamp();
-        if (Draws)
+        if (Draws && ++frames % DrawsEvery == 0)
             window.Draw();
         var drawn = Stopwatch.GetTimestamp();
         var garbage = GC.GetAllocatedBytesForCurrentThread() - allocated;

@@ -8,7 +8,7 @@ namespace Zephan.Tools;
 /// One run of random play from a fresh profile, all of it drawn from one seed, so that the seed repeats it: taps, drags,
 /// Escapes, resizes, jumps of the clock, restarts and failing services.
 /// </summary>
-sealed class Monkey(long seed, Action<string> report)
+public sealed class Monkey(long seed, Action<string> report)
 {
     /// <summary>The game time after which a player who can reach neither the map nor a level is stuck.</summary>
     const int StuckSeconds = 600;
@@ -16,7 +16,8 @@ sealed class Monkey(long seed, Action<string> report)
     /// <summary>The game seconds for which an advert that failed to load may still be missing when asked for.</summary>
     const int FailingAftermath = 120;
 
-    static readonly string[] AdvertFailures = ["FailedToLoad", "is not in dic"];
+    /// <summary>What the game logs as an error when a service that it was told to fail does so.</summary>
+    static readonly string[] ServiceFailures = ["FailedToLoad", "is not in dic", "Queued event Error"];
 
     static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 29, 35, 48, 70, 120, 250];
     static readonly int[] StartCoins = [0, 40, 900, 25000];
@@ -172,10 +173,10 @@ sealed class Monkey(long seed, Action<string> report)
         report($"{kind}, seed {seed}, input {Inputs}, in {game?.Procedure} {game?.LevelState}: {text}");
     }
 
-    /// <summary>While a service fails, and a while after, an advert that could not be loaded is logged as an error.</summary>
+    /// <summary>While a service fails, and for a while after, what it could not do is logged as an error.</summary>
     bool IsFailedService(Exception problem) => problem is JourneyException
         && game is { } playing && playing.Steps - lastFailing < FailingAftermath * Time.StepsPerSecond
-        && problem.Message.Split('\n').Skip(1).All(line => AdvertFailures.Any(line.Contains));
+        && problem.Message.Split('\n').Skip(1).All(line => ServiceFailures.Any(line.Contains));
 
     Vector2 Anywhere() => new((float)dice.NextDouble() * Screen.Width, (float)dice.NextDouble() * Screen.Height);
 

@@ -37,9 +37,22 @@ public class UIForm : Component, IUIForm
 
     public virtual void OnRelease() => DropHandlers();
 
-    public virtual void OnShow(object? userData) => ShowUIFormCompleteEventArgs.RaiseOnce(ref ShowUIFormComplete, this);
+    /// <summary>Whether the form's node is switched off while the form is hidden, for a form that stays between showings.</summary>
+    protected virtual bool IsActiveOnlyWhileShown => false;
 
-    public virtual void OnHide(object? userData) => HideUIFormCompleteEventArgs.RaiseOnce(ref HideUIFormComplete, this);
+    public virtual void OnShow(object? userData)
+    {
+        if (IsActiveOnlyWhileShown)
+            Node.Active = true;
+        ShowUIFormCompleteEventArgs.RaiseOnce(ref ShowUIFormComplete, this);
+    }
+
+    public virtual void OnHide(object? userData)
+    {
+        if (IsActiveOnlyWhileShown)
+            Node.Active = false;
+        HideUIFormCompleteEventArgs.RaiseOnce(ref HideUIFormComplete, this);
+    }
 
     public virtual void OnPause() { }
 

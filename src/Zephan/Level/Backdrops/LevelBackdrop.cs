@@ -3,17 +3,7 @@ namespace Zephan.Level;
 /// <summary>The form behind a level's board.</summary>
 class LevelBackdrop(string land) : AppFramework.Runtime.UIForm
 {
-    public override void OnShow(object? userData)
-    {
-        Node.Active = true;
-        base.OnShow(userData);
-    }
-
-    public override void OnHide(object? userData)
-    {
-        Node.Active = false;
-        base.OnHide(userData);
-    }
+    protected override bool IsActiveOnlyWhileShown => true;
 
     protected override Node Build() => Kit.Form(Create(new DuskScenery(land)));
 }

@@ -35,7 +35,7 @@ public sealed class ElementDescribeMenu : DescribingMenu
         (showWindmillBallGuideLevel, "Elements.Windmill",
             "Guide.Hit Windmill to change everything around it to a random color!", "windmill_disc windmill"),
         (showSnowBallGuideLevel, "Elements.Snow Ball",
-            "Guide.Any bubble can smash Snow Ball!", "ball_snow"),
+            "Elements.Any bubble can smash Snow Ball.", "ball_snow"),
         (showMorelessBallGuideLevel, "Elements.Moreless Bubble",
             "Guide.Avoid hitting the Moreless Bubble when it's negative!", "ball_plus_one"),
         (showSnowBabyBallGuideLevel, "Elements.Snow Baby",

@@ -22,17 +22,7 @@ public sealed class GameTipsMenu : AppFramework.Runtime.UIForm
 
     public override void OnInit(object? userData) => RefreshTip();
 
-    public override void OnShow(object? userData)
-    {
-        Node.Active = true;
-        base.OnShow(userData);
-    }
-
-    public override void OnHide(object? userData)
-    {
-        Node.Active = false;
-        base.OnHide(userData);
-    }
+    protected override bool IsActiveOnlyWhileShown => true;
 
     protected override Node Build() => Kit.Form(
         Create(new DuskScenery("meadow")),

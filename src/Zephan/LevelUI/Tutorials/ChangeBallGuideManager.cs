@@ -77,7 +77,6 @@ public sealed class ChangeBallGuideManager : LauncherGuide
         launcher.ballSwitchArea.Clicked -= OnSwitched;
         Tween.After(BackSeconds, () =>
         {
-            launcher.ForbidAim = false;
             PutLauncherBack();
             OnButtonClick();
         }).For(this);
@@ -87,7 +86,8 @@ public sealed class ChangeBallGuideManager : LauncherGuide
     {
         if (!isLifted || Launcher is not { } launcher)
             return;
-        isLifted = false;
+        // A guide closed before the swap, by a quit say, must not leave the launcher unable to aim.
+        (isLifted, launcher.ForbidAim) = (false, false);
         launcher.Node.SetParent(launcherParent, keepWorldPlace: true);
         foreach (var square in (ReadOnlySpan<Square?>)[launcher.firstBallSquare, launcher.secondBallSquare])
             square?.Busy?.ball?.SetShootLayer();

@@ -97,14 +97,13 @@ public sealed partial class GameYouWinMenuManager : UIForm
 
     void ShowSlider()
     {
+        // The bar writes its own count as it fills, from its total.
+        slider.TotalNum = OpeningLevels;
         (slider.Value, progress.Active, continueButton.Node.Active) = ((levelsWon - 1f) / OpeningLevels, true, true);
-        ShowCount(levelsWon - 1);
         rewardViewButton.Node.Scaled(1);
         progress.Faded(0).FadeTo(1, Beat);
         ScaleThrough(continueButton.Node.Scaled(0.3f), 0.15f, 1.1f, 0.95f, 1).Then(() => continueButton.Interactable = true);
     }
-
-    void ShowCount(int won) => slider.SliderText.Text = $"{won} / {OpeningLevels}";
 
     void OnContinueButtonClick()
     {
@@ -114,7 +113,6 @@ public sealed partial class GameYouWinMenuManager : UIForm
 
     void ShowSliderIncreaseAnim()
     {
-        GameManager.Task.AddDelayTriggerTask(Beat, () => ShowCount(levelsWon));
         var filled = (float)levelsWon / OpeningLevels;
         Tween.Value(slider.Value, filled, FillSeconds, value => slider.Value = value).For(slider).Then(() =>
         {

@@ -13,17 +13,7 @@ public abstract class BarForm : UIForm
         base.OnReset();
     }
 
-    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
-    {
-        Node.Active = true;
-        base.OnShow(showSuccessAction, userData);
-    }
-
-    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
-    {
-        Node.Active = false;
-        base.OnHide(hideSuccessAction, userData);
-    }
+    protected override bool IsActiveOnlyWhileShown => true;
 
     public override void OnPause() => button.Interactable = false;
 

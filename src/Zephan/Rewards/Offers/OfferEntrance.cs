@@ -9,17 +9,7 @@ public abstract class OfferEntrance : UIForm
 
     protected abstract string OfferForm { get; }
 
-    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
-    {
-        Node.Active = true;
-        base.OnShow(showSuccessAction, userData);
-    }
-
-    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
-    {
-        Node.Active = false;
-        base.OnHide(hideSuccessAction, userData);
-    }
+    protected override bool IsActiveOnlyWhileShown => true;
 
     public override void OnCover() => button.Interactable = false;
 

@@ -58,14 +58,21 @@ public partial class UIForm : Component, IUIForm
         LetGo();
     }
 
+    /// <summary>Whether the form's node is switched off while the form is hidden, for a form that stays between showings.</summary>
+    protected virtual bool IsActiveOnlyWhileShown => false;
+
     public virtual void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
     {
+        if (IsActiveOnlyWhileShown)
+            Node.Active = true;
         Available = true;
         showSuccessAction?.Invoke(this);
     }
 
     public virtual void OnHide(Action? hideSuccessAction = null, object? userData = null)
     {
+        if (IsActiveOnlyWhileShown)
+            Node.Active = false;
         Available = false;
         hideSuccessAction?.Invoke();
 

@@ -11,17 +11,7 @@ public sealed class FuzzyBoundary : Runtime.UIForm
 
     Node left = null!, right = null!;
 
-    public override void OnShow(object? userData)
-    {
-        Node.Active = true;
-        base.OnShow(userData);
-    }
-
-    public override void OnHide(object? userData)
-    {
-        Node.Active = false;
-        base.OnHide(userData);
-    }
+    protected override bool IsActiveOnlyWhileShown => true;
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {

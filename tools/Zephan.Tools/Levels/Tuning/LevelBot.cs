@@ -67,6 +67,20 @@ sealed class LevelBot : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>A game that got stuck is closed, whatever else it logs on the way out, and a fresh one takes its place.</summary>
+    public static LevelBot Reboot(LevelBot stuck, int number)
+    {
+        try
+        {
+            stuck.Dispose();
+        }
+        catch (JourneyException)
+        {
+            // Its errors were reported with the level that caused them.
+        }
+        return new LevelBot(number);
+    }
+
     void Enter(int number, string text, long seed)
     {
         Assets.Provide($"{number}", text);

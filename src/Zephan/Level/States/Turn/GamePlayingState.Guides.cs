@@ -254,12 +254,16 @@ partial class GamePlayingState
         button.Interactable = true;
         button.Clicked += OnUndo;
         menu.tipBox.okButton.Clicked += OnOk;
+
+        // However the guide goes, the button goes back: it would otherwise go down with the guide's tree.
+        menu.HideUIFormComplete += (_, _) => Forget();
         Hud.Cover(false);
 
         void Forget()
         {
             button.Clicked -= OnUndo;
             menu.tipBox.okButton.Clicked -= OnOk;
+            (menu.onCoverAction, menu.onRevealAction) = (null, null);
             Lower();
         }
 

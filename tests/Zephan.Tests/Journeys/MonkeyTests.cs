@@ -1,0 +1,20 @@
+using Zephan.Tools;
+
+namespace Zephan.Tests.Journeys;
+
+/// <summary>Runs of random play that once went wrong, each under the seed that repeated it.</summary>
+public sealed class MonkeyTests
+{
+    [Theory]
+    [InlineData(5, 10)] // The undo guide was sent away during an undo of its own, and took the undo button with it.
+    public void ARunThatOnceFailedPlaysCleanly(long seed, int minutes)
+    {
+        List<string> problems = [];
+        var monkey = new Monkey(seed, problems.Add);
+
+        monkey.Play(TimeSpan.FromMinutes(minutes));
+
+        Assert.Empty(problems);
+        Assert.True(monkey.Inputs > 100);
+    }
+}
