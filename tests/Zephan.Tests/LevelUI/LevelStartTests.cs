@@ -50,6 +50,22 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void AHardLevelsBadgeTellsItsRateAndItsClockInDoubleTimeAndOpensABubbleOfTheWin()
+    {
+        using var game = OnMap(level: 27, difficulty: LevelDifficulty.HARD);
+        OpenStartMenu(game);
+        Assert.Equal(["x2"], game.Texts($"{Start}/RewardDrop/Rate"));
+        Assert.False(game.Shows($"{Start}/RewardDrop/Countdown"));
+
+        game.Tap($"{Start}/RewardDrop/Badge").WaitFor(nameof(LevelRewardPromptBox));
+        game.Escape().WaitUntilGone(Start);
+        Player.AddDoubleRewardTime(30);
+        OpenStartMenu(game);
+        Assert.Equal(["x4"], game.Texts($"{Start}/RewardDrop/Rate"));
+        Assert.True(game.Shows($"{Start}/RewardDrop/Countdown"));
+    }
+
+    [Fact]
     public void AnAdvertStartSpinsForABoostAndKeepsTheDoubleTimeThatTheBadgeShows()
     {
         using var game = OnMap(level: 26);
@@ -161,10 +177,10 @@ public sealed class LevelStartTests
         Assert.False(game.Shows(OutOfLives));
     }
 
-    static TestGame OnMap(int level, int coins = 0)
+    static TestGame OnMap(int level, int coins = 0, LevelDifficulty difficulty = LevelDifficulty.NORMAL)
     {
         var game = TestGame.Start(Levels.Setup(level) with { Coins = coins });
-        Assets.Provide($"{level}", Text(Board));
+        Assets.Provide($"{level}", Text(Board).Replace("LIMIT", $"DIFFICULT {(int)difficulty}\nLIMIT"));
         return game.WaitForMap();
     }
 

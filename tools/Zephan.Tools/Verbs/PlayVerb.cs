@@ -33,7 +33,7 @@ sealed class PlayVerb : IVerb
     {
         var script = new Argument<string>("steps")
         {
-            Description = $"Steps with ';' between them: {string.Join("; ", Steps.Select(step => step.Usage))}. "
+            Description = $"FROM[-TO] for the bot to play those levels; or steps with ';' between them: {string.Join("; ", Steps.Select(step => step.Usage))}. "
                 + "A path is names of nodes, such as PauseMenu/Close; places are canvas units from the lower left corner.",
         };
         var level = new Option<int?>("--level") { Description = "The next level to play" };
@@ -47,23 +47,34 @@ sealed class PlayVerb : IVerb
         var offline = new Option<bool>("--offline");
         var fromBoot = new Option<bool>("--from-boot") { Description = "Begin before the first frame, not after the start-up" };
         var keepGoing = new Option<bool>("--keep-going") { Description = "List logged errors at the end instead of stopping" };
+        var jobs = new Option<int>("--jobs") { Description = "Games side by side, for the bot", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var worker = new Option<bool>("--worker") { Hidden = true };
 
-        var command = new Command("play", "Plays a script without a window, such as 'tap Pause; wait 1; shot a.png'.")
+        var command = new Command("play", "Has the bot play levels, such as 1-30; or plays a script without a window, such as 'tap Pause; wait 1; shot a.png'.")
         {
-            script, level, coins, saved, remote, profile, now, seed, size, offline, fromBoot, keepGoing,
+            script, level, coins, saved, remote, profile, now, seed, size, offline, fromBoot, keepGoing, jobs, worker,
         };
-        command.SetAction(given => Play(given.GetRequiredValue(script), given.GetValue(fromBoot), given.GetValue(keepGoing), new()
+        command.SetAction(given =>
         {
-            Level = given.GetValue(level),
-            Coins = given.GetValue(coins),
-            Saved = Values(given.GetValue(saved)),
-            Remote = Values(given.GetValue(remote)),
-            Profile = given.GetValue(profile),
-            Now = given.GetValue(now),
-            Seed = given.GetValue(seed),
-            WindowSize = Points(given.GetRequiredValue(size).Replace('x', ' '))[0],
-            Offline = given.GetValue(offline),
-        }));
+            if (LevelRange.Parse(given.GetRequiredValue(script)) is { } levels)
+            {
+                return given.GetValue(worker)
+                    ? BotRun.Work(levels, given.GetValue(seed))
+                    : BotRun.Run(levels, given.GetValue(seed), given.GetValue(jobs));
+            }
+            return Play(given.GetRequiredValue(script), given.GetValue(fromBoot), given.GetValue(keepGoing), new()
+            {
+                Level = given.GetValue(level),
+                Coins = given.GetValue(coins),
+                Saved = Values(given.GetValue(saved)),
+                Remote = Values(given.GetValue(remote)),
+                Profile = given.GetValue(profile),
+                Now = given.GetValue(now),
+                Seed = given.GetValue(seed),
+                WindowSize = Points(given.GetRequiredValue(size).Replace('x', ' '))[0],
+                Offline = given.GetValue(offline),
+            });
+        });
         return command;
     }
 

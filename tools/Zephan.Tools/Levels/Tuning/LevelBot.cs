@@ -18,11 +18,6 @@ sealed class LevelBot : IDisposable
     /// <summary>What each ball that goes, each that falls and each target among them is worth to the bot.</summary>
     const int Popped = 10, Fallen = 14, Target = 12;
 
-    /// <summary>A guide may come in several steps, each of which takes a moment to come and go.</summary>
-    const int GuideSteps = 6;
-
-    const float GuideSeconds = 0.6f;
-
     readonly TestGame game;
     readonly HashSet<Square> held = [], gone = [];
     readonly Queue<Square> frontier = [];
@@ -67,6 +62,20 @@ sealed class LevelBot : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>A game that got stuck is closed, whatever else it logs on the way out, and a fresh one takes its place.</summary>
+    public static LevelBot Reboot(LevelBot stuck, int number)
+    {
+        try
+        {
+            stuck.Dispose();
+        }
+        catch (JourneyException)
+        {
+            // Its errors were reported with the level that caused them.
+        }
+        return new LevelBot(number);
+    }
+
     void Enter(int number, string text, long seed)
     {
         Assets.Provide($"{number}", text);
@@ -103,24 +112,9 @@ sealed class LevelBot : IDisposable
         return game.LevelState;
     }
 
-    /// <summary>Does what the guides of an introduction ask: their OK, the prop that they lift, or a tap anywhere.</summary>
-    void FollowGuides()
-    {
-        for (var asked = 0; asked < GuideSteps && UIComponent.Instance.CurrentPopup is { } popup; asked++)
-        {
-            var answer = popup.Node.Descendants()
-                .FirstOrDefault(node => node.Active && node.Get<Button>() is { IsUsable: true } && game.CanTap(node.Path));
-            if (answer is not null)
-                game.Tap(answer);
-            else
-                game.Wait(CommonGuideImage.InputDelay).Tap(Screen.Size / 2);
-            game.Wait(GuideSeconds);
-        }
-    }
-
     void TakeShot()
     {
-        FollowGuides();
+        game.PassGuides();
         var first = game.BestAim(Score);
         var second = game.Launcher.secondBallSquare?.Busy;
         if (first.Score < Popped * 3 && second is not null && second.Color != game.Launcher.ShootBall?.Color)
