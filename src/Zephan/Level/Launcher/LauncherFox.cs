@@ -9,9 +9,12 @@ sealed class LauncherFox : Component
     {
         { DataAvailable: false } => FoxClip.Idle,
         var level when level.CheckGameWin() => FoxClip.Cheer,
-        { CurrentStepLimit: <= StepLimitManager.FewMoves, TargetType: not LevelTargetType.Bonus } => FoxClip.Worry,
+        { TargetType: not LevelTargetType.Bonus } level when level.CurrentStepLimit <= LastMoves(level.TotalStepLimit) => FoxClip.Worry,
         _ => FoxClip.Idle,
     };
+
+    // The last few moves, and never more than half of them: a short opening level is not in danger at its first shot.
+    static int LastMoves(int total) => Math.Min(StepLimitManager.FewMoves, total / 2);
 
     public void Throw() => rig.Play(FoxClip.Throw);
 

@@ -45,7 +45,7 @@ public sealed partial class LevelStartMenuManager
     {
         var tone = Tone.Amber;
         var face = Ui.Group(
-            Ui.Icon("icon_video", 92).Pinned(Anchor.Left, 38),
+            Ui.Icon("icon_video", 84).At(-124, 0),
             Kit.Heading("Zephan Streak.Play", 60, tone.Preset).Sized(236, 80).At(52, 20),
             Kit.Number("", out adsLeftTimeText, 32, tone.Preset).At(52, -38));
         var advert = Kit.Button(tone, out adsStartButton, face, 404, ButtonHeight).Named("AdPlay");
