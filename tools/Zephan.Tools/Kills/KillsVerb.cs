@@ -183,7 +183,7 @@ sealed class KillsVerb : IVerb
                 Thread.Sleep(moment * 1.3 + TimeSpan.FromSeconds(1) - started.Elapsed);
             if (game.HasExited)
                 return $"the game stopped by itself: {game.StandardError.ReadToEnd().Trim()}";
-            var errors = NewLog(profile, logged).Split('\n').Where(line => line.Contains("ERROR", StringComparison.Ordinal)).ToList();
+            var errors = NewLog(profile, logged).Split('\n').Where(line => line.Contains("[Error]", StringComparison.Ordinal)).ToList();
             return errors.Count > 0 ? $"the game logged {string.Join(" | ", errors)}" : null;
         }
         finally
