@@ -3,6 +3,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zephan.Core;
+using Zephan.PlayerData;
+using Zephan.Rewards;
 
 namespace Zephan.Tools;
 
@@ -48,7 +50,7 @@ sealed class KillsVerb : IVerb
             for (var round = 1; round <= times; round++)
             {
                 var now = Start + TimeSpan.FromMinutes(40 * round);
-                var (script, packCoins) = Rehearse(profile, rehearsal, now, seed + round);
+                var (script, coinsOf) = Rehearse(profile, rehearsal, now, seed + round);
                 var before = Coins(profile);
                 var logged = LogLength(profile);
                 var moment = TimeSpan.FromSeconds(dice.NextDouble() * Math.Max(2, script.LastOrDefault().At.TotalSeconds));
@@ -58,13 +60,14 @@ sealed class KillsVerb : IVerb
                     continue;
                 }
 
-                var paid = NewLog(profile, logged).Split('\n').Count(line => line.Contains("Purchase Complete", StringComparison.Ordinal));
-                var gained = Coins(profile) - before;
-                payments += paid;
-                if (gained < paid * packCoins)
+                var paid = NewLog(profile, logged).Split('\n')
+                    .Select(line => line.Split("Purchase Complete - Product: ") is [_, var id] ? id.Trim() : null).OfType<string>().ToList();
+                var (gained, owed) = (Coins(profile) - before, paid.Sum(id => coinsOf.GetValueOrDefault(id)));
+                payments += paid.Count;
+                if (gained < owed)
                 {
                     lost++;
-                    problems.Add($"round {round}: {paid} payments taken after {moment.TotalSeconds:0.00} s, but {gained} coins saved");
+                    problems.Add($"round {round}: {string.Join(", ", paid)} paid for after {moment.TotalSeconds:0.00} s, but {gained} of their {owed} coins saved");
                 }
             }
 
@@ -86,7 +89,7 @@ sealed class KillsVerb : IVerb
     /// Plays a round without a window on a copy of the save, and gives its inputs with the moment of each: the same save,
     /// clock and seed make the same game in the program.
     /// </summary>
-    static (List<(TimeSpan At, Hand Hand, Vector2 Place)> Script, long PackCoins) Rehearse(
+    static (List<(TimeSpan At, Hand Hand, Vector2 Place)> Script, Dictionary<string, long> CoinsOf) Rehearse(
         string profile, string rehearsal, DateTime now, int seed)
     {
         if (Directory.Exists(rehearsal))
@@ -96,21 +99,26 @@ sealed class KillsVerb : IVerb
             File.Copy(file, Path.Combine(rehearsal, Path.GetFileName(file)));
 
         List<(TimeSpan, Hand, Vector2)> script = [];
-        long packCoins = 0;
+        Dictionary<string, long> coinsOf = [];
         using var game = TestGame.Open(new GameSetup { Profile = rehearsal, Now = now, Seed = seed }).ExpectError("");
         game.Heard = (hand, place) => script.Add((TimeSpan.FromSeconds(game.Steps / Time.StepsPerSecond), hand, place));
         try
         {
             game.Boot().WaitForMap().Wait(1);
+            foreach (var row in GameManager.DataTable.Get<DTProductID>().productIDs)
+            {
+                coinsOf[row.ProductID] = Enum.TryParse<ProductNameType>(row.ProductName, out var product)
+                    ? Packages.ItemsOf(product).Where(item => item.type == TotalItemType.Coin).Sum(item => (long)item.num)
+                    : 0;
+            }
+
             if (game.CanTap("MapTopPanel/CoinBar/Add"))
             {
                 game.Tap("MapTopPanel/CoinBar/Add").WaitFor(Shop).Wait(1.5f);
                 // Whichever pack is in reach: a payer is shown them in another order.
                 if (TestGame.ControlsInReach().FirstOrDefault(control => IsPack(control.Node)).Node is { } pack)
                 {
-                    var before = game.Coins;
                     game.Tap(pack).WaitFor("StoreStandIn").Wait(0.5f).Tap("StoreStandIn/Buy").Wait(2);
-                    packCoins = game.Coins - before;
                     game.Tap(Screen.Size / 2).Wait(1).Tap(Screen.Size / 2).Wait(1.5f);
                 }
             }
@@ -133,7 +141,7 @@ sealed class KillsVerb : IVerb
             // What was played until then is still a round.
         }
 
-        return (script, packCoins);
+        return (script, coinsOf);
     }
 
     static bool IsPack(Node node) => node.Name == "Buy" && node.Path.Contains("ShopMenu/", StringComparison.Ordinal);
@@ -183,7 +191,7 @@ sealed class KillsVerb : IVerb
                 Thread.Sleep(moment * 1.3 + TimeSpan.FromSeconds(1) - started.Elapsed);
             if (game.HasExited)
                 return $"the game stopped by itself: {game.StandardError.ReadToEnd().Trim()}";
-            var errors = NewLog(profile, logged).Split('\n').Where(line => line.Contains("ERROR", StringComparison.Ordinal)).ToList();
+            var errors = NewLog(profile, logged).Split('\n').Where(line => line.Contains("[Error]", StringComparison.Ordinal)).ToList();
             return errors.Count > 0 ? $"the game logged {string.Join(" | ", errors)}" : null;
         }
         finally
