@@ -11,8 +11,11 @@ static class Benchmark
     /// <summary>A level of the map with a full board, played from its button to the return to the map.</summary>
     const int PlayedLevel = 10, ShotsPlayed = 6;
 
-    /// <summary>The levels played over and over while the memory is watched.</summary>
-    const int FirstRepeatedLevel = 8, RepeatedLevels = 20, Rounds = 10;
+    /// <summary>
+    /// The levels played over and over while the memory is watched: past those that bring a prop, whose guide a win
+    /// that skips the play would leave half shown.
+    /// </summary>
+    const int FirstRepeatedLevel = 24, RepeatedLevels = 20, Rounds = 10;
 
     /// <summary>Every picture that the levels show is still drawn, and so kept, when only one frame in so many is.</summary>
     const int GrowthDrawsEvery = 6;
