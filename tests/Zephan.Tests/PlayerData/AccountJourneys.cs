@@ -110,8 +110,11 @@ public sealed class AccountJourneys : CloudJourney
         if (!guided)
             return;
 
+        // The lifted button leaves its room behind: nothing below it shifts while the guide is shown.
+        var language = game.Find("MapSettingMenu/Language").WorldPosition;
         game.Tap("CommonGuideMenu/SignIn").WaitFor("LoginPlatformPopup").WaitUntilGone("CommonGuideMenu");
         game.Wait(1);
+        Assert.Equal(language, game.Find("MapSettingMenu/Language").WorldPosition);
         game.Escape().WaitUntilGone("LoginPlatformPopup").Tap("HomeTab").Restart().OpenSettings().Wait(1);
         Assert.False(game.Shows("CommonGuideMenu"));
         Assert.True(game.CanTap("MapSettingMenu/SignIn"));

@@ -21,8 +21,13 @@ public sealed class RemovePopupAdsBuySuccessMenu : PopupMenuForm
 
     public override void OnClose() => Close();
 
-    protected override Node Build() =>
-        Kit.Popup("Ads.Thanks", out closeButton,
+    protected override Node Build()
+    {
+        var popup = Kit.Popup("Ads.Thanks", out closeButton,
             Kit.Page(Kit.Showcase(Ui.Icon("RemoveAds", 280)), Kit.Text("Ads.Removed", 48)),
-            Kit.Button("Common.OK", Tone.Green, out okButton, 520)).WithFox(FoxClip.Cheer).With(Kit.Confetti());
+            Kit.Button("Common.OK", Tone.Green, out okButton, 520)).WithFox(FoxClip.Cheer);
+        // The confetti bursts from behind the frame, over the fox's head, so that it never covers the words.
+        popup.Add(Kit.Confetti().At(0, 520)).SendToBack();
+        return popup;
+    }
 }

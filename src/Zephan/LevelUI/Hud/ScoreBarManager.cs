@@ -77,6 +77,8 @@ public sealed class ScoreBarManager : UIForm
         var marks = stars.Select((star, index) =>
             Ui.Group(Ui.Icon("Star", 68).Tinted(Color.Hex(0x5a5090)), star).At(BarWidth * ((index + 1) / 3f - 0.5f), 4));
         var node = Ui.Group([
+            // A dark plate under bar and score, so that they read over the balls of the top rows.
+            Ui.Picture("inset_dark").Sized(BarWidth + 90, 156).At(0, -30),
             Ui.Picture("bar_track").Sized(BarWidth + 20, 56),
             Ui.Picture("bar_fill_amber", out fillBar).Sized(BarWidth, 38),
             .. marks,

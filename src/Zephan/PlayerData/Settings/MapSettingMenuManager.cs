@@ -135,13 +135,18 @@ public sealed partial class MapSettingMenuManager : UIForm
         guide.SetText("Settings.Tap here to save your data!");
 
         var (button, parent, sibling) = (loginButton, loginButton.Node.Parent!, loginButton.Node.SiblingIndex);
+        // A stand-in of the same size keeps the settings laid out as they were while the button is lifted.
+        var place = new Node("SignInPlace").Sized(button.Node.Width, button.Node.Height);
         button.Node.SetParent(guide.Node, keepWorldPlace: true);
+        place.SetParent(parent);
+        place.SiblingIndex = sibling;
         button.Interactable = true;
         button.Clicked += Lower;
 
         void Lower()
         {
             button.Clicked -= Lower;
+            place.DestroyNow();
             button.Node.SetParent(parent, keepWorldPlace: true);
             button.Node.SiblingIndex = sibling;
             guide.Hide();
