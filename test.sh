@@ -19,6 +19,7 @@ start() {
 start format dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 start content dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll check
 start shots dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll shots artifacts/shots
+start kills dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll kills --times 2
 start window xvfb-run -a -s "-screen 0 1280x1024x24" tests/window.sh
 start monkey dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll monkey --minutes 30
 for project in Zephan.Engine.Tests Zephan.Services.Tests AppFramework.Tests; do

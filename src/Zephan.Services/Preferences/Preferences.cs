@@ -6,6 +6,8 @@ namespace Zephan.Services;
 /// </summary>
 public sealed class Preferences
 {
+    static readonly TimeSpan FlushPatience = TimeSpan.FromSeconds(2);
+
     readonly Dictionary<string, object> values;
     readonly SaveFile? file;
     Changes? changes;
@@ -51,6 +53,16 @@ public sealed class Preferences
     /// <summary>Asks for a flush. The frame's end brings one anyway, and an earlier one would save half of a frame.</summary>
     public void Save()
     {
+    }
+
+    /// <summary>
+    /// Commits what the frame has written so far and waits, a moment at most, until it is on the disk. Only for what must
+    /// outlive a crash at once, such as goods that have just been paid for: the rest of the frame follows in a commit of its own.
+    /// </summary>
+    public bool Flush()
+    {
+        Commit();
+        return file?.WaitUntilWritten(FlushPatience) ?? true;
     }
 
     /// <summary>What the player has yet to be told about the save. Each notice is given once.</summary>

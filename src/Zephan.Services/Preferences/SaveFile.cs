@@ -12,6 +12,7 @@ sealed class SaveFile
     readonly SqliteConnection connection;
     readonly Thread writer;
     Changes? waiting;
+    long handed, written;
     SaveNotice notice;
     bool isClosing;
     bool isFailing;
@@ -61,7 +62,22 @@ sealed class SaveFile
         lock (gate)
         {
             waiting = waiting?.Then(changes) ?? changes;
-            Monitor.Pulse(gate);
+            handed++;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Waits until all that was handed over is on the disk, and tells whether it is.</summary>
+    public bool WaitUntilWritten(TimeSpan patience)
+    {
+        lock (gate)
+        {
+            var wanted = handed;
+            while (written < wanted && !isFailing && Monitor.Wait(gate, patience))
+            {
+            }
+
+            return written >= wanted;
         }
     }
 
@@ -85,6 +101,7 @@ sealed class SaveFile
         for (var isLast = false; !isLast;)
         {
             Changes? changes;
+            long taken;
             lock (gate)
             {
                 if (!isClosing && (waiting is null || refused is not null))
@@ -92,7 +109,7 @@ sealed class SaveFile
                     Monitor.Wait(gate, refused is null ? Timeout.InfiniteTimeSpan : RetryPause);
                 }
 
-                (changes, waiting, isLast) = (refused?.Then(waiting) ?? waiting, null, isClosing);
+                (changes, waiting, isLast, taken) = (refused?.Then(waiting) ?? waiting, null, isClosing, handed);
             }
 
             refused = changes is null || TryCommit(changes) ? null : changes;
@@ -101,7 +118,12 @@ sealed class SaveFile
                 Interlocked.Exchange(ref notice, SaveNotice.CommitFailed);
             }
 
-            isFailing = refused is not null;
+            lock (gate)
+            {
+                isFailing = refused is not null;
+                written = isFailing ? written : taken;
+                Monitor.PulseAll(gate);
+            }
         }
     }
 

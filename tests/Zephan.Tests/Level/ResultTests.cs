@@ -161,11 +161,21 @@ public sealed class ResultTests
         Assert.Equal(nameof(GameWinState), game.WaitForTurn().LevelState);
     }
 
-    [Fact]
-    public void ALevelThatCannotBeLoadedCostsNoLife()
+    [Theory]
+    [InlineData("rubbish")]
+    [InlineData("")]
+    [InlineData("a board of no size")]
+    [InlineData("unknown balls")]
+    public void ALevelThatCannotBeLoadedCostsNoLife(string mangled)
     {
         using var game = TestGame.Start(Setup()).ExpectError("rejected");
-        Assets.Provide($"{LevelNumber}", "rubbish");
+        var whole = File.ReadAllText(Path.Combine(Content.Root, "Levels", $"{LevelNumber}.txt"));
+        Assets.Provide($"{LevelNumber}", mangled switch
+        {
+            "a board of no size" => whole.Replace("SIZE 11/25", "SIZE 0/-25"),
+            "unknown balls" => whole.Replace(" 64 ", " 9999 "),
+            _ => mangled,
+        });
         game.Fire(GameStartEventArgs.Create()).WaitFor("WeakHintMenu");
         game.WaitUntil(() => game.Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying");
         Assert.Equal(5, Player.LifeNum);

@@ -1,6 +1,9 @@
+using System.Reflection;
+using Microsoft.Data.Sqlite;
 using Zephan.Core;
 using Zephan.LevelUI;
 using Zephan.Map;
+using Zephan.PlayerData;
 using Zephan.Rewards;
 using Zephan.Services;
 using Zephan.Tools;
@@ -144,6 +147,24 @@ public class ShopTests
         Assert.All(
             products.Concat(BankTier.All.Select((_, tier) => ProductNameType.CoinsBank0 + tier)),
             product => Assert.Matches(@"^\d+\.\d\d USD$", GameManager.Purchase.GetPrice(product)));
+    }
+
+    [Fact]
+    public void Goods_are_on_the_disk_by_the_time_the_store_takes_the_payment()
+    {
+        using var game = OnMap(coins: 100);
+        var id = GameManager.DataTable.Get<DTProductID>().GetProductID(ProductNameType.PrinceTreasure)!;
+
+        // Between two frames, as a store answers, with nothing after it that could commit the frame.
+        var listener = (IStoreListener)typeof(PurchaseComponent).GetField("manager", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(GameManager.Purchase)!;
+        listener.ProcessPurchase(new StoreProduct(id, ProductKind.Consumable, 4.99m, "USD"), "paid");
+
+        using var save = new SqliteConnection($"Data Source={Path.Combine(game.Profile, "save.db")};Mode=ReadOnly;Pooling=False");
+        save.Open();
+        using var read = save.CreateCommand();
+        read.CommandText = $"SELECT value FROM preferences WHERE key = '{Key.CoinNum}'";
+        Assert.Equal(5100L, read.ExecuteScalar());
     }
 
     static string[] Bars(TestGame game) =>

@@ -19,8 +19,12 @@ public sealed partial class TestGame
 
     public bool CanTap(string path) => Visible(path).Any(node => Reach(node) is not null);
 
+    /// <summary>Hears each press, move and release, with its place: a recording of the hands.</summary>
+    public Action<Hand, Vector2>? Heard { get; set; }
+
     public TestGame Press(Vector2 place)
     {
+        Heard?.Invoke(Hand.Down, place);
         Input.Move(place);
         Input.Press(place);
         return Step(FramesHeld);
@@ -32,6 +36,7 @@ public sealed partial class TestGame
         for (var frame = 1; frame <= frames; frame++)
         {
             Input.Move(Vector2.Lerp(from, place, frame / (float)frames));
+            Heard?.Invoke(Hand.Move, Pointer.Position);
             Step();
         }
 
@@ -40,6 +45,7 @@ public sealed partial class TestGame
 
     public TestGame Release()
     {
+        Heard?.Invoke(Hand.Up, Pointer.Position);
         Input.Release(Pointer.Position);
         return Step(2);
     }
@@ -86,4 +92,12 @@ public sealed partial class TestGame
             return (place - before)?.Length() < Steady;
         }
     }
+}
+
+/// <summary>What a hand did.</summary>
+public enum Hand
+{
+    Down,
+    Move,
+    Up,
 }

@@ -49,15 +49,14 @@ public sealed partial class PlayerDataComponent
         if (LifeNum >= FullLifeNum)
             return 0;
         var now = Clock.Now;
-        if (StartRecoverLifeTime == "")
-            StartRecovery(now);
+        if (StartRecoverLifeTime != "" && ParseDateTime(StartRecoverLifeTime) is null)
+            Log.Warning("Convert to DateTime fail {0}", StartRecoverLifeTime);
+
+        // A time that cannot be read counts as none: the recovery starts now.
         if (ParseDateTime(StartRecoverLifeTime) is not { } start)
         {
-            var badText = StartRecoverLifeTime;
-            FillLives();
             StartRecovery(now);
-            Log.Error("Convert to DateTime fail {0}", badText);
-            return 0;
+            start = now;
         }
 
         var (recovered, secondsIntoNext) = Math.DivRem((long)(now - start).TotalSeconds, RecoverLifeInterval);

@@ -92,7 +92,10 @@ public sealed partial class PurchaseManager : AppFrameworkModule, IPurchaseManag
     {
         if (productIDData?.GetProductName(product.Id) is { Length: > 0 } name)
         {
+            // The store takes the payment when this returns, so the goods go to the disk first.
             OnPurchaseSuccess(name);
+            if (!Platform.Preferences.Flush())
+                Log.Warning("The goods of {0} are not on the disk yet", product.Id);
             GameManager.Attribution.SendPurchaseEvent(new Dictionary<string, string>
             {
                 ["af_currency"] = product.Currency,

@@ -18,11 +18,6 @@ sealed class LevelBot : IDisposable
     /// <summary>What each ball that goes, each that falls and each target among them is worth to the bot.</summary>
     const int Popped = 10, Fallen = 14, Target = 12;
 
-    /// <summary>A guide may come in several steps, each of which takes a moment to come and go.</summary>
-    const int GuideSteps = 6;
-
-    const float GuideSeconds = 0.6f;
-
     readonly TestGame game;
     readonly HashSet<Square> held = [], gone = [];
     readonly Queue<Square> frontier = [];
@@ -117,24 +112,9 @@ sealed class LevelBot : IDisposable
         return game.LevelState;
     }
 
-    /// <summary>Does what the guides of an introduction ask: their OK, the prop that they lift, or a tap anywhere.</summary>
-    void FollowGuides()
-    {
-        for (var asked = 0; asked < GuideSteps && UIComponent.Instance.CurrentPopup is { } popup; asked++)
-        {
-            var answer = popup.Node.Descendants()
-                .FirstOrDefault(node => node.Active && node.Get<Button>() is { IsUsable: true } && game.CanTap(node.Path));
-            if (answer is not null)
-                game.Tap(answer);
-            else
-                game.Wait(CommonGuideImage.InputDelay).Tap(Screen.Size / 2);
-            game.Wait(GuideSeconds);
-        }
-    }
-
     void TakeShot()
     {
-        FollowGuides();
+        game.PassGuides();
         var first = game.BestAim(Score);
         var second = game.Launcher.secondBallSquare?.Busy;
         if (first.Score < Popped * 3 && second is not null && second.Color != game.Launcher.ShootBall?.Color)

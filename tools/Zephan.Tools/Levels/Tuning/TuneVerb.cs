@@ -51,7 +51,7 @@ sealed class TuneVerb : IVerb
     public static double WinShare(int number, LevelDifficulty difficulty) => number <= 20 ? 1 : difficulty switch
     {
         LevelDifficulty.HARD => 0.55,
-        LevelDifficulty.HEROIC => 0.35,
+        LevelDifficulty.HEROIC => 0.25,
         _ => 0.85,
     };
 
@@ -117,7 +117,7 @@ sealed class TuneVerb : IVerb
             }
         });
         foreach (var (group, (won, played)) in tally.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            Console.WriteLine($"{group}: the bot won {won} of {played} games, {100.0 * won / played:0.0}%.");
+            Console.WriteLine($"{group.Replace('_', ' ')}: the bot won {won} of {played} games, {100.0 * won / played:0.0}%.");
         return 0;
     }
 

@@ -1,0 +1,50 @@
+using Microsoft.Data.Sqlite;
+using Zephan.Services;
+using Zephan.Tools;
+
+namespace Zephan.Tests.Journeys;
+
+public class RubbishTests
+{
+    const int Shares = 4;
+
+    public static TheoryData<int> AllShares => [.. Enumerable.Range(0, Shares)];
+
+    // Each value that a real session saved is in turn rubbish of another type or shape. The game starts at the same moment
+    // as without that value, shows the same, and a level opens.
+    [Theory]
+    [MemberData(nameof(AllShares))]
+    public void A_saved_value_that_is_rubbish_counts_as_absent(int share)
+    {
+        using var game = TestGame.Start(level: 8, coins: 500).EnterLevel().ShootBestMatch().ShootBestMatch().Restart();
+        var (save, moment) = (Path.Combine(game.Profile, "save.db"), Clock.UtcNow);
+        var keys = Platform.Preferences.Keys.Order(StringComparer.Ordinal).Where((_, index) => index % Shares == share).ToList();
+        game.Reopen(whileClosed: () => File.Copy(save, save + ".good", overwrite: true));
+        foreach (var key in keys)
+        {
+            var absent = StartWith(game, moment, save, key, "DELETE FROM preferences WHERE key = $key");
+            var rubbish = StartWith(game, moment, save, key,
+                "UPDATE preferences SET value = CASE typeof(value) WHEN 'text' THEN '{[\"\u0001' ELSE 'rubbish' END WHERE key = $key");
+            Assert.True(absent.SequenceEqual(rubbish), $"With {key} rubbish, the game shows other than without it.");
+        }
+    }
+
+    static byte[] StartWith(TestGame game, DateTime moment, string save, string key, string change)
+    {
+        game.Reopen(moment - Clock.UtcNow, () =>
+        {
+            File.Copy(save + ".good", save, overwrite: true);
+            foreach (var log in new[] { "-wal", "-shm" }.Select(end => save + end).Where(File.Exists))
+                File.Delete(log);
+            using var connection = new SqliteConnection($"Data Source={save};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = change;
+            command.Parameters.AddWithValue("$key", key);
+            command.ExecuteNonQuery();
+        }).Boot().WaitForStartUp().Wait(1);
+        var shown = Painter.Screenshot(240);
+        game.EnterLevel();
+        return shown;
+    }
+}
