@@ -7,6 +7,9 @@ public sealed class MonkeyTests
 {
     [Theory]
     [InlineData(5, 10)] // The undo guide was sent away during an undo of its own, and took the undo button with it.
+    [InlineData(2028, 10)] // The level button asked for the start menu while the menu that comes by itself was loading.
+    [InlineData(3038, 10)] // The pause button asked for the pause menu while the one that the back key asked for was loading.
+    [InlineData(4027, 10)] // A second purchase was made while the goods of the first were still being handed over.
     public void ARunThatOnceFailedPlaysCleanly(long seed, int minutes)
     {
         List<string> problems = [];

@@ -25,6 +25,10 @@ public sealed class GamePauseButtonManager : UIForm
 
     public void OnButtonClick()
     {
+        // As with the back key: while a popup is on its way, such as the pause menu that the back key asked for, it waits.
+        if (UIComponent.Instance.CheckHasUIFormLoading())
+            return;
+
         OnPause();
         Popups.Open("GamePauseMenu", _ => OnResume(), OnResume);
     }

@@ -102,13 +102,14 @@ public sealed partial class MapBottomPanelManager() : MapPanel(rest: 0, swing: 4
         tagTransform.Position = League.CheckIsOpen() ? LeagueTagPlace : TagPlace;
     }
 
-    /// <summary>Lets the player go ahead of the automatic popups, unless one is open or insists on its turn.</summary>
+    /// <summary>Lets the player go ahead of the automatic popups, unless one is open, on its way, or insists on its turn.</summary>
     static bool TryHoldPopups()
     {
         var queue = GameManager.Process;
         if (queue.Count == 0)
             return true;
-        if (UIComponent.Instance.CurrentPopup is not null || queue.GetLockProcessInfo() is { IsValid: true, IsLock: true })
+        if (UIComponent.Instance.CurrentPopup is not null || UIComponent.Instance.CheckHasUIFormLoading()
+            || queue.GetLockProcessInfo() is { IsValid: true, IsLock: true })
             return false;
 
         queue.Unregister(ProcedureExecuteProcess.LevelStartProcess);

@@ -60,7 +60,12 @@ public abstract class ShopBar : Component
 
     protected Node BuyButton() => Kit.Button("Common.Buy", Tone.Green, out buyButton, 330, 124);
 
-    protected virtual void OnBuyButtonClick() => GameManager.Purchase.BuyProduct(Product, OnBuySuccess);
+    /// <summary>Not while the goods of the last purchase are still being handed over, which could not show the new ones.</summary>
+    protected virtual void OnBuyButtonClick()
+    {
+        if (RewardManager.Instance.GettingRewardCount == 0)
+            GameManager.Purchase.BuyProduct(Product, OnBuySuccess);
+    }
 
     void OnBuySuccess()
     {
