@@ -1,7 +1,5 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Zephan.Board;
 using Zephan.Level;
 
@@ -124,32 +122,10 @@ sealed class TuneVerb : IVerb
     /// <summary>Shares the levels out among processes, each holding one game, and hands on what they print.</summary>
     static void RunWorkers(int[] levels, int tries, int jobs, Job job, Action<string> heard)
     {
-        var tool = Assembly.GetEntryAssembly()!.Location;
-        var workers = Enumerable.Range(0, Math.Clamp(jobs, 1, Math.Max(1, levels.Length)))
-            .Select(share => string.Join(',', levels.Where((_, index) => index % jobs == share)))
-            .Where(share => share != "")
-            .Select(share =>
-            {
-                var start = new ProcessStartInfo(Environment.ProcessPath!)
-                {
-                    RedirectStandardOutput = true,
-                    ArgumentList = { tool, "tune", share, "--worker", "--tries", $"{tries}" },
-                };
-                if (job != Job.Tune)
-                    start.ArgumentList.Add(job == Job.Measure ? "--measure" : "--recheck");
-                return Process.Start(start)!;
-            })
-            .ToList();
-
-        var gate = new Lock();
-        var readers = workers.Select(worker => Task.Run(() =>
-        {
-            while (worker.StandardOutput.ReadLine() is { } line)
-                lock (gate)
-                    heard(line);
-            worker.WaitForExit();
-        })).ToArray();
-        Task.WaitAll(readers);
+        string[] arguments = job == Job.Tune
+            ? ["tune", "--worker", "--tries", $"{tries}"]
+            : ["tune", "--worker", "--tries", $"{tries}", job == Job.Measure ? "--measure" : "--recheck"];
+        Workers.Run(levels, jobs, arguments, heard);
     }
 
     /// <summary>One process's share: a game booted once, and every level played in it.</summary>
@@ -173,27 +149,13 @@ sealed class TuneVerb : IVerb
             {
                 Report($"untuned {number} the bot was stuck: {stuck.Message.ReplaceLineEndings(" ")}");
                 failed++;
-                bot = Reboot(bot, number);
+                bot = LevelBot.Reboot(bot, number);
             }
         }
         bot.Dispose();
         return failed > 0 ? 1 : 0;
 
         static void Report(string line) => Console.Out.WriteLine(line);
-    }
-
-    /// <summary>A game that got stuck is closed, whatever else it logs on the way out, and a fresh one takes its place.</summary>
-    static LevelBot Reboot(LevelBot stuck, int number)
-    {
-        try
-        {
-            stuck.Dispose();
-        }
-        catch (JourneyException)
-        {
-            // Its errors were reported with the level that caused them.
-        }
-        return new LevelBot(number);
     }
 
     static string TuneLevel(LevelBot bot, int number, LevelData level, int tries)
