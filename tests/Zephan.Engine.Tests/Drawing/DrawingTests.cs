@@ -62,7 +62,9 @@ public class DrawingTests : StageTest
     [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
-        Canvas.With(Ui.Rig("Fox", "idle"), Ui.Label("Zephan", TextStyle.Plain), Ui.Picture("logo").Having(new Button()).As(out var logo));
+        Canvas.With(Ui.Rig("Fox", "idle"), Ui.Label("Zephan", TextStyle.Plain), Ui.Picture("logo").Having(new Button()).As(out var logo),
+            Ui.Picture("logo", out var shaded));
+        shaded.Gradient = (Color.Hex(0xffffff), Color.Hex(0x808080));
         logo.MoveBy(Vector2.One, 1).Looped(yoyo: true);
         Input.Move(Screen.Size / 2);
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
