@@ -2,6 +2,8 @@ using AppFramework.Localization;
 using LanguageChangeEventArgs = AppFramework.Runtime.LanguageChangeEventArgs;
 using System.Numerics;
 using Zephan.Core;
+using Zephan.Engine;
+using Zephan.Map;
 using Zephan.PlayerData;
 using Zephan.Tools;
 using Zephan.UI;
@@ -56,6 +58,29 @@ public sealed class LanguageTests
         game.Tap("LanguageMenu/French").Wait(0.2f);
         stopListening();
         Assert.Equal((0, false), (events, GameManager.PlayerData.HasKey(Key.Language)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_name_button_of_the_settings_reads_on_one_line_in_every_language(bool hasChangedName)
+    {
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 12,
+            Saved = { [Key.HasChangedName] = hasChangedName, [Key.HasShownSettingLoginGuide] = true },
+        }).WaitForMap();
+        MapAreaManager.Instance!.SetTargetArea(MapAreaManager.SettingsArea);
+        var caption = game.WaitFor("MapSettingMenu/ChangeName").Wait(1).Find("MapSettingMenu/ChangeName")
+            .GetAllBelow<Label>().Single(label => label.IsRunning);
+
+        foreach (var language in SupportedLanguage.All)
+        {
+            GameManager.Localization.Language = language.Language;
+            game.Step(10);
+            Assert.Equal((language.Language, 1, false), (language.Language, caption.LineCount, caption.Overflows));
+            Assert.InRange(caption.ShownFontSize, 30, 48);
+        }
     }
 
     static TestGame OpenMenu(Language language = Language.English)

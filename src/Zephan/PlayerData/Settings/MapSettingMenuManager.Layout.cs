@@ -40,8 +40,8 @@ partial class MapSettingMenuManager
                 Kit.SquareButton("icon_copy", Tone.Blue, out replicaButton, 100).Named("CopyId")).As(out userID)).Wide(CardWidth);
 
         var changeName = Kit.Button(Tone.Blue, out changeNameButton, Ui.Group(
-            Kit.Heading("Settings.Change Name", 46, Tone.Blue.Preset, 300).As(out activeChangeNameText),
-            Kit.Heading("Settings.Name Changed", 46, Tone.Grey.Preset, 300).As(out inactiveChangeNameText)), 440, RowHeight).Named("ChangeName");
+            NameCaption("Settings.Change Name", Tone.Blue).As(out activeChangeNameText),
+            NameCaption("Settings.Name Changed", Tone.Grey).As(out inactiveChangeNameText)).Stretched(), 440, RowHeight).Named("ChangeName");
         var more = Kit.Card(Ui.Grid(2, new Vector2(24, 14),
             changeName,
             Kit.IconButton("icon_globe", "Settings.Language", Tone.Blue, out languageButton, 440, RowHeight).Named("Language"),
@@ -65,6 +65,10 @@ partial class MapSettingMenuManager
             Kit.Heading("Settings.Settings", out titleText, 80).Pinned(Anchor.Top, 0, -80),
             Ui.View(out coinBar).Pinned(Anchor.TopRight, -CoinBarInset, -CoinBarDrop)).Clipping();
     }
+
+    // Either caption of the name button keeps to one line across the whole face, shrinking where its words are long.
+    static Node NameCaption(string term, Tone tone) =>
+        Kit.Heading(term, 48, tone.Preset).Stretched().Where<Label>(label => label.Wraps = false);
 
     static Node SwitchCell(string icon, string term, out SwitchButton button) => Ui.Column(6,
         Ui.Row(20, Ui.Icon(icon, 84).Tinted(Palette.Brown),
