@@ -5,6 +5,9 @@ partial class MapSettingMenuManager
     const float HeaderHeight = 190, CardWidth = 960, CellWidth = 420, PageTop = 282, RowHeight = 128;
     const float CoinBarInset = 160, CoinBarDrop = 226;
 
+    // What the face of the sign-out button leaves beside its icon: a long wording takes two lines and shrinks to fit.
+    static readonly Vector2 SignOutCaption = new(270, 88);
+
     TextLocalize titleText = null!, accountText = null!;
     SwitchButton musicButton = null!, audioButton = null!, kidButton = null!, notificationButton = null!;
     DelayButton supportButton = null!, shareButton = null!, quitButton = null!;
@@ -26,7 +29,8 @@ partial class MapSettingMenuManager
             Ui.Group(
                 Ui.Icon("icon_login_google", 80).As(out googleIcon),
                 Ui.Icon("icon_login_facebook", 80).As(out facebookIcon)).Sized(80, 80),
-            Kit.Heading("Settings.Sign Out", 48, Tone.Red.Preset, 240)), 420, RowHeight).Named("SignOut");
+            Kit.Heading("Settings.Sign Out", 48, Tone.Red.Preset).Where<Label>(label => label.MaxSize = SignOutCaption)),
+            420, RowHeight).Named("SignOut");
         var account = Kit.Card(
             Kit.Text("Settings.Sign in to save your progress!", out accountText, 42, 880),
             Ui.Row(24,
