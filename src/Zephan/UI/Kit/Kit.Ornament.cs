@@ -2,7 +2,7 @@ namespace Zephan.UI;
 
 public static partial class Kit
 {
-    const float FoxHeight = 430;
+    const float FoxHeight = 430, StepInterval = 0.2f, StepHalfPop = 0.25f;
 
     static readonly Color[] PartyColors = [Palette.Red, Palette.Gold, Palette.Green, Palette.Blue, Palette.Violet, Palette.Pink];
 
@@ -69,4 +69,15 @@ public static partial class Kit
 
     /// <summary>A gentle pulse that draws the eye.</summary>
     public static Node Breathing(this Node node) => node.Having(new BreathingEffect { CycleTime = 4, BounceMaxScale = 1.05f });
+
+    /// <summary>Pops the steps of a page of rules in, one after another; it ends when the last stands at its size.</summary>
+    public static Sequence PopInTurn(IEnumerable<Node> steps)
+    {
+        var entrance = new Sequence();
+        foreach (var (i, step) in steps.Index())
+            entrance
+                .Insert(i * StepInterval, step.Scaled(0).ScaleTo(1.1f, StepHalfPop))
+                .Insert(i * StepInterval + StepHalfPop, step.ScaleTo(1, StepHalfPop));
+        return entrance;
+    }
 }
