@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zephan.Engine.Tests;
@@ -91,6 +92,31 @@ public class DrawingTests : StageTest
 
             Assert.InRange(worst, 0, 2);
         }
+    }
+
+    [Fact]
+    public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Picture("logo");
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 1, Painter.CachedImages);
+        for (var i = 0; i < 21 * Time.StepsPerSecond; i++)
+        {
+            Step();
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before, Painter.CachedImages);
     }
 
     [Fact]
