@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using SkiaSharp;
@@ -13,10 +14,14 @@ public sealed partial class Picture
     // A picture may be shown this much larger than it was drawn before a sharper one is made.
     const float Slack = 1.25f;
 
-    static Task prefetches = Task.CompletedTask;
+    /// <summary>The octave of a picture shown at its natural size, as most are.</summary>
+    const int NaturalOctave = 0;
+
+    static readonly ConcurrentQueue<Picture> Drawn = [];
 
     readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
+    (Task<SKImage?> Image, int Index, float PixelsPerUnit)? ahead;
 
     internal Picture(string name, string path)
     {
@@ -45,11 +50,24 @@ public sealed partial class Picture
             + "<path d='M0 0C1 1 2 2 9 9Z' fill='url(#a)' stroke='#000'/><circle r='4' fill='url(#b)'/><rect width='2' height='2' rx='1'/></g></svg>");
     }
 
-    /// <summary>Reads a large picture on another thread in advance. A host that draws nothing is spared the work.</summary>
+    /// <summary>
+    /// Reads the picture on another thread in advance, beside any others being read, and draws it there at the window's
+    /// scale, so that its first showing finds it ready or on its way. A host that draws nothing is spared the work.
+    /// </summary>
     public void Prefetch()
     {
-        if (Raster.Count > 0 && !drawing.IsValueCreated)
-            prefetches = prefetches.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
+        if (Raster.PixelsPerUnit > 0 && ahead is null && !IsDrawn)
+            DrawAhead(Raster.PixelsPerUnit);
+    }
+
+    /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
+    internal static void KeepDrawn()
+    {
+        while (Drawn.TryDequeue(out var picture))
+        {
+            if (picture.ahead is { Image.IsCompleted: true })
+                picture.KeepAhead();
+        }
     }
 
     /// <summary>A new image of the picture; the caller disposes it.</summary>
@@ -70,12 +88,61 @@ public sealed partial class Picture
     {
         var wanted = Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);
         var index = wanted - SmallestOctave;
+        if (ahead?.Index == index)
+            KeepAhead();
+
         if (rasters[index]?.Use() is { } image)
             return image;
 
-        var scale = MathF.Min(pixelsPerUnit * MathF.Pow(2, wanted), MostPixelsAcross / MathF.Max(Size.X, Size.Y));
-        var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
+        var pixels = PixelsAt(wanted, pixelsPerUnit);
         return (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use()!;
+    }
+
+    // Apart from Prefetch, which is called often, so that only a drawing in advance makes its closure.
+    void DrawAhead(float pixelsPerUnit)
+    {
+        var pixels = PixelsAt(NaturalOctave, pixelsPerUnit);
+        var image = Task.Run(() => drawing.Value is null ? null : Render((int)pixels.X, (int)pixels.Y));
+        image.ContinueWith(_ => Drawn.Enqueue(this), TaskScheduler.Default);
+        ahead = (image, NaturalOctave - SmallestOctave, pixelsPerUnit);
+    }
+
+    /// <summary>At some size or other.</summary>
+    bool IsDrawn
+    {
+        get
+        {
+            foreach (var raster in rasters)
+            {
+                if (raster?.IsKept == true)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Waits for the drawing in advance, if it is not done, and keeps it if it is still of use.</summary>
+    void KeepAhead()
+    {
+        if (ahead is not var (task, index, pixelsPerUnit))
+            return;
+
+        // A picture that cannot be drawn says so when it is drawn in its turn.
+        ahead = null;
+        ((Task)task).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (!task.IsCompletedSuccessfully || task.Result is not { } image)
+            return;
+        if (pixelsPerUnit == Raster.PixelsPerUnit && rasters[index]?.IsKept != true)
+            rasters[index] = new Raster(image);
+        else
+            image.Dispose();
+    }
+
+    Vector2 PixelsAt(int octave, float pixelsPerUnit)
+    {
+        var scale = MathF.Min(pixelsPerUnit * MathF.Pow(2, octave), MostPixelsAcross / MathF.Max(Size.X, Size.Y));
+        return Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
     }
 
     static float[] Numbers(string header, string attribute)
