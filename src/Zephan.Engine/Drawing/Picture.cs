@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using System.Threading.Channels;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -17,7 +17,9 @@ public sealed partial class Picture
     /// <summary>The octave of a picture shown at its natural size, as most are.</summary>
     const int NaturalOctave = 0;
 
-    static readonly ConcurrentQueue<Picture> Drawn = [];
+    // Channels, being no collections, are not put back by a host that restarts the game in the same process while the
+    // thread that draws in advance goes on using them.
+    static readonly Channel<Picture> Drawn = System.Threading.Channels.Channel.CreateUnbounded<Picture>();
 
     readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
@@ -63,7 +65,7 @@ public sealed partial class Picture
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
     internal static void KeepDrawn()
     {
-        while (Drawn.TryDequeue(out var picture))
+        while (Drawn.Reader.TryRead(out var picture))
         {
             if (picture.ahead is { IsDone: true })
                 picture.KeepAhead();
@@ -156,7 +158,7 @@ public sealed partial class Picture
     /// </summary>
     sealed class Draft
     {
-        static readonly BlockingCollection<Draft> Queue = StartDrafting();
+        static readonly Channel<Draft> Queue = StartDrafting();
 
         readonly Picture picture;
         readonly Vector2 pixels;
@@ -174,7 +176,7 @@ public sealed partial class Picture
         public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit)
         {
             var draft = new Draft(picture, index, pixels, pixelsPerUnit);
-            Queue.Add(draft);
+            Queue.Writer.TryWrite(draft);
             return draft;
         }
 
@@ -187,15 +189,18 @@ public sealed partial class Picture
             return image;
         }
 
-        static BlockingCollection<Draft> StartDrafting()
+        static Channel<Draft> StartDrafting()
         {
-            var queue = new BlockingCollection<Draft>();
+            var queue = System.Threading.Channels.Channel.CreateUnbounded<Draft>(new UnboundedChannelOptions { SingleReader = true });
             new Thread(() =>
             {
-                foreach (var draft in queue.GetConsumingEnumerable())
+                while (queue.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
                 {
-                    if (draft.TryDraw())
-                        Drawn.Enqueue(draft.picture);
+                    while (queue.Reader.TryRead(out var draft))
+                    {
+                        if (draft.TryDraw())
+                            Drawn.Writer.TryWrite(draft.picture);
+                    }
                 }
             })
             { IsBackground = true, Name = "Pictures drawn in advance" }.Start();
