@@ -61,6 +61,9 @@ public static class Assets
         var picture = Find<Picture>(address);
         if (picture is null)
             Diagnostics.Report($"There is no picture '{address}'.");
+
+        // Asked for by name, a picture is about to be shown.
+        picture?.Prefetch();
         return picture;
     }
 

@@ -20,6 +20,9 @@ public sealed class Brush
     internal SKCanvas Canvas { get; private set; } = null!;
     internal float PixelsPerUnit { get; private set; }
 
+    /// <summary>Whether what is drawn loses its colour.</summary>
+    internal bool IsGrey => isGrey;
+
     /// <summary>How many times its size on the canvas a thing is shown.</summary>
     internal Vector2 Zoom => new Vector2(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length()) / PixelsPerUnit;
 
@@ -93,6 +96,30 @@ public sealed class Brush
         var isPlain = toPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 } && MathF.Abs(pixels.Width - image.Width) < 0.05f;
         var nudge = isPlain ? (Vector2.Round(pixels.Min) - pixels.Min) / new Vector2(toPixels.M11, toPixels.M22) : default;
         Draw(image, new Rect(rect.Min + nudge, rect.Max + nudge), tint);
+    }
+
+    /// <summary>
+    /// The whole pixels that a rectangle of the node covers, and the matrix from the node's units to an image of just
+    /// those pixels; none where the node is turned or mirrored.
+    /// </summary>
+    internal (SKRectI Pixels, Matrix3x2 ToImage)? PixelsOf(in Rect rect)
+    {
+        if (toPixels is not { M12: 0, M21: 0, M11: > 0, M22: < 0 })
+            return null;
+
+        var pixels = rect.Transformed(toPixels);
+        var (min, max) = (new Vector2(MathF.Floor(pixels.Min.X), MathF.Floor(pixels.Min.Y)), new Vector2(MathF.Ceiling(pixels.Max.X), MathF.Ceiling(pixels.Max.Y)));
+        var covered = new SKRectI((int)min.X, (int)min.Y, (int)MathF.Max(max.X, min.X + 1), (int)MathF.Max(max.Y, min.Y + 1));
+        return (covered, toPixels * Matrix3x2.CreateTranslation(-min));
+    }
+
+    /// <summary>Draws an image pixel for pixel, its upper left corner at that pixel of the canvas.</summary>
+    internal void DrawPixels(SKImage image, SKPointI corner, Color tint)
+    {
+        var frame = toPixels;
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, corner.X, corner.Y, Smooth, ImagePaint(tint));
+        SetMatrix(frame);
     }
 
     internal SKPaint ShapePaint(Color color)

@@ -18,6 +18,8 @@ public static class Painter
         var place = Screen.PlaceIn(new Vector2(width, height));
         var pixelsPerUnit = place.Height / Screen.Height;
         Raster.Sweep(everything: pixelsPerUnit != Brush.PixelsPerUnit);
+        Raster.PixelsPerUnit = pixelsPerUnit;
+        Picture.KeepDrawn();
         Layout.ArrangeStale();
         Order.Collect();
         Brush.Clean();

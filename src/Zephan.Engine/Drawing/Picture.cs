@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using SkiaSharp;
@@ -13,10 +14,14 @@ public sealed partial class Picture
     // A picture may be shown this much larger than it was drawn before a sharper one is made.
     const float Slack = 1.25f;
 
-    static Task prefetches = Task.CompletedTask;
+    /// <summary>The octave of a picture shown at its natural size, as most are.</summary>
+    const int NaturalOctave = 0;
+
+    static readonly ConcurrentQueue<Picture> Drawn = [];
 
     readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
+    Draft? ahead;
 
     internal Picture(string name, string path)
     {
@@ -45,11 +50,24 @@ public sealed partial class Picture
             + "<path d='M0 0C1 1 2 2 9 9Z' fill='url(#a)' stroke='#000'/><circle r='4' fill='url(#b)'/><rect width='2' height='2' rx='1'/></g></svg>");
     }
 
-    /// <summary>Reads a large picture on another thread in advance. A host that draws nothing is spared the work.</summary>
+    /// <summary>
+    /// Reads the picture and draws it at the window's scale in advance, on the thread that does so, so that its first
+    /// showing finds it ready or on its way. A host that draws nothing is spared the work.
+    /// </summary>
     public void Prefetch()
     {
-        if (Raster.Count > 0 && !drawing.IsValueCreated)
-            prefetches = prefetches.ContinueWith(_ => drawing.Value, TaskScheduler.Default);
+        if (Raster.PixelsPerUnit > 0 && ahead is null && !IsDrawn)
+            DrawAhead(Raster.PixelsPerUnit);
+    }
+
+    /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
+    internal static void KeepDrawn()
+    {
+        while (Drawn.TryDequeue(out var picture))
+        {
+            if (picture.ahead is { IsDone: true })
+                picture.KeepAhead();
+        }
     }
 
     /// <summary>A new image of the picture; the caller disposes it.</summary>
@@ -70,12 +88,52 @@ public sealed partial class Picture
     {
         var wanted = Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);
         var index = wanted - SmallestOctave;
+        if (ahead?.Index == index)
+            KeepAhead();
+
         if (rasters[index]?.Use() is { } image)
             return image;
 
-        var scale = MathF.Min(pixelsPerUnit * MathF.Pow(2, wanted), MostPixelsAcross / MathF.Max(Size.X, Size.Y));
-        var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
+        var pixels = PixelsAt(wanted, pixelsPerUnit);
         return (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use()!;
+    }
+
+    void DrawAhead(float pixelsPerUnit) => ahead = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit);
+
+    /// <summary>At some size or other.</summary>
+    bool IsDrawn
+    {
+        get
+        {
+            foreach (var raster in rasters)
+            {
+                if (raster?.IsKept == true)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Finishes the drawing in advance, or waits for it, and keeps it if it is still of use.</summary>
+    void KeepAhead()
+    {
+        if (ahead is not { } draft)
+            return;
+
+        ahead = null;
+        if (draft.Finish() is not { } image)
+            return;
+        if (draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
+            rasters[draft.Index] = new Raster(image);
+        else
+            image.Dispose();
+    }
+
+    Vector2 PixelsAt(int octave, float pixelsPerUnit)
+    {
+        var scale = MathF.Min(pixelsPerUnit * MathF.Pow(2, octave), MostPixelsAcross / MathF.Max(Size.X, Size.Y));
+        return Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
     }
 
     static float[] Numbers(string header, string attribute)
@@ -91,4 +149,78 @@ public sealed partial class Picture
 
     [GeneratedRegex("<svg[^>]*>")]
     private static partial Regex Header();
+
+    /// <summary>
+    /// A picture drawn in advance on the one thread that does so, where a thread of its own per picture would leave
+    /// memory scattered over many; the main thread draws it itself if it needs it before that thread has begun.
+    /// </summary>
+    sealed class Draft
+    {
+        static readonly BlockingCollection<Draft> Queue = StartDrafting();
+
+        readonly Picture picture;
+        readonly Vector2 pixels;
+        readonly ManualResetEventSlim done = new();
+        SKImage? image;
+        int isTaken;
+
+        Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit) =>
+            (this.picture, Index, this.pixels, PixelsPerUnit) = (picture, index, pixels, pixelsPerUnit);
+
+        public int Index { get; }
+        public float PixelsPerUnit { get; }
+        public bool IsDone => done.IsSet;
+
+        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit)
+        {
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit);
+            Queue.Add(draft);
+            return draft;
+        }
+
+        /// <summary>The drawing, or null if it cannot be drawn: that is then said when the picture is drawn in its turn.</summary>
+        public SKImage? Finish()
+        {
+            if (!TryDraw())
+                done.Wait();
+            done.Dispose();
+            return image;
+        }
+
+        static BlockingCollection<Draft> StartDrafting()
+        {
+            var queue = new BlockingCollection<Draft>();
+            new Thread(() =>
+            {
+                foreach (var draft in queue.GetConsumingEnumerable())
+                {
+                    if (draft.TryDraw())
+                        Drawn.Enqueue(draft.picture);
+                }
+            })
+            { IsBackground = true, Name = "Pictures drawn in advance" }.Start();
+            return queue;
+        }
+
+        bool TryDraw()
+        {
+            if (Interlocked.Exchange(ref isTaken, 1) != 0)
+                return false;
+
+            try
+            {
+                image = picture.drawing.Value is null ? null : picture.Render((int)pixels.X, (int)pixels.Y);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                image = null;
+            }
+            finally
+            {
+                done.Set();
+            }
+
+            return true;
+        }
+    }
 }

@@ -20,9 +20,15 @@ sealed class Raster
 
     public static int Count => All.Count;
 
+    /// <summary>The scale of the window when it was last drawn.</summary>
+    public static float PixelsPerUnit { get; set; }
+
     /// <summary>Called between drawings, on the drawing thread.</summary>
     public static void Sweep(bool everything) =>
         All.RemoveAll(everything ? static raster => raster.Drop() : static raster => Time.Frame - raster.lastUsedFrame > KeepFrames && raster.Drop());
+
+    /// <summary>Not yet swept away.</summary>
+    public bool IsKept => image is not null;
 
     /// <summary>Null once it was swept away.</summary>
     public SKImage? Use()

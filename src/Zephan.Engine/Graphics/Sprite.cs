@@ -8,6 +8,12 @@ public sealed class Sprite : Graphic
     const int DissolveBands = 8;
     const float DissolveEdge = 0.2f, ShineWidth = 0.22f, ShineSlant = 0.45f;
 
+    /// <summary>Draws the pictures that are multiplied by a gradient, off the window.</summary>
+    static readonly Brush Offscreen = new();
+
+    Raster? shaded;
+    (Picture?, Gradient?, float, SKSizeI, Matrix3x2) shadedFor;
+
     public Picture? Picture { get; set; }
 
     /// <summary>Fits the picture into the rectangle without distorting it. Nine-sliced pictures always stretch.</summary>
@@ -66,6 +72,10 @@ public sealed class Sprite : Graphic
             return;
         }
 
+        if (FillAmount >= 1 && Shine is <= 0 or >= 1 && Dissolve <= 0 && Brightening <= 0 && !brush.IsGrey
+            && TryDrawShaded(brush, Picture, Gradient!, rect))
+            return;
+
         var canvas = brush.Canvas;
         var plain = canvas.Save();
         if (FillAmount < 1)
@@ -88,6 +98,41 @@ public sealed class Sprite : Graphic
         if (Shine is > 0 and < 1)
             DrawShine(brush, Picture, rect);
         canvas.RestoreToCount(plain);
+    }
+
+    internal override Graphic Likeness()
+    {
+        var copy = (Sprite)base.Likeness();
+        copy.shaded = null;
+        return copy;
+    }
+
+    protected override void OnDestroyed() => shaded?.Retire();
+
+    /// <summary>
+    /// Draws the picture multiplied by its gradient from an image of exactly the pixels that it covers, made when that
+    /// changes. Shaded in the window, it would take a layer each frame, and a layer makes the GPU finish all before it.
+    /// </summary>
+    bool TryDrawShaded(Brush brush, Picture picture, Gradient gradient, Rect rect)
+    {
+        if (brush.PixelsOf(rect) is not var (pixels, toImage))
+            return false;
+
+        var key = (picture, gradient, BorderScale, pixels.Size, toImage);
+        if (key != shadedFor || shaded?.Use() is not { } image)
+        {
+            shaded?.Retire();
+            using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear();
+            Offscreen.Begin(surface.Canvas, toImage, Matrix3x2.Identity, 1, grey: false, glows: false, brush.PixelsPerUnit);
+            Offscreen.Draw(picture, rect, Color.White, BorderScale);
+            gradient.Multiply(surface.Canvas, Brush.ToSkia(rect));
+            (shaded, shadedFor) = (new Raster(surface.Snapshot()), key);
+            image = shaded.Use()!;
+        }
+
+        brush.DrawPixels(image, pixels.Location, Tint);
+        return true;
     }
 
     void ClipToFill(SKCanvas canvas, Rect rect)

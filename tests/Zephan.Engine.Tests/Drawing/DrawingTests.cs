@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zephan.Engine.Tests;
@@ -57,6 +58,65 @@ public class DrawingTests : StageTest
         var tagged = label.TextSize.X;
         label.ReadsTags = false;
         Assert.True(label.TextSize.X > 10 * tagged);
+    }
+
+    [Fact]
+    public void APictureKeptWithItsGradientLooksAsOneShadedInALayer()
+    {
+        Canvas.Add(Ui.Block(Color.Hex(0x3050a0)).Sized(1080, 1920));
+        Canvas.Add(Ui.Picture("logo", out var logo).Sized(700, 300).At(30, 100));
+        logo.Gradient = (Color.Hex(0xffe080), Color.Hex(0x402060));
+        AssertLooksAsInALayer();
+
+        // A new gradient and a new size are each drawn anew.
+        logo.Gradient = (Color.Hex(0x204080), Color.White);
+        AssertLooksAsInALayer();
+        logo.Node.Size = new Vector2(500, 500);
+        AssertLooksAsInALayer();
+
+        void AssertLooksAsInALayer()
+        {
+            logo.Brightening = 0;
+            using var kept = SKBitmap.Decode(Painter.Screenshot(height: 480));
+            logo.Brightening = 1e-6f;
+            using var layered = SKBitmap.Decode(Painter.Screenshot(height: 480));
+            var worst = 0;
+            for (var y = 0; y < kept.Height; y++)
+            {
+                for (var x = 0; x < kept.Width; x++)
+                {
+                    var (a, b) = (kept.GetPixel(x, y), layered.GetPixel(x, y));
+                    worst = Math.Max(worst, new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs));
+                }
+            }
+
+            Assert.InRange(worst, 0, 2);
+        }
+    }
+
+    [Fact]
+    public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Picture("logo");
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 1, Painter.CachedImages);
+        for (var i = 0; i < 21 * Time.StepsPerSecond; i++)
+        {
+            Step();
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before, Painter.CachedImages);
     }
 
     [Fact]

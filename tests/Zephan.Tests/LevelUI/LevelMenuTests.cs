@@ -157,6 +157,15 @@ public sealed class LevelMenuTests
     }
 
     [Fact]
+    public void OnceTheLevelIsWonTheMovesAdvertCannotBeTapped()
+    {
+        using var game = Levels.Play(Text("r r", shots: "rrrr", moves: 4), Levels.Setup());
+        game.WaitFor("LimitStepRewardAds/Advert").ShootBestMatch().WaitUntil(() => game.LevelState == nameof(GameWinState));
+        Assert.True(game.Shows("LimitStepRewardAds/Advert"));
+        Assert.False(game.CanTap("LimitStepRewardAds/Advert") || game.CanTap(Undo));
+    }
+
+    [Fact]
     public void APropBoughtFromItsEmptyButtonOrWonByAdvertIsArmed()
     {
         using var game = Play(coins: 1900);

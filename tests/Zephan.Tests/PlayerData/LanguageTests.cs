@@ -2,6 +2,8 @@ using AppFramework.Localization;
 using LanguageChangeEventArgs = AppFramework.Runtime.LanguageChangeEventArgs;
 using System.Numerics;
 using Zephan.Core;
+using Zephan.Engine;
+using Zephan.Map;
 using Zephan.PlayerData;
 using Zephan.Tools;
 using Zephan.UI;
@@ -56,6 +58,44 @@ public sealed class LanguageTests
         game.Tap("LanguageMenu/French").Wait(0.2f);
         stopListening();
         Assert.Equal((0, false), (events, GameManager.PlayerData.HasKey(Key.Language)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_name_and_sign_out_buttons_of_the_settings_hold_their_words_in_every_language(bool hasChangedName)
+    {
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 12,
+            Saved =
+            {
+                [Key.HasChangedName] = hasChangedName, [Key.HasShownSettingLoginGuide] = true,
+                [Key.LoginType] = 2, [Key.UserUID] = "kQ3vX9tLm2Rw8ZpY",
+            },
+        }).WaitForMap();
+        MapAreaManager.Instance!.SetTargetArea(MapAreaManager.SettingsArea);
+        var (name, signOut) = (Caption(game, "MapSettingMenu/ChangeName"), Caption(game, "MapSettingMenu/SignOut"));
+
+        foreach (var language in SupportedLanguage.All)
+        {
+            GameManager.Localization.Language = language.Language;
+            game.Step(10);
+            Assert.Equal((language.Language, 1, false), (language.Language, name.LineCount, name.Overflows));
+            Assert.InRange(name.ShownFontSize, 30, 48);
+            Assert.Equal((language.Language, true), (language.Language, signOut.LineCount <= 2 && Holds(signOut)));
+            Assert.InRange(signOut.ShownFontSize, 30, 48);
+        }
+
+        static Label Caption(TestGame game, string button) =>
+            game.WaitFor(button).Wait(1).Find(button).GetAllBelow<Label>().Single(label => label.IsRunning);
+
+        // The letters stay on the button's face, whose height the bare label does not know.
+        static bool Holds(Label label)
+        {
+            var (text, button) = (label.TextRect.Transformed(label.Node.WorldMatrix), label.Node.GetAbove<DelayButton>()!.Node.WorldRect);
+            return text.Min.Y >= button.Min.Y && text.Max.Y <= button.Max.Y && text.Min.X >= button.Min.X && text.Max.X <= button.Max.X;
+        }
     }
 
     static TestGame OpenMenu(Language language = Language.English)

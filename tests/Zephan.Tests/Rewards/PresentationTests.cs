@@ -33,6 +33,21 @@ public class PresentationTests
     }
 
     [Fact]
+    public void A_tap_while_rewards_fly_home_leaves_the_map_out_of_reach()
+    {
+        using var game = OnMap(coins: 1000);
+        Queue.AddNeedGetReward([Coin, Bomb, Wild_Card, Boost1], [400, 2, 2, 1]);
+        Queue.ShowNeedGetRewards();
+        game.WaitFor("Tap to collect").Tap(Screen.Size / 2).Wait(0.3f);
+        Assert.True(Queue.GettingRewardCount > 0);
+
+        game.Tap(Screen.Size / 2).Wait(0.3f);
+        Assert.False(game.CanTap("MapTopPanel/LifeBar/Add"));
+        game.WaitUntil(() => Queue.GettingRewardCount == 0).Wait(0.3f);
+        Assert.True(game.CanTap("MapTopPanel/LifeBar/Add"));
+    }
+
+    [Fact]
     public void Timed_goods_that_never_landed_start_at_the_next_map()
     {
         using var game = OnMap();

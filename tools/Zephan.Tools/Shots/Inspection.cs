@@ -10,6 +10,9 @@ public static partial class Inspection
     // A button that takes up this share of the screen is the ground behind a form, and is meant to be covered.
     const float GroundShare = 0.5f;
 
+    // How far, in canvas units, the letters of a caption may reach past the edge of their button.
+    const float Slack = 2;
+
     public static IEnumerable<string> Of(Node form) =>
     [
         .. form.GetAllBelow<Label>().Where(label => label.Text.Length > 0 && IsInView(label))
@@ -23,6 +26,8 @@ public static partial class Inspection
         var (text, view) = (label.TextRect.Transformed(label.Node.WorldMatrix), Camera.View);
         if (label.Overflows)
             yield return "leaves its box";
+        if (IsCaption(label) && label.Node.GetAbove<Button>() is { } button && !Holds(button.Node.WorldRect, text))
+            yield return "leaves its button";
         if ((text.Min.X < view.Min.X || text.Max.X > view.Max.X) && !Lineage(label.Node).Any(node => node.ClipsChildren))
             yield return "leaves the screen";
         if (label.HasMissingGlyph)
@@ -33,6 +38,15 @@ public static partial class Inspection
             yield return "is a term shown as its key";
         else if (Unfilled().IsMatch(label.Text))
             yield return "lacks an argument";
+    }
+
+    // A caption is what a button's face carries; badges and counters may sit over the rim.
+    static bool IsCaption(Label label) => Lineage(label.Node).Any(node => node.Name == "Face");
+
+    static bool Holds(Rect outer, Rect inner)
+    {
+        var grown = outer.Grown(new Vector2(Slack / Screen.UnitsPerWorldUnit));
+        return grown.Union(inner) == grown;
     }
 
     static bool IsInView(Component component)

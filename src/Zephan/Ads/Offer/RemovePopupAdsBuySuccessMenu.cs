@@ -7,16 +7,9 @@ public sealed class RemovePopupAdsBuySuccessMenu : PopupMenuForm
 
     public override void OnInit(object? userData = null)
     {
-        okButton.SetListener(OnClose);
-        closeButton.SetListener(OnClose);
+        Listen(okButton, OnClose);
+        Listen(closeButton, OnClose);
         base.OnInit(userData);
-    }
-
-    public override void OnReset()
-    {
-        okButton.OnReset();
-        closeButton.OnReset();
-        base.OnReset();
     }
 
     public override void OnClose() => Close();

@@ -28,8 +28,8 @@ public sealed partial class RemovePopupAdsMenu : PopupMenuForm
 
     public override void OnInit(object? userData = null)
     {
-        buyButton.OnInit(() => GameManager.Purchase.BuyProduct(Product, OnBought));
-        closeButton.OnInit(OnClose);
+        Listen(buyButton, () => GameManager.Purchase.BuyProduct(Product, OnBought));
+        Listen(closeButton, OnClose);
         dontShowButton.SetListener(ToggleDontShow);
         tick.Active = false;
         if (GameManager.Purchase.GetPrice(Product) is { Length: > 0 } price)
@@ -43,8 +43,6 @@ public sealed partial class RemovePopupAdsMenu : PopupMenuForm
 
     public override void OnReset()
     {
-        buyButton.OnReset();
-        closeButton.OnReset();
         dontShowButton.SetListener(null);
         dontShowAgain = false;
         base.OnReset();

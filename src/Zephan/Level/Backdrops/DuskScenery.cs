@@ -19,6 +19,13 @@ public sealed class DuskScenery(string land) : Component
     readonly List<Node> stars = [], clouds = [];
     Node sky = null!, heavens = null!, hills = null!;
 
+    /// <summary>Has the large pictures of a land drawn in advance, on other threads.</summary>
+    public static void Prefetch(string land)
+    {
+        foreach (var layer in (string[])["sky", "far", "near"])
+            Assets.Picture($"level_{layer}_{land}");
+    }
+
     protected override Node Build()
     {
         // The same heavens every evening.

@@ -10,21 +10,14 @@ public sealed class GamePropDescribeMenu : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        okButton.SetListener(OnClose);
-        closeButton.SetListener(OnClose);
+        Listen(okButton, OnClose);
+        Listen(closeButton, OnClose);
         if (GameManager.PlayerData.NowLevel == Constant.GameConfig.showWildPropGuideLevel)
             Describe(SkillPropType.Wild_Card, "Guide.Rainbow Ball can be matched with any color!");
         else if (GameManager.PlayerData.NowLevel == Constant.GameConfig.showTransversePropGuideLevel)
             Describe(SkillPropType.Transverse_Elimination, "Guide.Boxing Glove can smash an entire row!");
         else
             Log.Error("Prop Guide Level is invalid");
-    }
-
-    public override void OnReset()
-    {
-        okButton.OnReset();
-        closeButton.OnReset();
-        base.OnReset();
     }
 
     public override void OnClose() => Close();

@@ -85,12 +85,7 @@ public sealed partial class MenuBoostItem(Boost boost) : Component
     {
         GameManager.Sound.PlayAudio(ChoiceSound);
         StopBody();
-        new Sequence()
-            .Append(body.ScaleTo(0.8f, 0.1f))
-            .Call(() => CheckSelectState(IsSelected))
-            .Append(body.ScaleTo(1.05f, 0.05f))
-            .Append(body.ScaleTo(1, 0.04f))
-            .For(body);
+        Kit.Squeeze(body, () => CheckSelectState(IsSelected));
     }
 
     void ShowAutoSelectedAnim()

@@ -3,7 +3,7 @@ namespace Zephan.LevelUI;
 /// <summary>Guide pictures that pop up one after another. Once all are there, a tap anywhere closes them.</summary>
 public class HowToPlayMenu : UIForm
 {
-    const float Interval = 0.2f, SwellSeconds = 0.25f, GuideWidth = 470;
+    const float HintSeconds = 0.25f, GuideWidth = 470;
 
     Node[] guides = [];
     Node hint = null!;
@@ -23,15 +23,10 @@ public class HowToPlayMenu : UIForm
         (Node.Active, hint.Alpha) = (true, 0);
         GameManager.Sound.PlayUIOpenSound();
 
-        var presentation = new Sequence();
-        foreach (var (i, guide) in guides.Index())
-            presentation
-                .Insert(i * Interval, guide.Scaled(0).ScaleTo(1.1f, SwellSeconds))
-                .Insert(i * Interval + SwellSeconds, guide.ScaleTo(1, SwellSeconds));
-        presentation.For(Node).Then(() =>
+        Kit.PopInTurn(guides).For(Node).Then(() =>
         {
             isAnimFinish = true;
-            hint.FadeTo(1, SwellSeconds);
+            hint.FadeTo(1, HintSeconds);
         });
         base.OnShow(showSuccessAction, userData);
     }

@@ -7,13 +7,7 @@ public sealed class GamePauseButtonManager : UIForm
 
     public override string Name => "GamePauseButton";
 
-    public override void OnInit(object? userData = null) => pauseButton.SetListener(OnButtonClick);
-
-    public override void OnReset()
-    {
-        pauseButton.OnReset();
-        base.OnReset();
-    }
+    public override void OnInit(object? userData = null) => Listen(pauseButton, OnButtonClick);
 
     public override void OnPause() => pauseButton.Interactable = false;
 

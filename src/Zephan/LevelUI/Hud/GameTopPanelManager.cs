@@ -5,6 +5,10 @@ public sealed class GameTopPanelManager : UIForm
 {
     public const string FormName = "GameTopPanel";
 
+    /// <summary>The height, down from the top of the screen, of the line of the title, the target and the pause button.
+    /// A coin bar that a popup shows over the level sits on it, so that it hides the title whole.</summary>
+    public const float TitleLine = -62;
+
     Sprite bg = null!;
     TextLocalize levelText = null!;
     bool isInit;
@@ -67,9 +71,9 @@ public sealed class GameTopPanelManager : UIForm
 
     protected override Node Build() => Ui.Group(
             Ui.Picture("battle_Ordinary_Top", out bg).Sized(1100, 148).At(0, -74).Blocking(),
-            Kit.Heading("", out levelText, 50).Sized(270, 80).At(-378, -62),
-            (TargetBarManager = Create<TargetBarManager>()).Node.At(0, -62),
-            (GamePauseButtonManager = Create<GamePauseButtonManager>()).Node.At(456, -62))
+            Kit.Heading("", out levelText, 50).Sized(270, 80).At(-378, TitleLine),
+            (TargetBarManager = Create<TargetBarManager>()).Node.At(0, TitleLine),
+            (GamePauseButtonManager = Create<GamePauseButtonManager>()).Node.At(456, TitleLine))
         .Pinned(Anchor.Top);
 
     void ResetParts()

@@ -61,12 +61,7 @@ public sealed partial class GamePauseMenuManager : LevelMenu
         {
             var node = Button.Node;
             node.KillTweens();
-            new Sequence()
-                .Append(node.ScaleTo(0.8f, 0.1f))
-                .Call(() => Show(isMute))
-                .Append(node.ScaleTo(1.05f, 0.05f))
-                .Append(node.ScaleTo(1, 0.04f))
-                .For(node);
+            Kit.Squeeze(node, () => Show(isMute));
         }
     }
 }

@@ -38,6 +38,12 @@ public sealed class LimitStepRewardAdsBtn : UIForm
 
     public override void OnResume() => adsShowBtn.Interactable = rewardBgEffect.Active = true;
 
+    // A won level covers the bottom of the screen: the offer stays in sight through the count of the moves left, but
+    // an advert watched then would pay moves into a level that is over.
+    public override void OnCover() => OnPause();
+
+    public override void OnReveal() => OnResume();
+
     public override void OnClose() => Hide();
 
     public override void OnReset()

@@ -38,7 +38,7 @@ partial class MoreMovesMenu
         new Node("Board").Stretched(new Insets(-4 * Screen.Height, 0)).Blocking().Having(out returnToGameButton),
         new Node("Root",
             Kit.Frame(out frame, "OutOfMoveMenu.Title", content),
-            Ui.View(out coinBar).Pinned(Anchor.TopLeft, 220, -90),
+            Ui.View(out coinBar).Pinned(Anchor.TopLeft, 220, GameTopPanelManager.TitleLine),
             Kit.Heading("OutOfMoveMenu.Tap here to see the board", 48).Pinned(Anchor.Bottom).As(out tapReturnText).Breathing())
             .Stretched().As(out root),
         Kit.Panel("pill_dark", new Insets(56, 22), Kit.Heading("OutOfMoveMenu.Tap to return", 52))

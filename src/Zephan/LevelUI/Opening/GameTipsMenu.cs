@@ -17,28 +17,41 @@ public sealed class GameTipsMenu : AppFramework.Runtime.UIForm
         (new(-11, 214), "Tips.Undo your false shot"),
     ];
 
+    const string Land = "meadow";
+
     Sprite tipImage = null!;
     TextLocalize tipText = null!;
 
     public override void OnInit(object? userData) => RefreshTip();
 
+    /// <summary>Has the pictures drawn in advance, so that the tip comes without a stutter once a level is chosen.</summary>
+    public static void Prefetch()
+    {
+        DuskScenery.Prefetch(Land);
+        Assets.Picture(TipPicture(Math.Min(TipIndex, Tips.Length - 1)));
+    }
+
     protected override bool IsActiveOnlyWhileShown => true;
 
     protected override Node Build() => Kit.Form(
-        Create(new DuskScenery("meadow")),
+        Create(new DuskScenery(Land)),
         new Node("Cover").Stretched(-Screen.Height).Blocking(),
         Ui.Picture(null, out tipImage),
         Kit.Ribbon("Tips.Tip", "banner1").At(0, 690),
         Ui.Picture("page").Sized(900, 210).At(0, -230).With(Kit.Text("", out tipText, 56).Sized(800, 160)),
         Ui.Group(Kit.Fox(FoxClip.Point, 380).At(-150, 0), Kit.Spinner(150).At(170, -110)).Pinned(Anchor.Bottom, 0, 380));
 
+    static int TipIndex => (GameManager.PlayerData.NowLevel - 1) / LevelsPerTip;
+
+    static string TipPicture(int index) => $"TipAtlas[tips{index + 1}]";
+
     void RefreshTip()
     {
-        var index = (GameManager.PlayerData.NowLevel - 1) / LevelsPerTip;
+        var index = TipIndex;
         if (index >= Tips.Length)
             index = Dice.Ornament.Range(0, Tips.Length);
 
-        tipImage.Show($"TipAtlas[tips{index + 1}]");
+        tipImage.Show(TipPicture(index));
         tipImage.UseNaturalSize();
         tipImage.Node.At(Tips[index].PicturePlace);
         tipText.SetTerm(Tips[index].Term);

@@ -63,7 +63,7 @@ public sealed class SkillPropShopMenuManager : LevelMenu
         itemAreas = [.. PackSizes.Select(size => Create(new SkillPropShopItemArea(size)))];
         return Kit.Popup(out frame, "Prop.Get Props",
                 [Kit.Heading("", out propDescriptionLocalize, 48), .. itemAreas.Select(area => area.Node.Named($"Pack{area.SkillNum}"))])
-            .With(Ui.View(out coinBar).Pinned(Anchor.TopLeft, 220, -90));
+            .With(Ui.View(out coinBar).Pinned(Anchor.TopLeft, 220, GameTopPanelManager.TitleLine));
     }
 
     void OnBuyButtonClick(SkillPropShopItemArea area, int price)

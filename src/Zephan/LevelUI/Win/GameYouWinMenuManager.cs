@@ -32,8 +32,8 @@ public sealed partial class GameYouWinMenuManager : UIForm
         }
 
         continueButton.Interactable = false;
-        continueButton.SetListener(OnContinueButtonClick);
-        rewardViewButton.SetListener(OnRewardViewButtonClick);
+        Listen(continueButton, OnContinueButtonClick);
+        Listen(rewardViewButton, OnRewardViewButtonClick);
         GameManager.Task.AddDelayTriggerTask(SliderDelay, ShowSlider);
     }
 
@@ -70,8 +70,6 @@ public sealed partial class GameYouWinMenuManager : UIForm
 
     public override void OnReset()
     {
-        continueButton.OnReset();
-        rewardViewButton.OnReset();
         winAnim.Stop();
         base.OnReset();
     }

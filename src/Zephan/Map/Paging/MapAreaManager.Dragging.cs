@@ -13,16 +13,19 @@ public sealed partial class MapAreaManager
     DragMoveDirection dragMoveDirection;
     Vector2 startMousePos;
     float dragDeltaX, pressTimer, moveDirectionFadeTimer;
-    bool isDragStart;
+    bool isDragStart, raisedClickCatcher;
 
     bool IsHeld => Status is MapAreaState.Pressing or MapAreaState.Draging;
 
     bool TakesInput =>
         !isLock && GameManager.Procedure.CurrentProcedure is ProcedureMapPlaying && UIComponent.Instance.CurrentPopup is null;
 
-    // A reward's panel and a stand-in are no popups, but they too lie over the map.
-    static bool IsPointerOnOverlay => Pointer.HitTop(Pointer.Position) is { SortingInTree: { Layer: SortLayer.UI } sorting } hit
-        && sorting.Order >= UIOrder.Popups.Order && hit != UIComponent.Instance.fullScreenClickArea.Node;
+    static GameFullScreenClickArea ClickCatcher => UIComponent.Instance.fullScreenClickArea;
+
+    // A reward's panel and a stand-in are no popups, but they too lie over the map; so does the click catcher that a
+    // presentation of rewards raises, though not the one that a drag of the map raises for itself.
+    bool IsPointerOnOverlay => Pointer.HitTop(Pointer.Position) is { SortingInTree: { Layer: SortLayer.UI } sorting } hit
+        && sorting.Order >= UIOrder.Popups.Order && (hit != ClickCatcher.Node || !raisedClickCatcher);
 
     void HandleInput()
     {
@@ -79,8 +82,8 @@ public sealed partial class MapAreaManager
 
     void DragMoveMapArea(Vector2 start, Vector2 end)
     {
-        UIComponent.Instance.fullScreenClickArea.OnShow();
-        startMousePos = end;
+        ClickCatcher.OnShow();
+        (raisedClickCatcher, startMousePos) = (true, end);
         var moveDelta = DragSpeed * (start.X - end.X) * Camera.WorldPerScreenUnit;
         if (MathF.Abs(currentAreaPos - moveDelta) > PlaceOf(ShopArea))
             return;

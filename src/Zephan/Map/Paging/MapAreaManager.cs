@@ -134,7 +134,9 @@ public sealed partial class MapAreaManager(UIGroup[] areaIncludeGroup) : Compone
     {
         (counter, Status) = (0, MapAreaState.Static);
         AnnounceDrag(false);
-        UIComponent.Instance.fullScreenClickArea.OnHide();
+        if (raisedClickCatcher)
+            ClickCatcher.OnHide();
+        raisedClickCatcher = false;
         if (needReleaseAreaList.Count == 0)
             return;
 

@@ -21,10 +21,10 @@ public sealed partial class DeleteAccountMenu : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         account = userData as AccountToDelete;
-        closeButton.OnInit(OnClose);
-        cancelButton.OnInit(OnClose);
-        continueButton.OnInit(Next);
-        okButton.OnInit(Next);
+        Listen(closeButton, OnClose);
+        Listen(cancelButton, OnClose);
+        Listen(continueButton, Next);
+        Listen(okButton, Next);
         inputField.Changed += RefreshOkState;
         ShowStep(currentArea);
         base.OnInit(userData);
@@ -32,8 +32,6 @@ public sealed partial class DeleteAccountMenu : PopupMenuForm
 
     public override void OnReset()
     {
-        foreach (var button in (DelayButton[])[closeButton, okButton, continueButton, cancelButton])
-            button.OnReset();
         inputField.Changed -= RefreshOkState;
         inputField.Text = "";
         (currentArea, account, isDeleting) = (0, null, false);

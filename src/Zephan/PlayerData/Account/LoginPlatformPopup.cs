@@ -23,17 +23,14 @@ public sealed partial class LoginPlatformPopup : PopupMenuForm
         contentText.SetTerm(fromTeam ? "Team.Log in to join a team!"
             : "Settings.Sign in to save your game progress and continue playing on any device!");
         facebookButton.Node.Active = true;
-        closeButton.OnInit(OnClose);
-        googleButton.OnInit(() => SignIn(LoginType.Google));
-        facebookButton.OnInit(() => SignIn(LoginType.Facebook));
+        Listen(closeButton, OnClose);
+        Listen(googleButton, () => SignIn(LoginType.Google));
+        Listen(facebookButton, () => SignIn(LoginType.Facebook));
         base.OnInit(userData);
     }
 
     public override void OnReset()
     {
-        closeButton.OnReset();
-        googleButton.OnReset();
-        facebookButton.OnReset();
         timeOut?.Stop();
         (timeOut, loadingForm, loginStatus) = (null, null, false);
         base.OnReset();

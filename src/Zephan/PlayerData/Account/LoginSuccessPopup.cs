@@ -16,16 +16,9 @@ public sealed partial class LoginSuccessPopup : PopupMenuForm
         var signedIn = loginType != LoginType.None;
         titleText.SetTerm(signedIn ? "Settings.Success" : "Settings.Failed");
         (success.Active, failure.Active, tipText.Node.Active) = (signedIn, !signedIn, signedIn);
-        closeButton.OnInit(Continue);
-        continueButton.OnInit(Continue);
+        Listen(closeButton, Continue);
+        Listen(continueButton, Continue);
         base.OnInit(userData);
-    }
-
-    public override void OnReset()
-    {
-        closeButton.OnReset();
-        continueButton.OnReset();
-        base.OnReset();
     }
 
     /// <summary>The back key leads on too: the sign-in is not over until the saves are sorted out.</summary>

@@ -9,15 +9,13 @@ public sealed partial class LoginTest : UIForm
 
     public override void OnInit(object? userData = null)
     {
-        button.OnInit(() => GameManager.Firebase.SignInWithGoogleAccount(_ => { }));
-        logout.OnInit(() => StartRoutine(Uploads()));
+        Listen(button, () => GameManager.Firebase.SignInWithGoogleAccount(_ => { }));
+        Listen(logout, () => StartRoutine(Uploads()));
         base.OnInit(userData);
     }
 
     public override void OnReset()
     {
-        button.OnReset();
-        logout.OnReset();
         StopRoutines();
         base.OnReset();
     }

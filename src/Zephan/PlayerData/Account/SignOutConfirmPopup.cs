@@ -7,18 +7,10 @@ public sealed partial class SignOutConfirmPopup : PopupMenuForm
 {
     public override void OnInit(object? userData = null)
     {
-        closeButton.OnInit(OnClose);
-        cancelButton.OnInit(OnClose);
-        confirmButton.OnInit(SignOut);
+        Listen(closeButton, OnClose);
+        Listen(cancelButton, OnClose);
+        Listen(confirmButton, SignOut);
         base.OnInit(userData);
-    }
-
-    public override void OnReset()
-    {
-        closeButton.OnReset();
-        cancelButton.OnReset();
-        confirmButton.OnReset();
-        base.OnReset();
     }
 
     public override void OnClose() => Close();

@@ -11,16 +11,9 @@ public sealed partial class SyncPlayerDataMenu : PopupMenuForm
     {
         leftLocalDataPanelManager.OnInit(true);
         rightLocalDataPanelManager.OnInit(false);
-        leftLocalDataPanelManager.UseButton.OnInit(KeepDevice);
-        rightLocalDataPanelManager.UseButton.OnInit(TakeCloud);
+        Listen(leftLocalDataPanelManager.UseButton, KeepDevice);
+        Listen(rightLocalDataPanelManager.UseButton, TakeCloud);
         base.OnInit(userData);
-    }
-
-    public override void OnReset()
-    {
-        leftLocalDataPanelManager.UseButton.OnReset();
-        rightLocalDataPanelManager.UseButton.OnReset();
-        base.OnReset();
     }
 
     /// <summary>The back key is not a choice, and leaving without one would mix two saves.</summary>

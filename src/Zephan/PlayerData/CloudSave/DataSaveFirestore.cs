@@ -38,17 +38,10 @@ public sealed class DataSaveFirestore
             return;
         }
 
-        db.Get(path, reply =>
+        Read(path, callback, -1, document =>
         {
-            if (!reply.Succeeded)
-            {
-                Log.Warning("Get TeamID From Server Fail.{0}", reply.Error);
-                callback(-1);
-                return;
-            }
-
-            var level = IsDeleted(reply.Snapshot) ? 1
-                : DataSaveInfo_Int.ToInt(reply.Snapshot!.Get(BaseInfoDataSave.NodeName, BaseInfoDataSave.LevelName)) ?? 1;
+            var level = IsDeleted(document) ? 1
+                : DataSaveInfo_Int.ToInt(document!.Get(BaseInfoDataSave.NodeName, BaseInfoDataSave.LevelName)) ?? 1;
             Log.Info("Level" + level);
             callback(level);
         });
@@ -63,16 +56,9 @@ public sealed class DataSaveFirestore
             return;
         }
 
-        db.Get(path, reply =>
+        Read(path, callback, false, snapshot =>
         {
-            if (!reply.Succeeded)
-            {
-                Log.Warning("Get TeamID From Server Fail.{0}", reply.Error);
-                callback(false);
-                return;
-            }
-
-            var document = reply.Snapshot!;
+            var document = snapshot!;
             if (document.Data is { Count: > 0 })
                 Player.SetBool(Key.IsUsingFirestoreDataSave, true);
             Player.SetBool(Key.HasUIDInServer, !IsDeleted(document) && document.Data is { Count: > 0 });
@@ -98,22 +84,15 @@ public sealed class DataSaveFirestore
             return;
         }
 
-        db.Get(path, reply =>
+        Read(path, callback, false, document =>
         {
-            if (!reply.Succeeded)
-            {
-                Log.Warning("Get TeamID From Server Fail.{0}", reply.Error);
-                callback(false);
-                return;
-            }
-
-            if (IsDeleted(reply.Snapshot))
+            if (IsDeleted(document))
             {
                 callback(false);
                 return;
             }
 
-            var teamId = reply.Snapshot!.Get(BaseInfoDataSave.NodeName, BaseInfoDataSave.TeamIdName) as string ?? "";
+            var teamId = document!.Get(BaseInfoDataSave.NodeName, BaseInfoDataSave.TeamIdName) as string ?? "";
             var item = parent.baseInfoDataSave.TeamId;
             if (teamId.Length > 0)
             {
@@ -177,6 +156,19 @@ public sealed class DataSaveFirestore
     static DocumentPath? CurrentDocument => DocumentOf(Player.GetString(Key.UserUID));
 
     static bool IsDeleted(DocumentSnapshot? document) => document?.Get(IsValidName) is false;
+
+    /// <summary>Reads the document; a read that fails is logged and answers <paramref name="failed"/>.</summary>
+    void Read<T>(DocumentPath path, Action<T> callback, T failed, Action<DocumentSnapshot?> read) => db.Get(path, reply =>
+    {
+        if (reply.Succeeded)
+        {
+            read(reply.Snapshot);
+            return;
+        }
+
+        Log.Warning("Get TeamID From Server Fail.{0}", reply.Error);
+        callback(failed);
+    });
 
     static Dictionary<string, object?> Map(params ReadOnlySpan<(string Name, object? Value)> fields)
     {

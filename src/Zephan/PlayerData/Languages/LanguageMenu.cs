@@ -41,7 +41,7 @@ public sealed class LanguageMenu : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        closeButton.OnInit(OnClose);
+        Listen(closeButton, OnClose);
         foreach (var item in languageItems)
             item.OnInit(this);
         Layout.ArrangeStale();
@@ -62,7 +62,6 @@ public sealed class LanguageMenu : PopupMenuForm
 
     public override void OnReset()
     {
-        closeButton.OnReset();
         foreach (var item in languageItems)
             item.OnReset();
         base.OnReset();

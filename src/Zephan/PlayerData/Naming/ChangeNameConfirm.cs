@@ -12,8 +12,8 @@ public sealed class ChangeNameConfirm : PopupMenuForm
     {
         base.OnInit(userData);
         userName.Text = GameManager.PlayerData.GetString(Key.TmpUserName);
-        confirmButton.OnInit(Confirm);
-        closeButton.OnInit(OnClose);
+        Listen(confirmButton, Confirm);
+        Listen(closeButton, OnClose);
     }
 
     public override void OnClose() => Close();
@@ -22,8 +22,6 @@ public sealed class ChangeNameConfirm : PopupMenuForm
     {
         // A cancelled change leaves nothing behind.
         GameManager.PlayerData.DeleteKey(Key.TmpUserName);
-        confirmButton.OnReset();
-        closeButton.OnReset();
         base.OnReset();
     }
 

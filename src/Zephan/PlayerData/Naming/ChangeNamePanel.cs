@@ -15,11 +15,11 @@ public sealed partial class ChangeNamePanel : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        closeButton.OnInit(OnClose);
+        Listen(closeButton, OnClose);
         ShowButtonLook(false);
         inputField.Text = "";
         inputField.Changed += OnInputChanged;
-        continueButton.OnInit(OnContinue);
+        Listen(continueButton, OnContinue);
         oldName.SetParameterValue("CurrentName", GameManager.PlayerData.GetString(Key.UserName));
     }
 
@@ -28,8 +28,6 @@ public sealed partial class ChangeNamePanel : PopupMenuForm
     public override void OnReset()
     {
         activeButton = false;
-        closeButton.OnReset();
-        continueButton.OnReset();
         inputField.Changed -= OnInputChanged;
         base.OnReset();
     }

@@ -9,8 +9,8 @@ public sealed class ChangeNameSuccess : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        closeButton.OnInit(OnClose);
-        continueButton.OnInit(OnClose);
+        Listen(closeButton, OnClose);
+        Listen(continueButton, OnClose);
         var player = GameManager.PlayerData;
         newName.OnInit(player.GetString(Constant.PlayerData.UserName), player.GetBool(Constant.PlayerData.IsZephanPassActivated));
     }
@@ -20,13 +20,6 @@ public sealed class ChangeNameSuccess : PopupMenuForm
         Close();
         (UIComponent.Instance.GetUIForm("MapSettingMenu", UIGroups.Area(MapAreaManager.SettingsArea)) as MapSettingMenuManager)
             ?.SetChangeNameButtonStatus();
-    }
-
-    public override void OnReset()
-    {
-        closeButton.OnReset();
-        continueButton.OnReset();
-        base.OnReset();
     }
 
     protected override Node Build() => Kit.Popup("Profile.Name changed", out closeButton,

@@ -14,8 +14,8 @@ public sealed partial class ChangeHeadIconPanel : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        closeButton.OnInit(OnClose);
-        changeNameButton.OnInit(OnChangeNameClick);
+        Listen(closeButton, OnClose);
+        Listen(changeNameButton, OnChangeNameClick);
         RefreshNameAndIcon();
         BuildIcons();
         if (userData is true)
@@ -37,13 +37,6 @@ public sealed partial class ChangeHeadIconPanel : PopupMenuForm
     {
         GameManager.Sound.PlayUICloseSound();
         Close();
-    }
-
-    public override void OnReset()
-    {
-        closeButton.OnReset();
-        changeNameButton.OnReset();
-        base.OnReset();
     }
 
     void RefreshNameAndIcon()

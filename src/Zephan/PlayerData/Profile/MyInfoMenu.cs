@@ -16,10 +16,10 @@ public sealed partial class MyInfoMenu : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        closeButton.OnInit(OnClose);
-        editHeadIconButton.OnInit(EditHeadIcon);
-        playerTeamNameButton.OnInit(OnTeamNameClick);
-        startPlayTimeButton.OnInit(OnStartPlayTimeClick);
+        Listen(closeButton, OnClose);
+        Listen(editHeadIconButton, EditHeadIcon);
+        Listen(playerTeamNameButton, OnTeamNameClick);
+        Listen(startPlayTimeButton, OnStartPlayTimeClick);
         ApplyProfile();
 
         // A new player is asked for a name at once, while it can still be checked online.
@@ -70,8 +70,6 @@ public sealed partial class MyInfoMenu : PopupMenuForm
 
     public override void OnReset()
     {
-        foreach (var button in (ReadOnlySpan<DelayButton>)[closeButton, editHeadIconButton, playerTeamNameButton, startPlayTimeButton])
-            button.OnReset();
         ReleaseTeamIcon();
         base.OnReset();
     }

@@ -22,12 +22,12 @@ public sealed partial class EvaluationMenu : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        rateButton.OnInit(OnRateButtonClick);
-        closeButton.OnInit(OnClose);
+        Listen(rateButton, OnRateButtonClick);
+        Listen(closeButton, OnClose);
         foreach (var (i, star) in starButtons.Index())
         {
             var count = i + 1;
-            star.OnInit(() => OnStarButtonClick(count));
+            Listen(star, () => OnStarButtonClick(count));
         }
 
         starNum = 0;
@@ -95,10 +95,6 @@ public sealed partial class EvaluationMenu : PopupMenuForm
 
     public override void OnReset()
     {
-        rateButton.OnReset();
-        closeButton.OnReset();
-        foreach (var star in starButtons)
-            star.OnReset();
         if (animTaskId != 0)
             GameManager.Task.RemoveDelayTriggerTask(animTaskId);
         animTaskId = 0;

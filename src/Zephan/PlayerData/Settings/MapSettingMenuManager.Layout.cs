@@ -5,6 +5,9 @@ partial class MapSettingMenuManager
     const float HeaderHeight = 190, CardWidth = 960, CellWidth = 420, PageTop = 282, RowHeight = 128;
     const float CoinBarInset = 160, CoinBarDrop = 226;
 
+    // What the face of the sign-out button leaves beside its icon: a long wording takes two lines and shrinks to fit.
+    static readonly Vector2 SignOutCaption = new(270, 88);
+
     TextLocalize titleText = null!, accountText = null!;
     SwitchButton musicButton = null!, audioButton = null!, kidButton = null!, notificationButton = null!;
     DelayButton supportButton = null!, shareButton = null!, quitButton = null!;
@@ -26,7 +29,8 @@ partial class MapSettingMenuManager
             Ui.Group(
                 Ui.Icon("icon_login_google", 80).As(out googleIcon),
                 Ui.Icon("icon_login_facebook", 80).As(out facebookIcon)).Sized(80, 80),
-            Kit.Heading("Settings.Sign Out", 48, Tone.Red.Preset, 240)), 420, RowHeight).Named("SignOut");
+            Kit.Heading("Settings.Sign Out", 48, Tone.Red.Preset).Where<Label>(label => label.MaxSize = SignOutCaption)),
+            420, RowHeight).Named("SignOut");
         var account = Kit.Card(
             Kit.Text("Settings.Sign in to save your progress!", out accountText, 42, 880),
             Ui.Row(24,
@@ -40,8 +44,8 @@ partial class MapSettingMenuManager
                 Kit.SquareButton("icon_copy", Tone.Blue, out replicaButton, 100).Named("CopyId")).As(out userID)).Wide(CardWidth);
 
         var changeName = Kit.Button(Tone.Blue, out changeNameButton, Ui.Group(
-            Kit.Heading("Settings.Change Name", 46, Tone.Blue.Preset, 300).As(out activeChangeNameText),
-            Kit.Heading("Settings.Name Changed", 46, Tone.Grey.Preset, 300).As(out inactiveChangeNameText)), 440, RowHeight).Named("ChangeName");
+            NameCaption("Settings.Change Name", Tone.Blue).As(out activeChangeNameText),
+            NameCaption("Settings.Name Changed", Tone.Grey).As(out inactiveChangeNameText)).Stretched(), 440, RowHeight).Named("ChangeName");
         var more = Kit.Card(Ui.Grid(2, new Vector2(24, 14),
             changeName,
             Kit.IconButton("icon_globe", "Settings.Language", Tone.Blue, out languageButton, 440, RowHeight).Named("Language"),
@@ -65,6 +69,10 @@ partial class MapSettingMenuManager
             Kit.Heading("Settings.Settings", out titleText, 80).Pinned(Anchor.Top, 0, -80),
             Ui.View(out coinBar).Pinned(Anchor.TopRight, -CoinBarInset, -CoinBarDrop)).Clipping();
     }
+
+    // Either caption of the name button keeps to one line across the whole face, shrinking where its words are long.
+    static Node NameCaption(string term, Tone tone) =>
+        Kit.Heading(term, 48, tone.Preset).Stretched().Where<Label>(label => label.Wraps = false);
 
     static Node SwitchCell(string icon, string term, out SwitchButton button) => Ui.Column(6,
         Ui.Row(20, Ui.Icon(icon, 84).Tinted(Palette.Brown),

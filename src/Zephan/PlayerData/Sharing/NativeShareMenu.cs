@@ -10,15 +10,8 @@ public sealed class NativeShareMenu : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        okButton.OnInit(OnOkButtonClick);
-        closeButton.OnInit(OnClose);
-    }
-
-    public override void OnReset()
-    {
-        okButton.OnReset();
-        closeButton.OnReset();
-        base.OnReset();
+        Listen(okButton, OnOkButtonClick);
+        Listen(closeButton, OnClose);
     }
 
     public void OnOkButtonClick()

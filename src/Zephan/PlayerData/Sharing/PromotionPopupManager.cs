@@ -10,15 +10,8 @@ public sealed class PromotionPopupManager : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        playButton.OnInit(OnPlayButtonClick);
-        closeButton.OnInit(OnClose);
-    }
-
-    public override void OnReset()
-    {
-        base.OnReset();
-        playButton.OnReset();
-        closeButton.OnReset();
+        Listen(playButton, OnPlayButtonClick);
+        Listen(closeButton, OnClose);
     }
 
     public override void OnClose() => Close(Process);

@@ -3,21 +3,12 @@ namespace Zephan.Rewards;
 /// <summary>The bank in three steps. It cannot be closed until all have appeared.</summary>
 public sealed class CoinsBankRules : PopupMenuForm
 {
-    const float GuideInterval = 0.2f, PopSeconds = 0.25f;
-
     Node[] guides = [];
     bool isAnimFinished;
 
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
     {
-        var entrance = new Sequence();
-        foreach (var (i, guide) in guides.Index())
-        {
-            entrance.Insert(i * GuideInterval, guide.Scaled(0).ScaleTo(1.1f, PopSeconds));
-            entrance.Insert(i * GuideInterval + PopSeconds, guide.ScaleTo(1, PopSeconds));
-        }
-
-        entrance.For(this).Then(() => isAnimFinished = true);
+        Kit.PopInTurn(guides).For(this).Then(() => isAnimFinished = true);
         base.OnShow(showSuccessAction, userData);
     }
 

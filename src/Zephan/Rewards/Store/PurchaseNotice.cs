@@ -12,11 +12,7 @@ public sealed class PurchaseNotice(string title, string message, string picture)
         Node.BringToFront();
         (Node.Active, Available) = (true, true);
         root.KillTweens();
-        new Sequence()
-            .Append(root.Scaled(0.85f).ScaleTo(1.03f, 0.12f))
-            .Append(root.ScaleTo(0.99f, 0.1f))
-            .Append(root.ScaleTo(1, 0.1f))
-            .For(root);
+        Popups.BounceIn(root.Scaled(0.85f));
         GameManager.Sound.PlayUIOpenSound();
         showSuccessAction?.Invoke(this);
     }

@@ -67,12 +67,7 @@ public class PopupMenuForm : UIForm
     {
         Node.KillTweens();
         (Node.Alpha, Node.Scale, Node.Active) = (1, Vector2.One, true);
-        new Sequence()
-            .Append(Node.ScaleTo(1.03f, 0.12f))
-            .Append(Node.ScaleTo(0.99f, 0.1f))
-            .Append(Node.ScaleTo(1, 0.1f))
-            .For(Node)
-            .Then(() => Available = true);
+        Popups.BounceIn(Node).Then(() => Available = true);
         GameManager.Sound.PlayUIOpenSound();
     }
 }

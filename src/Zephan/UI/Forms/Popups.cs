@@ -45,6 +45,13 @@ public static class Popups
             GameManager.Process.EndProcess(process);
     }
 
+    /// <summary>A popup's entrance: it swells a little past its size and settles.</summary>
+    public static Tween BounceIn(Node popup) => new Sequence()
+        .Append(popup.ScaleTo(1.03f, 0.12f))
+        .Append(popup.ScaleTo(0.99f, 0.1f))
+        .Append(popup.ScaleTo(1, 0.1f))
+        .For(popup);
+
     /// <summary>Takes the coins. A player who has too few loses nothing and is sent to the shop.</summary>
     public static bool TryPay(int price, Button? pressed = null)
     {

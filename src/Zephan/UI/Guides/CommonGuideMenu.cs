@@ -21,7 +21,7 @@ public class CommonGuideMenu : UIForm
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        tipBox.okButton.OnInit(OnOkButtonClick);
+        Listen(tipBox.okButton, OnOkButtonClick);
     }
 
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
@@ -55,7 +55,6 @@ public class CommonGuideMenu : UIForm
 
     public override void OnReset()
     {
-        tipBox.okButton.OnReset();
         guideImage.Node.Active = true;
         guideImage.Node.KillTweens();
         guideImage.Tint = guideImage.Tint.WithAlpha(0);

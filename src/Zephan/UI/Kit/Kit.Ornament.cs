@@ -2,7 +2,7 @@ namespace Zephan.UI;
 
 public static partial class Kit
 {
-    const float FoxHeight = 430;
+    const float FoxHeight = 430, StepInterval = 0.2f, StepHalfPop = 0.25f;
 
     static readonly Color[] PartyColors = [Palette.Red, Palette.Gold, Palette.Green, Palette.Blue, Palette.Violet, Palette.Pink];
 
@@ -69,4 +69,23 @@ public static partial class Kit
 
     /// <summary>A gentle pulse that draws the eye.</summary>
     public static Node Breathing(this Node node) => node.Having(new BreathingEffect { CycleTime = 4, BounceMaxScale = 1.05f });
+
+    /// <summary>Squeezes a toggle, changes its look at the narrowest, and lets it spring back.</summary>
+    public static Tween Squeeze(Node node, Action change) => new Sequence()
+        .Append(node.ScaleTo(0.8f, 0.1f))
+        .Call(change)
+        .Append(node.ScaleTo(1.05f, 0.05f))
+        .Append(node.ScaleTo(1, 0.04f))
+        .For(node);
+
+    /// <summary>Pops the steps of a page of rules in, one after another; it ends when the last stands at its size.</summary>
+    public static Sequence PopInTurn(IEnumerable<Node> steps)
+    {
+        var entrance = new Sequence();
+        foreach (var (i, step) in steps.Index())
+            entrance
+                .Insert(i * StepInterval, step.Scaled(0).ScaleTo(1.1f, StepHalfPop))
+                .Insert(i * StepInterval + StepHalfPop, step.ScaleTo(1, StepHalfPop));
+        return entrance;
+    }
 }

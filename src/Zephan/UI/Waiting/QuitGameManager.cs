@@ -7,16 +7,9 @@ public sealed partial class QuitGameManager : PopupMenuForm
 
     public override void OnInit(object? userData = null)
     {
-        quitButton.OnInit(Stage.Quit);
-        closeButton.OnInit(OnClose);
+        Listen(quitButton, Stage.Quit);
+        Listen(closeButton, OnClose);
         base.OnInit(userData);
-    }
-
-    public override void OnReset()
-    {
-        quitButton.OnReset();
-        closeButton.OnReset();
-        base.OnReset();
     }
 
     public override void OnClose() => Close();

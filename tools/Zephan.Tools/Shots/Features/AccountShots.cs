@@ -6,9 +6,16 @@ namespace Zephan.Tools;
 
 sealed class AccountShots : IShots
 {
+    // Signed in, and with the name changed once, so that the settings show the name button greyed.
     static readonly GameSetup SignedIn = Shot.Usual with
     {
-        Saved = new() { ["PlayerData.LoginType"] = 2, ["PlayerData.HasShownSettingLoginGuide"] = true, ["PlayerData.UserUID"] = "kQ3vX9tLm2Rw8ZpY4nB7cD1eF6gH" },
+        Saved = new()
+        {
+            ["PlayerData.LoginType"] = 2,
+            ["PlayerData.HasShownSettingLoginGuide"] = true,
+            ["PlayerData.UserUID"] = "kQ3vX9tLm2Rw8ZpY4nB7cD1eF6gH",
+            ["PlayerData.HasChangedName"] = true,
+        },
     };
 
     static readonly GameSetup Guided = Shot.Usual with { Saved = new() { ["PlayerData.HasShownSettingLoginGuide"] = true } };

@@ -26,13 +26,12 @@ public sealed partial class StarBarManager : UIForm
         isInit = true;
         Listen<StarNumRefreshEventArgs>(() => RefreshStarText(isTempData: false));
         RefreshStarText(isTempData: true);
-        starButton.OnInit(OnStarButtonClick);
+        Listen(starButton, OnStarButtonClick);
         base.OnInit(userData);
     }
 
     public override void OnReset()
     {
-        starButton.OnReset();
         isInit = false;
         base.OnReset();
     }

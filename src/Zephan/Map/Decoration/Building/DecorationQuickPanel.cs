@@ -21,8 +21,8 @@ public sealed partial class DecorationQuickPanel : PopupMenuForm
     public override void OnInit(object? userData = null)
     {
         progressBar.ShowAreaProgress(Model.NowAreaItemCount);
-        closeButton.SetListener(OnClose);
-        rewardChestButton.SetListener(ShowRewards);
+        Listen(closeButton, OnClose);
+        Listen(rewardChestButton, ShowRewards);
         base.OnInit(userData);
     }
 
@@ -58,8 +58,6 @@ public sealed partial class DecorationQuickPanel : PopupMenuForm
 
     public override void OnReset()
     {
-        closeButton.OnReset();
-        rewardChestButton.OnReset();
         itemPromptBox.HidePromptBox();
         guideArrow.Active = false;
         base.OnReset();

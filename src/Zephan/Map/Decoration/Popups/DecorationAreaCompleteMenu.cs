@@ -20,13 +20,12 @@ public sealed partial class DecorationAreaCompleteMenu : UIForm
     {
         areaTitle.SetTerm($"Decoration.Area{Model.NowAreaId}Title");
         picture.Show(Model.NowAreaId, complete: true);
-        continueButton.SetListener(OnContinueButtonClick);
+        Listen(continueButton, OnContinueButtonClick);
         base.OnInit(userData);
     }
 
     public override void OnReset()
     {
-        continueButton.OnReset();
         continueButton.Node.Active = false;
         base.OnReset();
     }

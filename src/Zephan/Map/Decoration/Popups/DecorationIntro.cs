@@ -21,11 +21,7 @@ public sealed partial class DecorationIntro : UIForm
         Node.Active = true;
         mask.Faded(0).FadeTo(BlackBgManager.UsualAlpha, Popups.DimFade);
         menuRoot.KillTweens();
-        new Sequence()
-            .Append(menuRoot.Scaled(1).ScaleTo(1.03f, 0.12f))
-            .Append(menuRoot.ScaleTo(0.99f, 0.1f))
-            .Append(menuRoot.ScaleTo(1, 0.1f))
-            .For(menuRoot);
+        Popups.BounceIn(menuRoot.Scaled(1));
         CopyEntryButton();
         base.OnShow(showSuccessAction, userData);
     }

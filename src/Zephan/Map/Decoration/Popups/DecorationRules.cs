@@ -3,8 +3,6 @@ namespace Zephan.Map;
 /// <summary>What stars are for, in three steps. It can be closed once they have all appeared.</summary>
 public sealed partial class DecorationRules : PopupMenuForm
 {
-    const float BetweenSteps = 0.2f, HalfPop = 0.25f;
-
     Node[] guides = null!;
     DelayButton closeButton = null!;
     bool isAnimFinish;
@@ -24,14 +22,7 @@ public sealed partial class DecorationRules : PopupMenuForm
 
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
     {
-        var entrance = new Sequence();
-        foreach (var (index, step) in guides.Index())
-        {
-            entrance.Insert(BetweenSteps * index, step.Scaled(0).ScaleTo(1.1f, HalfPop));
-            entrance.Insert(BetweenSteps * index + HalfPop, step.ScaleTo(1, HalfPop));
-        }
-
-        entrance.For(this).Then(() => isAnimFinish = true);
+        Kit.PopInTurn(guides).For(this).Then(() => isAnimFinish = true);
         base.OnShow(showSuccessAction, userData);
     }
 
