@@ -107,6 +107,14 @@ public sealed partial class TestGame
         throw new JourneyException($"No aim reaches {wanted}.");
     }
 
+    /// <summary>
+    /// Takes an aim that a sweep found, as long as it is worth as much once the aim is steady; else the best of a new sweep.
+    /// </summary>
+    public TestGame ShootFound((float Degrees, int Score) aim, Func<BallAimer, int> score, string wanted) =>
+        aim.Score > 0 && Aim(aim.Degrees).Launcher.ballAimer is { FinalReachableSquare: not null } steady && score(steady) == aim.Score
+            ? Release().WaitForTurn()
+            : ShootBest(score, wanted);
+
     List<(float Degrees, int Score)> Sweep(Func<BallAimer, int> score)
     {
         List<(float Degrees, int Score)> aims = [];

@@ -52,13 +52,15 @@ sealed class Sketch
     /// <summary>The plain balls of one colour that are connected to a spot.</summary>
     public List<Spot> Cluster(Spot spot) => Flood([spot], other => this[other].IsPlain && this[other] == this[spot]);
 
-    /// <summary>The balls that hang neither from the top nor from a rope net. The fairy flies, and holds nothing.</summary>
-    public List<Spot> Loose()
+    /// <summary>
+    /// The balls that hang neither from the top nor from a rope net, once some have gone. The fairy flies, and holds nothing.
+    /// </summary>
+    public List<Spot> Loose(IReadOnlySet<Spot>? gone = null)
     {
         var anchors = Balls.Where(spot => spot.Row == 0 || this[spot].Attachment == AttachmentType.Spider);
         return [.. Balls.Where(Hangs).Except(Flood(anchors.Where(Hangs), Hangs))];
 
-        bool Hangs(Spot spot) => this[spot].Ball is not (0 or BallIndexes.Fairy);
+        bool Hangs(Spot spot) => this[spot].Ball is not (0 or BallIndexes.Fairy) && gone?.Contains(spot) != true;
     }
 
     /// <summary>The commonest colour around a spot, other than its own.</summary>

@@ -89,6 +89,8 @@ sealed class LevelBot : IDisposable
         GameManager.DataNode.SetData(LevelComponent.TargetOpenLevelNumber, 0);
 
         var leaving = game.Procedure == nameof(ProcedureGame);
+        // Elves of a level that was won may still be on their way: they would draw on the dice of the next one.
+        game.WaitUntil(() => !leaving || BallComponent.Instance is not { NeedFlyingBallsCount: > 0 });
         Dice.Seed(seed);
         if (leaving)
         {
@@ -120,22 +122,22 @@ sealed class LevelBot : IDisposable
         if (first.Score < Popped * 3 && second is not null && second.Color != game.Launcher.ShootBall?.Color)
         {
             game.SwapBalls();
-            if (game.BestAim(Score).Score > first.Score)
+            if (game.BestAim(Score) is var swapped && swapped.Score > first.Score)
             {
-                Shoot();
+                Shoot(swapped);
                 return;
             }
             game.SwapBalls();
         }
-        Shoot();
+        Shoot(first);
     }
 
     /// <summary>The best aim; or, while something still moves over the board and changes the scores, any that reaches it.</summary>
-    void Shoot()
+    void Shoot((float Degrees, int Score) best)
     {
         try
         {
-            game.ShootBest(Score, "the best aim");
+            game.ShootFound(best, Score, "the best aim");
         }
         catch (JourneyException) when (game.LevelState != nameof(GamePlayingState))
         {

@@ -102,12 +102,19 @@ sealed class TuneVerb : IVerb
     static int Measure(int[] levels, int tries, int jobs)
     {
         Dictionary<string, (int Won, int Played)> tally = [];
+        Dictionary<string, List<int>> shots = [];
         RunWorkers(levels, tries, jobs, Job.Measure, line =>
         {
-            if (line.Split(' ') is ["played", var group, var won, var played])
+            if (line.Split(' ') is ["played", var group, var won, var played, .. var needed])
             {
                 var sum = tally.GetValueOrDefault(group);
                 tally[group] = (sum.Won + Number(won), sum.Played + Number(played));
+                foreach (var key in (string[])[group, "all"])
+                {
+                    if (!shots.TryGetValue(key, out var list))
+                        shots[key] = list = [];
+                    list.AddRange(needed.Select(Number));
+                }
             }
             else
             {
@@ -116,6 +123,12 @@ sealed class TuneVerb : IVerb
         });
         foreach (var (group, (won, played)) in tally.OrderBy(pair => pair.Key, StringComparer.Ordinal))
             Console.WriteLine($"{group.Replace('_', ' ')}: the bot won {won} of {played} games, {100.0 * won / played:0.0}%.");
+        foreach (var (group, needed) in shots.Where(pair => pair.Value.Count > 0).OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            needed.Sort();
+            Console.WriteLine($"{group.Replace('_', ' ')}: shots to a win {needed[0]} to {needed[^1]}, a quarter within "
+                + $"{needed[needed.Count / 4]}, half within {needed[needed.Count / 2]}, three quarters within {needed[needed.Count * 3 / 4]}.");
+        }
         return 0;
     }
 
@@ -219,9 +232,10 @@ sealed class TuneVerb : IVerb
     {
         if (table.Find(number, level) is null)
             return $"Level {number} is not tuned.";
-        var won = Enumerable.Range(1, tries).Count(game => bot.Play(number, level.ToText("\n"), SeedOf(number, 1000 + game)).Won);
+        var wins = Enumerable.Range(1, tries).Select(game => bot.Play(number, level.ToText("\n"), SeedOf(number, 1000 + game)))
+            .Where(game => game.Won).Select(game => game.Needed).ToList();
         var group = number <= 20 ? "levels 1 to 20" : level.LevelDifficulty.ToString().ToLowerInvariant();
-        return $"played {group.Replace(' ', '_')} {won} {tries}";
+        return $"played {group.Replace(' ', '_')} {wins.Count} {tries} {string.Join(' ', wins)}".TrimEnd();
     }
 
     static string RecheckLevel(LevelBot bot, int number, LevelData level, TuningTable table) =>
