@@ -10,6 +10,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const long TextureBudget = 384 << 20;
+    const long UnusedTextureMilliseconds = 5000;
 
     GRBackendRenderTarget? target;
     SKSurface? surface;
@@ -68,6 +69,9 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
+
+        // Left to itself, the GPU would keep the textures of pictures no longer shown until they filled the budget.
+        context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()

@@ -21,7 +21,7 @@ public sealed partial class Picture
 
     readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
-    (Task<SKImage?> Image, int Index, float PixelsPerUnit)? ahead;
+    Draft? ahead;
 
     internal Picture(string name, string path)
     {
@@ -51,8 +51,8 @@ public sealed partial class Picture
     }
 
     /// <summary>
-    /// Reads the picture on another thread in advance, beside any others being read, and draws it there at the window's
-    /// scale, so that its first showing finds it ready or on its way. A host that draws nothing is spared the work.
+    /// Reads the picture and draws it at the window's scale in advance, on the thread that does so, so that its first
+    /// showing finds it ready or on its way. A host that draws nothing is spared the work.
     /// </summary>
     public void Prefetch()
     {
@@ -65,7 +65,7 @@ public sealed partial class Picture
     {
         while (Drawn.TryDequeue(out var picture))
         {
-            if (picture.ahead is { Image.IsCompleted: true })
+            if (picture.ahead is { IsDone: true })
                 picture.KeepAhead();
         }
     }
@@ -98,14 +98,7 @@ public sealed partial class Picture
         return (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use()!;
     }
 
-    // Apart from Prefetch, which is called often, so that only a drawing in advance makes its closure.
-    void DrawAhead(float pixelsPerUnit)
-    {
-        var pixels = PixelsAt(NaturalOctave, pixelsPerUnit);
-        var image = Task.Run(() => drawing.Value is null ? null : Render((int)pixels.X, (int)pixels.Y));
-        image.ContinueWith(_ => Drawn.Enqueue(this), TaskScheduler.Default);
-        ahead = (image, NaturalOctave - SmallestOctave, pixelsPerUnit);
-    }
+    void DrawAhead(float pixelsPerUnit) => ahead = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit);
 
     /// <summary>At some size or other.</summary>
     bool IsDrawn
@@ -122,19 +115,17 @@ public sealed partial class Picture
         }
     }
 
-    /// <summary>Waits for the drawing in advance, if it is not done, and keeps it if it is still of use.</summary>
+    /// <summary>Finishes the drawing in advance, or waits for it, and keeps it if it is still of use.</summary>
     void KeepAhead()
     {
-        if (ahead is not var (task, index, pixelsPerUnit))
+        if (ahead is not { } draft)
             return;
 
-        // A picture that cannot be drawn says so when it is drawn in its turn.
         ahead = null;
-        ((Task)task).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
-        if (!task.IsCompletedSuccessfully || task.Result is not { } image)
+        if (draft.Finish() is not { } image)
             return;
-        if (pixelsPerUnit == Raster.PixelsPerUnit && rasters[index]?.IsKept != true)
-            rasters[index] = new Raster(image);
+        if (draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
+            rasters[draft.Index] = new Raster(image);
         else
             image.Dispose();
     }
@@ -158,4 +149,78 @@ public sealed partial class Picture
 
     [GeneratedRegex("<svg[^>]*>")]
     private static partial Regex Header();
+
+    /// <summary>
+    /// A picture drawn in advance on the one thread that does so, where a thread of its own per picture would leave
+    /// memory scattered over many; the main thread draws it itself if it needs it before that thread has begun.
+    /// </summary>
+    sealed class Draft
+    {
+        static readonly BlockingCollection<Draft> Queue = StartDrafting();
+
+        readonly Picture picture;
+        readonly Vector2 pixels;
+        readonly ManualResetEventSlim done = new();
+        SKImage? image;
+        int isTaken;
+
+        Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit) =>
+            (this.picture, Index, this.pixels, PixelsPerUnit) = (picture, index, pixels, pixelsPerUnit);
+
+        public int Index { get; }
+        public float PixelsPerUnit { get; }
+        public bool IsDone => done.IsSet;
+
+        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit)
+        {
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit);
+            Queue.Add(draft);
+            return draft;
+        }
+
+        /// <summary>The drawing, or null if it cannot be drawn: that is then said when the picture is drawn in its turn.</summary>
+        public SKImage? Finish()
+        {
+            if (!TryDraw())
+                done.Wait();
+            done.Dispose();
+            return image;
+        }
+
+        static BlockingCollection<Draft> StartDrafting()
+        {
+            var queue = new BlockingCollection<Draft>();
+            new Thread(() =>
+            {
+                foreach (var draft in queue.GetConsumingEnumerable())
+                {
+                    if (draft.TryDraw())
+                        Drawn.Enqueue(draft.picture);
+                }
+            })
+            { IsBackground = true, Name = "Pictures drawn in advance" }.Start();
+            return queue;
+        }
+
+        bool TryDraw()
+        {
+            if (Interlocked.Exchange(ref isTaken, 1) != 0)
+                return false;
+
+            try
+            {
+                image = picture.drawing.Value is null ? null : picture.Render((int)pixels.X, (int)pixels.Y);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                image = null;
+            }
+            finally
+            {
+                done.Set();
+            }
+
+            return true;
+        }
+    }
 }

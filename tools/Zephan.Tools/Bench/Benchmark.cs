@@ -109,7 +109,7 @@ static class Benchmark
                 ReturnToMap(game);
             }
 
-            after = Live();
+            after = Live(game);
             once ??= after;
         }
 
@@ -117,8 +117,9 @@ static class Benchmark
         var (first, last) = (once!.Value, after!.Value);
         report("memory_growth", new[] { last.Heap / first.Heap, last.Nodes / first.Nodes, last.Pictures / first.Pictures }.Max(), "");
 
-        static (double, double, double) Live()
+        static (double, double, double) Live(TestGame game)
         {
+            game.ForgetNotes();
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();

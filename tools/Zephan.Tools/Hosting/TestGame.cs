@@ -47,6 +47,13 @@ public sealed partial class TestGame : IDisposable
 
     public IReadOnlyList<string> SoundsPlayed => soundsPlayed;
 
+    /// <summary>Lets go of what the host has noted of the log and the sounds, so that a long run weighs the game alone.</summary>
+    public void ForgetNotes()
+    {
+        log.Clear();
+        soundsPlayed.Clear();
+    }
+
     /// <summary>The analytics and attribution events so far, each with its "name" and "parameters".</summary>
     public IEnumerable<JsonElement> Events
     {

@@ -58,6 +58,14 @@ sealed class PlayVerb : IVerb
         {
             if (LevelRange.Parse(given.GetRequiredValue(script)) is { } levels)
             {
+                // The bot plays every level on a fresh game of its own, so it would drop these without a word.
+                if (given.GetValue(profile) is not null || given.GetValue(level) is not null || given.GetValue(coins) is not null
+                    || given.GetValue(saved) is { Length: > 0 } || given.GetValue(remote) is { Length: > 0 })
+                {
+                    Console.Error.WriteLine("The bot plays each level on a fresh game: --profile, --level, --coins, --set and --remote are for a script.");
+                    return 2;
+                }
+
                 return given.GetValue(worker)
                     ? BotRun.Work(levels, given.GetValue(seed))
                     : BotRun.Run(levels, given.GetValue(seed), given.GetValue(jobs));
