@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -14,8 +15,14 @@ sealed partial class TextLayout
     // Holds the place of a picture: about as wide as it is high, and never trimmed like a space.
     const string PicturePlaceholder = "M";
 
+    // Holds two letters on one line; it has no width and no glyph.
+    const char Joiner = '\u2060';
+
     readonly TextBlock block = new();
     readonly Dictionary<IStyle, Markup.Span> spans = new(ReferenceEqualityComparer.Instance);
+
+    // Where joiners went into the shown text, as indices of the letters that they come before.
+    readonly List<int> joins = [];
 
     public TextLayout(string text, TextRequest request)
     {
@@ -55,7 +62,8 @@ sealed partial class TextLayout
         if (Text.Length == 0)
             return new Rect(default, new Vector2(0, LineHeight));
 
-        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(Math.Min(character, Text.Length))));
+        var index = Math.Min(character, Text.Length);
+        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(index + JoinsBefore(index))));
         var line = Math.Clamp(caret.LineIndex, 0, LineCount - 1);
         var top = new Vector2(caret.CaretXCoord + ShiftOf(block.Lines[line]), line * LineHeight);
         return new Rect(top, top + new Vector2(0, LineHeight));
@@ -67,33 +75,62 @@ sealed partial class TextLayout
             return 0;
 
         var line = Math.Clamp((int)(point.Y / LineHeight), 0, LineCount - 1);
-        return block.CodePointToCharacterIndex(block.HitTestLine(line, point.X - ShiftOf(block.Lines[line])).ClosestCodePointIndex);
+        var index = block.CodePointToCharacterIndex(block.HitTestLine(line, point.X - ShiftOf(block.Lines[line])).ClosestCodePointIndex);
+        return index - joins.Select((join, count) => join + count).Count(joined => joined < index);
     }
+
+    int JoinsBefore(int character) => joins.Count(join => join <= character);
 
     void Shape(float fontSize)
     {
         FontSize = fontSize;
         block.Clear();
         spans.Clear();
+        joins.Clear();
+        var (shown, last) = (0, '\0');
         foreach (var span in Request.ReadsTags ? Markup.Parse(Text) : [new Markup.Span(Text)])
         {
             var style = new Style { FontFamily = Fonts.Family, FontSize = fontSize, FontWeight = span.Bold || Request.Style.Bold ? 700 : 400 };
             spans[style] = span;
-            block.AddText(span.Picture is null ? span.Text : PicturePlaceholder, style);
+            block.AddText(Joined(span.Picture is null ? span.Text : PicturePlaceholder), style);
+        }
+
+        // Korean puts spaces between its words, and its lines break there as Latin ones do. The shaper would break
+        // between any two syllables, so a joiner goes between each two letters of a word that has Korean in it.
+        string Joined(string text)
+        {
+            StringBuilder? joined = null;
+            for (var index = 0; index < text.Length; index++)
+            {
+                var letter = text[index];
+                if (block.MaxWidth is not null && (IsHangul(last) || IsHangul(letter)) && char.IsLetterOrDigit(last) && char.IsLetterOrDigit(letter))
+                {
+                    (joined ??= new StringBuilder(text, 0, index, 2 * text.Length)).Append(Joiner);
+                    joins.Add(shown);
+                }
+
+                joined?.Append(letter);
+                (shown, last) = (shown + 1, letter);
+            }
+
+            return joined?.ToString() ?? text;
         }
 
         Size = new Vector2(block.Lines.Select(line => line.Width).DefaultIfEmpty().Max(), Math.Max(LineCount, 1) * LineHeight);
     }
 
-    // Scripts after Thai are written without spaces and may break anywhere. Thai has no spaces either, so its texts
-    // mark where a line may break with a zero-width space.
+    static bool IsHangul(int codePoint) => codePoint is >= 0xac00 and <= 0xd7a3 or >= 0x1100 and <= 0x11ff or >= 0x3130 and <= 0x318f;
+
+    // Scripts after Thai are written without spaces and may break anywhere, but for Korean, which keeps its words whole.
+    // Thai has no spaces either, so its texts mark where a line may break with a zero-width space.
     bool BreaksAWord(TextLine line)
     {
         return line.End < block.Length && line.End > 0 && IsInWord(block.CodePoints[line.End - 1]) && IsInWord(block.CodePoints[line.End]);
 
-        static bool IsInWord(int codePoint) => codePoint is < 0x0e80 or (>= 0x1e00 and <= 0x1eff)
-            && (char.IsLetterOrDigit((char)codePoint)
-                || char.GetUnicodeCategory((char)codePoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark);
+        static bool IsInWord(int codePoint) => codePoint == Joiner || IsHangul(codePoint)
+            || (codePoint is < 0x0e80 or (>= 0x1e00 and <= 0x1eff)
+                && (char.IsLetterOrDigit((char)codePoint)
+                    || char.GetUnicodeCategory((char)codePoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark));
     }
 
     /// <summary>What moves a line from where the shaper put it to where the alignment wants it.</summary>

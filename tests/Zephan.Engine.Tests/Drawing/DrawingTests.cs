@@ -48,6 +48,28 @@ public class DrawingTests : StageTest
         Assert.True(label.Overflows);
     }
 
+    [Theory]
+    [InlineData("어디서든 친구들과 함께 즐겁게 플레이하고 보상을 받아 보세요")]
+    [InlineData("<color=#ff0000>모든</color> 구슬을 터뜨<b>리면</b> 이번 레벨에서 승리합니다")]
+    [InlineData("Zephan에서 친구와 함께 10분마다 보상을 받으세요")]
+    public void KoreanBreaksItsLinesBetweenWordsAsLatinDoes(string text)
+    {
+        Canvas.Add(Ui.Label(text, new TextStyle { Size = 60 }, out var label).Sized(420, 800));
+        (label.Wraps, label.MinScale) = (true, 1);
+        var shown = string.Concat(Markup.Parse(text).Select(span => span.Text));
+        var lines = Enumerable.Range(0, shown.Length).Select(index => label.CharacterBox(index).Centre.Y).ToList();
+
+        Assert.Equal((false, false), (label.Overflows, label.HasMissingGlyph));
+        Assert.InRange(lines.Distinct().Count(), 3, 6);
+        Assert.All(
+            Enumerable.Range(1, shown.Length - 1).Where(index => shown[index - 1] != ' ' && shown[index] != ' '),
+            index => Assert.True(lines[index - 1] == lines[index], $"A line breaks inside \"{shown[..(index + 1)]}\"."));
+
+        // A word that alone is wider than its line must be broken, and so the text shrinks.
+        label.Text = "어디서든친구들과함께";
+        Assert.True(label.Overflows);
+    }
+
     [Fact]
     public void ArabicStartsAtTheRightAndTypedTagsStayText()
     {

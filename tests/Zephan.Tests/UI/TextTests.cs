@@ -106,13 +106,14 @@ public class TextTests : WidgetTest
             Kit.Text("Level.Level {0}").At(0, 500),
             Kit.Plain("\U000FFFF0", out _).At(0, 600),
             Kit.Plain("Half off", out _).At(530, 700),
+            Ui.Label("Free lives", TextPresets.Brown(44), out _).Sized(130, 60).At(0, 800),
             Kit.Button(Tone.Green, out _, Kit.Heading("Common.Tap to continue", 30, Tone.Green.Preset, 140), 220, 50).At(0, -300),
             Kit.CloseButton(out _),
             new Node("Cover").Sized(50, 50).Blocking());
         Game.Step();
 
         Assert.Collection(Inspection.Of(Canvas), [..
-            new[] { "leaves its box", "as its key", "lacks an argument", "no font", "leaves the screen", "leaves its button", "Cover" }
+            new[] { "leaves its box", "as its key", "lacks an argument", "no font", "leaves the screen", "smaller than 30", "leaves its button", "Cover" }
                 .Select(fault => (Action<string>)(found => Assert.Contains(fault, found)))]);
     }
 }

@@ -13,19 +13,25 @@ public static partial class Inspection
     // How far, in canvas units, the letters of a caption may reach past the edge of their button.
     const float Slack = 2;
 
-    public static IEnumerable<string> Of(Node form) =>
+    // The smallest letters that the house allows on the canvas, with room for rounding.
+    const float SmallestText = 30, SizeSlack = 0.5f;
+
+    /// <param name="forPlayers">The form is shown to players, whose letters are never smaller than the house allows.</param>
+    public static IEnumerable<string> Of(Node form, bool forPlayers = true) =>
     [
         .. form.GetAllBelow<Label>().Where(label => label.Text.Length > 0 && IsInView(label))
-            .SelectMany(label => FaultsOf(label).Select(fault => $"The text \"{label.Text}\" {fault} ({label.Node.Path}).")),
+            .SelectMany(label => FaultsOf(label, forPlayers).Select(fault => $"The text \"{label.Text}\" {fault} ({label.Node.Path}).")),
         .. form.GetAllBelow<Button>().Where(button => button.IsUsable && IsInView(button) && IsCovered(button))
             .Select(button => $"A tap on the middle of {button.Node.Path} goes to {HitOn(button)?.Path ?? "nothing"}."),
     ];
 
-    static IEnumerable<string> FaultsOf(Label label)
+    static IEnumerable<string> FaultsOf(Label label, bool forPlayers)
     {
         var (text, view) = (label.TextRect.Transformed(label.Node.WorldMatrix), Camera.View);
         if (label.Overflows)
             yield return "leaves its box";
+        else if (forPlayers && SizeOnScreen(label) is var size && size < SmallestText - SizeSlack)
+            yield return $"is {size:0} units high, smaller than {SmallestText}";
         if (IsCaption(label) && label.Node.GetAbove<Button>() is { } button && !Holds(button.Node.WorldRect, text))
             yield return "leaves its button";
         if ((text.Min.X < view.Min.X || text.Max.X > view.Max.X) && !Lineage(label.Node).Any(node => node.ClipsChildren))
@@ -42,6 +48,13 @@ public static partial class Inspection
 
     // A caption is what a button's face carries; badges and counters may sit over the rim.
     static bool IsCaption(Label label) => Lineage(label.Node).Any(node => node.Name == "Face");
+
+    // Measured along the label's own upright, so that a tilted text is as large as it would stand.
+    static float SizeOnScreen(Label label)
+    {
+        ref readonly var world = ref label.Node.WorldMatrix;
+        return label.ShownFontSize * new Vector2(world.M21, world.M22).Length() / Camera.WorldPerScreenUnit;
+    }
 
     static bool Holds(Rect outer, Rect inner)
     {

@@ -94,7 +94,7 @@ sealed class Photographer(string folder, Language language) : IDisposable
         game.Wait(shot.Seconds).Screenshot(file);
         Pictures.Add(file);
         var form = FindForm(shot.Form);
-        List<string> problems = form is null ? ["The form is not on the screen."] : [.. Inspection.Of(form)];
+        List<string> problems = form is null ? ["The form is not on the screen."] : [.. Inspection.Of(form, forPlayers: !shot.IsForDevelopers)];
         sharedBackdrop = shot.SharesGame && (wasOpen || PutAway(game, form)) ? shot.On : null;
         return problems;
     }

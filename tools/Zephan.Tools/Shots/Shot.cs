@@ -25,6 +25,12 @@ public sealed record Shot(string Form, string? Look = null)
     /// <summary>How long things may settle before the picture is taken.</summary>
     public float Seconds { get; init; } = 1;
 
+    /// <summary>
+    /// A developer's tool, which packs names and values into rows for somebody who knows them, and so may use smaller
+    /// letters than a player's screen. Every other rule holds for it.
+    /// </summary>
+    public bool IsForDevelopers { get; init; }
+
     public string Name => Look is null ? Form : $"{Form}-{Look}";
 
     /// <summary>It does nothing but open its form, so the next such shot can use the same run of the game.</summary>

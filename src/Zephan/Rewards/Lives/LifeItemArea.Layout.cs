@@ -21,7 +21,7 @@ public sealed partial class LifeItemArea
         {
             LifeBuyType.Coin => (Tone.Green, CoinFace(), (Action)OnCoinBuyButtonClick),
             LifeBuyType.Purchase => (Tone.Green, Words("Common.Buy", Tone.Green), OnPurchaseBuyButtonClick),
-            LifeBuyType.Ads => (Tone.Amber, Ui.Row(4, Ui.Icon("icon_video", 58), Words("Common.Free", Tone.Amber, 130)), OnAdsBuyButtonClick),
+            LifeBuyType.Ads => (Tone.Amber, AdvertFace(), OnAdsBuyButtonClick),
             _ => (Tone.Blue, Words("Shop.Ask", Tone.Blue), OnFreeLifeButtonClick),
         };
 
@@ -37,6 +37,9 @@ public sealed partial class LifeItemArea
     }
 
     static Node Words(string term, Tone tone, float width = 192) => Kit.Heading(term, 44, tone.Preset).Sized(width, 70);
+
+    // The card is too narrow for a picture beside the word, so the picture sits on the button's corner.
+    static Node AdvertFace() => Ui.Group(Words("Common.Free", Tone.Amber), Ui.Icon("icon_video", 64).At(-100, 36));
 
     Node CoinFace() => Ui.Row(6, Ui.Icon("Coin", 56), Kit.Number($"{CoinPrice}", out _, 48, Tone.Green.Preset));
 }

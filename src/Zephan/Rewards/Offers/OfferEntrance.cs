@@ -3,7 +3,7 @@ namespace Zephan.Rewards;
 /// <summary>A round button at the side of the map that opens an offer.</summary>
 public abstract class OfferEntrance : UIForm
 {
-    const float Size = 144;
+    const float Size = 144, TagWidth = 176;
 
     DelayButton button = null!;
 
@@ -22,6 +22,6 @@ public abstract class OfferEntrance : UIForm
         return node;
     }
 
-    /// <summary>A pill under the button.</summary>
-    protected static Node Tag(Node text) => Ui.Picture("pill").Sized(Size, 52).At(0, -78).With(text.Stretched(new Insets(12, 2, 12, 6)));
+    /// <summary>A pill under the button, wider than it so that a word has room.</summary>
+    protected static Node Tag(Node text) => Ui.Picture("pill").Sized(TagWidth, 52).At(0, -78).With(text.Stretched(new Insets(12, 2, 12, 6)));
 }

@@ -16,6 +16,7 @@ sealed class DebuggerShots : IShots
 
     static Shot Page(string look, string? path) => new("DebuggerCanvas", look)
     {
+        IsForDevelopers = true,
         Open = game =>
         {
             game.WaitForMap();
