@@ -140,6 +140,10 @@ public sealed class MapArrivalTests
         game.WaitFor("CommonGuideMenu").Wait(1);
         Assert.True(GameManager.PlayerData.GetBool(shown));
 
+        // The level button stands over the bar: an arrow that ends above it points at it, not at the tab.
+        var (arrow, levelButton) = (game.Find<CommonGuideMenu>().guideArrow.WorldRect, game.Find("MapBottomPanel/LevelButton").WorldRect);
+        Assert.True(arrow.Min.Y < levelButton.Min.Y, $"the arrow ends at {arrow.Min.Y}, above the level button at {levelButton.Min.Y}");
+
         game.Tap($"CommonGuideMenu/{tab}").WaitUntilGone("CommonGuideMenu/GuideTipBox").WaitFor(page);
         Assert.True(game.Wait(1).Shows($"MapBottomSlider/{tab}") && !game.Shows($"CommonGuideMenu/{tab}"));
     }

@@ -12,7 +12,9 @@ sealed record MapTabGuide(string Process, string ShownFlag, int Area, string Ter
     public static readonly MapTabGuide Team = new(
         "AutoShowTeamGuide", Constant.PlayerData.HasShownTeamGuide, MapAreaManager.TeamArea, "Team.Join a team to get free lives!");
 
-    const float TipRise = 0.7f, ArrowFrom = 0.3f, ArrowTo = 0.25f;
+    // The arrow bobs in the gap between the level button and the bar, so that it points at the tab and not at the
+    // button that stands over it.
+    const float TipRise = 0.7f, ArrowFrom = 0.15f, ArrowTo = 0.12f;
 
     /// <returns>Whether the guide opened; the tap on its button ends the process.</returns>
     public bool TryShow()
