@@ -1,7 +1,6 @@
 using System.Reflection;
 using Xunit.Abstractions;
 using Xunit.Sdk;
-using Zephan.Tools;
 
 [assembly: TestFramework("Zephan.Tests.OneGameAtATime", "Zephan.Tests")]
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,5 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
 using Zephan.Tests.Core;
 
 namespace Zephan.Tests.Board;

@@ -1,8 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.Tools;
-
 namespace Zephan.Tests.Board;
 
 /// <summary>

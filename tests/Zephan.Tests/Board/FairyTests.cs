@@ -1,6 +1,3 @@
-using Zephan.Board;
-using Zephan.Level;
-
 namespace Zephan.Tests.Board;
 
 public class FairyTests

@@ -1,5 +1,3 @@
-using Zephan.Board;
-
 namespace Zephan.Tests.Board;
 
 public class LevelTextTests

@@ -1,4 +1,3 @@
-using Zephan.Board;
 using Zephan.Tests.Core;
 
 namespace Zephan.Tests.Board;

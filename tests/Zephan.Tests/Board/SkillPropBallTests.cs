@@ -1,8 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.UI;
-
 namespace Zephan.Tests.Board;
 
 public class SkillPropBallTests

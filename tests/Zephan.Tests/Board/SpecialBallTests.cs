@@ -1,7 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-
 namespace Zephan.Tests.Board;
 
 public class SpecialBallTests

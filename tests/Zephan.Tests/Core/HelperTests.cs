@@ -1,5 +1,3 @@
-using Zephan.Core;
-
 namespace Zephan.Tests.Core;
 
 public sealed class HelperTests

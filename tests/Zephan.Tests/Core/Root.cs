@@ -1,9 +1,6 @@
 using AppFramework;
 using AppFramework.Runtime;
-using Zephan.Core;
-using Zephan.PlayerData;
 using Zephan.Services;
-using Zephan.Tools;
 
 namespace Zephan.Tests.Core;
 

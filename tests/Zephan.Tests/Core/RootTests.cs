@@ -1,7 +1,6 @@
 using System.Reflection;
 using AppFramework;
 using AppFramework.Runtime;
-using Zephan.Core;
 
 namespace Zephan.Tests.Core;
 

@@ -1,5 +1,4 @@
 using AppFramework;
-using Zephan.Core;
 
 namespace Zephan.Tests.Core;
 

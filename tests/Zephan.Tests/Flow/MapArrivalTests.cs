@@ -1,8 +1,5 @@
-using Zephan.Core;
 using Zephan.Flow;
 using Zephan.Services;
-using Zephan.Tools;
-using Zephan.UI;
 
 namespace Zephan.Tests.Flow;
 

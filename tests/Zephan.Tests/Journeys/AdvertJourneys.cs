@@ -1,9 +1,6 @@
 using Zephan.Ads;
-using Zephan.Core;
 using Zephan.Services;
 using Zephan.Tests.Rewards;
-using Zephan.Tools;
-using Zephan.UI;
 
 namespace Zephan.Tests.Journeys;
 

@@ -1,7 +1,5 @@
 using Zephan.Ads;
-using Zephan.Core;
 using Zephan.Services;
-using Zephan.Tools;
 
 namespace Zephan.Tests.Journeys;
 

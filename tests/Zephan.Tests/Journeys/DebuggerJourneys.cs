@@ -1,6 +1,4 @@
 using AppFramework;
-using Zephan.Core;
-using Zephan.Tools;
 
 namespace Zephan.Tests.Journeys;
 

@@ -1,6 +1,3 @@
-using Zephan.Core;
-using Zephan.Tools;
-
 namespace Zephan.Tests.Journeys;
 
 public sealed class DevelopmentSwitchTests

@@ -1,6 +1,3 @@
-using Zephan.Board;
-using Zephan.Tools;
-
 namespace Zephan.Tests.Journeys;
 
 public sealed class EditorTests : IDisposable

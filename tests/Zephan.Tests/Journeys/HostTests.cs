@@ -1,5 +1,4 @@
 using Zephan.Services;
-using Zephan.Tools;
 
 namespace Zephan.Tests.Journeys;
 

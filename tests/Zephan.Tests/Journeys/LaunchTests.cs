@@ -1,7 +1,4 @@
-using Zephan.Core;
 using Zephan.Map;
-using Zephan.Tools;
-using Zephan.UI;
 
 namespace Zephan.Tests.Journeys;
 

@@ -1,8 +1,4 @@
-using Zephan.Core;
 using Zephan.Flow;
-using Zephan.LevelUI;
-using Zephan.Tools;
-using Zephan.UI;
 
 namespace Zephan.Tests.Journeys;
 

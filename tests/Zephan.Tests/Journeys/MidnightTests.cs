@@ -1,7 +1,3 @@
-using Zephan.Core;
-using Zephan.Tools;
-using Zephan.UI;
-
 namespace Zephan.Tests.Journeys;
 
 public sealed class MidnightTests

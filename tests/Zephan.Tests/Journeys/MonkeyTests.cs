@@ -1,5 +1,3 @@
-using Zephan.Tools;
-
 namespace Zephan.Tests.Journeys;
 
 /// <summary>Runs of random play that once went wrong, each under the seed that repeated it.</summary>

@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Zephan.Services;
-using Zephan.Tools;
 
 namespace Zephan.Tests.Journeys;
 

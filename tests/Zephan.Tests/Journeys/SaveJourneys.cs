@@ -1,12 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.LevelUI;
-using Zephan.PlayerData;
 using Zephan.Services;
-using Zephan.Tests.Level;
-using Zephan.Tools;
-using static Zephan.Tests.Board.BoardGame;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.Journeys;

@@ -1,8 +1,4 @@
-using Zephan.Core;
 using Zephan.Engine;
-using Zephan.Level;
-using Zephan.UI;
-using static Zephan.Tests.Board.BoardGame;
 
 namespace Zephan.Tests.Level;
 

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Zephan.Core;
-using Zephan.Tools;
 
 namespace Zephan.Tests.Level;
 

@@ -1,13 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.LevelUI;
-using Zephan.PlayerData;
-using Zephan.Rewards;
-using Zephan.Tools;
-using Zephan.UI;
-using static Zephan.Tests.Board.BoardGame;
-using static Zephan.Tests.Level.Levels;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.Level;

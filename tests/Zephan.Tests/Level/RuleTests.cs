@@ -1,6 +1,3 @@
-using Zephan.Board;
-using Zephan.Level;
-using Zephan.LevelUI;
 using static Zephan.Board.BallColor;
 
 namespace Zephan.Tests.Level;

@@ -1,10 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.Tools;
-using static Zephan.Tests.Board.BoardGame;
-using static Zephan.Tests.Level.Levels;
-
 namespace Zephan.Tests.Level;
 
 public sealed class ShootingTests

@@ -1,10 +1,4 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.Tools;
 using static Zephan.Level.SkillPropType;
-using static Zephan.Tests.Board.BoardGame;
-using static Zephan.Tests.Level.Levels;
 
 namespace Zephan.Tests.Level;
 

@@ -1,8 +1,4 @@
-using Zephan.Core;
 using Zephan.Flow;
-using Zephan.Level;
-using Zephan.LevelUI;
-using Zephan.Tools;
 
 namespace Zephan.Tests.Level;
 

@@ -1,9 +1,4 @@
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.LevelUI;
 using Zephan.Tests.Board;
-using Zephan.Tests.Level;
-using Zephan.Tools;
 
 namespace Zephan.Tests.LevelUI;
 

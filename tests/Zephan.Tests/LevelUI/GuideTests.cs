@@ -1,12 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.LevelUI;
-using Zephan.Tools;
-using Zephan.UI;
-using static Zephan.Tests.Board.BoardGame;
-using static Zephan.Tests.Level.Levels;
-
 namespace Zephan.Tests.LevelUI;
 
 public sealed class GuideTests

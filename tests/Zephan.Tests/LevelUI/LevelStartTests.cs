@@ -1,12 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.LevelUI;
-using Zephan.PlayerData;
-using Zephan.Tests.Level;
-using Zephan.Tools;
-using Zephan.UI;
-using static Zephan.Tests.Board.BoardGame;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.LevelUI;

@@ -1,6 +1,4 @@
 using Zephan.Map;
-using Zephan.Tools;
-using Zephan.UI;
 
 namespace Zephan.Tests.Map;
 

@@ -1,5 +1,4 @@
 using Zephan.Map;
-using Zephan.Tools;
 using static Zephan.Tests.Map.DecorationGame;
 
 namespace Zephan.Tests.Map;

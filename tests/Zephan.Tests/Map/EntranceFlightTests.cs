@@ -1,6 +1,4 @@
-using Zephan.Core;
 using Zephan.Map;
-using Zephan.Tools;
 
 namespace Zephan.Tests.Map;
 

@@ -1,9 +1,5 @@
 using System.Globalization;
-using Zephan.Core;
 using Zephan.Map;
-using Zephan.PlayerData;
-using Zephan.Tools;
-using Zephan.UI;
 
 namespace Zephan.Tests.Map;
 

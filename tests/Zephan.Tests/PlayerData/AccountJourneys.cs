@@ -1,8 +1,5 @@
-using Zephan.Core;
 using Zephan.Engine;
-using Zephan.PlayerData;
 using Zephan.Services;
-using Zephan.Tools;
 using Key = Zephan.Engine.Key;
 using Saved = Zephan.Core.Constant.PlayerData;
 

@@ -1,7 +1,5 @@
-using Zephan.Core;
 using Zephan.Map;
 using Zephan.Services;
-using Zephan.Tools;
 
 namespace Zephan.Tests.PlayerData;
 

@@ -1,8 +1,5 @@
 using System.Globalization;
-using Zephan.Core;
-using Zephan.PlayerData;
 using Zephan.Services;
-using Zephan.Tools;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.PlayerData;

@@ -1,7 +1,3 @@
-using Zephan.Board;
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.LevelUI;
 using Zephan.Tests.Core;
 using Key = Zephan.Core.Constant.PlayerData;
 

@@ -1,12 +1,8 @@
 using AppFramework.Localization;
 using LanguageChangeEventArgs = AppFramework.Runtime.LanguageChangeEventArgs;
 using System.Numerics;
-using Zephan.Core;
 using Zephan.Engine;
 using Zephan.Map;
-using Zephan.PlayerData;
-using Zephan.Tools;
-using Zephan.UI;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.PlayerData;

@@ -1,9 +1,5 @@
-using Zephan.Core;
 using Zephan.Map;
-using Zephan.PlayerData;
 using Zephan.Services;
-using Zephan.Tools;
-using Zephan.UI;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.PlayerData;

@@ -1,8 +1,4 @@
-using Zephan.Core;
-using Zephan.PlayerData;
 using Zephan.Services;
-using Zephan.Tools;
-using Zephan.UI;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.PlayerData;

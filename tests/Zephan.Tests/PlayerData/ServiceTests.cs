@@ -1,5 +1,3 @@
-using Zephan.Core;
-using Zephan.PlayerData;
 using Zephan.Services;
 using Zephan.Tests.Core;
 using static Zephan.Core.Constant.RemoteConfig;

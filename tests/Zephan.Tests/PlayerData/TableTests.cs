@@ -1,9 +1,6 @@
 using AppFramework;
 using AppFramework.DataTable;
-using Zephan.Core;
 using Zephan.Merge;
-using Zephan.PlayerData;
-using Zephan.Rewards;
 using Zephan.Tests.Core;
 
 namespace Zephan.Tests.PlayerData;

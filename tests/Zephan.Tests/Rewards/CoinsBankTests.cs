@@ -1,8 +1,4 @@
-using Zephan.Core;
-using Zephan.Rewards;
 using Zephan.Services;
-using Zephan.Tools;
-using Zephan.UI;
 using static Zephan.Tests.Rewards.Shopping;
 using Key = Zephan.Core.Constant.PlayerData;
 

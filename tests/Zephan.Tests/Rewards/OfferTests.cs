@@ -1,5 +1,3 @@
-using Zephan.Rewards;
-using Zephan.Tools;
 using static Zephan.Tests.Rewards.Shopping;
 
 namespace Zephan.Tests.Rewards;

@@ -1,9 +1,3 @@
-using Zephan.Core;
-using Zephan.Level;
-using Zephan.LevelUI;
-using Zephan.Rewards;
-using Zephan.Tools;
-using Zephan.UI;
 using static Zephan.Rewards.TotalItemType;
 using static Zephan.Tests.Rewards.Shopping;
 

@@ -1,13 +1,7 @@
 using System.Reflection;
 using Microsoft.Data.Sqlite;
-using Zephan.Core;
-using Zephan.LevelUI;
 using Zephan.Map;
-using Zephan.PlayerData;
-using Zephan.Rewards;
 using Zephan.Services;
-using Zephan.Tools;
-using Zephan.UI;
 using static Zephan.Tests.Rewards.Shopping;
 using Key = Zephan.Core.Constant.PlayerData;
 

@@ -1,9 +1,3 @@
-using Zephan.Core;
-using Zephan.PlayerData;
-using Zephan.Rewards;
-using Zephan.Tools;
-using Zephan.UI;
-
 namespace Zephan.Tests.Rewards;
 
 /// <summary>The steps that journeys through shops and rewards have in common.</summary>

@@ -1,5 +1,3 @@
-using Zephan.UI;
-
 namespace Zephan.Tests.UI;
 
 public class ButtonTests : WidgetTest

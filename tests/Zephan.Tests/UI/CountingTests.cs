@@ -1,6 +1,3 @@
-using Zephan.Rewards;
-using Zephan.UI;
-
 namespace Zephan.Tests.UI;
 
 /// <summary>The widgets that show times, amounts and progress.</summary>

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Zephan.UI;
 
 namespace Zephan.Tests.UI;
 

@@ -1,6 +1,4 @@
-using Zephan.Core;
 using Zephan.Tests.Core;
-using Zephan.UI;
 
 namespace Zephan.Tests.UI;
 

@@ -1,6 +1,3 @@
-using Zephan.Core;
-using Zephan.UI;
-
 namespace Zephan.Tests.UI;
 
 public sealed class PopupTests : LayerTest

@@ -1,7 +1,4 @@
-using Zephan.Core;
-using Zephan.Rewards;
 using Zephan.Teams;
-using Zephan.UI;
 
 namespace Zephan.Tests.UI;
 

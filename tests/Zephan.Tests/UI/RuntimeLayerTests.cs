@@ -1,7 +1,5 @@
 using AppFramework.Runtime;
 using AppFramework.UI;
-using Zephan.Core;
-using Zephan.UI;
 using RuntimeForm = AppFramework.Runtime.UIForm;
 
 namespace Zephan.Tests.UI;

@@ -1,6 +1,4 @@
 using AppFramework.Localization;
-using Zephan.Tools;
-using Zephan.UI;
 
 namespace Zephan.Tests.UI;
 

@@ -1,6 +1,4 @@
 using AppFramework.Localization;
-using Zephan.Core;
-using Zephan.Tools;
 
 namespace Zephan.Tests.UI;
 
