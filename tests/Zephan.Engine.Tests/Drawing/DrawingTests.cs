@@ -172,6 +172,31 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
+    {
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Find<Picture>("logo")!.PrefetchAt(3);
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 1, Painter.CachedImages);
+
+        // Shown at that size, it is drawn from what was drawn in advance, and not drawn anew.
+        Canvas.Add(Ui.Picture("logo", out var logo));
+        logo.Node.Size = logo.Picture!.Size * 3;
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         Canvas.With(Ui.Rig("Fox", "idle"), Ui.Label("Zephan", TextStyle.Plain), Ui.Picture("logo").Having(new Button()).As(out var logo),
