@@ -26,6 +26,19 @@ public sealed class LevelProcedureTests
     }
 
     [Fact]
+    public void TheBoardComesAFrameAfterTheSceneThatHoldsIt()
+    {
+        // The start menu reads the level, so that it is at hand when the scene is built.
+        using var game = TestGame.Start(level: 12);
+        game.Tap("MapBottomPanel/LevelButton").Tap("LevelStartMenu/Play").WaitUntil(() => game.Procedure == "ProcedureGame");
+        Assert.Empty(GameManager.Level.AllBalls);
+
+        game.Step();
+        Assert.NotEmpty(GameManager.Level.AllBalls);
+        game.WaitUntil(() => IsPlaying);
+    }
+
+    [Fact]
     public void TheBackKeyPausesAndResumes()
     {
         using var game = StartLevel();
