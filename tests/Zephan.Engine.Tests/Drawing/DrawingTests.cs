@@ -48,6 +48,26 @@ public class DrawingTests : StageTest
         Assert.True(label.Overflows);
     }
 
+    [Fact]
+    public void AWordBrokenAtASoftHyphenEndsItsLineWithAHyphen()
+    {
+        var style = new TextStyle { Size = 60 };
+        Canvas.Add(Ui.Label("Datenschutz", style, out var head));
+        Canvas.Add(Ui.Label("Datenschutz\u00adoptionen", style, out var whole).Sized(head.TextSize.X * 1.3f, 400));
+        (whole.Wraps, whole.MinScale) = (true, 1);
+
+        Assert.Equal(2, whole.LineCount);
+        Assert.InRange(whole.TextSize.X - head.TextSize.X, 10, 40);
+
+        // On one line the word is whole, with no hyphen.
+        whole.Node.Size = new Vector2(2000, 400);
+        Assert.Equal(1, whole.LineCount);
+        whole.Text = "Datenschutzoptionen";
+        var unmarked = whole.TextSize.X;
+        whole.Text = "Datenschutz\u00adoptionen";
+        Assert.InRange(whole.TextSize.X, unmarked - 1, unmarked + 1);
+    }
+
     [Theory]
     [InlineData("어디서든 친구들과 함께 즐겁게 플레이하고 보상을 받아 보세요")]
     [InlineData("<color=#ff0000>모든</color> 구슬을 터뜨<b>리면</b> 이번 레벨에서 승리합니다")]
