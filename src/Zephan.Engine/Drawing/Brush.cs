@@ -18,6 +18,10 @@ public sealed class Brush
     bool isGrey;
 
     internal SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>That of the canvas, which is null on the CPU.</summary>
+    internal GRContext? Gpu { get; private set; }
+
     internal float PixelsPerUnit { get; private set; }
 
     /// <summary>Whether what is drawn loses its colour.</summary>
@@ -50,7 +54,7 @@ public sealed class Brush
         }
 
         var zoom = Zoom * rect.Size / picture.Size;
-        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit), rect, tint);
+        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu), rect, tint);
     }
 
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
@@ -83,6 +87,8 @@ public sealed class Brush
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 world, in Matrix3x2 view, float alpha, bool grey, bool glows, float pixelsPerUnit)
     {
+        if (!ReferenceEquals(canvas, Canvas))
+            Gpu = canvas.Context as GRContext;
         (Canvas, this.view, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, alpha, grey, glows, pixelsPerUnit);
         SetMatrix(nodeToPixels = world * view);
     }
@@ -159,7 +165,7 @@ public sealed class Brush
         // Too small a rectangle shrinks all borders alike, so that round corners stay round.
         var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
-        var image = picture.ImageFor(MathF.Max(Zoom.X, Zoom.Y) * scale, PixelsPerUnit);
+        var image = picture.ImageFor(MathF.Max(Zoom.X, Zoom.Y) * scale, PixelsPerUnit, Gpu);
         var density = image.Width / picture.Size.X;
         var (left, top) = (Math.Min((int)(slice.Left * density), image.Width - 1), Math.Min((int)(slice.Top * density), image.Height - 1));
         var middle = new SKRectI(

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Zephan.Engine;
 
-/// <summary>A drawn picture or text, kept for as long as it is shown now and then.</summary>
+/// <summary>
+/// A drawn picture or text, kept for as long as it is shown now and then. Once drawn on the GPU it lives there alone,
+/// unless a canvas on the CPU draws it too.
+/// </summary>
 sealed class Raster
 {
     const int KeepFrames = 20 * Time.StepsPerSecond;
@@ -11,6 +14,7 @@ sealed class Raster
 
     SKImage? image;
     int lastUsedFrame = Time.Frame;
+    bool isDrawnOnTheCpu;
 
     public Raster(SKImage image)
     {
@@ -31,10 +35,21 @@ sealed class Raster
     public bool IsKept => image is not null;
 
     /// <summary>Null once it was swept away.</summary>
-    public SKImage? Use()
+    /// <param name="gpu">That of the canvas it is drawn on; null for one on the CPU.</param>
+    public SKImage? Use(GRContext? gpu)
     {
         lastUsedFrame = Time.Frame;
-        return image;
+        if (image is null || image.IsTextureBacked == (gpu is not null))
+            return image;
+
+        // The GPU takes a copy of what it draws: the pixels on the CPU would be a second one.
+        var moved = gpu is null ? image.ToRasterImage(ensurePixelData: true) : isDrawnOnTheCpu ? null : image.ToTextureImage(gpu);
+        isDrawnOnTheCpu |= gpu is null;
+        if (moved is null)
+            return image;
+
+        image.Dispose();
+        return image = moved;
     }
 
     public void Retire() => lastUsedFrame = -2 * KeepFrames;
