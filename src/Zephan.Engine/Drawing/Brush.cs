@@ -3,21 +3,34 @@ using SkiaSharp;
 namespace Zephan.Engine;
 
 /// <summary>What a graphic draws with: its node's own units, y up, with the inherited fade and grey applied.</summary>
-public sealed class Brush
+public sealed partial class Brush
 {
     const int MostFilters = 512;
+
+    // A stamp may be drawn from an image whose pixels are this much out of its shape, in a frame this much out of square.
+    const float StampSkew = 0.02f, StampShear = 1e-3f;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKRoundRect Rounded = new();
 
     readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     readonly SKPaint imagePaint = new(), shapePaint = new() { IsAntialias = true };
+    readonly Stamps stamps = new();
     SKColorFilter? filterInUse;
+    SKCanvas canvas = null!;
     Matrix3x2 toPixels, view, nodeToPixels;
     float groupAlpha;
     bool isGrey;
 
-    internal SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>The canvas, with every stamp so far drawn on it.</summary>
+    internal SKCanvas Canvas
+    {
+        get
+        {
+            DrawStamps();
+            return canvas;
+        }
+    }
 
     /// <summary>That of the canvas, which is null on the CPU.</summary>
     internal GRContext? Gpu { get; private set; }
@@ -28,7 +41,7 @@ public sealed class Brush
     internal bool IsGrey => isGrey;
 
     /// <summary>How many times its size on the canvas a thing is shown.</summary>
-    internal Vector2 Zoom => new Vector2(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length()) / PixelsPerUnit;
+    internal Vector2 Zoom => ZoomOf(toPixels);
 
     internal bool Glows
     {
@@ -36,7 +49,11 @@ public sealed class Brush
         set
         {
             if (field != value)
+            {
+                DrawStamps();
                 imagePaint.BlendMode = shapePaint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            }
+
             field = value;
         }
     }
@@ -55,6 +72,41 @@ public sealed class Brush
 
         var zoom = Zoom * rect.Size / picture.Size;
         Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu), rect, tint);
+    }
+
+    /// <summary>
+    /// Draws a picture over a rectangle of that size, centred in a frame placed as <see cref="Place"/> does, as
+    /// <see cref="Draw(Picture, in Rect, Color, float)"/> would. Stamps in a row that share an image, turned and scaled
+    /// alike on both axes, reach the canvas in one call, which matters where there are hundreds, as in effects.
+    /// </summary>
+    public void Stamp(Picture picture, in Matrix3x2 frame, bool inWorld, Vector2 size, Color tint)
+    {
+        var under = inWorld ? view : nodeToPixels;
+        if (picture.Slice is not null || isGrey || !TurnsAndScalesAlike(frame) || size.X <= 0 || size.Y <= 0)
+        {
+            Place(frame, inWorld);
+            Draw(picture, Rect.Around(default, size), tint);
+            return;
+        }
+
+        var zoom = ZoomOf(frame * under) * size / picture.Size;
+        var image = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu);
+        var scale = size.X / image.Width;
+        if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
+        {
+            Place(frame, inWorld);
+            Draw(image, Rect.Around(default, size), tint);
+            return;
+        }
+
+        if (!stamps.Takes(image, under))
+            DrawStamps();
+
+        // On the canvas, y is down: the turn is mirrored, and the image's top left corner goes where the rectangle's does.
+        var (cos, sin, width, height) = (frame.M11, frame.M21, image.Width * scale, image.Height * scale);
+        var place = new SKRotationScaleMatrix(cos * scale, sin * scale,
+            frame.M31 - (cos * width / 2) + (sin * height / 2), -frame.M32 - (sin * width / 2) - (cos * height / 2));
+        stamps.Add(image, under, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
@@ -87,9 +139,10 @@ public sealed class Brush
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 world, in Matrix3x2 view, float alpha, bool grey, bool glows, float pixelsPerUnit)
     {
-        if (!ReferenceEquals(canvas, Canvas))
+        DrawStamps();
+        if (!ReferenceEquals(canvas, this.canvas))
             Gpu = canvas.Context as GRContext;
-        (Canvas, this.view, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, alpha, grey, glows, pixelsPerUnit);
+        (this.canvas, this.view, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, alpha, grey, glows, pixelsPerUnit);
         SetMatrix(nodeToPixels = world * view);
     }
 
@@ -147,6 +200,8 @@ public sealed class Brush
             Begin(canvas, turn, Matrix3x2.CreateScale(1, -1), (kind & 4) == 0 ? 1 : 0.5f, grey: false, glows: (kind & 8) != 0, PixelsPerUnit);
             Draw(image, rect, tint);
             canvas.DrawImageNinePatch(image, new SKRectI(2, 2, 6, 6), ToSkia(rect), SKFilterMode.Linear, ImagePaint(tint));
+            stamps.Add(image, nodeToPixels, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
+            DrawStamps();
             if (Glows)
                 continue;
             Fill(rect, tint);
@@ -178,10 +233,32 @@ public sealed class Brush
         SetMatrix(frame);
     }
 
+    static bool TurnsAndScalesAlike(in Matrix3x2 m)
+    {
+        var scale = MathF.Abs(m.M11) + MathF.Abs(m.M12);
+        return MathF.Abs(m.M11 - m.M22) <= StampShear * scale && MathF.Abs(m.M12 + m.M21) <= StampShear * scale;
+    }
+
+    Vector2 ZoomOf(in Matrix3x2 m) => new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()) / PixelsPerUnit;
+
+    /// <summary>Sends the stamps that wait to the canvas.</summary>
+    internal void DrawStamps()
+    {
+        if (stamps.Count == 0)
+            return;
+
+        var frame = toPixels;
+        SetMatrix(stamps.Under);
+        imagePaint.ColorFilter = filterInUse = null;
+        imagePaint.Color = SKColors.White;
+        stamps.DrawOn(canvas, imagePaint, Smooth);
+        SetMatrix(frame);
+    }
+
     void SetMatrix(in Matrix3x2 m)
     {
         toPixels = m;
-        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
     }
 
     SKPaint ImagePaint(Color tint)

@@ -49,6 +49,7 @@ public static class Painter
 
             Brush.Begin(canvas, entry.Node.WorldMatrix, view, entry.Alpha, entry.Grey, entry.Graphic!.Glows, pixelsPerUnit);
             Diagnostics.Guard(entry.Graphic, static graphic => graphic.DrawWith(Brush));
+            Brush.DrawStamps();
         }
 
         canvas.RestoreToCount(outermost);

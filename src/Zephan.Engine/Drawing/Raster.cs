@@ -4,7 +4,7 @@ namespace Zephan.Engine;
 
 /// <summary>
 /// A drawn picture or text, kept for as long as it is shown now and then. Once drawn on the GPU it lives there alone,
-/// unless a canvas on the CPU draws it too.
+/// unless a canvas on the CPU draws it too, which then takes a copy of its own.
 /// </summary>
 sealed class Raster
 {
@@ -12,9 +12,8 @@ sealed class Raster
 
     static readonly List<Raster> All = [];
 
-    SKImage? image;
+    SKImage? image, pixels;
     int lastUsedFrame = Time.Frame;
-    bool isDrawnOnTheCpu;
 
     public Raster(SKImage image)
     {
@@ -39,17 +38,24 @@ sealed class Raster
     public SKImage? Use(GRContext? gpu)
     {
         lastUsedFrame = Time.Frame;
-        if (image is null || image.IsTextureBacked == (gpu is not null))
-            return image;
+        if (image is null)
+            return null;
 
-        // The GPU takes a copy of what it draws: the pixels on the CPU would be a second one.
-        var moved = gpu is null ? image.ToRasterImage(ensurePixelData: true) : isDrawnOnTheCpu ? null : image.ToTextureImage(gpu);
-        isDrawnOnTheCpu |= gpu is null;
-        if (moved is null)
-            return image;
+        if (gpu is null)
+        {
+            if (image.IsTextureBacked)
+                pixels ??= image.ToRasterImage(ensurePixelData: true);
+            return pixels ?? image;
+        }
 
-        image.Dispose();
-        return image = moved;
+        // The GPU keeps a copy of what it draws: the pixels on the CPU would be a second one.
+        if (!image.IsTextureBacked && image.ToTextureImage(gpu) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+
+        return image;
     }
 
     public void Retire() => lastUsedFrame = -2 * KeepFrames;
@@ -57,7 +63,8 @@ sealed class Raster
     bool Drop()
     {
         image?.Dispose();
-        image = null;
+        pixels?.Dispose();
+        (image, pixels) = (null, null);
         return true;
     }
 }
