@@ -32,6 +32,9 @@ public sealed partial class Brush
         }
     }
 
+    /// <summary>That of the canvas, which is null on the CPU.</summary>
+    internal GRContext? Gpu { get; private set; }
+
     internal float PixelsPerUnit { get; private set; }
 
     /// <summary>Whether what is drawn loses its colour.</summary>
@@ -68,7 +71,7 @@ public sealed partial class Brush
         }
 
         var zoom = Zoom * rect.Size / picture.Size;
-        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit), rect, tint);
+        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu), rect, tint);
     }
 
     /// <summary>
@@ -88,7 +91,7 @@ public sealed partial class Brush
         }
 
         var zoom = ZoomOf(placed * under) * size / picture.Size;
-        var image = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit);
+        var image = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu);
         var scale = size.X / image.Width;
         if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
         {
@@ -138,8 +141,11 @@ public sealed partial class Brush
     internal void Begin(SKCanvas canvas, in Matrix3x2 world, in Matrix3x2 view, float alpha, bool grey, bool glows, float pixelsPerUnit)
     {
         // Stamps wait across graphics, for those of the next graphic may join them.
-        if (canvas != this.canvas)
+        if (!ReferenceEquals(canvas, this.canvas))
+        {
             DrawStamps();
+            Gpu = canvas.Context as GRContext;
+        }
         (this.canvas, this.view, this.world, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, world, alpha, grey, glows, pixelsPerUnit);
         SetMatrix(nodeToPixels = world * view);
     }
@@ -218,7 +224,7 @@ public sealed partial class Brush
         // Too small a rectangle shrinks all borders alike, so that round corners stay round.
         var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
-        var image = picture.ImageFor(MathF.Max(Zoom.X, Zoom.Y) * scale, PixelsPerUnit);
+        var image = picture.ImageFor(MathF.Max(Zoom.X, Zoom.Y) * scale, PixelsPerUnit, Gpu);
         var density = image.Width / picture.Size.X;
         var (left, top) = (Math.Min((int)(slice.Left * density), image.Width - 1), Math.Min((int)(slice.Top * density), image.Height - 1));
         var middle = new SKRectI(

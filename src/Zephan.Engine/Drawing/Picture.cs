@@ -97,18 +97,19 @@ public sealed partial class Picture
     public override string ToString() => Name;
 
     /// <summary>An image sharp enough for showing the picture at that many times its natural size.</summary>
-    internal SKImage ImageFor(float zoom, float pixelsPerUnit)
+    /// <param name="gpu">That of the canvas, if it is drawn on the GPU.</param>
+    internal SKImage ImageFor(float zoom, float pixelsPerUnit, GRContext? gpu)
     {
         var wanted = OctaveFor(zoom);
         var index = wanted - SmallestOctave;
         if (ahead?.Index == index)
             KeepAhead();
 
-        if (rasters[index]?.Use() is { } image)
+        if (rasters[index]?.Use(gpu) is { } image)
             return image;
 
         var pixels = PixelsAt(wanted, pixelsPerUnit);
-        return (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use()!;
+        return (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use(gpu)!;
     }
 
     static int OctaveFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);
