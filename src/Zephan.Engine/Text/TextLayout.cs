@@ -18,11 +18,17 @@ sealed partial class TextLayout
     // Holds two letters on one line; it has no width and no glyph.
     const char Joiner = '\u2060';
 
+    // Marks where a long word may break; where it does, a hyphen is shown at the end of the line.
+    const char SoftHyphen = '\u00ad';
+
     readonly TextBlock block = new();
     readonly Dictionary<IStyle, Markup.Span> spans = new(ReferenceEqualityComparer.Instance);
 
     // Where joiners went into the shown text, as indices of the letters that they come before.
     readonly List<int> joins = [];
+
+    // The soft hyphens shown as hyphens, counted from the first of the text.
+    readonly HashSet<int> hyphens = [];
 
     public TextLayout(string text, TextRequest request)
     {
@@ -83,11 +89,26 @@ sealed partial class TextLayout
 
     void Shape(float fontSize)
     {
+        hyphens.Clear();
+        ShapeOnce(fontSize);
+        var broken = block.Lines
+            .Where(line => line.End > 0 && line.End < block.Length && block.CodePoints[line.End - 1] == SoftHyphen)
+            .Select(line => Enumerable.Range(0, line.End - 1).Count(index => block.CodePoints[index] == SoftHyphen))
+            .ToList();
+        if (broken.Count == 0)
+            return;
+
+        hyphens.UnionWith(broken);
+        ShapeOnce(fontSize);
+    }
+
+    void ShapeOnce(float fontSize)
+    {
         FontSize = fontSize;
         block.Clear();
         spans.Clear();
         joins.Clear();
-        var (shown, last) = (0, '\0');
+        var (shown, last, softHyphens) = (0, '\0', 0);
         foreach (var span in Request.ReadsTags ? Markup.Parse(Text) : [new Markup.Span(Text)])
         {
             var style = new Style { FontFamily = Fonts.Family, FontSize = fontSize, FontWeight = span.Bold || Request.Style.Bold ? 700 : 400 };
@@ -109,7 +130,10 @@ sealed partial class TextLayout
                     joins.Add(shown);
                 }
 
-                joined?.Append(letter);
+                if (letter == SoftHyphen && hyphens.Contains(softHyphens++))
+                    (joined ??= new StringBuilder(text, 0, index, 2 * text.Length)).Append('-');
+                else
+                    joined?.Append(letter);
                 (shown, last) = (shown + 1, letter);
             }
 
