@@ -145,6 +145,22 @@ public sealed class MapArrivalTests
         Assert.True(game.Wait(1).Shows($"MapBottomSlider/{tab}") && !game.Shows($"CommonGuideMenu/{tab}"));
     }
 
+    [Fact]
+    public void TheSignInGuidesArrowTouchesTheSignInButtonAndNotTheRowUnderIt()
+    {
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 30,
+            Saved = { ["PlayerData.HasShownMapLoginGuide"] = true, ["PlayerData.HasShownSettingLoginGuide"] = false },
+        }).WaitForMap();
+        game.Tap("MapBottomSlider/SettingsTab").WaitFor("CommonGuideMenu/SignIn").Wait(1);
+
+        // The row of the name and the language stands close under the button: an arrow lower down points at that row.
+        var arrow = game.Find<CommonGuideMenu>().guideArrow.WorldRect;
+        var (signIn, row) = (game.Find("CommonGuideMenu/SignIn").WorldRect, game.Find("MapSettingMenu/Language").WorldRect);
+        Assert.True(arrow.Max.Y > row.Max.Y && arrow.Max.Y < signIn.Max.Y, $"the arrow's tip at {arrow.Max.Y}, the button {signIn}, the row's top {row.Max.Y}");
+    }
+
     [Theory]
     [InlineData("2026-03-31", "2026-04-01", false)]
     [InlineData("2026-04-02", "2026-03-30", true)]

@@ -15,7 +15,7 @@ public sealed partial class MapSettingMenuManager : UIForm
     const string GuideForm = CommonGuideMenu.FormName;
 
     // World units below the sign-in button: the tip box, and the two ends of the arrow's bounce.
-    const float GuideTipDrop = 0.53f, GuideArrowFrom = 0.26f, GuideArrowTo = 0.23f;
+    const float GuideTipDrop = 0.53f, GuideArrowFrom = 0.095f, GuideArrowTo = 0.075f;
 
     // Where the maker's pages and support team are.
     const string SiteAddress = "https://zephan.example/", SupportAddress = "support@zephan.example";
