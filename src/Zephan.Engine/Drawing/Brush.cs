@@ -18,7 +18,7 @@ public sealed partial class Brush
     readonly Stamps stamps = new();
     SKColorFilter? filterInUse;
     SKCanvas canvas = null!;
-    Matrix3x2 toPixels, view, nodeToPixels;
+    Matrix3x2 toPixels, view, world, nodeToPixels;
     float groupAlpha;
     bool isGrey;
 
@@ -81,15 +81,16 @@ public sealed partial class Brush
     /// </summary>
     public void Stamp(Picture picture, in Matrix3x2 frame, bool inWorld, Vector2 size, Color tint)
     {
-        var under = inWorld ? view : nodeToPixels;
-        if (picture.Slice is not null || isGrey || !TurnsAndScalesAlike(frame) || size.X <= 0 || size.Y <= 0)
+        // Placed in the world, stamps of many nodes can go together.
+        var (placed, under) = (inWorld ? frame : frame * world, view);
+        if (picture.Slice is not null || isGrey || !TurnsAndScalesAlike(placed) || size.X <= 0 || size.Y <= 0)
         {
             Place(frame, inWorld);
             Draw(picture, Rect.Around(default, size), tint);
             return;
         }
 
-        var zoom = ZoomOf(frame * under) * size / picture.Size;
+        var zoom = ZoomOf(placed * under) * size / picture.Size;
         var image = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu);
         var scale = size.X / image.Width;
         if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
@@ -103,9 +104,9 @@ public sealed partial class Brush
             DrawStamps();
 
         // On the canvas, y is down: the turn is mirrored, and the image's top left corner goes where the rectangle's does.
-        var (cos, sin, width, height) = (frame.M11, frame.M21, image.Width * scale, image.Height * scale);
+        var (cos, sin, width, height) = (placed.M11, placed.M21, image.Width * scale, image.Height * scale);
         var place = new SKRotationScaleMatrix(cos * scale, sin * scale,
-            frame.M31 - (cos * width / 2) + (sin * height / 2), -frame.M32 - (sin * width / 2) - (cos * height / 2));
+            placed.M31 - (cos * width / 2) + (sin * height / 2), -placed.M32 - (sin * width / 2) - (cos * height / 2));
         stamps.Add(image, under, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
@@ -139,10 +140,14 @@ public sealed partial class Brush
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 world, in Matrix3x2 view, float alpha, bool grey, bool glows, float pixelsPerUnit)
     {
-        DrawStamps();
-        if (!ReferenceEquals(canvas, this.canvas))
+        // Stamps wait across graphics, for those of the next graphic may join them.
+        if (canvas != this.canvas)
+        {
+            DrawStamps();
             Gpu = canvas.Context as GRContext;
-        (this.canvas, this.view, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, alpha, grey, glows, pixelsPerUnit);
+        }
+
+        (this.canvas, this.view, this.world, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, world, alpha, grey, glows, pixelsPerUnit);
         SetMatrix(nodeToPixels = world * view);
     }
 

@@ -41,6 +41,7 @@ public static class Painter
             var view = entry.IsInterface ? interfaceView : boardView;
             if (entry.Clipper != clipper)
             {
+                Brush.DrawStamps();
                 canvas.RestoreToCount(unclipped);
                 canvas.Save();
                 if ((clipper = entry.Clipper) is not null)
@@ -49,9 +50,9 @@ public static class Painter
 
             Brush.Begin(canvas, entry.Node.WorldMatrix, view, entry.Alpha, entry.Grey, entry.Graphic!.Glows, pixelsPerUnit);
             Diagnostics.Guard(entry.Graphic, static graphic => graphic.DrawWith(Brush));
-            Brush.DrawStamps();
         }
 
+        Brush.DrawStamps();
         canvas.RestoreToCount(outermost);
     }
 

@@ -141,11 +141,14 @@ public class DrawingTests : StageTest
     [InlineData(true)]
     public void StampsDrawnTogetherLookAsThoughPlacedAndDrawnOneByOne(bool glowing)
     {
+        // Two graphics of stamps, with a block between them that covers some of the first and lies under the second.
         Canvas.Add(Ui.Block(Color.Hex(0x3050a0)).Sized(1080, 1920));
-        var scatter = new Scatter { Glows = glowing };
-        Canvas.Add(new Node("Scatter").Having(scatter).At(40, -60));
+        var (under, over) = (new Scatter { Glows = glowing }, new Scatter { Glows = glowing });
+        Canvas.Add(new Node("Under").Having(under).At(40, -60));
+        Canvas.Add(Ui.Block(Color.Hex(0xc03020)).Sized(300, 500).At(-100, -200));
+        Canvas.Add(new Node("Over").Having(over).At(-140, 260).Turned(20));
         using var placed = SKBitmap.Decode(Painter.Screenshot(height: 480));
-        scatter.IsStamped = true;
+        (under.IsStamped, over.IsStamped) = (true, true);
         using var stamped = SKBitmap.Decode(Painter.Screenshot(height: 480));
 
         var (worst, shown, nudged) = (0, 0, 0);
