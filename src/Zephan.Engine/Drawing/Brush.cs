@@ -141,12 +141,11 @@ public sealed partial class Brush
     internal void Begin(SKCanvas canvas, in Matrix3x2 world, in Matrix3x2 view, float alpha, bool grey, bool glows, float pixelsPerUnit)
     {
         // Stamps wait across graphics, for those of the next graphic may join them.
-        if (canvas != this.canvas)
+        if (!ReferenceEquals(canvas, this.canvas))
         {
             DrawStamps();
             Gpu = canvas.Context as GRContext;
         }
-
         (this.canvas, this.view, this.world, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, world, alpha, grey, glows, pixelsPerUnit);
         SetMatrix(nodeToPixels = world * view);
     }
