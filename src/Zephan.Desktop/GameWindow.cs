@@ -22,6 +22,7 @@ sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Opens it hidden.</summary>
     public GameWindow(Vector2? wantedSize)
     {
+        NativeHeap.KeepLargeBlocksApart();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

@@ -3,28 +3,45 @@ using SkiaSharp;
 namespace Zephan.Engine;
 
 /// <summary>What a graphic draws with: its node's own units, y up, with the inherited fade and grey applied.</summary>
-public sealed class Brush
+public sealed partial class Brush
 {
     const int MostFilters = 512;
+
+    // A stamp may be drawn from an image whose pixels are this much out of its shape, in a frame this much out of square.
+    const float StampSkew = 0.02f, StampShear = 1e-3f;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKRoundRect Rounded = new();
 
     readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     readonly SKPaint imagePaint = new(), shapePaint = new() { IsAntialias = true };
+    readonly Stamps stamps = new();
     SKColorFilter? filterInUse;
-    Matrix3x2 toPixels, view, nodeToPixels;
+    SKCanvas canvas = null!;
+    Matrix3x2 toPixels, view, world, nodeToPixels;
     float groupAlpha;
     bool isGrey;
 
-    internal SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>The canvas, with every stamp so far drawn on it.</summary>
+    internal SKCanvas Canvas
+    {
+        get
+        {
+            DrawStamps();
+            return canvas;
+        }
+    }
+
+    /// <summary>That of the canvas, which is null on the CPU.</summary>
+    internal GRContext? Gpu { get; private set; }
+
     internal float PixelsPerUnit { get; private set; }
 
     /// <summary>Whether what is drawn loses its colour.</summary>
     internal bool IsGrey => isGrey;
 
     /// <summary>How many times its size on the canvas a thing is shown.</summary>
-    internal Vector2 Zoom => new Vector2(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length()) / PixelsPerUnit;
+    internal Vector2 Zoom => ZoomOf(toPixels);
 
     internal bool Glows
     {
@@ -32,7 +49,11 @@ public sealed class Brush
         set
         {
             if (field != value)
+            {
+                DrawStamps();
                 imagePaint.BlendMode = shapePaint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            }
+
             field = value;
         }
     }
@@ -50,7 +71,43 @@ public sealed class Brush
         }
 
         var zoom = Zoom * rect.Size / picture.Size;
-        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit), rect, tint);
+        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu), rect, tint);
+    }
+
+    /// <summary>
+    /// Draws a picture over a rectangle of that size, centred in a frame placed as <see cref="Place"/> does, as
+    /// <see cref="Draw(Picture, in Rect, Color, float)"/> would. Stamps in a row that share an image, turned and scaled
+    /// alike on both axes, reach the canvas in one call, which matters where there are hundreds, as in effects.
+    /// </summary>
+    public void Stamp(Picture picture, in Matrix3x2 frame, bool inWorld, Vector2 size, Color tint)
+    {
+        // Placed in the world, stamps of many nodes can go together.
+        var (placed, under) = (inWorld ? frame : frame * world, view);
+        if (picture.Slice is not null || isGrey || !TurnsAndScalesAlike(placed) || size.X <= 0 || size.Y <= 0)
+        {
+            Place(frame, inWorld);
+            Draw(picture, Rect.Around(default, size), tint);
+            return;
+        }
+
+        var zoom = ZoomOf(placed * under) * size / picture.Size;
+        var image = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu);
+        var scale = size.X / image.Width;
+        if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
+        {
+            Place(frame, inWorld);
+            Draw(image, Rect.Around(default, size), tint);
+            return;
+        }
+
+        if (!stamps.Takes(image, under))
+            DrawStamps();
+
+        // On the canvas, y is down: the turn is mirrored, and the image's top left corner goes where the rectangle's does.
+        var (cos, sin, width, height) = (placed.M11, placed.M21, image.Width * scale, image.Height * scale);
+        var place = new SKRotationScaleMatrix(cos * scale, sin * scale,
+            placed.M31 - (cos * width / 2) + (sin * height / 2), -placed.M32 - (sin * width / 2) - (cos * height / 2));
+        stamps.Add(image, under, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
@@ -83,7 +140,13 @@ public sealed class Brush
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 world, in Matrix3x2 view, float alpha, bool grey, bool glows, float pixelsPerUnit)
     {
-        (Canvas, this.view, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, alpha, grey, glows, pixelsPerUnit);
+        // Stamps wait across graphics, for those of the next graphic may join them.
+        if (!ReferenceEquals(canvas, this.canvas))
+        {
+            DrawStamps();
+            Gpu = canvas.Context as GRContext;
+        }
+        (this.canvas, this.view, this.world, groupAlpha, isGrey, Glows, PixelsPerUnit) = (canvas, view, world, alpha, grey, glows, pixelsPerUnit);
         SetMatrix(nodeToPixels = world * view);
     }
 
@@ -141,6 +204,8 @@ public sealed class Brush
             Begin(canvas, turn, Matrix3x2.CreateScale(1, -1), (kind & 4) == 0 ? 1 : 0.5f, grey: false, glows: (kind & 8) != 0, PixelsPerUnit);
             Draw(image, rect, tint);
             canvas.DrawImageNinePatch(image, new SKRectI(2, 2, 6, 6), ToSkia(rect), SKFilterMode.Linear, ImagePaint(tint));
+            stamps.Add(image, nodeToPixels, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
+            DrawStamps();
             if (Glows)
                 continue;
             Fill(rect, tint);
@@ -159,7 +224,7 @@ public sealed class Brush
         // Too small a rectangle shrinks all borders alike, so that round corners stay round.
         var room = rect.Size / Vector2.Max(slice.Total, Vector2.One);
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
-        var image = picture.ImageFor(MathF.Max(Zoom.X, Zoom.Y) * scale, PixelsPerUnit);
+        var image = picture.ImageFor(MathF.Max(Zoom.X, Zoom.Y) * scale, PixelsPerUnit, Gpu);
         var density = image.Width / picture.Size.X;
         var (left, top) = (Math.Min((int)(slice.Left * density), image.Width - 1), Math.Min((int)(slice.Top * density), image.Height - 1));
         var middle = new SKRectI(
@@ -172,10 +237,32 @@ public sealed class Brush
         SetMatrix(frame);
     }
 
+    static bool TurnsAndScalesAlike(in Matrix3x2 m)
+    {
+        var scale = MathF.Abs(m.M11) + MathF.Abs(m.M12);
+        return MathF.Abs(m.M11 - m.M22) <= StampShear * scale && MathF.Abs(m.M12 + m.M21) <= StampShear * scale;
+    }
+
+    Vector2 ZoomOf(in Matrix3x2 m) => new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()) / PixelsPerUnit;
+
+    /// <summary>Sends the stamps that wait to the canvas.</summary>
+    internal void DrawStamps()
+    {
+        if (stamps.Count == 0)
+            return;
+
+        var frame = toPixels;
+        SetMatrix(stamps.Under);
+        imagePaint.ColorFilter = filterInUse = null;
+        imagePaint.Color = SKColors.White;
+        stamps.DrawOn(canvas, imagePaint, Smooth);
+        SetMatrix(frame);
+    }
+
     void SetMatrix(in Matrix3x2 m)
     {
         toPixels = m;
-        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
     }
 
     SKPaint ImagePaint(Color tint)

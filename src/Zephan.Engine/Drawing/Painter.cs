@@ -41,6 +41,7 @@ public static class Painter
             var view = entry.IsInterface ? interfaceView : boardView;
             if (entry.Clipper != clipper)
             {
+                Brush.DrawStamps();
                 canvas.RestoreToCount(unclipped);
                 canvas.Save();
                 if ((clipper = entry.Clipper) is not null)
@@ -51,6 +52,7 @@ public static class Painter
             Diagnostics.Guard(entry.Graphic, static graphic => graphic.DrawWith(Brush));
         }
 
+        Brush.DrawStamps();
         canvas.RestoreToCount(outermost);
     }
 

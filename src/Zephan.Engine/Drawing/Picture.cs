@@ -62,6 +62,17 @@ public sealed partial class Picture
             DrawAhead(Raster.PixelsPerUnit);
     }
 
+    /// <summary>
+    /// Draws the picture in advance at that many times its natural size, for one that will first be shown large, such
+    /// as one that comes in growing.
+    /// </summary>
+    public void PrefetchAt(float zoom)
+    {
+        var octave = OctaveFor(zoom);
+        if (Raster.PixelsPerUnit > 0 && ahead is null && rasters[octave - SmallestOctave]?.IsKept != true)
+            ahead = Draft.Start(this, octave - SmallestOctave, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit);
+    }
+
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
     internal static void KeepDrawn()
     {
@@ -86,19 +97,22 @@ public sealed partial class Picture
     public override string ToString() => Name;
 
     /// <summary>An image sharp enough for showing the picture at that many times its natural size.</summary>
-    internal SKImage ImageFor(float zoom, float pixelsPerUnit)
+    /// <param name="gpu">That of the canvas, if it is drawn on the GPU.</param>
+    internal SKImage ImageFor(float zoom, float pixelsPerUnit, GRContext? gpu)
     {
-        var wanted = Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);
+        var wanted = OctaveFor(zoom);
         var index = wanted - SmallestOctave;
         if (ahead?.Index == index)
             KeepAhead();
 
-        if (rasters[index]?.Use() is { } image)
+        if (rasters[index]?.Use(gpu) is { } image)
             return image;
 
         var pixels = PixelsAt(wanted, pixelsPerUnit);
-        return (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use()!;
+        return (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use(gpu)!;
     }
+
+    static int OctaveFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);
 
     void DrawAhead(float pixelsPerUnit) => ahead = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit);
 

@@ -2,14 +2,17 @@ using SkiaSharp;
 
 namespace Zephan.Engine;
 
-/// <summary>A drawn picture or text, kept for as long as it is shown now and then.</summary>
+/// <summary>
+/// A drawn picture or text, kept for as long as it is shown now and then. Once drawn on the GPU it lives there alone,
+/// unless a canvas on the CPU draws it too, which then takes a copy of its own.
+/// </summary>
 sealed class Raster
 {
     const int KeepFrames = 20 * Time.StepsPerSecond;
 
     static readonly List<Raster> All = [];
 
-    SKImage? image;
+    SKImage? image, pixels;
     int lastUsedFrame = Time.Frame;
 
     public Raster(SKImage image)
@@ -31,9 +34,27 @@ sealed class Raster
     public bool IsKept => image is not null;
 
     /// <summary>Null once it was swept away.</summary>
-    public SKImage? Use()
+    /// <param name="gpu">That of the canvas it is drawn on; null for one on the CPU.</param>
+    public SKImage? Use(GRContext? gpu)
     {
         lastUsedFrame = Time.Frame;
+        if (image is null)
+            return null;
+
+        if (gpu is null)
+        {
+            if (image.IsTextureBacked)
+                pixels ??= image.ToRasterImage(ensurePixelData: true);
+            return pixels ?? image;
+        }
+
+        // The GPU keeps a copy of what it draws: the pixels on the CPU would be a second one.
+        if (!image.IsTextureBacked && image.ToTextureImage(gpu) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+
         return image;
     }
 
@@ -42,7 +63,8 @@ sealed class Raster
     bool Drop()
     {
         image?.Dispose();
-        image = null;
+        pixels?.Dispose();
+        (image, pixels) = (null, null);
         return true;
     }
 }

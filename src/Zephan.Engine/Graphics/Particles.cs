@@ -108,10 +108,9 @@ public sealed class Particles(Emitter emitter) : Graphic
             var alpha = (t < fadeIn ? t / fadeIn : 1) * (1 - t < fadeOut ? (1 - t) / fadeOut : 1);
             var frame = Matrix3x2.CreateRotation(float.DegreesToRadians(Emitter.FacesForward ? particle.Velocity.Angle() : particle.Angle));
             frame.Translation = particle.Place;
-            brush.Place(Emitter.StaysInWorld ? frame * particle.Birthplace : frame, Emitter.StaysInWorld);
-
             var size = picture.Size / picture.Size.X * particle.Size * float.Lerp(1, Emitter.EndSize, t);
-            brush.Draw(picture, Rect.Around(default, size), particle.Color * Tint * Color.White.WithAlpha(alpha));
+            brush.Stamp(picture, Emitter.StaysInWorld ? frame * particle.Birthplace : frame, Emitter.StaysInWorld, size,
+                particle.Color * Tint * Color.White.WithAlpha(alpha));
         }
     }
 

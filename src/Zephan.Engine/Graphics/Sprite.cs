@@ -119,7 +119,7 @@ public sealed class Sprite : Graphic
             return false;
 
         var key = (picture, gradient, BorderScale, pixels.Size, toImage);
-        if (key != shadedFor || shaded?.Use() is not { } image)
+        if (key != shadedFor || shaded?.Use(brush.Gpu) is not { } image)
         {
             shaded?.Retire();
             using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -128,7 +128,7 @@ public sealed class Sprite : Graphic
             Offscreen.Draw(picture, rect, Color.White, BorderScale);
             gradient.Multiply(surface.Canvas, Brush.ToSkia(rect));
             (shaded, shadedFor) = (new Raster(surface.Snapshot()), key);
-            image = shaded.Use()!;
+            image = shaded.Use(brush.Gpu)!;
         }
 
         brush.DrawPixels(image, pixels.Location, Tint);

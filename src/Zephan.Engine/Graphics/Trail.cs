@@ -35,7 +35,6 @@ public sealed class Trail : Graphic
             return;
 
         var width = Width / Screen.UnitsPerWorldUnit;
-        brush.Place(Matrix3x2.Identity, inWorld: true);
         for (var i = 1; i < marks.Count; i++)
         {
             var (from, to) = (marks[i - 1], marks[i]);
@@ -44,7 +43,8 @@ public sealed class Trail : Graphic
             {
                 var t = stamp / (float)stamps;
                 var life = Maths.Clamp01(1 - (Time.Elapsed - float.Lerp(from.Time, to.Time, t)) / Seconds);
-                brush.Draw(Picture, Rect.Around(Vector2.Lerp(from.Place, to.Place, t), new Vector2(width * life)), Tint.WithAlpha(Alpha * life * 0.6f));
+                brush.Stamp(Picture, Matrix3x2.CreateTranslation(Vector2.Lerp(from.Place, to.Place, t)), inWorld: true,
+                    new Vector2(width * life), Tint.WithAlpha(Alpha * life * 0.6f));
             }
         }
     }

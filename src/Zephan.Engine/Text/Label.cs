@@ -122,11 +122,11 @@ public sealed class Label : Graphic, IArranger
         var zoom = MathF.Max(brush.Zoom.X, brush.Zoom.Y);
         var density = brush.PixelsPerUnit * (zoom > 1.35f ? 2 : zoom < 0.45f ? 0.5f : 1);
         var bounds = Bounds;
-        if (density != rasterDensity || raster?.Use() is not { } image)
+        if (density != rasterDensity || raster?.Use(brush.Gpu) is not { } image)
         {
             DropRaster();
             (raster, rasterDensity) = (new Raster(Laid.Render(density)), density);
-            image = raster.Use()!;
+            image = raster.Use(brush.Gpu)!;
         }
 
         var size = new Vector2(image.Width, image.Height) / density;

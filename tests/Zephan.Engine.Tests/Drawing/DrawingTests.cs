@@ -136,6 +136,39 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StampsDrawnTogetherLookAsThoughPlacedAndDrawnOneByOne(bool glowing)
+    {
+        // Two graphics of stamps, with a block between them that covers some of the first and lies under the second.
+        Canvas.Add(Ui.Block(Color.Hex(0x3050a0)).Sized(1080, 1920));
+        var (under, over) = (new Scatter { Glows = glowing }, new Scatter { Glows = glowing });
+        Canvas.Add(new Node("Under").Having(under).At(40, -60));
+        Canvas.Add(Ui.Block(Color.Hex(0xc03020)).Sized(300, 500).At(-100, -200));
+        Canvas.Add(new Node("Over").Having(over).At(-140, 260).Turned(20));
+        using var placed = SKBitmap.Decode(Painter.Screenshot(height: 480));
+        (under.IsStamped, over.IsStamped) = (true, true);
+        using var stamped = SKBitmap.Decode(Painter.Screenshot(height: 480));
+
+        var (worst, shown, nudged) = (0, 0, 0);
+        for (var y = 0; y < placed.Height; y++)
+        {
+            for (var x = 0; x < placed.Width; x++)
+            {
+                var (a, b) = (placed.GetPixel(x, y), stamped.GetPixel(x, y));
+                var difference = new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs);
+                (worst, nudged) = (Math.Max(worst, difference), nudged + (difference > 2 ? 1 : 0));
+                shown += a == new SKColor(0x30, 0x50, 0xa0) ? 0 : 1;
+            }
+        }
+
+        Assert.InRange(shown, placed.Width * placed.Height / 10, placed.Width * placed.Height);
+        // Colours one step apart, and edges moved by the rounding of an image's pixels to its shape.
+        Assert.InRange(worst, 0, 10);
+        Assert.InRange(nudged, 0, shown / 20);
+    }
+
     [Fact]
     public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
     {
@@ -162,6 +195,31 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
+    {
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Find<Picture>("logo")!.PrefetchAt(3);
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 1, Painter.CachedImages);
+
+        // Shown at that size, it is drawn from what was drawn in advance, and not drawn anew.
+        Canvas.Add(Ui.Picture("logo", out var logo));
+        logo.Node.Size = logo.Picture!.Size * 3;
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         Canvas.With(Ui.Rig("Fox", "idle"), Ui.Label("Zephan", TextStyle.Plain), Ui.Picture("logo").Having(new Button()).As(out var logo),
@@ -182,6 +240,39 @@ public class DrawingTests : StageTest
             {
                 Step();
                 Painter.Draw(surface.Canvas, 108, 192);
+            }
+        }
+    }
+
+    /// <summary>Turned, scaled, tinted and fading copies of a picture, some in the world and one mirrored.</summary>
+    sealed class Scatter : Graphic
+    {
+        readonly Picture logo = Assets.Picture("logo")!;
+
+        public bool IsStamped { get; set; }
+
+        public override Rect Bounds => Rect.Everything;
+
+        protected override void Draw(Brush brush)
+        {
+            for (var i = 0; i < 14; i++)
+            {
+                var frame = Matrix3x2.CreateScale(i == 13 ? -1 : 0.5f + (i * 0.1f), 1) * Matrix3x2.CreateScale(1, i == 13 ? 1 : 0.5f + (i * 0.1f))
+                    * Matrix3x2.CreateRotation(i * 0.7f) * Matrix3x2.CreateTranslation(-420 + (i * 60), -700 + (i * 110));
+                var inWorld = i % 3 == 0;
+                if (inWorld)
+                    frame *= Node.WorldMatrix;
+                var size = new Vector2(360, 360 * logo.Size.Y / logo.Size.X);
+                var tint = Color.Hex(i % 2 == 0 ? 0xff8040 : 0x80ffc0).WithAlpha(0.35f + (i * 0.045f));
+                if (IsStamped)
+                {
+                    brush.Stamp(logo, frame, inWorld, size, tint);
+                }
+                else
+                {
+                    brush.Place(frame, inWorld);
+                    brush.Draw(logo, Rect.Around(default, size), tint);
+                }
             }
         }
     }

@@ -32,6 +32,18 @@ public class HostTests
     }
 
     [Fact]
+    public void ARestartLetsGoOfTheImagesDrawnBefore()
+    {
+        using var game = TestGame.Open();
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(54, 96));
+        Painter.Draw(surface.Canvas, 54, 96);
+        var drawn = Assets.Picture("logo")!.ImageFor(1, Raster.PixelsPerUnit, gpu: null);
+
+        game.Reopen();
+        Assert.Equal(IntPtr.Zero, drawn.Handle);
+    }
+
+    [Fact]
     public void ARestartKeepsTheSaveAndNothingElse()
     {
         using var game = TestGame.Open();

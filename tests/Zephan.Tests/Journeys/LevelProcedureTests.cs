@@ -26,6 +26,45 @@ public sealed class LevelProcedureTests
     }
 
     [Fact]
+    public void TheBoardComesAFrameAfterTheSceneThatHoldsIt()
+    {
+        // The start menu reads the level, so that it is at hand when the scene is built.
+        using var game = TestGame.Start(level: 12);
+        game.Tap("MapBottomPanel/LevelButton").Tap("LevelStartMenu/Play").WaitUntil(() => game.Procedure == "ProcedureGame");
+        Assert.Empty(GameManager.Level.AllBalls);
+
+        game.Step();
+        Assert.NotEmpty(GameManager.Level.AllBalls);
+        game.WaitUntil(() => IsPlaying);
+    }
+
+    [Fact]
+    public void TheLevelsPanelsAreMadeInFramesOfTheirOwn()
+    {
+        using var game = TestGame.Start(level: 12);
+        GameManager.Event.Fire(null, GameStartEventArgs.Create());
+        game.WaitUntil(() => GameManager.Procedure.CurrentProcedure is ProcedureGame { GameStateName: "GamePreloadState" });
+
+        (string Name, string Group)[] panels =
+        [
+            (GameTopPanelManager.FormName, UIGroups.Top), (BallLauncherManager.FormName, UIGroups.Bottom),
+            (GameSkillPanelManager.FormName, UIGroups.Bottom), (Hud.TurnbackButtonForm, UIGroups.Bottom),
+        ];
+        var arrivals = new Dictionary<string, int>();
+        for (var frame = 0; arrivals.Count < panels.Length && frame < 10 * Time.StepsPerSecond; frame++, game.Step())
+        {
+            foreach (var (name, group) in panels)
+            {
+                if (!arrivals.ContainsKey(name) && UIComponent.Instance.GetUIGroup(group)?.GetUIForm(name) is not null)
+                    arrivals[name] = frame;
+            }
+        }
+
+        Assert.Equal(panels.Length, arrivals.Values.Distinct().Count());
+        game.WaitUntil(() => IsPlaying);
+    }
+
+    [Fact]
     public void TheBackKeyPausesAndResumes()
     {
         using var game = StartLevel();

@@ -136,6 +136,7 @@ public sealed partial class TestGame : IDisposable
 
         running = null;
         GameHost.Stop();
+        ForgetDrawnImages();
         FreshStart.Restore();
         Directory.Delete(scratch, recursive: true);
         ThrowIfErrorLogged();
@@ -151,8 +152,15 @@ public sealed partial class TestGame : IDisposable
             Platform.Preferences.SetInt(key, value is bool flag ? flag ? 2 : 1 : (int)value);
     }
 
+    /// <summary>
+    /// The kept drawings are native memory: once the statics that hold them are put back, only the finalizer would
+    /// free them, and a run of games would hold those of the earlier ones too.
+    /// </summary>
+    static void ForgetDrawnImages() => Painter.Release();
+
     void OpenStage()
     {
+        ForgetDrawnImages();
         FreshStart.Restore();
         GameHost.Open(Profile, setup.Cloud);
         Conditions.Everywhere.Offline = setup.Offline;

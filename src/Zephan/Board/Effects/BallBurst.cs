@@ -8,6 +8,12 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
 
     const int UsualShards = 7, ExtraShards = 4;
 
+    /// <summary>
+    /// Bursts are drawn a part at a time, the rings of all, then their flashes, droplets, shards and glints, over the
+    /// board's other effects: a hundred at once, as at a win, then take a handful of draws in place of hundreds.
+    /// </summary>
+    const int FirstPartOrder = 11;
+
     static readonly string[] KeyEndings = ["White", "Red", "Yellow", "Green", "Blue", "Purple", "Pink", "orange", "blue2"];
 
     static readonly Emitter Flash = new()
@@ -76,10 +82,11 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
     {
         var pale = Color.Lerp(tint, Color.White, 0.45f);
         return Ui.Group(Ui.Art(
-            Ui.Particles(Ring).Tinted(pale),
-            Ui.Particles(Flash).Tinted(pale),
-            Ui.Particles(Droplets).Tinted(pale),
-            Ui.Particles(Shards with { Pictures = [shard], Burst = shardCount }, out shards).Tinted(shardTint),
-            Ui.Particles(Glints)));
+            Ui.Particles(Ring).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder),
+            Ui.Particles(Flash).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 1),
+            Ui.Particles(Droplets).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 2),
+            Ui.Particles(Shards with { Pictures = [shard], Burst = shardCount }, out shards).Tinted(shardTint)
+                .Sorted(SortLayer.Effect, FirstPartOrder + 3),
+            Ui.Particles(Glints).Sorted(SortLayer.Effect, FirstPartOrder + 4)));
     }
 }

@@ -20,9 +20,23 @@ public sealed class EnergySpark : Component
         spark.StartRoutine(spark.Fly());
     });
 
-    protected override Node Build() => Ui.Group(
-        Sparkles.Trail(Amber, width: 56).As(out trail),
-        Ui.Group(Ui.Icon("pop_glow", 96).Tinted(Amber).Glowing(), Ui.Icon("pop_spark", 56)).As(out light));
+    /// <summary>
+    /// Sparks are drawn a part at a time, the trails of all, then their dust, glows and stars, over the other things that
+    /// fly to the interface and the words of a combo: a hundred in flight at once, as at a win, then take a handful of
+    /// draws in place of hundreds.
+    /// </summary>
+    const int FirstPartOrder = 17;
+
+    protected override Node Build()
+    {
+        trail = Sparkles.Trail(Amber, width: 56, out var dust).Sorted(SortLayer.UI, FirstPartOrder);
+        dust.Sorted(SortLayer.UI, FirstPartOrder + 1);
+        return Ui.Group(
+            trail,
+            Ui.Group(
+                Ui.Icon("pop_glow", 96).Tinted(Amber).Glowing().Sorted(SortLayer.UI, FirstPartOrder + 2),
+                Ui.Icon("pop_spark", 56).Sorted(SortLayer.UI, FirstPartOrder + 3)).As(out light));
+    }
 
     static void Nudge(Node body)
     {

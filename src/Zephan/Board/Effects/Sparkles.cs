@@ -17,6 +17,9 @@ public static class Sparkles
     };
 
     /// <summary>A streak of light with sparks, drawn behind whatever carries it.</summary>
-    public static Node Trail(Color tint, float width = 70) => new Node("Trail", Ui.Particles(Dust))
+    public static Node Trail(Color tint, float width = 70) => Trail(tint, width, out _);
+
+    /// <param name="dust">The node of its sparks.</param>
+    public static Node Trail(Color tint, float width, out Node dust) => new Node("Trail", dust = Ui.Particles(Dust))
         .Having(new Trail { Picture = Assets.Picture("pop_glow"), Tint = tint, Width = width, Glows = true });
 }

@@ -29,8 +29,15 @@ partial class LevelManager
             if (ticket != loadTicket)
                 return;
             LoadFailed = level is null;
+
+            // A level that its start menu read is at hand at once, in the frame that built the scene around it: the
+            // board comes in the next, so that no frame holds both.
             if (level is not null)
-                Build(level);
+                Stage.Later(() =>
+                {
+                    if (ticket == loadTicket)
+                        Build(level);
+                });
         });
     }
 

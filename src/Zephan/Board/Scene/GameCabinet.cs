@@ -55,6 +55,9 @@ public sealed class GameCabinet : Component
         fleeModeTop = null;
     }
 
+    /// <summary>Has the bough over the board, a large picture, drawn in advance, so that a level's first frame need not.</summary>
+    public static void Prefetch() => Assets.Picture("board_bough");
+
     protected override Node Build()
     {
         var ceilingY = -HexGrid.TopGap + Constant.GameConfig.squareSize.Y / 2;

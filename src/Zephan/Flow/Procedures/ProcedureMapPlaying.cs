@@ -13,6 +13,10 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap
     {
         base.OnEnter(fsm);
         MapAreaManager.Instance?.OnInit();
+
+        // A player on the map is most likely to start a level next, and the tips that cover its loading are large.
+        GameTipsMenu.Prefetch();
+        GameCabinet.Prefetch();
     }
 
     public override void OnLeave(ProcedureOwner fsm, bool isShutdown)

@@ -35,7 +35,11 @@ public sealed class GameWinState : GameResultState
         if (hasCoinReward)
             AddShowBallFlyAnimTask();
         if (!SkipsWinAnim && !IsOpeningLevel(nowLevel))
+        {
+            GameSettlementMenu.Prefetch();
             AddShowGameSettlementMenuTask();
+        }
+
         AddShowLavaTask(null);
         if (nowLevel > LastOpeningLevel)
             AddPreloadMapBgTask();

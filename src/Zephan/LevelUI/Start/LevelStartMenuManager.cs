@@ -27,6 +27,7 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
         base.OnInit(userData);
         openLevelNumber = GameManager.Level.GetTargetLevel();
         GameTipsMenu.Prefetch();
+        GameCabinet.Prefetch();
         Listen(startButton, OnStartClick);
         Listen(normalStartButton, OnStartClick);
         Listen(adsStartButton, OnAdsStartClick);

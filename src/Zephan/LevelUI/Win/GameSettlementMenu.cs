@@ -15,7 +15,13 @@ public sealed partial class GameSettlementMenu : UIForm
     int starLoopId;
     bool isGetingReward, isShowBanner, isShowDoubleButton;
 
+    /// <summary>The star comes in at three times its size in the rig, which shows it at 0.92 of its own.</summary>
+    const float StarEntranceZoom = 3 * 0.92f;
+
     static int Coins => Data.GetData(LevelRewardCoin, 0);
+
+    /// <summary>Has the star drawn in advance at the size it comes in with, the largest of all that the menu shows.</summary>
+    public static void Prefetch() => Assets.Find<Picture>("settlement_star")?.PrefetchAt(StarEntranceZoom);
 
     public override void OnInit(object? userData = null)
     {

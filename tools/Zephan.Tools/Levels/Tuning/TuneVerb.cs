@@ -171,6 +171,12 @@ sealed class TuneVerb : IVerb
         static void Report(string line) => Console.Out.WriteLine(line);
     }
 
+    /// <summary>
+    /// The moves that a level leaves over the bot's: the first few have a little to spare, and the first, which teaches the
+    /// aim, as many again, since a player still learning to aim misses far more often than the bot.
+    /// </summary>
+    static int Spare(int number, int needed) => number == 1 ? needed : number <= 20 ? 2 : 0;
+
     static string TuneLevel(LevelBot bot, int number, LevelData level, int tries)
     {
         level.StepLimitAmount = Plenty;
@@ -190,10 +196,11 @@ sealed class TuneVerb : IVerb
         if (wins.Count == 0)
             return $"untuned {number} the bot lost all {tries} games with {Plenty} moves";
 
-        // The limit within which so many of the games were won; a level of the first few has a little to spare.
+        // The limit within which so many of the games were won, and the level's spare moves over it.
         var place = (int)Math.Ceiling(WinShare(number, level.LevelDifficulty) * tries) - 1;
         var limit = games.Select(game => game.Needed).Order().ElementAt(Math.Clamp(place, 0, tries - 1));
-        limit = Math.Max(FewestMoves, Math.Min(limit, wins[^1].Needed) + (number <= 20 ? 2 : 0));
+        limit = Math.Min(limit, wins[^1].Needed);
+        limit = Math.Max(FewestMoves, limit + Spare(number, limit));
 
         foreach (var (seed, _) in wins.Where(game => game.Needed <= limit).OrderByDescending(game => game.Needed))
         {

@@ -21,7 +21,7 @@ sealed class LevelShots : IShots
         InLevel(GameTopPanelManager.FormName, null, 12, _ => { }),
         InLevel(GameTopPanelManager.FormName, "hard", 27, _ => { }),
         InLevel(GameTopPanelManager.FormName, "heroic", 30, _ => { }),
-        InLevel(GameTopPanelManager.FormName, "gems", 9, game => game.PassGuides()),
+        InLevel(GameTopPanelManager.FormName, "gems", 9, game => game.WaitFor($"{CommonGuideMenu.FormName}/OK").PassGuides()),
         InLevel(GameTopPanelManager.FormName, "bonus", 25, game => game.PassGuides()),
         InLevel(CommonGuideMenu.FormName, "gems", 9, game => game.WaitFor(CommonGuideMenu.FormName)),
         InLevel(CommonGuideMenu.FormName, "stones", 14, game => game.WaitFor(CommonGuideMenu.FormName)),

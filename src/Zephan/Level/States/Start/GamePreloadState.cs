@@ -15,6 +15,10 @@ public sealed class GamePreloadState : GameStateBase
     };
 
     readonly List<ResourceOperationHandle<Node>> asyncOperationHandles = [];
+
+    /// <summary>Forms still to be made, one at a time: made together, they would all arrive in one long frame.</summary>
+    readonly Queue<(string Name, UIGroup Group)> formsToMake = [];
+
     bool startInitUIComponent;
     int preloadCount;
 
@@ -49,6 +53,7 @@ public sealed class GamePreloadState : GameStateBase
         if (!isShutdown)
             Hud.StopCatchingTaps();
         asyncOperationHandles.Clear();
+        formsToMake.Clear();
         startInitUIComponent = Level.SpeedUp = false;
         base.OnLeave(fsm, isShutdown);
     }
@@ -74,6 +79,7 @@ public sealed class GamePreloadState : GameStateBase
             PreloadUIForm(Hud.FleeLineForm, UIGroups.Bg);
         UIComponent.Instance.OnInit();
         startInitUIComponent = true;
+        MakeNextForm();
     }
 
     void PreloadUIForm(string name, string groupName)
@@ -90,11 +96,25 @@ public sealed class GamePreloadState : GameStateBase
         else
         {
             preloadCount++;
-            UIComponent.Instance.CreateUIForm(name, group, form =>
-            {
-                form.Node.Active = true;
-                preloadCount--;
-            }, () => preloadCount--);
+            formsToMake.Enqueue((name, group));
+        }
+    }
+
+    void MakeNextForm()
+    {
+        if (!formsToMake.TryDequeue(out var next))
+            return;
+
+        UIComponent.Instance.CreateUIForm(next.Name, next.Group, form =>
+        {
+            form.Node.Active = true;
+            Made();
+        }, Made);
+
+        void Made()
+        {
+            preloadCount--;
+            MakeNextForm();
         }
     }
 }
