@@ -14,6 +14,9 @@ public sealed partial class Brush
     {
         const int MostImages = 8;
 
+        // Drawn smaller than this, an image loses detail to its sampling.
+        const int MostSharper = 4;
+
         readonly Batch[] batches = [.. Enumerable.Range(0, MostImages).Select(_ => new Batch())];
         int used;
         bool adds;
@@ -27,15 +30,34 @@ public sealed partial class Brush
         public bool Takes(SKImage image, in Matrix3x2 under) =>
             used == 0 || (under == Under && (batches[used - 1].Image == image || (adds && (IndexOf(image) >= 0 || used < MostImages))));
 
+        /// <summary>
+        /// An image of the picture that waits already and is sharper than this one, but not by much, in its place: a
+        /// particle that shrinks as it lives would otherwise change images, and calls, with every other one drawn.
+        /// </summary>
+        public SKImage Joined(Picture picture, SKImage image, in Matrix3x2 under)
+        {
+            if (used == 0 || under != Under)
+                return image;
+
+            for (var index = used - 1; index >= (adds ? 0 : used - 1); index--)
+            {
+                if (batches[index] is { Image: { } waiting } batch && batch.Picture == picture
+                    && waiting.Width >= image.Width && waiting.Width <= image.Width * MostSharper)
+                    return waiting;
+            }
+
+            return image;
+        }
+
         /// <param name="glows">Whether it is added to what lies under it; the same for every stamp that waits.</param>
-        public void Add(SKImage image, in Matrix3x2 under, bool glows, SKRotationScaleMatrix place, SKColor color)
+        public void Add(Picture? picture, SKImage image, in Matrix3x2 under, bool glows, SKRotationScaleMatrix place, SKColor color)
         {
             if (used == 0)
                 (Under, adds) = (under, glows);
 
             var index = IndexOf(image);
             if (index < 0)
-                batches[index = used++].Image = image;
+                (batches[index = used++].Image, batches[index].Picture) = (image, picture);
             batches[index].Add(place, color);
         }
 
@@ -72,6 +94,9 @@ public sealed partial class Brush
 
         public SKImage? Image { get; set; }
 
+        /// <summary>That of the image, if it is of one.</summary>
+        public Picture? Picture { get; set; }
+
         public void Add(SKRotationScaleMatrix place, SKColor color)
         {
             if (count == places.Length)
@@ -91,7 +116,7 @@ public sealed partial class Brush
             fixed (SKRect* source = sources)
             fixed (SKColor* color = colors)
                 DrawAtlas(canvas.Handle, Image!.Handle, place, source, (uint*)color, count, SKBlendMode.Modulate, &sampling, null, paint.Handle);
-            (Image, count) = (null, 0);
+            (Image, Picture, count) = (null, null, 0);
         }
 
         [DllImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_atlas")]

@@ -92,7 +92,7 @@ public sealed partial class Brush
         }
 
         var zoom = ZoomOf(placed * under) * size / picture.Size;
-        var image = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu);
+        var image = stamps.Joined(picture, picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu), under);
         var scale = size.X / image.Width;
         if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
         {
@@ -108,7 +108,7 @@ public sealed partial class Brush
         var (cos, sin, width, height) = (placed.M11, placed.M21, image.Width * scale, image.Height * scale);
         var place = new SKRotationScaleMatrix(cos * scale, sin * scale,
             placed.M31 - (cos * width / 2) + (sin * height / 2), -placed.M32 - (sin * width / 2) - (cos * height / 2));
-        stamps.Add(image, under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
+        stamps.Add(picture, image, under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
@@ -205,7 +205,7 @@ public sealed partial class Brush
             Begin(canvas, turn, Matrix3x2.CreateScale(1, -1), (kind & 4) == 0 ? 1 : 0.5f, grey: false, glows: (kind & 8) != 0, PixelsPerUnit);
             Draw(image, rect, tint);
             canvas.DrawImageNinePatch(image, new SKRectI(2, 2, 6, 6), ToSkia(rect), SKFilterMode.Linear, ImagePaint(tint));
-            stamps.Add(image, nodeToPixels, Glows, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
+            stamps.Add(null, image, nodeToPixels, Glows, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
             DrawStamps();
             if (Glows)
                 continue;
