@@ -6,46 +6,117 @@ namespace Zephan.Engine;
 public sealed partial class Brush
 {
     /// <summary>
-    /// Copies of one image waiting to be drawn with one call. The native call takes a count where the wrapper takes
-    /// arrays of exactly that length, so that the same buffers serve every frame without garbage.
+    /// Copies of images waiting to be drawn, one call for each image. Copies of different images keep their order,
+    /// except where they glow: light that is added up comes out the same in any order, so then each image gathers all
+    /// its copies, however they were interleaved, as the trails and sparks of a hundred things that fly at once are.
     /// </summary>
     sealed class Stamps
     {
-        SKRotationScaleMatrix[] places = new SKRotationScaleMatrix[64];
-        SKRect[] sources = new SKRect[64];
-        SKColor[] colors = new SKColor[64];
-        SKImage? image;
+        const int MostImages = 8;
 
-        public int Count { get; private set; }
+        // Drawn smaller than this, an image loses detail to its sampling.
+        const int MostSharper = 4;
+
+        readonly Batch[] batches = [.. Enumerable.Range(0, MostImages).Select(_ => new Batch())];
+        int used;
+        bool adds;
+
+        public bool IsEmpty => used == 0;
 
         /// <summary>The frame within which they are placed.</summary>
         public Matrix3x2 Under { get; private set; }
 
         /// <summary>Whether a stamp of this image in this frame can join those waiting.</summary>
-        public bool Takes(SKImage candidate, in Matrix3x2 under) => Count == 0 || (candidate == image && under == Under);
+        public bool Takes(SKImage image, in Matrix3x2 under) =>
+            used == 0 || (under == Under && (batches[used - 1].Image == image || (adds && (IndexOf(image) >= 0 || used < MostImages))));
 
-        public void Add(SKImage stamped, in Matrix3x2 under, SKRotationScaleMatrix place, SKColor color)
+        /// <summary>
+        /// An image of the picture that waits already and is sharper than this one, but not by much, in its place: a
+        /// particle that shrinks as it lives would otherwise change images, and calls, with every other one drawn.
+        /// </summary>
+        public SKImage Joined(Picture picture, SKImage image, in Matrix3x2 under)
         {
-            if (Count == places.Length)
+            if (used == 0 || under != Under)
+                return image;
+
+            for (var index = used - 1; index >= (adds ? 0 : used - 1); index--)
             {
-                Array.Resize(ref places, Count * 2);
-                Array.Resize(ref sources, Count * 2);
-                Array.Resize(ref colors, Count * 2);
+                if (batches[index] is { Image: { } waiting } batch && batch.Picture == picture
+                    && waiting.Width >= image.Width && waiting.Width <= image.Width * MostSharper)
+                    return waiting;
             }
 
-            (image, Under) = (stamped, under);
-            (places[Count], sources[Count], colors[Count]) = (place, new SKRect(0, 0, stamped.Width, stamped.Height), color);
-            Count++;
+            return image;
+        }
+
+        /// <param name="glows">Whether it is added to what lies under it; the same for every stamp that waits.</param>
+        public void Add(Picture? picture, SKImage image, in Matrix3x2 under, bool glows, SKRotationScaleMatrix place, SKColor color)
+        {
+            if (used == 0)
+                (Under, adds) = (under, glows);
+
+            var index = IndexOf(image);
+            if (index < 0)
+                (batches[index = used++].Image, batches[index].Picture) = (image, picture);
+            batches[index].Add(place, color);
         }
 
         /// <summary>Each stamp's colour multiplies its image, as a tint does.</summary>
+        public void DrawOn(SKCanvas canvas, SKPaint paint, SKSamplingOptions sampling)
+        {
+            for (var index = 0; index < used; index++)
+                batches[index].DrawOn(canvas, paint, sampling);
+            used = 0;
+        }
+
+        int IndexOf(SKImage image)
+        {
+            for (var index = used - 1; index >= 0; index--)
+            {
+                if (batches[index].Image == image)
+                    return index;
+            }
+
+            return -1;
+        }
+    }
+
+    /// <summary>
+    /// The copies of one image. The native call takes a count where the wrapper takes arrays of exactly that length, so
+    /// that the same buffers serve every frame without garbage.
+    /// </summary>
+    sealed class Batch
+    {
+        SKRotationScaleMatrix[] places = new SKRotationScaleMatrix[64];
+        SKRect[] sources = new SKRect[64];
+        SKColor[] colors = new SKColor[64];
+        int count;
+
+        public SKImage? Image { get; set; }
+
+        /// <summary>That of the image, if it is of one.</summary>
+        public Picture? Picture { get; set; }
+
+        public void Add(SKRotationScaleMatrix place, SKColor color)
+        {
+            if (count == places.Length)
+            {
+                Array.Resize(ref places, count * 2);
+                Array.Resize(ref sources, count * 2);
+                Array.Resize(ref colors, count * 2);
+            }
+
+            (places[count], sources[count], colors[count]) = (place, new SKRect(0, 0, Image!.Width, Image.Height), color);
+            count++;
+        }
+
         public unsafe void DrawOn(SKCanvas canvas, SKPaint paint, SKSamplingOptions sampling)
         {
             fixed (SKRotationScaleMatrix* place = places)
             fixed (SKRect* source = sources)
             fixed (SKColor* color = colors)
-                DrawAtlas(canvas.Handle, image!.Handle, place, source, (uint*)color, Count, SKBlendMode.Modulate, &sampling, null, paint.Handle);
-            (image, Count) = (null, 0);
+                DrawAtlas(canvas.Handle, Image!.Handle, place, source, (uint*)color, count, SKBlendMode.Modulate, &sampling, null, paint.Handle);
+            (Image, Picture, count) = (null, null, 0);
         }
 
         [DllImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_atlas")]

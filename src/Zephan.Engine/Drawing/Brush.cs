@@ -77,7 +77,8 @@ public sealed partial class Brush
     /// <summary>
     /// Draws a picture over a rectangle of that size, centred in a frame placed as <see cref="Place"/> does, as
     /// <see cref="Draw(Picture, in Rect, Color, float)"/> would. Stamps in a row that share an image, turned and scaled
-    /// alike on both axes, reach the canvas in one call, which matters where there are hundreds, as in effects.
+    /// alike on both axes, reach the canvas in one call, which matters where there are hundreds, as in effects; glowing
+    /// ones of a few images take a call for each image, however they come.
     /// </summary>
     public void Stamp(Picture picture, in Matrix3x2 frame, bool inWorld, Vector2 size, Color tint)
     {
@@ -91,7 +92,7 @@ public sealed partial class Brush
         }
 
         var zoom = ZoomOf(placed * under) * size / picture.Size;
-        var image = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu);
+        var image = stamps.Joined(picture, picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu), under);
         var scale = size.X / image.Width;
         if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
         {
@@ -107,7 +108,7 @@ public sealed partial class Brush
         var (cos, sin, width, height) = (placed.M11, placed.M21, image.Width * scale, image.Height * scale);
         var place = new SKRotationScaleMatrix(cos * scale, sin * scale,
             placed.M31 - (cos * width / 2) + (sin * height / 2), -placed.M32 - (sin * width / 2) - (cos * height / 2));
-        stamps.Add(image, under, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
+        stamps.Add(picture, image, under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
@@ -204,7 +205,7 @@ public sealed partial class Brush
             Begin(canvas, turn, Matrix3x2.CreateScale(1, -1), (kind & 4) == 0 ? 1 : 0.5f, grey: false, glows: (kind & 8) != 0, PixelsPerUnit);
             Draw(image, rect, tint);
             canvas.DrawImageNinePatch(image, new SKRectI(2, 2, 6, 6), ToSkia(rect), SKFilterMode.Linear, ImagePaint(tint));
-            stamps.Add(image, nodeToPixels, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
+            stamps.Add(null, image, nodeToPixels, Glows, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
             DrawStamps();
             if (Glows)
                 continue;
@@ -248,7 +249,7 @@ public sealed partial class Brush
     /// <summary>Sends the stamps that wait to the canvas.</summary>
     internal void DrawStamps()
     {
-        if (stamps.Count == 0)
+        if (stamps.IsEmpty)
             return;
 
         var frame = toPixels;

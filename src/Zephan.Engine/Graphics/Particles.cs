@@ -39,9 +39,11 @@ public sealed class Particles(Emitter emitter) : Graphic
         for (; count > 0 && particles.Count < MaxCount; count--)
         {
             var heading = Maths.Heading(recipe.Direction.Draw());
+            var kind = dice.Range(0, recipe.Pictures.Length);
             particles.Add(new Particle
             {
-                Picture = Assets.Picture(dice.Pick(recipe.Pictures)),
+                Kind = kind,
+                Picture = Assets.Picture(recipe.Pictures[kind]),
                 Color = dice.Pick(recipe.Colors),
                 Place = recipe.Area * new Vector2(dice.Value - 0.5f, dice.Value - 0.5f) + heading * recipe.Radius.Draw(),
                 Velocity = heading * recipe.Speed.Draw(),
@@ -96,12 +98,24 @@ public sealed class Particles(Emitter emitter) : Graphic
         particles.RemoveAll(static particle => particle.Age >= particle.Life);
     }
 
+    /// <summary>
+    /// Of several pictures, each is drawn in a pass of its own, so that the brush sends each in one call: which of a
+    /// random spray lies over which is as random either way.
+    /// </summary>
     protected override void Draw(Brush brush)
+    {
+        var passes = Math.Max(Emitter.Pictures.Length, 1);
+        for (var pass = 0; pass < passes; pass++)
+            Draw(brush, pass, isLast: pass == passes - 1);
+    }
+
+    void Draw(Brush brush, int pass, bool isLast)
     {
         var (fadeIn, fadeOut) = Emitter.Fade;
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
-            if (particle.Picture is not { } picture)
+            // One born of an emitter with more pictures than this one goes with the last.
+            if (particle.Picture is not { } picture || (particle.Kind != pass && !(isLast && particle.Kind > pass)))
                 continue;
 
             var t = particle.Age / particle.Life;
@@ -117,6 +131,7 @@ public sealed class Particles(Emitter emitter) : Graphic
     struct Particle
     {
         public Picture? Picture;
+        public int Kind;
         public Color Color;
         public Vector2 Place, Velocity;
         public float Size, Angle, Spin, Age, Life;

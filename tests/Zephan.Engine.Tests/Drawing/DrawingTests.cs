@@ -247,7 +247,8 @@ public class DrawingTests : StageTest
     /// <summary>Turned, scaled, tinted and fading copies of a picture, some in the world and one mirrored.</summary>
     sealed class Scatter : Graphic
     {
-        readonly Picture logo = Assets.Picture("logo")!;
+        // Two pictures in turn: stamps that glow gather by picture, the others must keep their order.
+        readonly Picture[] pictures = [Assets.Picture("logo")!, Assets.Picture("app_icon")!];
 
         public bool IsStamped { get; set; }
 
@@ -262,16 +263,17 @@ public class DrawingTests : StageTest
                 var inWorld = i % 3 == 0;
                 if (inWorld)
                     frame *= Node.WorldMatrix;
-                var size = new Vector2(360, 360 * logo.Size.Y / logo.Size.X);
+                var picture = pictures[i % 2];
+                var size = new Vector2(360, 360 * picture.Size.Y / picture.Size.X);
                 var tint = Color.Hex(i % 2 == 0 ? 0xff8040 : 0x80ffc0).WithAlpha(0.35f + (i * 0.045f));
                 if (IsStamped)
                 {
-                    brush.Stamp(logo, frame, inWorld, size, tint);
+                    brush.Stamp(picture, frame, inWorld, size, tint);
                 }
                 else
                 {
                     brush.Place(frame, inWorld);
-                    brush.Draw(logo, Rect.Around(default, size), tint);
+                    brush.Draw(picture, Rect.Around(default, size), tint);
                 }
             }
         }
