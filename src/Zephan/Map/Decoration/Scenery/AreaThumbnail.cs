@@ -17,7 +17,7 @@ public sealed class AreaThumbnail : Component
             return;
 
         currentUseId = useId;
-        DecorationArt.Prefetch(areaId);
+        DecorationArt.PrefetchThumbnail(areaId, Node.Height);
         loads.Add(GameUtility.InstantiateAsync(address, Node, Arrive, Fail));
 
         void Arrive(Node still)

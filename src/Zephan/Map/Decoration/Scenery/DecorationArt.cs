@@ -19,11 +19,14 @@ public static class DecorationArt
             Ui.Picture($"Area{areaId}_Middle"))
         .Sized(SceneSize.X, SceneSize.Y);
 
-    /// <summary>A backdrop takes several frames to read, which would show as a stutter in a scrolling list.</summary>
-    public static void Prefetch(int areaId)
+    /// <summary>
+    /// A backdrop takes several frames to read, which would show as a stutter in a scrolling list: it is read and
+    /// drawn ahead at the size at which a thumbnail of that height shows it.
+    /// </summary>
+    public static void PrefetchThumbnail(int areaId, float height)
     {
         foreach (var panel in (string[])["Middle", "Left", "Right"])
-            Assets.Find<Picture>($"Area{areaId}_{panel}")?.Prefetch();
+            Assets.Find<Picture>($"Area{areaId}_{panel}")?.PrefetchAt(height / SubjectHeight);
     }
 
     public static string ThumbnailAddress(int areaId, bool complete) => $"Area{areaId}_{(complete ? "Complete" : "Empty")}";

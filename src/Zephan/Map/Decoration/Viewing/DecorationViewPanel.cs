@@ -44,7 +44,7 @@ public sealed partial class DecorationViewPanel : UIForm
     public override void OnRefocus()
     {
         foreach (var areaId in DecorationDataManager.AreaIds)
-            DecorationArt.Prefetch(areaId);
+            DecorationArt.PrefetchThumbnail(areaId, DecorationPanel.ThumbnailHeight);
     }
 
     public override void OnClose() => Hide();
