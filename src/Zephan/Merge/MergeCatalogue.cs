@@ -10,5 +10,12 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeStartMenu>();
         Add<MergeEndMenu>();
         Add<MergeHowToPlayMenu>();
+        Add<MergeShopMenu>(MergeShopMenu.FormName);
+        Add<StorageBoxMenu>();
+        Add<MergeRouteMenu>();
+        Add<MergeRefreshMenu>();
+        Add<MergeNoEnergyMenu>();
+        Add<MergeRewardMenu>();
+        Add<RewardPanel>(MergeRewardPanel.FormName);
     }
 }

@@ -53,7 +53,8 @@ partial class PropLogic
         PropLogic? made = null;
         if (GetGeneratePropsId(isAutoGenerate) is { } ids)
         {
-            var id = ForcedId(isAutoGenerate) ?? NextId(ids, GetGeneratePropsRatio(isAutoGenerate));
+            var drawn = NextId(ids, GetGeneratePropsRatio(isAutoGenerate));
+            var id = ForcedId(isAutoGenerate) ?? drawn;
             if (id != 0 && MergeTables.Prop(id) is null)
             {
                 Log.Error("InternalGenerateProp Fail - prop {0} has no data row", id);

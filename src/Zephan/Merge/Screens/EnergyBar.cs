@@ -25,6 +25,8 @@ public sealed class EnergyBar : UIForm
 
     static MergePlayerDataComponent Data => GameManager.MergePlayerData;
 
+    Node TimerPill => m_TimerText.Node.Parent!;
+
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
@@ -51,7 +53,7 @@ public sealed class EnergyBar : UIForm
         if (m_UpdateTimer > m_UpdateInterval)
         {
             m_UpdateTimer = 0;
-            if (m_TimerText.Node.Active)
+            if (TimerPill.Active)
                 RefreshTimerText();
         }
         else
@@ -79,8 +81,8 @@ public sealed class EnergyBar : UIForm
         var energy = Data.EnergyNum;
         (m_TargetEnergyNum, m_CurEnergyNum, m_StartEnergyNum, m_Timer) = (energy, energy, energy, 0);
         Show(energy);
-        m_TimerText.Node.Active = energy < Data.MaxRestoreEnergyNum;
-        if (m_TimerText.Node.Active)
+        TimerPill.Active = energy < Data.MaxRestoreEnergyNum;
+        if (TimerPill.Active)
             RefreshTimerText();
     }
 
@@ -124,7 +126,9 @@ public sealed class EnergyBar : UIForm
                 Ui.Icon("mergeEnergy", 96).Pinned(Anchor.Left, 6, 4).As(out m_EnergyImage),
                 Kit.PictureButton("icon_plus", out m_AddButton, 74).Pinned(Anchor.Right, -4, 0).Named("AddEnergy"),
                 Kit.PictureButton("icon_info", out m_InfoButton, 70).Pinned(Anchor.Left, -62, 0).Named("Info"),
-                Kit.Number("", out m_TimerText, 34).At(20, -BarHeight + 6).Named("Timer"))
+                Ui.Picture("pill").Sized(150, 52).At(-Width / 2 - 160, 0).With(
+                    Ui.Icon("icon_clock_face", 44).Pinned(Anchor.Left, 2, 0),
+                    Kit.Plain("", out m_TimerText, 30).Stretched(new Insets(46, 4, 8, 8))).Named("Timer"))
             .Sized(Width, BarHeight);
     }
 }

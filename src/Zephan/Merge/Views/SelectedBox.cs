@@ -10,9 +10,8 @@ public sealed class SelectedBox : Component
         scaleObject.KillTweens();
         Node.Active = true;
         scaleObject.Scale = new Vector2(0.8f);
-        new Sequence().Append(scaleObject.ScaleTo(1.05f, 0.15f)).Append(scaleObject.ScaleTo(1, 0.15f))
-            .Append(new Sequence().Append(scaleObject.ScaleTo(1.05f, 0.5f)).Append(scaleObject.ScaleTo(1, 0.5f)).Looped())
-            .For(scaleObject);
+        new Sequence().Append(scaleObject.ScaleTo(1.05f, 0.15f)).Append(scaleObject.ScaleTo(1, 0.15f)).For(scaleObject).Then(() =>
+            new Sequence().Append(scaleObject.ScaleTo(1.05f, 0.5f)).Append(scaleObject.ScaleTo(1, 0.5f)).Looped().For(scaleObject));
     }
 
     public void Hide()
