@@ -220,7 +220,11 @@ public sealed class TeamBattleTests
 
     static TeamRankPersonData Person(string uuid, int medals, bool left = false, bool deleted = false) => new()
     {
-        UUID = uuid, Name = uuid, MedalCount = medals, LeaveTeamDuringBattle = left, IsDeleted = deleted,
+        UUID = uuid,
+        Name = uuid,
+        MedalCount = medals,
+        LeaveTeamDuringBattle = left,
+        IsDeleted = deleted,
     };
 
     static TeamRankData Team(string id, int medals, string? name = null) =>
