@@ -39,7 +39,11 @@ public sealed class PassCloudSaveTests
         var flags = string.Join(',', Enumerable.Range(0, 40).Select(stage => stage is 0 or 3 or 35 ? "2" : stage == 4 ? "x" : "1"));
         Part.LoadFromFirestore(new Dictionary<string, object?>
         {
-            ["ZP_I"] = 77L, ["ZP_TK"] = 120L, ["ZP_A"] = true, ["ZP_E"] = "2027-01-11 15:00:00", ["ZP_G"] = flags,
+            ["ZP_I"] = 77L,
+            ["ZP_TK"] = 120L,
+            ["ZP_A"] = true,
+            ["ZP_E"] = "2027-01-11 15:00:00",
+            ["ZP_G"] = flags,
         });
         Part.Set();
 
