@@ -23,7 +23,7 @@ public abstract class EventEntrance : MapButtonBase
                 .Sized(170, 50).At(0, 58).As(out openBanner).Hidden(),
             Ui.Picture("pill").Sized(PillWidth, 54).At(0, -84).With(pill.Stretched(new Insets(12, 2, 12, 6))).As(out pillNode),
             Kit.Badge(out rewardNum).At(56, 56).As(out rewardSign).Hidden(),
-            Ui.Icon("icon_warning", 62).At(-58, 58).Having(out warningSign).Hidden()),
+            Ui.Icon("icon_warning", 62).Named("Warning").At(-58, 58).Having(out warningSign).Hidden()),
             out button);
 
         // An entrance without a clock still has a timer at rest, which its base advances.

@@ -1,3 +1,4 @@
+using Zephan.Core;
 using Zephan.Events;
 using Zephan.UI;
 using Key = Zephan.Core.Constant.PlayerData;
