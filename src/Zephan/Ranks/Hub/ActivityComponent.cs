@@ -13,6 +13,8 @@ public sealed partial class ActivityComponent : AppFrameworkComponent
 
     public PersonRankManager PersonRank { get; } = new();
 
+    public TeamRankManager TeamRankManager { get; } = new();
+
     public PeekRankManager PeekRankManager { get; } = new();
 
     public void Init()
@@ -20,9 +22,9 @@ public sealed partial class ActivityComponent : AppFrameworkComponent
         RushRank.ReloadStartedActivity();
         SaveBoxManager.ReloadStartedActivity();
         PersonRank.init();
-        InitTeamBattle();
+        TeamRankManager.InitActivity();
         PeekRankManager.InitActivity();
-        SubscribeTeamBattle();
+        TeamRankManager.SetEvent();
         isInit = true;
     }
 
@@ -32,7 +34,7 @@ public sealed partial class ActivityComponent : AppFrameworkComponent
     public int GetRank(RankType rankType) => rankType switch
     {
         RankType.RushRank => RushRank.GetRank(),
-        RankType.TeamRank => TeamRankOf(),
+        RankType.TeamRank => TeamRankManager.GetTeamRank(),
         RankType.PeekRank => PeekRankManager.GetRank(),
         _ => 0,
     };
@@ -45,7 +47,7 @@ public sealed partial class ActivityComponent : AppFrameworkComponent
         var (elapsed, step) = (Time.Delta, Time.Step);
         RushRank.Update(elapsed, step);
         SaveBoxManager.Update(elapsed, step);
-        TickTeamBattle(elapsed, step);
+        TeamRankManager.Update(elapsed, step);
         PersonRank.Update(elapsed, step);
         PeekRankManager.Update(elapsed, step);
     }
