@@ -25,8 +25,14 @@ public sealed class RecordTests : Root
     {
         var found = new Dictionary<string, object?>
         {
-            ["TeamName"] = "Foxes", ["TeamId"] = "t1", ["IsOpen"] = false, ["MemberNum"] = 3L, ["CoLeaderNum"] = 0L,
-            ["IconIndex"] = 9L, ["TeamScore"] = 40L, ["JoinInLevel"] = 25L,
+            ["TeamName"] = "Foxes",
+            ["TeamId"] = "t1",
+            ["IsOpen"] = false,
+            ["MemberNum"] = 3L,
+            ["CoLeaderNum"] = 0L,
+            ["IconIndex"] = 9L,
+            ["TeamScore"] = 40L,
+            ["JoinInLevel"] = 25L,
         };
         var team = new TeamInfo(found);
         Assert.Equal(("Foxes", false, 25, "", false, 0f), (team.TeamName, team.IsOpen, team.JoinInLevel, team.TeamDescription, team.IsAdvancedGroup, team.Random));

@@ -21,5 +21,12 @@ public sealed partial class ActivityComponent
 
     public void PurchaseSaveBoxSuccess() => SaveBoxManager.PurchaseSaveBoxSuccess();
 
-    protected override void OnFrame() => SaveBoxManager.Update(Time.Delta, Time.Step);
+    protected override void OnFrame()
+    {
+        if (!isInit)
+            return;
+
+        SaveBoxManager.Update(Time.Delta, Time.Step);
+        TeamRankManager.Update(Time.Delta, Time.Step);
+    }
 }

@@ -14,16 +14,12 @@ public sealed partial class ActivityComponent : AppFrameworkComponent
     public void Init()
     {
         SaveBoxManager.ReloadStartedActivity();
+        TeamRankManager.InitActivity();
+        TeamRankManager.SetEvent();
         isInit = true;
     }
 
     public bool CheckInitComplete() => isInit;
-
-    public bool CheckTeamRankIsOpen() => false;
-
-    public void GetTeamRankDataFromServer() { }
-
-    public void SyncTeamRankPlayerData(int medals, Action<bool>? callback) => callback?.Invoke(false);
 
     public void SyncPeekRankPlayerData(int medals, Action<bool>? callback) => callback?.Invoke(false);
 
