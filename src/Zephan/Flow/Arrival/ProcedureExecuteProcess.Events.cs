@@ -24,7 +24,7 @@ public sealed partial class ProcedureExecuteProcess
 
     static void RegisterLavaDungeonTipsPanelProcess(int priority)
     {
-        if (Returns == 0 || !HasReached(UnlockLavaDungeon) || Dungeon.CurPopStart != 0 || !Dungeon.CheckIsInActivityOpenDay())
+        if (Returns == 0 || !HasReached(UnlockLavaDungeon) || Dungeon.CurPopStart || !Dungeon.CheckIsInActivityOpenDay())
             return;
 
         Queue.Register("AutoShowLavaDungeonTipsPanel", priority, () =>
@@ -41,6 +41,26 @@ public sealed partial class ProcedureExecuteProcess
             && Saved(Key.EnteredFromPersonRankAndSuccess) && !Data.GetData(shown, false);
         if (isDue && RegisterClaimingVisit(new AutoPopup("AutoShowEditNameMenu", "PersonRankMenu"), priority))
             Data.SetData(shown, true);
+    }
+
+    /// <summary>The final table of a finished person race term; a term without a seat is simply started afresh.</summary>
+    void RegisterShowPersonRankFinishedProcess(int priority)
+    {
+        const string finished = "PlayerData.PersonRankFinished";
+        if (!Saved(finished) || !Saved(Key.PlayPersonRankInited))
+            return;
+
+        RegisterClaimingVisit(new AutoPopup(PersonRankManager.FinishedProcess, "PersonRankMenu") { StillDue = HasSeat }, priority);
+
+        static bool HasSeat()
+        {
+            if (Player.HasKey("PersonRankSerialNumber") || !HasEntrance(PersonRankManager.EntranceForm))
+                return true;
+
+            Player.SetBool(finished, false);
+            GameManager.Activity.PersonRank.ResetAfterSendReward();
+            return false;
+        }
     }
 
     void RegisterShowPeekRankFinishedProcess(int priority)
