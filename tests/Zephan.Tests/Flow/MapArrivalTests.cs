@@ -48,7 +48,11 @@ public sealed class MapArrivalTests
         {
             Level = level,
             Now = new DateTime(year, 1, 5, 12, 0, 0),
-            Saved = { ["PlayerData.ShowedWinningStreakStartMenu"] = false, ["PlayerData.PromotionAutoPopup"] = false },
+            Saved =
+            {
+                ["PlayerData.ShowedWinningStreakStartMenu"] = false, ["PlayerData.PromotionAutoPopup"] = false,
+                ["PlayerData.ShowedZephanPassUnlockMenu"] = false,
+            },
         });
 
         Assert.Equal([atLaunch, first, "LevelStartMenu", third], [Popups(game), Return(game), Return(game), Return(game)]);
