@@ -41,6 +41,8 @@ public sealed class PostgresAddress
             Database = database.Length > 0 ? database : "zephan",
             Timeout = ConnectSeconds,
             CommandTimeout = CommandSeconds,
+            // A game holds its two connections for as long as it runs; a pool would only keep closed ones open.
+            Pooling = false,
         };
         if (user.Length > 0)
             settings.Username = user;

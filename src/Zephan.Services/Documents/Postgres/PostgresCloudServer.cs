@@ -48,6 +48,9 @@ sealed class PostgresCloudServer(NpgsqlConnection connection, ICloudSide? side) 
 
     public void DeleteTree(DocumentPath path) => PostgresRows.RemoveTree(connection, path);
 
+    public void DeleteRange(DocumentPath collection, string fromId, string untilId) =>
+        PostgresRows.RemoveRange(connection, $"{collection}/{fromId}", $"{collection}/{untilId}");
+
     /// <summary>Makes a change, judged first unless the server makes it, and then does the work that follows it.</summary>
     /// <exception cref="CloudRefusal">A rule refuses the change.</exception>
     public void Apply(CloudChange change)

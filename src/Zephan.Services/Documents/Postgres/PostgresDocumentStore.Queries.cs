@@ -8,9 +8,12 @@ public sealed partial class PostgresDocumentStore
     // While the server is down, a store tries it again this many frames apart.
     const int RetryFrames = 60;
 
+    static readonly TimeSpan SweepEvery = TimeSpan.FromMinutes(1);
+
     static readonly List<WeakReference<PostgresDocumentStore>> open = [];
 
     readonly List<Listener> listeners = [];
+    DateTime lastSweep = DateTime.MinValue;
     int framesToRetry;
     bool down;
 
@@ -98,6 +101,7 @@ public sealed partial class PostgresDocumentStore
 
     void Poll()
     {
+        SweepWhenDue();
         if (listeners.Count == 0 || Conditions.Outcome != Outcome.Success || (down && --framesToRetry > 0))
             return;
 
@@ -163,6 +167,23 @@ public sealed partial class PostgresDocumentStore
         }
 
         return QueryEvaluator.Run(query, documents);
+    }
+
+    /// <summary>Work that comes due with time alone, done now and then by whichever game looks.</summary>
+    void SweepWhenDue()
+    {
+        if (side() is not { } cloud || Conditions.Outcome != Outcome.Success || down || Clock.UtcNow - lastSweep < SweepEvery)
+            return;
+        lastSweep = Clock.UtcNow;
+        try
+        {
+            Prepare();
+            database.Write(connection => cloud.Sweep(new PostgresCloudServer(connection, cloud)));
+        }
+        catch (Exception error) when (error is PostgresException or FormatException || IsUnreachable(error))
+        {
+            Platform.Warn($"The cloud's timed work failed: {error.Message}");
+        }
     }
 
     static string? QueryRefusal(DocumentQuery query) => QueryEvaluator.Check(query)

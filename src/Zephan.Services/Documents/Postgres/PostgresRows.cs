@@ -24,8 +24,15 @@ static class PostgresRows
         connection.Run("DELETE FROM documents WHERE path = $1", path.ToString());
 
     /// <summary>The document and all under it: paths from "p/" up to "p0", since "0" follows "/".</summary>
-    public static void RemoveTree(NpgsqlConnection connection, DocumentPath path) => connection.Run(
-        "DELETE FROM documents WHERE path = $1 OR (path >= $2 AND path < $3)", path.ToString(), $"{path}/", $"{path}0");
+    public static void RemoveTree(NpgsqlConnection connection, DocumentPath path)
+    {
+        connection.Run("DELETE FROM documents WHERE path = $1", path.ToString());
+        RemoveRange(connection, $"{path}/", $"{path}0");
+    }
+
+    /// <summary>Every document whose path lies from <paramref name="from"/> up to <paramref name="until"/>, in byte order.</summary>
+    public static void RemoveRange(NpgsqlConnection connection, string from, string until) =>
+        connection.Run("DELETE FROM documents WHERE path >= $1 AND path < $2", from, until);
 
     public static List<(string Path, string Json)> Collection(NpgsqlConnection connection, string collection) =>
         Rows(connection.Command("SELECT path, fields::text FROM documents WHERE collection = $1", collection));
