@@ -41,6 +41,7 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterShowPersonRankMenuProcess(4);
         RegisterShowPeekRankFinishedProcess(10);
         RegisterShowPersonRankFinishedProcess(10);
+        RegisterShowPeekRankEnterMenuProcess(7);
         RegisterWinningStreakUnlockProcess(7);
         RegisterBallEliminationTaskUnlockProcess();
         RegisterShowZephanPassMenuProcess(7);
