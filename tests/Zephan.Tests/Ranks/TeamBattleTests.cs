@@ -109,7 +109,7 @@ public sealed class TeamBattleTests
         var serials = new List<string>();
         foreach (var (team, isAdvanced) in (ReadOnlySpan<(string, bool)>)[("t1", false), ("t2", true), ("t3", false), ("t1", false)])
         {
-            var record = new TeamInfo { TeamID = team, TeamName = team.ToUpperInvariant() };
+            var record = new TeamInfo { TeamId = team, TeamName = team.ToUpperInvariant() };
             Battle.FirstAddPersonRankDataToServer(2, record, isAdvanced, ok => entries.Add($"{team}:{ok}"));
             game.WaitUntil(() => entries.Count == serials.Count + 1);
             serials.Add(record.TeamRankSerialNumber);
@@ -125,7 +125,7 @@ public sealed class TeamBattleTests
     {
         using var game = InATeam("t1", "me");
         Battle.SyncPlayerData(3, _ => { });
-        Battle.FirstAddPersonRankDataToServer(3, new TeamInfo { TeamID = "t1", TeamName = "Foxes" }, false, _ => { });
+        Battle.FirstAddPersonRankDataToServer(3, new TeamInfo { TeamId = "t1", TeamName = "Foxes" }, false, _ => { });
         game.Wait(0.5f);
         Assert.Equal("0209_0001_01_0", Player.GetString(Key.TeamRankSerialNumber));
 

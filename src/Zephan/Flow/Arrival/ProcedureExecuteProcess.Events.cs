@@ -24,7 +24,7 @@ public sealed partial class ProcedureExecuteProcess
 
     static void RegisterLavaDungeonTipsPanelProcess(int priority)
     {
-        if (Returns == 0 || !HasReached(UnlockLavaDungeon) || Dungeon.CurPopStart != 0 || !Dungeon.CheckIsInActivityOpenDay())
+        if (Returns == 0 || !HasReached(UnlockLavaDungeon) || Dungeon.CurPopStart || !Dungeon.CheckIsInActivityOpenDay())
             return;
 
         Queue.Register("AutoShowLavaDungeonTipsPanel", priority, () =>

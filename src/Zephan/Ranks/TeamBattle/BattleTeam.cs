@@ -16,7 +16,7 @@ static class BattleTeam
     public static TeamInfo? Record => GameManager.Team.myTeam;
 
     /// <summary>The own team's id: its record's, or the saved one while the record is not there.</summary>
-    public static string RecordId => Record?.TeamID ?? GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID);
+    public static string RecordId => Record?.TeamId ?? GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID);
 
     /// <summary>The members of the own team's record, as the member table lists them.</summary>
     public static IEnumerable<TeamRankPersonData> Members(TeamInfo record) => [];

@@ -22,9 +22,9 @@ public sealed partial class TeamRankManager
             return;
         }
 
-        Log.Info("FirstAddPersonRankDataToServer start: " + teamInfo.TeamID);
+        Log.Info("FirstAddPersonRankDataToServer start: " + teamInfo.TeamId);
         var term = currentTerm;
-        RunTermTransaction(termPath, document => Enter(document, teamInfo.TeamID, term, isHighGroup), entry =>
+        RunTermTransaction(termPath, document => Enter(document, teamInfo.TeamId, term, isHighGroup), entry =>
         {
             if (entry is not (string serialNumber, bool hadJoined))
             {
@@ -42,7 +42,7 @@ public sealed partial class TeamRankManager
                 var mine = Model.LocalTeamPersonData;
                 var team = new TeamRankData
                 {
-                    TeamId = teamInfo.TeamID,
+                    TeamId = teamInfo.TeamId,
                     TeamName = teamInfo.TeamName,
                     IconIndex = teamInfo.IconIndex,
                     SerialNumber = serialNumber,
@@ -142,7 +142,7 @@ public sealed partial class TeamRankManager
         if (members.Count > 0)
             AddMembers(members);
         else
-            BattleTeam.GetTeamInfoAndMembers(team.TeamID, read => AddMembers(read is null ? [] : BattleTeam.Members(read)));
+            BattleTeam.GetTeamInfoAndMembers(team.TeamId, read => AddMembers(read is null ? [] : BattleTeam.Members(read)));
 
         static void AddMembers(IEnumerable<TeamRankPersonData> members)
         {
