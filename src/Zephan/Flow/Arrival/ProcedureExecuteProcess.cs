@@ -40,6 +40,8 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterShowCoinsBankProcess(5);
         RegisterShowPersonRankMenuProcess(4);
         RegisterShowPeekRankFinishedProcess(10);
+        RegisterShowTeamRankFinishedProcess(10);
+        RegisterShowTeamRankEnterMenuProcess(7);
         RegisterWinningStreakUnlockProcess(7);
         RegisterBallEliminationTaskUnlockProcess();
         RegisterShowZephanPassMenuProcess(7);

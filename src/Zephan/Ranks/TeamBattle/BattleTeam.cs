@@ -19,7 +19,14 @@ static class BattleTeam
     public static string RecordId => Record?.TeamId ?? GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID);
 
     /// <summary>The members of the own team's record, as the member table lists them.</summary>
-    public static IEnumerable<TeamRankPersonData> Members(TeamInfo record) => [];
+    public static IEnumerable<TeamRankPersonData> Members(TeamInfo record) => record.TeamMembers.Select(member => new TeamRankPersonData
+    {
+        Name = member.MemberName,
+        UUID = member.UUID,
+        IsVIP = member.IsZephanPassActivated,
+        playerHeadIconIndex = member.HeadIconIndex,
+        LeaveTeamDuringBattle = false,
+    });
 
     /// <summary>The player's member id in the team.</summary>
     public static string MyMemberId => GameManager.PlayerData.GetString(Constant.PlayerData.UserUID);
