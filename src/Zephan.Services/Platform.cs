@@ -20,6 +20,17 @@ public static partial class Platform
 
     public static IDocumentStore Documents { get; set; } = new LocalDocumentStore(new CloudDatabase(null), () => Authentication.CurrentUserId);
 
+    public static IFunctions Functions { get; set; } = new LocalFunctions(new CloudDatabase(null));
+
+    /// <summary>
+    /// Put here by the game before <see cref="Open"/>: the rules, the server's work and the functions of its cloud. Without
+    /// one the store allows every write and knows no function.
+    /// </summary>
+    public static ICloudSide? CloudSide { get; set; }
+
+    /// <summary>Put here by the game: where the services' warnings go.</summary>
+    public static Action<string> Warn { get; set; } = _ => { };
+
     /// <summary>Put here by the game. Without one, signing in fails.</summary>
     public static IAccountScreen? AccountScreen { get; set; }
 
@@ -44,10 +55,15 @@ public static partial class Platform
         cloud = new CloudDatabase(profile.CloudFile);
         Authentication = new LocalAuthentication(cloud);
         Documents = new LocalDocumentStore(cloud, () => Authentication.CurrentUserId);
+        Functions = new LocalFunctions(cloud);
     }
 
     /// <summary>Delivers the answers that are due. The host calls it before each frame.</summary>
-    public static void BeginFrame(float seconds) => Conditions.Deliver(seconds);
+    public static void BeginFrame(float seconds)
+    {
+        Conditions.Deliver(seconds);
+        LocalDocumentStore.PollAll();
+    }
 
     /// <summary>Hands all that the frame has written to the disk as one commit.</summary>
     public static void EndFrame() => Preferences.Commit();

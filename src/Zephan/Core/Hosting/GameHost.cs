@@ -8,8 +8,12 @@ public static class GameHost
 {
     /// <param name="cloudFile">Null for the document store beside the profiles.</param>
     /// <exception cref="ProfileException">The profile cannot be used.</exception>
-    public static void Open(string profileFolder, string? cloudFile) =>
+    public static void Open(string profileFolder, string? cloudFile)
+    {
+        Platform.CloudSide = new CloudSide.GameCloud();
+        Platform.Warn = message => Log.Warning(message);
         Platform.Open(profileFolder, cloudFile ?? Path.Combine(profileFolder, "..", "cloud.db"));
+    }
 
     /// <summary>Starts the engine, with an empty stage.</summary>
     public static void Start(StageSetup setup)

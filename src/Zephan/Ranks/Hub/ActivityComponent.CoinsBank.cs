@@ -20,13 +20,4 @@ public sealed partial class ActivityComponent
     }
 
     public void PurchaseSaveBoxSuccess() => SaveBoxManager.PurchaseSaveBoxSuccess();
-
-    protected override void OnFrame()
-    {
-        if (!isInit)
-            return;
-
-        SaveBoxManager.Update(Time.Delta, Time.Step);
-        TeamRankManager.Update(Time.Delta, Time.Step);
-    }
 }

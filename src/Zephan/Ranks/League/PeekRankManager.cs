@@ -12,4 +12,8 @@ public sealed class PeekRankManager : ActivityManagerBase
     public void SetTeamTermData(DateTime time) { }
 
     public void CheckActivityFinished() { }
+
+    public int GetRank() => 0;
+
+    public void SyncPlayerData(int count, Action<bool>? callback) => callback?.Invoke(false);
 }
