@@ -170,7 +170,7 @@ public sealed class TeamBattleTests
         Battle.DeleteTeamRankData();
         Assert.Equal((0, false), (Battle.CheckRewardsNum(), Player.HasKey(Key.TeamRankInited)));
 
-        game.Restart(after: TimeSpan.FromDays(7)).WaitForMap();
+        game.Restart(after: TimeSpan.FromDays(7)).WaitFor("TeamRankFirstEnter");
         Battle.CaculateCurrentTerm();
         Assert.False(Player.GetBool(Key.TeamRankLeaveTeamDuringBattle));
     }
@@ -207,7 +207,8 @@ public sealed class TeamBattleTests
         };
         foreach (var (key, value) in saved)
             setup.Saved[key] = value;
-        return TestGame.Start(setup).WaitForMap();
+        var game = TestGame.Start(setup);
+        return setup.Saved.ContainsKey(Key.TeamRankInited) ? game.WaitForMap() : game.WaitFor("TeamRankFirstEnter");
     }
 
     static IReadOnlyDictionary<string, object?> Read(TestGame game, string path)

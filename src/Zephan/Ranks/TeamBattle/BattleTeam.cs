@@ -7,7 +7,7 @@ namespace Zephan.Ranks;
 static class BattleTeam
 {
     /// <summary>The number that the probe document of the team database holds when the database answers.</summary>
-    public const int ProbeValue = 1;
+    public const int ProbeValue = (int)Zephan.CloudSide.CloudPaths.ProbeValue;
 
     /// <summary>The team database has answered.</summary>
     public static bool NetworkConnection { get; set; }
@@ -31,7 +31,9 @@ static class BattleTeam
     /// <summary>The player's member id in the team.</summary>
     public static string MyMemberId => GameManager.PlayerData.GetString(Constant.PlayerData.UserUID);
 
-    public static void TestNetwork(Action<int> callback) => Later(() => callback(-1));
+    /// <summary>Reads the number in the team database's probe document: -1 when the read fails.</summary>
+    public static void TestNetwork(Action<int> callback) => Platform.Documents.Get(Zephan.CloudSide.CloudPaths.Probe, reply =>
+        callback(reply is { Succeeded: true, Snapshot: { } probe } && probe.Get("test") is long value ? (int)value : -1));
 
     public static void GetTeamInfo(string teamId, Action<TeamInfo?> callback) => Later(() => callback(null));
 

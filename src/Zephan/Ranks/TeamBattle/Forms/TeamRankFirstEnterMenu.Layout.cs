@@ -9,7 +9,7 @@ public sealed partial class TeamRankFirstEnterMenu
     protected override Node Build() => Kit.Popup("Team.Team Battle", out closeButton,
             Ui.Picture("team_battle_invitation").Sized(816, 430).With(
                 Kit.Sparkles(700, 360),
-                Kit.Countdown(out timer).Pinned(Anchor.Bottom, 0, -20)),
+                Kit.Countdown(out timer).Pinned(Anchor.Bottom, 0, 18)),
             Kit.Page(
                 Kit.Text("Team.Beat levels to collect shields as a team and compete for amazing rewards!", 44).As(out hasTeamPage),
                 Kit.Text("Team.Join a team for the Team Battle!", 44).As(out noTeamPage)),

@@ -38,17 +38,17 @@ public sealed partial class TeamRankMenuManager
     }
 
     Node Result() => Ui.Picture("card_gold").Named("Result").Sized(Kit.PageWidth, 200).With(
-        Kit.Text("Team.Your team's place", 34, 260).Pinned(Anchor.TopLeft, 40, -22),
-        Kit.Plain("", out finishRankText, 84).Pinned(Anchor.BottomLeft, 60, 20),
-        Ui.Row(16,
-            Ui.Icon("Coin2_486x353", 150).As(out coinImg),
-            Medal("Leaderboard_champion", "Boost2").As(out firstImg),
-            Medal("Leaderboard_second", "Boost1").As(out secondImg),
-            Medal("Leaderboard_third", "InfiniteLife").As(out thirdImg),
-            Kit.Plain("", out coinNumText, 60),
-            Kit.Plain("30m", out _, 60).As(out boostTime)).Pinned(Anchor.Right, -40, 0),
-        Ui.Icon("team_battle_absent", 170).Named("NotTakingPart").Pinned(Anchor.Right, -30, 0).As(out noParticipateImg))
+        Ui.Row(40,
+            Ui.Column(0, Kit.Text("Team.Your team's place", 32, 250), Kit.Plain("", out finishRankText, 80)),
+            Ui.Row(12,
+                Ui.Icon("Coin2_486x353", 140).As(out coinImg),
+                Medal("Leaderboard_champion", "Boost2").As(out firstImg),
+                Medal("Leaderboard_second", "Boost1").As(out secondImg),
+                Medal("Leaderboard_third", "InfiniteLife").As(out thirdImg),
+                Kit.Plain("", out coinNumText, 56),
+                Kit.Plain("30m", out _, 56).As(out boostTime)),
+            Ui.Icon("team_battle_absent", 150).Named("NotTakingPart").As(out noParticipateImg)))
         .As(out finishObject);
 
-    static Node Medal(string medal, string reward) => Ui.Row(4, Ui.Icon($"PersonRankAtlas[{medal}]", 110), Ui.Icon(reward, 130));
+    static Node Medal(string medal, string reward) => Ui.Row(4, Ui.Icon($"PersonRankAtlas[{medal}]", 100), Ui.Icon(reward, 120));
 }

@@ -12,8 +12,9 @@ public sealed partial class TeamRankPanelManager
             Ui.Icon(null, 110, out rankImage).At(-318, 2),
             Kit.Plain("", out rankNum, 52).Sized(100, 70).At(-318, 2),
             Ui.Icon(null, 104, out teamIcon).At(-212, 2),
-            Kit.Plain("", out teamName, 42).Sized(300, 60).Aligned(Anchor.Left).At(-6, 26),
-            Ui.Row(8, Ui.Icon("TeamRankTaskIcon", 54), Kit.Plain("", out crownNum, 40)).Pinned(Anchor.Left, 150, -42),
+            Kit.Plain("", out teamName, 42).Sized(300, 60).Aligned(Anchor.Left).At(0, 26),
+            Ui.Icon("TeamRankTaskIcon", 50).At(-124, -32),
+            Kit.Plain("", out crownNum, 38).Sized(240, 50).Aligned(Anchor.Left).At(30, -32),
             Kit.Pressable(
                 new Node("Reward",
                     Ui.Icon("Coin3_600x399", 120).As(out coinLarge),

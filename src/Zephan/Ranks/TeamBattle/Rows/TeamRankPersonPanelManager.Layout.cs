@@ -16,8 +16,9 @@ public sealed partial class TeamRankPersonPanelManager
             Ui.Icon(null, 110, out rankImage).At(-318, 2),
             Kit.Plain("", out rankNum, 52).Sized(100, 70).At(-318, 2),
             Ui.View(out playerHeadIconManager).Sized(110, 110).At(-212, 2),
-            Kit.PlayerName(out namePanel, 320, 42).At(2, 26),
-            Ui.Row(8, Ui.Icon("TeamRankTaskIcon", 54), Kit.Plain("", out crownNum, 40)).Pinned(Anchor.Left, 150, -42),
+            Kit.PlayerName(out namePanel, 300, 42).At(0, 26),
+            Ui.Icon("TeamRankTaskIcon", 50).At(-124, -32),
+            Kit.Plain("", out crownNum, 38).Sized(240, 50).Aligned(Anchor.Left).At(30, -32),
             Kit.Pressable(
                 new Node("Reward",
                     Ui.Icon("Boost2", 100).As(out firstReward),
