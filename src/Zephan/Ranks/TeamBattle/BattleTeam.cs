@@ -18,6 +18,9 @@ static class BattleTeam
     /// <summary>The own team's id: its record's, or the saved one while the record is not there.</summary>
     public static string RecordId => Record?.TeamId ?? GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID);
 
+    /// <summary>The own team's badge number.</summary>
+    public static int IconIndex => Record?.IconIndex ?? GameManager.PlayerData.GetInt(TeamKeys.MyTeamIconID);
+
     /// <summary>The members of the own team's record, as the member table lists them.</summary>
     public static IEnumerable<TeamRankPersonData> Members(TeamInfo record) => record.TeamMembers.Select(member => new TeamRankPersonData
     {

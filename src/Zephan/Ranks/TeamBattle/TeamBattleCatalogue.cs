@@ -10,6 +10,8 @@ sealed class TeamBattleCatalogue : Catalogue
         Add<TeamRankLeaveTeam>();
         Add<TeamRankMenuManager>(TeamRankMenuManager.FormName);
         Add<TeamRankRules>();
+        Add<TeamRankPackageEntrance>();
+        Add<TeamRankPackageMenu>();
 
         Add("TeamRankPanel", () => new TeamRankPanelManager(isMine: false));
         Add("MyTeamRankPanel", () => new TeamRankPanelManager(isMine: true));

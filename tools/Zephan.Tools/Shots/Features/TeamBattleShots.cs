@@ -55,6 +55,14 @@ sealed class TeamBattleShots : IShots
         new("TeamRankMenu", "own-place") { Setup = Finished, Before = _ => FillTables(8, 1), Seconds = 2.5f },
         new("TeamRankMenu", "not-taking-part") { Setup = Left, Before = _ => FillTables(4, 5), Seconds = 2.5f },
         new("TeamRankRules") { Setup = Running, Seconds = 1.5f },
+        new("TeamRankPackageEntrance") { Setup = Running, Open = _ => UIComponent.Instance.ShowUIForm("TeamRankPackageEntrance", UIGroups.Right) },
+        new("TeamRankPackageMenu") { Setup = Running, Seconds = 3 },
+        new("TeamRankPackageMenu", "bought")
+        {
+            Setup = Running with { Saved = new(Running.Saved) { [Key.TeamRankBasicPackagePurchased] = true } }, Seconds = 3,
+        },
+        new("TeamRankPackageMenu", "info") { Setup = Running, Seconds = 3.5f, Then = game => game.Wait(2.5f).Tap("TeamRankPackageMenu/Advanced/Info") },
+        new("TeamRankPackageMenu", "finished") { Setup = Finished, Seconds = 3 },
     ];
 
     static void OnLeft(string entrance) => UIComponent.Instance.ShowUIForm(entrance, UIGroups.Left);
