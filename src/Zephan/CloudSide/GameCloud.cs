@@ -21,5 +21,6 @@ public sealed partial class GameCloud : ICloudSide
             server.Set(CloudPaths.TeamList, new Dictionary<string, object?> { ["Count"] = (long)server.Count(CloudPaths.Teams) });
         if (server.Get(CloudPaths.ReportList) is null)
             server.Set(CloudPaths.ReportList, new Dictionary<string, object?>());
+        RemoveEmptyTeams(server, DateTime.MinValue);
     }
 }

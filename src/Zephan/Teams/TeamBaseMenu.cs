@@ -5,6 +5,8 @@ public sealed class TeamBaseMenu : UIForm
 {
     const float HeaderHeight = 190;
 
+    public static void ShowNetworkLoadingMenuIfOpen() { }
+
     protected override Node Build()
     {
         var camp = Ui.Picture("team_camp").With(Kit.Fox(height: 270).Pinned(Anchor.Bottom, -170, 150));

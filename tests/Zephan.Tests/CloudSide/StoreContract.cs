@@ -13,7 +13,12 @@ public abstract partial class StoreContract : IDisposable
 
     readonly List<IDocumentStore> stores = [];
 
-    protected StoreContract() => Clock.Source = new FixedClock(new DateTime(2026, 3, 6, 12, 0, 0, DateTimeKind.Utc));
+    readonly FixedClock clock = new(new DateTime(2026, 3, 6, 12, 0, 0, DateTimeKind.Utc));
+
+    protected StoreContract() => Clock.Source = clock;
+
+    /// <summary>Moves the one clock on, as the host's time would.</summary>
+    protected void Advance(TimeSpan time) => clock.Now += time;
 
     /// <summary>A new store on the shared cloud that asks as <paramref name="user"/>, under the game's cloud side or none.</summary>
     protected abstract IDocumentStore OpenStore(Func<string?> user, ICloudSide? side);
@@ -78,6 +83,8 @@ public abstract partial class StoreContract : IDisposable
 
     sealed class FixedClock(DateTime now) : TimeProvider
     {
-        public override DateTimeOffset GetUtcNow() => now;
+        public DateTime Now { get; set; } = now;
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

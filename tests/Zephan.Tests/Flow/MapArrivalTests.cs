@@ -48,7 +48,11 @@ public sealed class MapArrivalTests
         {
             Level = level,
             Now = new DateTime(year, 1, 5, 12, 0, 0),
-            Saved = { ["PlayerData.ShowedWinningStreakStartMenu"] = false, ["PlayerData.PromotionAutoPopup"] = false },
+            Saved =
+            {
+                ["PlayerData.ShowedWinningStreakStartMenu"] = false, ["PlayerData.PromotionAutoPopup"] = false,
+                ["PlayerData.ShowedZephanPassUnlockMenu"] = false,
+            },
         });
 
         Assert.Equal([atLaunch, first, "LevelStartMenu", third], [Popups(game), Return(game), Return(game), Return(game)]);
@@ -114,7 +118,7 @@ public sealed class MapArrivalTests
     [InlineData(8, "2026-03-02", "", "")]
     [InlineData(19, "2026-03-02", "DailyTaskEntrance", "TurntableEntrance NewPlayerPackageEntrance")]
     [InlineData(24, "2024-12-01", "PersonRankEntranceBtn", "TurntableEntrance NewPlayerPackageEntrance")]
-    [InlineData(37, "2024-12-01", "PersonRankEntranceBtn PinataEntrance", "ZephanPassEntrance TurntableEntrance BlackFriday2024PackEntrance")]
+    [InlineData(37, "2024-12-01", "PersonRankEntranceBtn TeamRankEntranceBtn PinataEntrance", "ZephanPassEntrance TurntableEntrance BlackFriday2024PackEntrance")]
     public void EntrancesOpenByLevelAndSeason(int level, DateTime now, string left, string right)
     {
         using var game = TestGame.Start(new GameSetup { Level = level, Now = now });

@@ -68,6 +68,6 @@ public sealed class PassCloudSaveTests
         Part.LoadFromFirestore(new Dictionary<string, object?> { ["ZP_TK"] = 60L });
         Part.Set();
         Assert.Equal(60, ZephanPassSeason.TotalKeys);
-        Assert.False(Player.HasKey(Key.ZephanPassEndDate));
+        Assert.Equal(new DateTime(2027, 1, 11, 15, 0, 0), ZephanPassSeason.EndDate);
     }
 }

@@ -177,6 +177,12 @@ public sealed partial class TestGame : IDisposable
             Save("PlayerData.CoinNum", coins);
         if (setup is { Level: > 1, IsNewToTheMap: false })
             Array.ForEach(MapGreetings, greeting => Save($"PlayerData.{greeting}", true));
+        // Such a player has also had the season pass announced, and its season runs.
+        if (setup is { Level: >= Constant.GameConfig.UnlockZephanPassLevel, IsNewToTheMap: false })
+        {
+            Save(Constant.PlayerData.ShowedZephanPassUnlockMenu, true);
+            Save(Constant.PlayerData.ZephanPassEndDate, Zephan.Pass.ZephanPassSeason.SeasonEndAfter(setup.Now));
+        }
         foreach (var (key, value) in setup.Saved)
             Save(key, value);
         if (setup.Remote.Count > 0)

@@ -73,6 +73,7 @@ public sealed partial class LocalDocumentStore
 
     void Poll()
     {
+        SweepWhenDue();
         if (listeners.Count == 0 || Conditions.Outcome != Outcome.Success)
             return;
         var changed = cache.Sync();

@@ -17,11 +17,15 @@ public sealed partial class LocalDocumentStore : IDocumentStore
     const string IdLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
     const int IdLength = 20;
 
+    /// <summary>How often the server's work that waits on time is looked at.</summary>
+    static readonly TimeSpan SweepEvery = TimeSpan.FromMinutes(1);
+
     readonly CloudDatabase database;
     readonly Func<string?> currentUser;
     readonly Func<ICloudSide?> side;
     readonly DocumentCache cache;
     bool prepared;
+    DateTime lastSweep = DateTime.MinValue;
 
     internal LocalDocumentStore(CloudDatabase database, Func<string?> currentUser, Func<ICloudSide?>? side = null)
     {
@@ -194,6 +198,28 @@ public sealed partial class LocalDocumentStore : IDocumentStore
             return 0;
         });
         prepared = true;
+        cache.Wrote();
+    }
+
+    void SweepWhenDue()
+    {
+        if (side() is not { } cloud || Conditions.Outcome != Outcome.Success || Clock.UtcNow - lastSweep < SweepEvery)
+            return;
+        lastSweep = Clock.UtcNow;
+        try
+        {
+            Prepare();
+            database.Write(connection =>
+            {
+                cloud.Sweep(new LocalCloudServer(connection, cloud));
+                return 0;
+            });
+        }
+        catch (Exception error) when (error is SqliteException or FormatException)
+        {
+            Platform.Warn($"The cloud's timed work failed: {error.Message}");
+        }
+
         cache.Wrote();
     }
 }

@@ -34,18 +34,24 @@ static class DocumentRows
     /// <summary>The document and all under it: paths from "p/" up to "p0", since "0" follows "/".</summary>
     public static void RemoveTree(SqliteConnection connection, DocumentPath path)
     {
-        var (from, until) = ($"{path}/", $"{path}0");
+        if (Raw(connection, path) is not null)
+            Remove(connection, path);
+        RemoveRange(connection, $"{path}/", $"{path}0");
+    }
+
+    /// <summary>Every document whose path lies from <paramref name="from"/> up to <paramref name="until"/>, in byte order.</summary>
+    public static void RemoveRange(SqliteConnection connection, string from, string until)
+    {
         var gone = new List<(string Path, string Collection)>();
-        using (var command = connection.Command(
-            "SELECT path, collection FROM documents WHERE path = $0 OR (path >= $1 AND path < $2)", path.ToString(), from, until))
+        using (var command = connection.Command("SELECT path, collection FROM documents WHERE path >= $0 AND path < $1", from, until))
         using (var reader = command.ExecuteReader())
         {
             while (reader.Read())
                 gone.Add((reader.GetString(0), reader.GetString(1)));
         }
 
-        connection.Execute("DELETE FROM documents WHERE path = $0 OR (path >= $1 AND path < $2)", path.ToString(), from, until);
-        connection.Execute("DELETE FROM made WHERE path = $0 OR (path >= $1 AND path < $2)", path.ToString(), from, until);
+        connection.Execute("DELETE FROM documents WHERE path >= $0 AND path < $1", from, until);
+        connection.Execute("DELETE FROM made WHERE path >= $0 AND path < $1", from, until);
         foreach (var (document, collection) in gone)
             Log(connection, collection, document);
     }

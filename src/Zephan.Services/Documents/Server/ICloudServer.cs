@@ -28,4 +28,10 @@ public interface ICloudServer
 
     /// <summary>Removes a document and every document under it, matched by the range of their paths. Sets off no work.</summary>
     void DeleteTree(DocumentPath path);
+
+    /// <summary>
+    /// Removes the documents of a collection whose ids lie from <paramref name="fromId"/> up to, not including,
+    /// <paramref name="untilId"/> in ordinal order, with every document under them. Sets off no work.
+    /// </summary>
+    void DeleteRange(DocumentPath collection, string fromId, string untilId);
 }

@@ -51,6 +51,9 @@ sealed class LocalCloudServer(SqliteConnection connection, ICloudSide? side) : I
 
     public void DeleteTree(DocumentPath path) => DocumentRows.RemoveTree(connection, path);
 
+    public void DeleteRange(DocumentPath collection, string fromId, string untilId) =>
+        DocumentRows.RemoveRange(connection, $"{collection}/{fromId}", $"{collection}/{untilId}");
+
     /// <summary>Makes a change, judged first unless the server makes it, and then does the work that follows it.</summary>
     /// <exception cref="CloudRefusal">A rule refuses the change.</exception>
     public void Apply(CloudChange change)

@@ -40,6 +40,7 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterShowCoinsBankProcess(5);
         RegisterShowPersonRankMenuProcess(4);
         RegisterShowPeekRankFinishedProcess(10);
+        RegisterShowPersonRankFinishedProcess(10);
         RegisterShowTeamRankFinishedProcess(10);
         RegisterShowTeamRankEnterMenuProcess(7);
         RegisterWinningStreakUnlockProcess(7);

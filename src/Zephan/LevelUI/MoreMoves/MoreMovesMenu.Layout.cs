@@ -69,8 +69,9 @@ partial class MoreMovesMenu
 
     void InitBanner()
     {
+        // A season that is over sells nothing: its settlement would take the pass away again.
         var hasBanner = Stakes.KnowsPass && !GameManager.PlayerData.GetBool(Constant.PlayerData.IsZephanPassActivated)
-            && UIComponent.IsInCatalogue(PassBanner);
+            && ZephanPassSeason.IsRunning && UIComponent.IsInCatalogue(PassBanner);
         MakeRoomForBanner(hasBanner);
         if (!hasBanner)
             return;

@@ -1,3 +1,5 @@
+using Zephan.CloudSide;
+
 namespace Zephan.Teams;
 
 /// <summary>
@@ -8,12 +10,11 @@ static class TeamPaths
 {
     public const string DatabaseName = "Team";
 
-    public static readonly DocumentPath Root = DocumentPath.Parse("/" + DatabaseName);
-    public static readonly DocumentPath Probe = Root.Child("test");
-    public static readonly DocumentPath Counter = Root.Child("TeamList");
-    public static readonly DocumentPath Teams = Counter.Child("Teams");
-    public static readonly DocumentPath ReportList = Root.Child("ReportList");
-    public static readonly DocumentPath UserDatas = DocumentPath.Parse("/Framework/DataSave/UserDatas");
+    public static DocumentPath Probe => CloudPaths.Probe;
+    public static DocumentPath Counter => CloudPaths.TeamList;
+    public static DocumentPath Teams => CloudPaths.Teams;
+    public static DocumentPath ReportList => CloudPaths.ReportList;
+    public static DocumentPath UserDatas => CloudPaths.Saves;
 
     public static DocumentPath? Team(string? teamId) => TryChild(Teams, teamId);
 
@@ -28,10 +29,5 @@ static class TeamPaths
 
     public static DocumentPath? UserData(string? userId) => TryChild(UserDatas, userId);
 
-    static DocumentPath? TryChild(DocumentPath parent, string? name)
-    {
-        if (string.IsNullOrEmpty(name) || name.Contains('/') || name is "." or ".." || name.Any(char.IsControl))
-            return null;
-        return parent.Child(name);
-    }
+    static DocumentPath? TryChild(DocumentPath parent, string? name) => parent.TryChild(name, out var child) ? child : null;
 }

@@ -220,7 +220,7 @@ public sealed partial class TeamRankEntranceBtn : UIForm
 
         if (isNoGoogle)
         {
-            GameManager.UI.ShowWeakHint("Common.The cloud cannot be reached from your region");
+            GameManager.UI.ShowWeakHint("Common.The game's cloud cannot be reached");
             return;
         }
 

@@ -1,0 +1,13 @@
+namespace Zephan.Events;
+
+/// <summary>The screens of the timed events.</summary>
+sealed class EventCatalogue : Catalogue
+{
+    public EventCatalogue()
+    {
+        Add<TurntableEntrance>();
+        Add<NormalTurntable>();
+        Add<SpecialTurntable>();
+        Add<TurntableUnlockMenu>();
+    }
+}
