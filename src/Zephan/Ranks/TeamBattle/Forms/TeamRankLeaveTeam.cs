@@ -55,7 +55,7 @@ public sealed partial class TeamRankLeaveTeam : PopupMenuForm
             HideLoading();
             OnClose();
         });
-        GameManager.Team.LeaveCurrentTeam(() =>
+        GameManager.Team.LeaveCurrentTeam(_ =>
         {
             (timeout, isSet) = (-1, true);
             HideLoading();
