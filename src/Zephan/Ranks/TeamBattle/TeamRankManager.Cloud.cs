@@ -55,7 +55,7 @@ public sealed partial class TeamRankManager
             }
 
             teamInfo.TeamRankSerialNumber = serialNumber;
-            BattleTeam.UpdateTeamInfo();
+            GameManager.Team.UpdateTeamInfo();
         });
     }
 
@@ -142,7 +142,7 @@ public sealed partial class TeamRankManager
         if (members.Count > 0)
             AddMembers(members);
         else
-            BattleTeam.GetTeamInfoAndMembers(team.TeamId, read => AddMembers(read is null ? [] : BattleTeam.Members(read)));
+            GameManager.Team.GetTeamInfoAndMembers(team.TeamId, read => AddMembers(read is null ? [] : BattleTeam.Members(read)));
 
         static void AddMembers(IEnumerable<TeamRankPersonData> members)
         {

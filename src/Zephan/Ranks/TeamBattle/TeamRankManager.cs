@@ -229,7 +229,7 @@ public sealed partial class TeamRankManager : ActivityManagerBase
         if (login.loginType == LoginType.None || Player.GetString(Key.MyTeamID).Length == 0)
             return;
 
-        BattleTeam.GetTeamInfo(Player.GetString(Key.MyTeamID), team =>
+        GameManager.Team.GetTeamInfo(Player.GetString(Key.MyTeamID), team =>
         {
             if (team is null)
                 return;

@@ -26,11 +26,11 @@ public sealed partial class TeamRankEntranceBtn : UIForm
     {
         var isOnline = GameManager.Network.CheckApplicationInternetConnection();
         ShowStatus("Common.Offline");
-        (isOffline, isNoGoogle) = (!isOnline, !isOnline || !BattleTeam.NetworkConnection);
-        if (isOnline && BattleTeam.NetworkConnection)
+        (isOffline, isNoGoogle) = (!isOnline, !isOnline || !GameManager.Team.TeamNetworkConnection);
+        if (isOnline && GameManager.Team.TeamNetworkConnection)
             GameManager.Network.CheckNetworkTime(OnNetworkTimeChecked, NetworkTimeOut);
         else if (isOnline)
-            BattleTeam.TestNetwork(OnProbed);
+            GameManager.Team.TestNetwork(OnProbed);
 
         Listen<HasTeamStatusChangedEventArgs>(OnTeamStatusChanged);
         Listen<ApplicationNetworkStateChangeEventArgs>(change =>
@@ -43,7 +43,7 @@ public sealed partial class TeamRankEntranceBtn : UIForm
             if (change.NetworkReachable != isNoGoogle)
                 return;
 
-            BattleTeam.NetworkConnection = change.NetworkReachable;
+            GameManager.Team.TeamNetworkConnection = change.NetworkReachable;
             Reinitialise();
         });
         Listen(button, OnButtonClick);
@@ -89,10 +89,10 @@ public sealed partial class TeamRankEntranceBtn : UIForm
     void OnProbed(int value)
     {
         Log.Info($"Team database probe: {value}");
-        if (value != BattleTeam.ProbeValue || !isInit)
+        if (!TeamComponent.IsProbeAnswer(value) || !isInit)
             return;
 
-        BattleTeam.NetworkConnection = true;
+        GameManager.Team.TeamNetworkConnection = true;
         Reinitialise();
     }
 
