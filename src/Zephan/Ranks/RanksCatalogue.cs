@@ -3,6 +3,9 @@ namespace Zephan.Ranks;
 /// <summary>The screens of the ranked events, and the rows of their tables.</summary>
 sealed class RanksCatalogue : Catalogue
 {
+    /// <summary>How far above the level start menu's middle an ornament stands, so that it peeks over the title.</summary>
+    const float OrnamentHeight = 800;
+
     public RanksCatalogue()
     {
         Add<PersonRankEntranceBtn>();
@@ -13,7 +16,7 @@ sealed class RanksCatalogue : Catalogue
         Add<PersonRankRewardPanel>();
         Add<PersonRankRewardPanel2>();
         Add<RewardPromptBox>();
-        Add("PersonRankTopOrnament", () => Ui.Icon("person_race_ornament", 900));
+        Add("PersonRankTopOrnament", () => Ui.Group(Ui.Icon("person_race_ornament", 420).At(0, OrnamentHeight)));
 
         foreach (var (other, own) in ((string, string)[])[("RankPanel", "MyRankPanel")])
         {

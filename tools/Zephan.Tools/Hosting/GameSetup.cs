@@ -33,6 +33,9 @@ public sealed record GameSetup
     /// <summary>A document store to share with other profiles.</summary>
     public string? Cloud { get; init; }
 
+    /// <summary>Whether the cloud's residents live while the game runs, in a world made if the file has none.</summary>
+    public bool Residents { get; init; }
+
     /// <summary>Runs before each boot, when the services are open: the place to make one slow or failing.</summary>
     public Action? BeforeBoot { get; init; }
 

@@ -162,7 +162,7 @@ public sealed partial class TestGame : IDisposable
     {
         ForgetDrawnImages();
         FreshStart.Restore();
-        GameHost.Open(Profile, setup.Cloud);
+        GameHost.Open(Profile, setup.Cloud, setup.Residents);
         Conditions.Everywhere.Offline = setup.Offline;
         GameConsole.Written += Record;
         Mixer.Played += clip => soundsPlayed.Add(clip.Name);

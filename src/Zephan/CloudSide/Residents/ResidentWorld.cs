@@ -169,9 +169,9 @@ public sealed partial class ResidentWorld : IDisposable
         return answer;
     }
 
-    Answer<TransactionReply<bool>> Transact(Resident resident, string what, DocumentPath path, Func<DocumentSnapshot, (DocumentWrite? Write, bool Result)> body)
+    Answer<TransactionReply<T>> Transact<T>(Resident resident, string what, DocumentPath path, Func<DocumentSnapshot, (DocumentWrite? Write, T Result)> body)
     {
-        var answer = new Answer<TransactionReply<bool>>();
+        var answer = new Answer<TransactionReply<T>>();
         acting = resident.Id;
         outstanding++;
         store.Transact(path, body, reply =>
