@@ -63,6 +63,13 @@ public sealed partial class ProcedureExecuteProcess
         }
     }
 
+    /// <summary>The league's invitation, while it is open for a player who has not yet taken part.</summary>
+    static void RegisterShowPeekRankEnterMenuProcess(int priority)
+    {
+        if (GameManager.Activity.PeekRankManager.CheckIsOpen() && !Saved(Key.PeekRankInited))
+            Register(new AutoPopup("AutoShowPeekRankEnterMenu", "PeekRankFirstEnter"), priority);
+    }
+
     void RegisterShowPeekRankFinishedProcess(int priority)
     {
         if (!Data.GetData(Key.NetworkTimeStatus, false))

@@ -42,6 +42,7 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterShowPeekRankFinishedProcess(10);
         RegisterShowPersonRankFinishedProcess(10);
         RegisterShowTeamRankFinishedProcess(10);
+        RegisterShowPeekRankEnterMenuProcess(7);
         RegisterShowTeamRankEnterMenuProcess(7);
         RegisterWinningStreakUnlockProcess(7);
         RegisterBallEliminationTaskUnlockProcess();
