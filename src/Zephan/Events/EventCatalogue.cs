@@ -16,5 +16,11 @@ sealed class EventCatalogue : Catalogue
         Add<LavaDungeonMenu>();
         Add<LavaDungeonRules>();
         Add<LavaDungeonRewardPanel>();
+
+        Add<BalloonRiseEntrance>();
+        Add<BalloonRiseStartMenu>();
+        Add<BalloonRiseRules>();
+        Add<BalloonRiseMenu>();
+        Add<BalloonRiseStage>();
     }
 }

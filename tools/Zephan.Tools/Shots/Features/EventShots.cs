@@ -10,7 +10,33 @@ sealed class EventShots : IShots
 {
     static readonly GameSetup Weekend = Shot.Usual with { Level = 65, Now = new DateTime(2027, 1, 8, 12, 0, 0) };
 
-    public IEnumerable<Shot> All => [.. Wheels, .. Lava];
+    static readonly GameSetup Tuesday = Shot.Usual with
+    {
+        Level = 40,
+        Now = new DateTime(2027, 1, 5, 12, 0, 0),
+        Saved = new() { [BalloonRiseConstant.BalloonRiseShowedStartMenu] = 1 },
+    };
+
+    public IEnumerable<Shot> All => [.. Wheels, .. Lava, .. Balloon];
+
+    static IEnumerable<Shot> Balloon =>
+    [
+        Entrance(nameof(BalloonRiseEntrance)) with { Setup = Tuesday },
+        new(nameof(BalloonRiseStartMenu)) { Setup = Tuesday },
+        new(nameof(BalloonRiseRules)) { Setup = Tuesday },
+        new(nameof(BalloonRiseMenu)) { Setup = Tuesday, Before = _ => GameManager.Setting.SetBool(BalloonRiseConstant.BalloonRiseShowedGuide, true) },
+        new(nameof(BalloonRiseMenu), "climbed")
+        {
+            Setup = Tuesday,
+            Before = _ =>
+            {
+                GameManager.Setting.SetBool(BalloonRiseConstant.BalloonRiseShowedGuide, true);
+                for (var cookie = 0; cookie < 9; cookie++)
+                    GameManager.BalloonRise.OnGameWin(1);
+            },
+            Seconds = 8,
+        },
+    ];
 
     static LavaDungeonTaskManager Dungeon => GameManager.Task.LavaDungeonTaskManager;
 
