@@ -7,6 +7,9 @@ namespace Zephan.Desktop;
 /// <summary>The whole life of the program: open, step and draw until told to end, commit.</summary>
 static class MainLoop
 {
+    // The steps that the splash may take to come, at most.
+    const int MostBlankSteps = 60;
+
     static volatile bool isSignalled;
 
     public static void Run(Options options)
@@ -15,7 +18,7 @@ static class MainLoop
 
         // The display comes before the profile, so that a game which cannot be shown touches nothing.
         using var window = new GameWindow(options.Size);
-        GameHost.Open(options.Profile, options.Cloud);
+        GameHost.Open(options.Profile, options.Cloud, withResidents: !options.Editor);
         Conditions.Everywhere.Offline = options.Offline;
 
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterFrame);
@@ -33,6 +36,10 @@ static class MainLoop
             Board.ToolBar.Open();
         else
             GameHost.Boot();
+
+        // The first picture is the splash, not the bars of an empty screen in the frames before it has come.
+        for (var step = 0; step < MostBlankSteps && Painter.IsBlank; step++)
+            GameHost.Step();
         window.Show();
 
         var pacer = new Pacer();

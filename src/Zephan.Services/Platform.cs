@@ -20,6 +20,17 @@ public static partial class Platform
 
     public static IDocumentStore Documents { get; set; } = new LocalDocumentStore(new CloudDatabase(null), () => Authentication.CurrentUserId);
 
+    public static IFunctions Functions { get; set; } = new LocalFunctions(new CloudDatabase(null));
+
+    /// <summary>
+    /// Put here by the game before <see cref="Open"/>: the rules, the server's work and the functions of its cloud. Without
+    /// one the store allows every write and knows no function.
+    /// </summary>
+    public static ICloudSide? CloudSide { get; set; }
+
+    /// <summary>Put here by the game: where the services' warnings go.</summary>
+    public static Action<string> Warn { get; set; } = _ => { };
+
     /// <summary>Put here by the game. Without one, signing in fails.</summary>
     public static IAccountScreen? AccountScreen { get; set; }
 
@@ -28,6 +39,7 @@ public static partial class Platform
     public static IAnalytics Analytics { get; set; } = new EventJournal(null);
 
     static CloudDatabase? cloud;
+    static PostgresDatabase? server;
 
     public static IAttribution Attribution { get; set; } = new EventJournal(null);
 
@@ -41,13 +53,29 @@ public static partial class Platform
         RemoteConfig = new LocalRemoteConfig(profile.PathOf("remote-config.json"));
         Analytics = new EventJournal(profile.Events);
         Attribution = new EventJournal(profile.Events);
+        if (PostgresAddress.IsAddress(cloudFile))
+        {
+            // A cloud on a server: the games of many machines share it.
+            server = new PostgresDatabase(PostgresAddress.Parse(cloudFile));
+            Authentication = new LocalAuthentication(new PostgresAccountBook(server));
+            Documents = new PostgresDocumentStore(server, () => Authentication.CurrentUserId);
+            Functions = new PostgresFunctions(server);
+            return;
+        }
+
         cloud = new CloudDatabase(profile.CloudFile);
-        Authentication = new LocalAuthentication(cloud);
+        Authentication = new LocalAuthentication(new FileAccountBook(cloud));
         Documents = new LocalDocumentStore(cloud, () => Authentication.CurrentUserId);
+        Functions = new LocalFunctions(cloud);
     }
 
     /// <summary>Delivers the answers that are due. The host calls it before each frame.</summary>
-    public static void BeginFrame(float seconds) => Conditions.Deliver(seconds);
+    public static void BeginFrame(float seconds)
+    {
+        Conditions.Deliver(seconds);
+        LocalDocumentStore.PollAll();
+        PostgresDocumentStore.PollAll();
+    }
 
     /// <summary>Hands all that the frame has written to the disk as one commit.</summary>
     public static void EndFrame() => Preferences.Commit();
@@ -58,7 +86,8 @@ public static partial class Platform
         EndFrame();
         var saved = Profile?.Close() ?? true;
         cloud?.Close();
-        cloud = null;
+        server?.Close();
+        (cloud, server) = (null, null);
         (Profile, Preferences) = (null, new Preferences());
         return saved;
     }

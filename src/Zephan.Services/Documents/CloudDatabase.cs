@@ -51,12 +51,21 @@ sealed class CloudDatabase(string? path)
         opened.Execute($"PRAGMA busy_timeout = {BusyMilliseconds}");
         opened.Execute("PRAGMA journal_mode = WAL");
         opened.Execute("PRAGMA synchronous = FULL");
+        // Each change to a document is a line of "changes", so that every game on the file learns what to read again;
+        // "made" keeps when each document came to be, for the server's work that waits on time.
         opened.Execute("""
             CREATE TABLE IF NOT EXISTS documents(path TEXT PRIMARY KEY, collection TEXT NOT NULL, fields TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS accounts(id TEXT PRIMARY KEY, provider INTEGER NOT NULL, name TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS changes(seq INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, path TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS made(path TEXT PRIMARY KEY, collection TEXT NOT NULL, at INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS documents_by_collection ON documents(collection);
+            CREATE INDEX IF NOT EXISTS made_by_collection ON made(collection, at);
             """);
         return opened;
     }
+
+    /// <summary>A number that changes whenever another connection has committed to the file.</summary>
+    public long DataVersion => (long)Connection.Scalar("PRAGMA data_version")!;
 }
 
 static class SqliteCommands

@@ -5,6 +5,12 @@ public sealed record DocumentSnapshot(DocumentPath Path, IReadOnlyDictionary<str
 {
     public bool Exists => Data is not null;
 
+    /// <summary>Whether the read was answered from what the device kept, not by the store itself.</summary>
+    public bool FromCache { get; init; }
+
+    /// <summary>The document's id, the last name of its path.</summary>
+    public string Id => Path.Id;
+
     /// <summary>The value at a path of field names through nested maps; none where any step is missing.</summary>
     public object? Get(params ReadOnlySpan<string> fields)
     {

@@ -12,6 +12,12 @@ namespace Zephan.Services;
 /// </summary>
 public static class FieldValues
 {
+    /// <summary>The deepest that maps may nest in a document.</summary>
+    public const int MaxNesting = 20;
+
+    /// <summary>The most that a document may take when stored.</summary>
+    public const int MaxStoredBytes = 1 << 20;
+
     /// <summary>The value in its stored kind.</summary>
     /// <exception cref="ArgumentException">A value of no kind that a document holds.</exception>
     public static object? Normalise(object? value) => value switch
@@ -30,6 +36,61 @@ public static class FieldValues
     public static Dictionary<string, object?> NormaliseMap(IReadOnlyDictionary<string, object?> map) =>
         map.ToDictionary(pair => pair.Key, pair => Normalise(pair.Value));
 
+    /// <summary>
+    /// The fields of a write in their stored kinds, or why a document cannot hold them: a value of no document kind, a
+    /// field name that is empty or too long, or maps nested too deep.
+    /// </summary>
+    public static string? TryNormalise(IReadOnlyDictionary<string, object?> fields, out Dictionary<string, object?> stored)
+    {
+        stored = [];
+        try
+        {
+            stored = NormaliseMap(fields);
+        }
+        catch (ArgumentException error)
+        {
+            return error.Message;
+        }
+
+        return Check(stored, 1);
+    }
+
+    /// <summary>Why a document whole cannot be stored: too large; none when it can.</summary>
+    public static string? CheckSize(IReadOnlyDictionary<string, object?> document) =>
+        System.Text.Encoding.UTF8.GetByteCount(ToJson(document)) > MaxStoredBytes ? "The document would pass 1 MB" : null;
+
+    static string? Check(IReadOnlyDictionary<string, object?> map, int depth)
+    {
+        if (depth > MaxNesting)
+            return $"Maps nest more than {MaxNesting} deep";
+        foreach (var (name, value) in map)
+        {
+            if (name.Length is 0 or > DocumentPath.MaxNameLength)
+                return $"A field name must have 1 to {DocumentPath.MaxNameLength} characters";
+            var inner = value switch
+            {
+                IReadOnlyDictionary<string, object?> child => Check(child, depth + 1),
+                List<object?> list => list.OfType<IReadOnlyDictionary<string, object?>>().Select(child => Check(child, depth + 1))
+                    .FirstOrDefault(error => error is not null),
+                _ => null,
+            };
+            if (inner is not null)
+                return inner;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether two stored values are the same, maps and lists compared by what they hold.</summary>
+    public static bool Same(object? a, object? b) => (a, b) switch
+    {
+        (IReadOnlyDictionary<string, object?> x, IReadOnlyDictionary<string, object?> y) =>
+            x.Count == y.Count && x.All(pair => y.TryGetValue(pair.Key, out var other) && Same(pair.Value, other)),
+        (List<object?> x, List<object?> y) => x.Count == y.Count && x.Zip(y).All(pair => Same(pair.First, pair.Second)),
+        (double x, double y) => x.Equals(y),
+        _ => Equals(a, b),
+    };
+
     /// <summary>Writes <paramref name="update"/> into <paramref name="target"/>: maps merge, every other value replaces.</summary>
     public static void MergeInto(Dictionary<string, object?> target, IReadOnlyDictionary<string, object?> update)
     {
@@ -44,7 +105,19 @@ public static class FieldValues
 
     internal static string ToJson(IReadOnlyDictionary<string, object?> map) => EncodeMap(map).ToJsonString();
 
-    internal static Dictionary<string, object?> FromJson(string json) => DecodeMap(JsonNode.Parse(json)!.AsObject());
+    /// <summary>A stored document.</summary>
+    /// <exception cref="FormatException">The stored text is not a document: broken, of a wrong kind, out of range.</exception>
+    internal static Dictionary<string, object?> FromJson(string json)
+    {
+        try
+        {
+            return DecodeMap(JsonNode.Parse(json)!.AsObject());
+        }
+        catch (Exception error) when (error is not FormatException and not OutOfMemoryException)
+        {
+            throw new FormatException($"The stored document cannot be read: {error.Message}", error);
+        }
+    }
 
     static Dictionary<string, object?> Copy(Dictionary<string, object?> map) => map.ToDictionary(
         pair => pair.Key, pair => pair.Value is Dictionary<string, object?> inner ? Copy(inner) : pair.Value);
@@ -71,8 +144,10 @@ public static class FieldValues
 
     static object? Decode(JsonNode? node)
     {
-        if (node is not JsonObject { Count: 1 } json)
+        if (node is null)
             return null;
+        if (node is not JsonObject { Count: 1 } json)
+            throw new FormatException("A stored value is not of a document kind");
 
         var (kind, inner) = json.First();
         return kind switch
@@ -85,7 +160,7 @@ public static class FieldValues
             "r" => DocumentPath.Parse(inner!.GetValue<string>()),
             "a" => inner!.AsArray().Select(Decode).ToList(),
             "m" => DecodeMap(inner!.AsObject()),
-            _ => null,
+            _ => throw new FormatException($"'{kind}' is not a kind of stored value"),
         };
     }
 }

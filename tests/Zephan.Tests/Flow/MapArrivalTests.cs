@@ -11,7 +11,8 @@ public sealed class MapArrivalTests
         ("NormalTurntable", "AutoShowTurntable"), ("WinningStreakTipMenu", "AutoShowWinningStreakStartMenu"),
         ("NewPlayerPackageMenu", "AutoShowNewPlayerPackage"), ("Xmas2024SalePack", "AutoShowGiftPack"),
         ("SaveBoxMenu", "AutoShowCoinsBankPopup"), ("EvaluationMenu", "AutoShowRateMenu"), ("PromotionPopup", "ShowPromotionPopup"),
-        ("ZephanPassUnlockMenu", "AutoShowZephanPassUnlockMenu"), ("LevelStartMenu", ""),
+        ("ZephanPassUnlockMenu", "AutoShowZephanPassUnlockMenu"), ("TeamRankFirstEnter", "AutoShowTeamRankEnterMenu"),
+        ("LevelStartMenu", ""),
     ];
 
     readonly List<string> opened = [];
@@ -38,20 +39,26 @@ public sealed class MapArrivalTests
     }
 
     [Theory]
-    [InlineData(8, 2026, "", "LevelStartMenu", "LevelStartMenu")]
-    [InlineData(19, 2026, "", "NormalTurntable LevelStartMenu", "NewPlayerPackageMenu LevelStartMenu")]
-    [InlineData(32, 2025, "WinningStreakTipMenu", "NormalTurntable PromotionPopup LevelStartMenu", "Xmas2024SalePack LevelStartMenu")]
-    [InlineData(37, 2026, "ZephanPassUnlockMenu", "NormalTurntable PromotionPopup LevelStartMenu", "NewPlayerPackageMenu LevelStartMenu")]
-    public void PopupsComeInTheirOrderAndOnTheirReturn(int level, int year, string atLaunch, string first, string third)
+    [InlineData(8, 2026, "", "LevelStartMenu", "LevelStartMenu", "LevelStartMenu")]
+    [InlineData(19, 2026, "", "NormalTurntable LevelStartMenu", "LevelStartMenu", "NewPlayerPackageMenu LevelStartMenu")]
+    [InlineData(32, 2025, "TeamRankFirstEnter WinningStreakTipMenu", "NormalTurntable TeamRankFirstEnter PromotionPopup LevelStartMenu",
+        "TeamRankFirstEnter LevelStartMenu", "TeamRankFirstEnter Xmas2024SalePack LevelStartMenu")]
+    [InlineData(37, 2026, "TeamRankFirstEnter ZephanPassUnlockMenu", "NormalTurntable TeamRankFirstEnter PromotionPopup LevelStartMenu",
+        "TeamRankFirstEnter LevelStartMenu", "TeamRankFirstEnter NewPlayerPackageMenu LevelStartMenu")]
+    public void PopupsComeInTheirOrderAndOnTheirReturn(int level, int year, string atLaunch, string first, string second, string third)
     {
         using var game = Start(new GameSetup
         {
             Level = level,
             Now = new DateTime(year, 1, 5, 12, 0, 0),
-            Saved = { ["PlayerData.ShowedWinningStreakStartMenu"] = false, ["PlayerData.PromotionAutoPopup"] = false },
+            Saved =
+            {
+                ["PlayerData.ShowedWinningStreakStartMenu"] = false, ["PlayerData.PromotionAutoPopup"] = false,
+                ["PlayerData.ShowedZephanPassUnlockMenu"] = false,
+            },
         });
 
-        Assert.Equal([atLaunch, first, "LevelStartMenu", third], [Popups(game), Return(game), Return(game), Return(game)]);
+        Assert.Equal([atLaunch, first, second, third], [Popups(game), Return(game), Return(game), Return(game)]);
     }
 
     [Fact]
@@ -112,9 +119,9 @@ public sealed class MapArrivalTests
 
     [Theory]
     [InlineData(8, "2026-03-02", "", "")]
-    [InlineData(19, "2026-03-02", "", "TurntableEntrance NewPlayerPackageEntrance")]
+    [InlineData(19, "2026-03-02", "DailyTaskEntrance", "TurntableEntrance NewPlayerPackageEntrance")]
     [InlineData(24, "2024-12-01", "PersonRankEntranceBtn", "TurntableEntrance NewPlayerPackageEntrance")]
-    [InlineData(37, "2024-12-01", "PersonRankEntranceBtn", "ZephanPassEntrance TurntableEntrance BlackFriday2024PackEntrance")]
+    [InlineData(37, "2024-12-01", "PersonRankEntranceBtn TeamRankEntranceBtn PinataEntrance", "ZephanPassEntrance TurntableEntrance BlackFriday2024PackEntrance")]
     public void EntrancesOpenByLevelAndSeason(int level, DateTime now, string left, string right)
     {
         using var game = TestGame.Start(new GameSetup { Level = level, Now = now });

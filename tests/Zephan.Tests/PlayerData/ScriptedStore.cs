@@ -7,7 +7,7 @@ public sealed class ScriptedStore(IDocumentStore store) : IDocumentStore
 {
     public Conditions Conditions => store.Conditions;
 
-    /// <summary>The kind ("Get", "Set", "Merge", "Delete") and the fields of every request that went through.</summary>
+    /// <summary>The kind ("Get", "Set", "Merge", "Update", "Delete", "Query", "Transact") and the fields of every request that went through.</summary>
     public List<(string Kind, IReadOnlyDictionary<string, object?> Fields)> Requests { get; } = [];
 
     /// <summary>Requests of these kinds fail, without reaching the store.</summary>
@@ -16,7 +16,7 @@ public sealed class ScriptedStore(IDocumentStore store) : IDocumentStore
     /// <summary>Given a kind and how many of that kind came before, whether this request fails.</summary>
     public Func<string, int, bool> FailsWhen { get; set; } = (_, _) => false;
 
-    public IEnumerable<IReadOnlyDictionary<string, object?>> Writes => Requests.Where(request => request.Kind != "Get").Select(request => request.Fields);
+    public IEnumerable<IReadOnlyDictionary<string, object?>> Writes => Requests.Where(request => request.Kind is not ("Get" or "Query" or "Transact")).Select(request => request.Fields);
 
     public void Get(DocumentPath path, Action<DocumentReply> done)
     {
@@ -40,6 +40,34 @@ public sealed class ScriptedStore(IDocumentStore store) : IDocumentStore
             Later(() => done?.Invoke(new WriteReply(Outcome.Failed, "told to fail")));
         else
             store.Merge(path, fields, done);
+    }
+
+    public void Update(DocumentPath path, IReadOnlyDictionary<string, object?> fields, Action<WriteReply>? done = null)
+    {
+        if (Fail("Update", fields))
+            Later(() => done?.Invoke(new WriteReply(Outcome.Failed, "told to fail")));
+        else
+            store.Update(path, fields, done);
+    }
+
+    public DocumentPath NewId(DocumentPath collection) => store.NewId(collection);
+
+    public void Query(DocumentQuery query, Action<QueryReply> done)
+    {
+        if (Fail("Query", new Dictionary<string, object?>()))
+            Later(() => done(new QueryReply(Outcome.Failed, null, "told to fail")));
+        else
+            store.Query(query, done);
+    }
+
+    public ListenerRegistration Listen(DocumentQuery query, Action<QuerySnapshot> changed) => store.Listen(query, changed);
+
+    public void Transact<T>(DocumentPath path, Func<DocumentSnapshot, (DocumentWrite? Write, T Result)> body, Action<TransactionReply<T>> done)
+    {
+        if (Fail("Transact", new Dictionary<string, object?>()))
+            Later(() => done(new TransactionReply<T>(Outcome.Failed, default, "told to fail")));
+        else
+            store.Transact(path, body, done);
     }
 
     public void Delete(DocumentPath path, Action<WriteReply>? done = null)

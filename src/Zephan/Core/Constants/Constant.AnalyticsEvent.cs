@@ -78,6 +78,8 @@ public static partial class Constant
         public const string Start_Game_With_Ads_Boost_Click = "Start_Game_With_Ads_Boost_Click";
         public const string Streak_end = "Streak_end";
         public const string Team_Join_login = "Team_Join_login";
+        public const string TeamBattle_GetShields = "TeamBattle_GetShields";
+        public const string TeamBattle_Join_Popup = "TeamBattle_Join_Popup";
         public const string TeamBattle_Join_Team = "TeamBattle_Join_Team";
         public const string Turnback_Click = "Turnback_Click";
         public const string Turnback_Click_Shop = "Turnback_Click_Shop";

@@ -9,6 +9,7 @@ public static partial class Constant
         public const string AudioMuted = "PlayerData.AudioMuted";
         public const string AutoPlusFiveStepBoostNum = "PlayerData.AutoPlusFiveStepBoostNum";
         public const string AutoShowedDailyTaskMenu = "PlayerData.AutoShowedDailyTaskMenu";
+        public const string BallEliminationTaskCurrentIndex = "PlayerData.BallEliminationTaskCurrentIndex";
         public const string BallEliminationTaskEliminationNum = "PlayerData.BallEliminationTaskEliminationNum";
         public const string BallEliminationTaskEndDate = "PlayerData.BallEliminationTaskEndDate";
         public const string BehaviorScore = "PlayerData.BehaviorScore";
@@ -20,6 +21,8 @@ public static partial class Constant
         public const string ClickedRateButton = "PlayerData.ClickedRateButton";
         public const string CoinNum = "PlayerData.CoinNum";
         public const string ContinuousLoginDay = "PlayerData.ContinuousLoginDay";
+        public const string CurrentDailyTaskStage = "PlayerData.CurrentDailyTaskStage";
+        public const string CurrentDailyTaskTargetNum = "PlayerData.CurrentDailyTaskTargetNum";
         public const string CurrentPinataTargetNum = "PlayerData.CurrentPinataTargetNum";
         public const string CurrentZephanPassIndex = "PlayerData.CurrentZephanPassIndex";
         public const string DailyCoinLuxuryTurntableTimes = "PlayerData.DailyCoinLuxuryTurntableTimes";
@@ -80,6 +83,7 @@ public static partial class Constant
         public const string LocalRobots = "PlayerData.LocalRobots";
         public const string LoginFromTeam = "PlayerData.LoginFromTeam";
         public const string LoginType = "PlayerData.LoginType";
+        public const string MainMenuTotalZephanPassKeyNum = "PlayerData.MainMenuTotalZephanPassKeyNum";
         public const string MergeAdsEnergyCooldownEndTime = "PlayerData.MergeAdsEnergyCooldownEndTime";
         public const string MergeEnergyAdsBuyTime = "PlayerData.MergeEnergyAdsBuyTime";
         public const string MergeEnergyCoinBuyTime = "PlayerData.MergeEnergyCoinBuyTime";
@@ -146,13 +150,20 @@ public static partial class Constant
         public const string StartRecoverLifeTime = "PlayerData.StartRecoverLifeTime";
         public const string StraightPunchPropNum = "PlayerData.StraightPunchPropNum";
         public const string TeamInfoListJson = "PlayerData.TeamInfoListJson";
+        public const string TeamRankAdvancedPackagePurchased = "PlayerData.TeamRankAdvancedPackagePurchased";
+        public const string TeamRankBasicPackagePurchased = "PlayerData.TeamRankBasicPackagePurchased";
         public const string TeamRankFirstShownTerm = "PlayerData.TeamRankFirstShownTerm";
         public const string TeamRankInited = "PlayerData.TeamRankInited";
         public const string TeamRankJoinTeamSuccess = "PlayerData.TeamRankJoinTeamSuccess";
         public const string TeamRankLastLevelSuccess = "PlayerData.TeamRankLastLevelSuccess";
         public const string TeamRankLastScore = "PlayerData.TeamRankLastScore";
         public const string TeamRankLeaveTeamDuringBattle = "PlayerData.TeamRankLeaveTeamDuringBattle";
+        public const string TeamRankLeaveTerm = "PlayerData.TeamRankLeaveTerm";
         public const string TeamRankNeedToSendRewards = "PlayerData.TeamRankNeedToSendRewards";
+        public const string TeamRankPackageTerm = "PlayerData.TeamRankPackageTerm";
+        public const string TeamRankPlayedInThisTerm = "PlayerData.TeamRankPlayedInThisTerm";
+        public const string TeamRankPremiumPackagePurchased = "PlayerData.TeamRankPremiumPackagePurchased";
+        public const string TeamRankSerialNumber = "PlayerData.TeamRankSerialNumber";
         public const string TempTeamID = "PlayerData.TempTeamID";
         public const string TmpUserName = "PlayerData.TmpUserName";
         public const string TodayShowedAdsBoostLimit = "PlayerData.TodayShowedAdsBoostLimit";
@@ -164,6 +175,7 @@ public static partial class Constant
         public const string TurntableNextAdsSpinReadyTime = "PlayerData.TurntableNextAdsSpinReadyTime";
         public const string TurntableShowWarningCount = "PlayerData.TurntableShowWarningCount";
         public const string TurntableShowWarningTime = "PlayerData.TurntableShowWarningTime";
+        public const string UnlockMapTaskBar = "PlayerData.UnlockMapTaskBar";
         public const string UseRecommendedBoostTime = "PlayerData.UseRecommendedBoostTime";
         public const string UserName = "PlayerData.UserName";
         public const string UserRecentHeadIconIndex = "PlayerData.UserRecentHeadIconIndex";

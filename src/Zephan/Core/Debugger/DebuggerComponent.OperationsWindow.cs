@@ -94,7 +94,7 @@ public sealed partial class DebuggerComponent
             ("Enable Merge Task Cheat", () => GameManager.DataNode.SetData("EnableMergeTaskCheat", true)),
             ("BalloonRiseWin", () => GameManager.BalloonRise.OnGameWin()),
             ("BalloonRiseFail", () => GameManager.BalloonRise.OnGameFail()),
-            ("LavaDungeon Win", () => LavaDungeon.OnGameWin(LavaDungeon.CurLevels)),
+            ("LavaDungeon Win", () => LavaDungeon.OnGameWin(LavaDungeon.CurLevels < LavaDungeonCurves.Steps ? 1 : 0)),
             ("LavaDungeon Fail", () => LavaDungeon.OnGameFail()),
             ("Test ShareText", () => GameManager.Share.ShareText("This is Subject", StorePage)),
             ("Clear Recent DecorationArea", () => DecorationDataManager.Instance.ClearRecentDecorationArea()),

@@ -4,4 +4,6 @@ namespace Zephan.Events;
 public enum LavaDungeonTextState
 {
     Start = 0,
+    Fail = 1,
+    Clear = 2,
 }

@@ -24,7 +24,7 @@ public sealed partial class ProcedureExecuteProcess
 
     static void RegisterLavaDungeonTipsPanelProcess(int priority)
     {
-        if (Returns == 0 || !HasReached(UnlockLavaDungeon) || Dungeon.CurPopStart != 0 || !Dungeon.CheckIsInActivityOpenDay())
+        if (Returns == 0 || !HasReached(UnlockLavaDungeon) || Dungeon.CurPopStart || !Dungeon.CheckIsInActivityOpenDay())
             return;
 
         Queue.Register("AutoShowLavaDungeonTipsPanel", priority, () =>
@@ -43,6 +43,33 @@ public sealed partial class ProcedureExecuteProcess
             Data.SetData(shown, true);
     }
 
+    /// <summary>The final table of a finished person race term; a term without a seat is simply started afresh.</summary>
+    void RegisterShowPersonRankFinishedProcess(int priority)
+    {
+        const string finished = "PlayerData.PersonRankFinished";
+        if (!Saved(finished) || !Saved(Key.PlayPersonRankInited))
+            return;
+
+        RegisterClaimingVisit(new AutoPopup(PersonRankManager.FinishedProcess, "PersonRankMenu") { StillDue = HasSeat }, priority);
+
+        static bool HasSeat()
+        {
+            if (Player.HasKey("PersonRankSerialNumber") || !HasEntrance(PersonRankManager.EntranceForm))
+                return true;
+
+            Player.SetBool(finished, false);
+            GameManager.Activity.PersonRank.ResetAfterSendReward();
+            return false;
+        }
+    }
+
+    /// <summary>The league's invitation, while it is open for a player who has not yet taken part.</summary>
+    static void RegisterShowPeekRankEnterMenuProcess(int priority)
+    {
+        if (GameManager.Activity.PeekRankManager.CheckIsOpen() && !Saved(Key.PeekRankInited))
+            Register(new AutoPopup("AutoShowPeekRankEnterMenu", "PeekRankFirstEnter"), priority);
+    }
+
     void RegisterShowPeekRankFinishedProcess(int priority)
     {
         if (!Data.GetData(Key.NetworkTimeStatus, false))
@@ -51,6 +78,20 @@ public sealed partial class ProcedureExecuteProcess
         GameManager.Activity.PeekRankManager.CheckActivityFinished();
         if (Saved(Key.PeekRankNeedToSendRewards) && Saved(Key.PeekRankInited))
             RegisterClaimingVisit(new AutoPopup("AutoShowPeekRankFinishedPanel", "PeekRankMenu") { HasDim = false }, priority);
+    }
+
+    static void RegisterShowTeamRankEnterMenuProcess(int priority)
+    {
+        if (HasReached(UnlockTeamRank) && GameManager.Activity.CheckTeamRankIsOpen() && !Saved(Key.TeamRankInited))
+            Register(new AutoPopup(TeamRankFirstEnterMenu.Process, TeamRankFirstEnterMenu.FormName), priority);
+    }
+
+    void RegisterShowTeamRankFinishedProcess(int priority)
+    {
+        var isDue = Data.GetData(Key.NetworkTimeStatus, false) && GameManager.Activity.TeamRankManager.CheckActivityFinished()
+            && Player.HasKey(Key.MyTeamID) && Saved(Key.TeamRankNeedToSendRewards) && Saved(Key.TeamRankInited);
+        if (isDue)
+            RegisterClaimingVisit(new AutoPopup(TeamRankManager.FinishedProcess, TeamRankMenuManager.FormName), priority);
     }
 
     static void RegisterWinningStreakUnlockProcess(int priority)

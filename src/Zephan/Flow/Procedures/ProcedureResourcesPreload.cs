@@ -82,6 +82,7 @@ public sealed partial class ProcedureResourcesPreload : ProcedureBase
         GameManager.MergePlayerData.Initialize();
         GameManager.MergeTask.Initialize();
         GameManager.MergeEnergy.Initialize();
+        UnpaidSpin.GrantUnpaid();
         UseDownloadedFont();
     }
 

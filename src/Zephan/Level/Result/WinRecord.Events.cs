@@ -96,6 +96,10 @@ partial class WinRecord
 
         Player.SetBool(Key.EnteredFromPersonRank, true);
         Player.SetBool(Key.EnteredFromPersonRankAndSuccess, true);
+        // A term that has ended takes no more medals, and the next waits until the last is settled.
+        if (!Activity.PersonRank.AcceptsMedals)
+            return;
+
         var (medals, row) = (Weight, PersonRankModel.Instance.LocalPlayerData);
         var isEnrolled = Player.HasKey("PersonRankSerialNumber");
         if (isEnrolled || !Player.GetBool(Key.PlayPersonRankInited))

@@ -63,14 +63,15 @@ partial class MoreMovesMenu
     protected Node AdButton(string term, float width, float height)
     {
         var node = Kit.AdButton(term, out adsContinueButton, width, height).Named("Advert");
-        adsContinueButton.Body!.Add(Kit.Number("", out adsLeftTimeText, 36).Pinned(Anchor.TopRight, -70, -8));
+        adsContinueButton.Body!.Add(Kit.Number("", out adsLeftTimeText, 40).Pinned(Anchor.TopRight, -70, -8));
         return node;
     }
 
     void InitBanner()
     {
+        // A season that is over sells nothing: its settlement would take the pass away again.
         var hasBanner = Stakes.KnowsPass && !GameManager.PlayerData.GetBool(Constant.PlayerData.IsZephanPassActivated)
-            && UIComponent.IsInCatalogue(PassBanner);
+            && ZephanPassSeason.IsRunning && UIComponent.IsInCatalogue(PassBanner);
         MakeRoomForBanner(hasBanner);
         if (!hasBanner)
             return;

@@ -109,7 +109,7 @@ public sealed partial class DeleteAccountMenu : PopupMenuForm
             }
 
             if (leaving.TeamId.Length > 0)
-                GameManager.Team.LeaveTeam(leaving.TeamId, leaving.UserId);
+                GameManager.Team.LeaveTeam(leaving.TeamId, leaving.UserId, credential: leaving.Credential);
             GameManager.PlayerData.Clear();
             Advance();
         });

@@ -11,7 +11,7 @@ public sealed partial class LoginSuccessPopup : PopupMenuForm
     {
         loginType = GameManager.PlayerData.LoginType;
         if (GameManager.PlayerData.GetString(Key.MyTeamID) is { Length: > 0 } teamId && GameManager.Team.myTeam is { } team)
-            team.TeamID = teamId;
+            team.TeamId = teamId;
 
         var signedIn = loginType != LoginType.None;
         titleText.SetTerm(signedIn ? "Settings.Success" : "Settings.Failed");

@@ -28,6 +28,8 @@ public sealed class DataSaveComponent : AppFrameworkComponent
         dataSaveFirestore = new DataSaveFirestore();
         if (!HasDataSave(DecorationDataSave.NodeName))
             new DecorationDataSave().Init();
+        if (!HasDataSave(ZephanPassDataSave.NodeName))
+            new ZephanPassDataSave().Init();
         baseInfoDataSave = new BaseInfoDataSave();
         baseInfoDataSave.Init();
         Log.Info("DataSave Component Init Success");

@@ -20,6 +20,4 @@ public sealed partial class ActivityComponent
     }
 
     public void PurchaseSaveBoxSuccess() => SaveBoxManager.PurchaseSaveBoxSuccess();
-
-    protected override void OnFrame() => SaveBoxManager.Update(Time.Delta, Time.Step);
 }

@@ -4,4 +4,16 @@ namespace Zephan.Ranks;
 public sealed class RushRankActivityManager : ActivityManagerBase
 {
     public bool CheckIsOpenDate() => false;
+
+    public int GetRank() => 0;
+
+    public void Initialize(Action? onInitCompleted) => onInitCompleted?.Invoke();
+
+    public void SendReward() { }
+
+    public void ResetData() { }
+
+    public void AddScore() { }
+
+    public void SetOwnName(string name) { }
 }

@@ -1,0 +1,9 @@
+namespace Zephan.Core;
+
+/// <summary>A team became available to join.</summary>
+public sealed class AddTeamEventArgs : PayloadEvent<AddTeamEventArgs, TeamInfo?>
+{
+    public TeamInfo? TeamInfo => Payload;
+
+    public static AddTeamEventArgs Create(TeamInfo teamInfo) => Carrying(teamInfo);
+}

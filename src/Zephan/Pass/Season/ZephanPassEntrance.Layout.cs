@@ -1,0 +1,27 @@
+namespace Zephan.Pass;
+
+public sealed partial class ZephanPassEntrance
+{
+    const float Size = 144, BarWidth = 164;
+
+    protected override Node Build()
+    {
+        var face = Kit.Medallion(null, Tone.Purple, Size).With(
+            Ui.Icon("ZephanPassTaskIcon", 118).At(0, 4).As(out mainKey),
+            RewardEffects.Stars(out _).Hidden().As(out reachEffect));
+        var node = Ui.Group(
+            Kit.Pressable(face, out button).At(0, 8),
+            Ui.Picture("ribbon_green").Sized(176, 62).At(0, 84).Hidden().As(out openBanner)
+                .With(Kit.Heading("Common.Claim", 30).Stretched(new Insets(30, 4, 30, 16))),
+            Kit.Bar(out var bar, BarWidth, 46, Tone.Purple).At(0, -74),
+            Ui.Picture("pill").Sized(BarWidth, 46).At(0, -74).Hidden().As(out finishedText)
+                .With(Kit.Text("Common.Finished", 30).Stretched(new Insets(10, 2, 10, 6))),
+            Ui.Picture("pill_dark").Sized(150, 42).At(0, -118).As(out countdown)
+                .With(Kit.Number("", out var time, 30).Stretched(new Insets(10, 2, 10, 6))),
+            Kit.Badge(out warningText).At(58, 66).Hidden()
+                .Having(warningSign = new ObjectShaker { AngleShake = 12, CycleCount = 4, ShakeBetweenTime = 2 }));
+        slider = bar;
+        timer = countdown.Attach(new CountdownTimer { TimeText = time });
+        return node.Sized(Size + 40, Size + 100);
+    }
+}

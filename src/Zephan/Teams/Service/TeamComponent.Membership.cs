@@ -1,0 +1,263 @@
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Teams;
+
+public sealed partial class TeamComponent
+{
+    /// <summary>
+    /// Makes a team with the player as its leader and joins it. The team document is written first; the player is in
+    /// the team, and may be charged for it, only once the member record is written too.
+    /// </summary>
+    public void CreateATeam(TeamInfo teamInfo, Action<bool>? callback = null)
+    {
+        if (!IsSignedIn)
+        {
+            Later(() => callback?.Invoke(false));
+            return;
+        }
+
+        teamInfo.TeamId = TeamIds.NewGuid();
+        (teamInfo.Random, teamInfo.MemberNum) = (TeamInfo.NewTeamRandom, 1);
+        Db.Merge(TeamPaths.Team(teamInfo.TeamId)!.Value, teamInfo.ToMap(), written =>
+        {
+            if (!written.Succeeded)
+            {
+                Log.Warning("CreateFailed");
+                callback?.Invoke(false);
+                return;
+            }
+
+            Join(teamInfo.TeamId, asLeader: true, callback);
+        });
+    }
+
+    /// <summary>Joins a team; the forms check first that it is open, not full and within the player's level.</summary>
+    public void JoinATeamWithTeamID(string teamId, Action<bool>? callback = null, bool isRobot = false) =>
+        Join(teamId, asLeader: false, callback);
+
+    void Join(string teamId, bool asLeader, Action<bool>? callback)
+    {
+        if (!IsSignedIn || TeamPaths.Team(teamId) is not { } path)
+        {
+            Later(() => callback?.Invoke(false));
+            return;
+        }
+
+        Db.Get(path, reply =>
+        {
+            if (!reply.Succeeded)
+            {
+                Log.Warning("加入公会失败");
+                callback?.Invoke(false);
+                return;
+            }
+
+            if (reply.Snapshot?.Data is not { } fields)
+            {
+                myTeam = new TeamInfo();
+                callback?.Invoke(false);
+                return;
+            }
+
+            var joinedAt = Clock.UtcNow;
+            var member = new TeamMemberInfo { JoinInTime = joinedAt, IsLeader = asLeader, IsCoLeader = false };
+            WriteMember(teamId, member, written =>
+            {
+                if (!written)
+                {
+                    callback?.Invoke(false);
+                    return;
+                }
+
+                Joined(TeamInfo.FromDocument(fields), member, joinedAt);
+                callback?.Invoke(true);
+            });
+        });
+    }
+
+    void Joined(TeamInfo team, TeamMemberInfo member, DateTime joinedAt)
+    {
+        TakeOwnTeam(team);
+        myTeamInfoGotFromCloud = true;
+        Player.SetDateTime(Key.JoinInTimestamp, joinedAt.ToLocalTime());
+        Player.SetBool(Key.IsLeader, member.IsLeader);
+        Player.SetBool(Key.IsCoLeader, false);
+        myMemberInfo = member;
+        GameManager.DataSave.CheckCurrentLevelAndSave();
+        Fire(HasTeamStatusChangedEventArgs.Create(true));
+        Log.Info("HasTeamStatusChangedEventArgs Count {0}", GameManager.Event.Count(HasTeamStatusChangedEventArgs.EventId));
+        Fire(MyTeamInfoGotEventArgs.Create());
+        SendJoinInNotify(team.TeamId);
+        SetListeners();
+    }
+
+    /// <summary>Writes the own member record, its level capped and its time stamped.</summary>
+    public void UpdateMyDataToTeamAsync(TeamMemberInfo memberInfo, bool isFirstAdd = false, Action<bool>? callback = null)
+    {
+        if (!IsSignedIn || !HasSavedTeam)
+        {
+            Later(() => callback?.Invoke(false));
+            return;
+        }
+
+        Log.Info("UpdateMyDataToTeamAsync {0}", SavedTeamId);
+        WriteMember(myTeam.TeamId.Length > 0 ? myTeam.TeamId : SavedTeamId, memberInfo, written => callback?.Invoke(written));
+    }
+
+    void WriteMember(string teamId, TeamMemberInfo member, Action<bool> done)
+    {
+        member.CurrentLevel = Math.Min(member.CurrentLevel, TeamMemberInfo.MaxLevel);
+        member.LastUpdateTime = Clock.UtcNow;
+        if (TeamPaths.Member(teamId, member.UUID) is not { } path)
+        {
+            Later(() => done(false));
+            return;
+        }
+
+        Db.Merge(path, member.ToMap(), written => done(written.Succeeded));
+    }
+
+    /// <summary>
+    /// Writes the properties of the own team record that changed since it was read, over what the document holds now,
+    /// so that a stale copy never undoes another member's change.
+    /// </summary>
+    public void UpdateTeamInfo(Action<bool>? callback = null)
+    {
+        if (!IsSignedIn || !HasSavedTeam || TeamPaths.Team(SavedTeamId) is not { } path)
+        {
+            Later(() => callback?.Invoke(false));
+            return;
+        }
+
+        var edited = myTeam.ToMap();
+        var changed = edited.Where(field => !Equals(lastReadTeam.GetValueOrDefault(field.Key), field.Value))
+            .ToDictionary(field => field.Key, field => field.Value);
+        changed.Remove(nameof(TeamInfo.MemberNum));
+        Db.Transact<TeamInfo?>(path, stored =>
+        {
+            if (stored.Data is not { } fields)
+                return (null, null);
+            var now = new Dictionary<string, object?>(fields);
+            foreach (var (name, value) in changed)
+                now[name] = value;
+            return (DocumentWrite.Update(changed), TeamInfo.FromDocument(now));
+        }, reply =>
+        {
+            var written = reply is { Succeeded: true, Result: { } now };
+            if (written)
+            {
+                // What others changed meanwhile is kept, and becomes the record the next edit starts from.
+                var members = myTeam.TeamMembers;
+                myTeam = reply.Result!;
+                myTeam.TeamMembers = members;
+                lastReadTeam = myTeam.ToMap();
+            }
+            else
+            {
+                Log.Warning("UpdateTeamInfo failed {0}", reply.Error);
+            }
+
+            callback?.Invoke(written);
+        });
+    }
+
+    /// <summary>Leaves the team: the member record goes, and only then the rest follows.</summary>
+    public void LeaveCurrentTeam(Action<bool>? callback = null)
+    {
+        Log.Info("LeaveCurrentTeam {0}", SavedTeamId);
+        Log.Info("LeaveCurrentTeam HasTeamID {0}", Player.HasKey(Key.MyTeamID));
+        var teamId = SavedTeamId;
+        if (!IsSignedIn || !HasSavedTeam || TeamPaths.Member(teamId, myMemberInfo.UUID) is not { } path)
+        {
+            Later(() => callback?.Invoke(false));
+            return;
+        }
+
+        var wasLeader = myMemberInfo.IsLeader;
+        leavingTeamId = teamId;
+        Db.Delete(path, deleted =>
+        {
+            leavingTeamId = null;
+            if (!deleted.Succeeded)
+            {
+                Log.Warning("LeaveCurrentTeam failed {0}", deleted.Error);
+                callback?.Invoke(false);
+                return;
+            }
+
+            if (SavedTeamId == teamId)
+                DeleteTeamKeys();
+            if (wasLeader)
+                ChangeLeader(teamId);
+            CloseAllMyMessagesOnQuitTeam(teamId);
+            Post(teamId, new TeamMessage(TeamMessageType.QuitNotify));
+            Log.Info("LeaveTeam {0}", randomTeamInfos.Count);
+            CheckAndLoadTeamInfoList(() => callback?.Invoke(true));
+        });
+    }
+
+    /// <summary>Hands the lead to the remaining member of the highest level; an empty team gets none.</summary>
+    public void ChangeLeader(string teamId)
+    {
+        if (TeamPaths.Members(teamId) is not { } members)
+            return;
+        Db.Query(DocumentQuery.On(members).OrderBy(nameof(TeamMemberInfo.CurrentLevel), descending: true).Limit(1), reply =>
+        {
+            if (!reply.Succeeded || reply.Snapshot is not { IsEmpty: false } found)
+                return;
+            Db.Merge(found.Documents[0].Path, new Dictionary<string, object?> { [nameof(TeamMemberInfo.IsLeader)] = true }, written =>
+            {
+                if (!written.Succeeded)
+                    Log.Info("ChangeLeader {0}", written.Error);
+            });
+        });
+    }
+
+    /// <summary>Whether the player's member record is gone. A query that fails says nothing, so it answers no.</summary>
+    public void CheckIfKicked(Action<bool> callback)
+    {
+        if (!IsSignedIn || !HasSavedTeam || TeamPaths.Member(SavedTeamId, Player.GetString(Key.UserUID)) is not { } path)
+        {
+            Later(() => callback(true));
+            return;
+        }
+
+        Db.Get(path, reply =>
+        {
+            if (!reply.Succeeded)
+            {
+                Log.Warning("CheckTask is Canceled or Faulted");
+                callback(false);
+                return;
+            }
+
+            callback(reply.Snapshot is not { Exists: true });
+        });
+    }
+
+    /// <summary>Forgets the team on this device: on leaving, on being removed, on signing out, when the team is gone.</summary>
+    public void DeleteTeamKeys()
+    {
+        Player.DeleteKey(Key.IsCoLeader);
+        Player.DeleteKey(Key.IsLeader);
+        Player.SetString(Key.TempTeamID, SavedTeamId);
+        Player.DeleteKey(Key.MyTeamID);
+        Player.DeleteKey(Key.MyTeamInfo);
+        Player.DeleteKey(Key.JoinInTimestamp);
+        myTeam.TeamId = "";
+        myMemberInfo = new TeamMemberInfo();
+        Player.SetString(Key.MyTeamInfo, System.Text.Json.JsonSerializer.Serialize(myTeam.ToMap().ToDictionary(
+            field => field.Key, field => field.Value?.ToString())));
+        StopAllListeners();
+        myTeamInfoGotFromCloud = false;
+        if (Player.GetBool(Key.TeamRankInited) && IsSignedIn)
+            Player.SetBool(Key.TeamRankLeaveTeamDuringBattle, true);
+        GameManager.Activity.TeamRankManager.DeleteTeamRankData();
+        Log.Info("Leave Current Team");
+        Fire(HasTeamStatusChangedEventArgs.Create(false));
+        GameManager.DataSave.CheckCurrentLevelAndSave();
+    }
+
+    string? leavingTeamId;
+    Dictionary<string, object?> lastReadTeam = [];
+}

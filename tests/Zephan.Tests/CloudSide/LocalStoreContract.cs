@@ -1,0 +1,46 @@
+using Microsoft.Data.Sqlite;
+using Zephan.Services;
+
+namespace Zephan.Tests.CloudSide;
+
+/// <summary>The store in a file of this machine, shared by the stores that a test opens.</summary>
+public sealed class LocalStoreContract : StoreContract
+{
+    readonly string folder = Directory.CreateTempSubdirectory("zephan-cloud-").FullName;
+    readonly List<LocalFunctions> opened = [];
+
+    string File => Path.Combine(folder, "cloud.db");
+
+    protected override IDocumentStore OpenStore(Func<string?> user, ICloudSide? side) => LocalDocumentStore.OnFile(File, user, side);
+
+    protected override void CloseStore(IDocumentStore store) => ((LocalDocumentStore)store).Close();
+
+    protected override IFunctions OpenFunctions(ICloudSide side)
+    {
+        var functions = LocalFunctions.OnFile(File, side);
+        opened.Add(functions);
+        return functions;
+    }
+
+    protected override void WriteBehind(DocumentPath path, string storedText)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            INSERT OR REPLACE INTO documents VALUES ($path, $collection, $fields);
+            INSERT INTO changes(collection, path) VALUES ($collection, $path);
+            """;
+        command.Parameters.AddWithValue("$path", path.ToString());
+        command.Parameters.AddWithValue("$collection", path.Parent!.Value.ToString());
+        command.Parameters.AddWithValue("$fields", storedText);
+        command.ExecuteNonQuery();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        opened.ForEach(functions => functions.Close());
+        Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,69 @@
+using Zephan.Pass;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Tests.Pass;
+
+public sealed class DailyTaskTests
+{
+    static DailyTaskManager Daily => GameManager.Task.DailyTaskManager;
+
+    static TestGame Start(DateTime now, int level = 20) => TestGame.Start(new GameSetup { Level = level, Now = now });
+
+    static void Win(TaskTarget target, int count)
+    {
+        GameManager.Task.AddTargetCollection(target, count);
+        GameManager.Task.ConfirmTargetCollection();
+    }
+
+    [Theory]
+    [InlineData(4, true, 1)]
+    [InlineData(7, true, 4)]
+    [InlineData(8, false, 5)]
+    [InlineData(10, false, 7)]
+    public void TheTaskIsTheWeekdaysFromMondayToThursday(int day, bool isOpen, int weekday)
+    {
+        using var game = Start(new DateTime(2027, 1, day, 9, 0, 0));
+        Assert.Equal((isOpen, weekday), (Daily.CheckIsOpenDay(), DailyTaskManager.Weekday));
+        Assert.Equal(isOpen, Daily.CurrentTask is not null);
+    }
+
+    [Fact]
+    public void BelowItsLevelThereIsNoTask()
+    {
+        using var game = Start(new DateTime(2027, 1, 5, 9, 0, 0), level: 14);
+        Assert.Null(Daily.CurrentTask);
+    }
+
+    [Fact]
+    public void StartedWinsCountUntilTheLastStageAndAClaimPaysEveryReachedStage()
+    {
+        // Tuesday: beat 2, 4 and 7 levels.
+        using var game = Start(new DateTime(2027, 1, 5, 9, 0, 0));
+        Win(TaskTarget.LevelPass, 1);
+        Assert.Equal((0, TaskTarget.None), (Daily.CurrentTargetNum, Daily.GetTaskTarget()));
+
+        Daily.StartTask(1, () => { });
+        Assert.Equal(TaskTarget.LevelPass, Daily.GetTaskTarget());
+        Win(TaskTarget.LevelPass, 5);
+        Assert.Equal((5, 2, 1), (Daily.CurrentTargetNum, Daily.CheckDailyTaskCompleted(), Daily.LastReachedStage()));
+
+        var coins = game.Coins;
+        Daily.ClaimReachedStages();
+        Assert.Equal((2, 0, coins + 100 + 150), (Daily.CurrentTargetStage, Daily.CheckDailyTaskCompleted(), game.Coins));
+        Assert.Equal(1, GameManager.PlayerData.TransverseEliminationPropNum);
+
+        Win(TaskTarget.LevelPass, 4);
+        Win(TaskTarget.LevelPass, 4);
+        Assert.Equal((9, TaskTarget.None), (Daily.CurrentTargetNum, Daily.GetTaskTarget()));
+    }
+
+    [Fact]
+    public void ANewDayForgetsTheTask()
+    {
+        using var game = Start(new DateTime(2027, 1, 5, 9, 0, 0));
+        Daily.StartTask(1, () => { });
+        Win(TaskTarget.LevelPass, 3);
+        Daily.OnReset();
+        Assert.Equal((0, false, (ThreePhaseRewardTask?)null), (Daily.CurrentTargetNum, GameManager.PlayerData.GetBool(Key.DailyTaskStart), Daily.CurrentTask));
+    }
+}

@@ -1,0 +1,46 @@
+using Zephan.Pass;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Tests.Pass;
+
+public sealed class MapTaskTests
+{
+    static BallEliminationTaskManager Tasks => GameManager.Task.BallEliminationTaskManager;
+
+    [Theory]
+    [InlineData("2027-01-04 14:59:00", "2027-01-04 15:00:00")]
+    [InlineData("2027-01-04 15:00:00", "2027-01-08 15:00:00")]
+    [InlineData("2027-01-07 20:00:00", "2027-01-08 15:00:00")]
+    [InlineData("2027-01-08 15:00:00", "2027-01-11 15:00:00")]
+    [InlineData("2027-01-10 08:00:00", "2027-01-11 15:00:00")]
+    public void PeriodsEndOnMondaysAndFridaysAtThree(string now, string end) =>
+        Assert.Equal(Parse(end), BallEliminationTaskManager.PeriodEndAfter(Parse(now)));
+
+    [Fact]
+    public void TheWeeksChainCountsDoubledTimeAndMovesOnTaskByTask()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 20, Now = Parse("2027-01-05 12:00:00") });
+        Assert.True(BallEliminationTaskManager.IsStarted);
+        Assert.Equal((Parse("2027-01-08 15:00:00"), 8, 1), (Tasks.EndDate, Tasks.TaskCount, Tasks.CurrentTask?.Index));
+        Assert.Equal((60, 160, 310), (Tasks.Need(1), Tasks.Need(2), Tasks.Need(3)));
+
+        GameManager.PlayerData.SetBool(Key.DuringDoubleRewardTime, true);
+        GameManager.Task.AddTargetCollection(TaskTarget.DestroyBalls, 7);
+        GameManager.Task.ConfirmTargetCollection();
+        Assert.Equal(14, Tasks.TotalEliminationNum);
+
+        for (var task = 2; task <= 8; task++)
+            Assert.True(Tasks.AcceptNextTask() && Tasks.CurrentTask!.Index == task);
+        Assert.False(Tasks.AcceptNextTask());
+        Assert.Equal((9, true, TaskTarget.None), (Tasks.CurrentIndex, Tasks.CheckAllTaskComplete(), Tasks.GetTaskTarget()));
+    }
+
+    [Fact]
+    public void TheWeekendsChainCountsBombs()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 20, Now = Parse("2027-01-09 12:00:00") });
+        Assert.Equal((6, TaskTarget.GenerateBombs), (Tasks.TaskCount, Tasks.GetTaskTarget()));
+    }
+
+    static DateTime Parse(string text) => DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+}
