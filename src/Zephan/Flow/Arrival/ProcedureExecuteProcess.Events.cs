@@ -80,6 +80,20 @@ public sealed partial class ProcedureExecuteProcess
             RegisterClaimingVisit(new AutoPopup("AutoShowPeekRankFinishedPanel", "PeekRankMenu") { HasDim = false }, priority);
     }
 
+    static void RegisterShowTeamRankEnterMenuProcess(int priority)
+    {
+        if (HasReached(UnlockTeamRank) && GameManager.Activity.CheckTeamRankIsOpen() && !Saved(Key.TeamRankInited))
+            Register(new AutoPopup(TeamRankFirstEnterMenu.Process, TeamRankFirstEnterMenu.FormName), priority);
+    }
+
+    void RegisterShowTeamRankFinishedProcess(int priority)
+    {
+        var isDue = Data.GetData(Key.NetworkTimeStatus, false) && GameManager.Activity.TeamRankManager.CheckActivityFinished()
+            && Player.HasKey(Key.MyTeamID) && Saved(Key.TeamRankNeedToSendRewards) && Saved(Key.TeamRankInited);
+        if (isDue)
+            RegisterClaimingVisit(new AutoPopup(TeamRankManager.FinishedProcess, TeamRankMenuManager.FormName), priority);
+    }
+
     static void RegisterWinningStreakUnlockProcess(int priority)
     {
         const string shown = Key.ShowedWinningStreakStartMenu;
