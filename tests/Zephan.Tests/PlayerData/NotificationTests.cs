@@ -104,8 +104,9 @@ public sealed class NotificationTests
         Assert.False(Platform.Notifications.IsInitialized);
     }
 
+    // The player has joined the weekend's team battle already, so that its invitation stays away.
     static TestGame Start(DateTime now, int level) =>
-        TestGame.Start(new GameSetup { Now = now, Level = level }).WaitForMap().Wait(1);
+        TestGame.Start(new GameSetup { Now = now, Level = level, Saved = { ["PlayerData.TeamRankInited"] = true } }).WaitForMap().Wait(1);
 
     static List<string> Times() =>
         [.. Pending.Select(pending => pending.Notification.DeliveryTime.ToString("ddd HH:mm", System.Globalization.CultureInfo.InvariantCulture))];

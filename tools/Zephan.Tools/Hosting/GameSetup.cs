@@ -17,8 +17,8 @@ public sealed record GameSetup
     /// <summary>What remote configuration fetches.</summary>
     public Dictionary<string, object> Remote { get; init; } = [];
 
-    /// <summary>A Monday noon, unless given.</summary>
-    public DateTime Now { get; init; } = new(2026, 3, 2, 12, 0, 0);
+    /// <summary>A Monday afternoon, once the weekend's team battle is over, unless given.</summary>
+    public DateTime Now { get; init; } = new(2026, 3, 2, 16, 0, 0);
 
     public long Seed { get; init; } = 1;
 

@@ -64,7 +64,7 @@ public sealed class EditTeamInfo : PopupMenuForm
                 Ui.Label("", TextPresets.Brown(52), out teamName).Where<Label>(label =>
                     (label.ReadsTags, label.MaxSize, label.FitsWidth) = (false, new Vector2(520, 80), true))),
             Kit.Text("Team.Description", 38).Aligned(Anchor.Left),
-            Kit.Field("Team.Tell others about your team", out inputDescription, Kit.TextWidth, 100),
+            Kit.Field("Team.Tell others about your team", out inputDescription, Kit.TextWidth, 100).High(170).Having(new MultilineField()),
             Kit.Row(
                 Kit.Text("Team.Required level", 36, 240).Aligned(Anchor.Left),
                 Kit.SquareButton("icon_back", Tone.Blue, out editor.leftLevelButton, 100).Named("LevelDown"),

@@ -18,7 +18,7 @@ partial class TeamInfoMenu
             Kit.Column(
                 Ui.Label("", TextPresets.Brown(52), out teamName).Where<Label>(Literal(new Vector2(520, 80))),
                 Ui.Label("", TextPresets.Brown(36) with { Color = Palette.FadedBrown }, out describeText)
-                    .Where<Label>(Literal(new Vector2(520, 150), wraps: true))));
+                    .Where<Label>(Literal(new Vector2(520, 0), wraps: true))));
         var stats = Kit.Row(
             Stat("icon_trophy", "Team.Score", out teamScoreNum),
             Stat("icon_members", "Team.Members", out capacity),
@@ -53,5 +53,5 @@ partial class TeamInfoMenu
 
     // Names and descriptions are the players' own words, shown as typed.
     static Action<Label> Literal(Vector2 size, bool wraps = false) => label =>
-        (label.ReadsTags, label.MaxSize, label.Wraps, label.FitsWidth, label.Alignment) = (false, size, wraps, !wraps, Anchor.Left);
+        (label.ReadsTags, label.MaxSize, label.Wraps, label.FitsWidth, label.FitsHeight, label.Alignment) = (false, size, wraps, true, wraps, Anchor.Left);
 }

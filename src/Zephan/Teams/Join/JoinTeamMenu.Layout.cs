@@ -55,7 +55,7 @@ partial class JoinTeamMenu
                 Kit.Text("Team.Team name", 38, 560).Aligned(Anchor.Left),
                 Kit.Field("Team.Type a name", out manager.inputTeamName, 560, 20))),
             Kit.Text("Team.Description", 38, 800).Aligned(Anchor.Left),
-            Kit.Field("Team.Tell others about your team", out manager.inputTeamDescription, 800, 100),
+            Kit.Field("Team.Tell others about your team", out manager.inputTeamDescription, 800, 100).High(170).Having(new MultilineField()),
             Kit.Row(
                 Kit.Text("Team.Required level", 38, 300).Aligned(Anchor.Left),
                 Kit.SquareButton("icon_back", Tone.Blue, out editor.leftLevelButton, 100).Named("LevelDown"),

@@ -41,8 +41,9 @@ partial class TeamChatMessagePanelManager
                 Kit.PlayerName(out SenderNamePanelManager, 500, 36).Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, SidePadding, -14).Sized(500, 50),
                 Ui.Label("", ChatStyle, out MsgText).Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, SidePadding, -NameRoom)
                     .Where<Label>(label => (label.ReadsTags, label.Wraps, label.Alignment) = (false, true, Anchor.TopLeft)),
-                new Node("Age", Ui.Label("", TextPresets.Brown(30), out SendTimeText).Where<Label>(label => label.ReadsTags = false))
-                    .Pinned(Anchor.BottomRight, -SidePadding, 34).As(out SendTimeObject),
+                new Node("Age", Ui.Label("", TextPresets.Brown(30), out SendTimeText).Stretched()
+                        .Where<Label>(label => (label.ReadsTags, label.Alignment) = (false, Anchor.Right)))
+                    .Sized(300, 44).Pivoted(Anchor.BottomRight).Pinned(Anchor.BottomRight, -SidePadding, 12).As(out SendTimeObject),
                 new Node("Banned",
                     Ui.Row(10, Ui.Icon("icon_banned", 44).As(out BannedImage),
                         Kit.Text("Team.Only you can see this message.", 30, 600).Colored(Color.Hex(0xAE1D1D))))

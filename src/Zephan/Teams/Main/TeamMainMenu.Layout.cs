@@ -18,7 +18,7 @@ partial class TeamMainMenu
             Ui.Icon(TeamBadges.Address(1), 160, out teamIcon).Pinned(Anchor.Left, 110, 0),
             Ui.Label("", TextPresets.Brown(56), out teamName).Pivoted(Anchor.Left).Pinned(Anchor.Left, 210, 0)
                 .Where<Label>(label => (label.ReadsTags, label.MaxSize, label.FitsWidth, label.Alignment) = (false, new Vector2(480, 90), true, Anchor.Left)),
-            Kit.IconButton("icon_info", "Team.Team info", Tone.Blue, out teamInfoBtn, 300, 120).Pinned(Anchor.Right, -180, 0).Named("TeamInfo"));
+            Kit.IconButton("icon_info", "Team.Team info", Tone.Blue, out teamInfoBtn, 340, 120).Pinned(Anchor.Right, -200, 0).Named("TeamInfo"));
 
         var list = new Node("Messages", Ui.View(out ScrollArea area)).Stretched(new Insets(0, HeaderHeight, 0, BottomHeight))
             .Clipping().Having(teamMainMessagesManager = new TeamMainMessagesManager());

@@ -18,7 +18,7 @@ partial class TeamMessagePanelManager
             Ui.Row(8, Ui.Icon("Life", 60), Kit.Heading("Team.Help", 44, Tone.Green.Preset, 160)).As(out greenText),
             Kit.Heading("Team.Helped", 44, Tone.Grey.Preset, 220).As(out greyText)).Stretched(), 270, 120).Named("Help");
         var lives = Kit.Column(
-            Ui.Row(12, Kit.PlayerName(out userName, 380), Kit.Text("Team.asking for lives", out toDoTerm, 38, 300)
+            Ui.Row(12, Kit.PlayerName(out userName, 380), Kit.Text("Team.asking for lives", out toDoTerm, 36, 260)
                 .Where<Label>(label => toDoText = label)),
             Ui.Row(14, Ui.Icon("Life", 90), Kit.Bar(out lifeSlider, 460, 64, Tone.Red))).As(out requestLifeObject);
         var join = Kit.Column(Kit.PlayerName(out _, 380), Kit.Text("Team.wants to join the team", 38, 500)).As(out joinInObject);
@@ -29,7 +29,7 @@ partial class TeamMessagePanelManager
             new Node("Bubble", card,
                 lives.Pivoted(Anchor.Left).Pinned(Anchor.Left, 60, 0),
                 join.Pivoted(Anchor.Left).Pinned(Anchor.Left, 60, 0),
-                help.Pinned(Anchor.Right, -40, 0),
-                Ui.Icon("Coin", 90).Pinned(Anchor.Right, -170, 30).Hidden().As(out flyCoin)).Sized(960, RowHeight - 40).As(out bubble));
+                help.Pinned(Anchor.Right, -175, -50),
+                Ui.Icon("Coin", 90).Pinned(Anchor.Right, -175, 30).Hidden().As(out flyCoin)).Sized(960, RowHeight - 40).As(out bubble));
     }
 }

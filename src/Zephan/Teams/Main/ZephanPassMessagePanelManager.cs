@@ -74,8 +74,8 @@ public sealed class ZephanPassMessagePanelManager : TeamMessageRow
             Kit.Column(
                 Kit.PlayerName(out userName, 420),
                 Kit.Text("Team.got the Zephan Pass!", 38, 460).Aligned(Anchor.Left)).Pivoted(Anchor.Left).Pinned(Anchor.Left, 210, 0),
-            Kit.Button("Team.Claim", Tone.Green, out claimButton, 240, 110).Pinned(Anchor.Right, -40, 0),
-            Ui.Row(6, Ui.Icon("Coin", 56), Kit.Plain($"{ClaimReward}", out _, 40)).Pinned(Anchor.TopRight, -90, -20).As(out giftNotify),
-            Ui.Icon("icon_check", 100).Pinned(Anchor.Right, -110, 0).As(out ticketObject),
+            Kit.Button("Team.Claim", Tone.Green, out claimButton, 240, 110).Pinned(Anchor.Right, -160, 0),
+            Ui.Row(6, Ui.Icon("Coin", 56), Kit.Plain($"{ClaimReward}", out _, 40)).Pinned(Anchor.TopRight, -160, -24).As(out giftNotify),
+            Ui.Icon("icon_check", 100).Pinned(Anchor.Right, -160, 0).As(out ticketObject),
             Ui.Icon("Coin", 90).Pinned(Anchor.Right, -160, 0).Hidden().As(out flyCoin)).Sized(960, RowHeight - 30).As(out bubble));
 }
