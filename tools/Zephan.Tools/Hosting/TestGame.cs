@@ -16,7 +16,7 @@ public sealed partial class TestGame : IDisposable
     static readonly string[] MapGreetings =
     [
         "HasShowNDecorationGuide", "HasShownMapLoginGuide", "HasShownTeamGuide", "ShowedWinningStreakStartMenu",
-        "PromotionAutoPopup",
+        "PromotionAutoPopup", "AutoShowedDailyTaskMenu",
     ];
 
     static TestGame? running;
@@ -176,7 +176,11 @@ public sealed partial class TestGame : IDisposable
         if (setup.Coins is { } coins)
             Save("PlayerData.CoinNum", coins);
         if (setup is { Level: > 1, IsNewToTheMap: false })
+        {
             Array.ForEach(MapGreetings, greeting => Save($"PlayerData.{greeting}", true));
+            // Today's greetings hold only if today is not a new day for the player.
+            Save(Constant.PlayerData.LastLoginDate, setup.Now);
+        }
         // Past the level that opens it, such a player has had the season pass announced, and its season runs.
         if (setup is { Level: > Constant.GameConfig.UnlockZephanPassLevel, IsNewToTheMap: false })
         {
