@@ -4,7 +4,7 @@ set -u
 source "$(dirname "$0")/scripts/common.sh"
 cd "$root"
 
-install_missing "${drawing_packages[@]}" "${window_packages[@]}" xvfb xauth xdotool sqlite3
+install_missing "${drawing_packages[@]}" "${window_packages[@]}" xvfb xauth xdotool sqlite3 postgresql
 build Zephan.slnx Release || { echo "0 passed, 1 failed"; exit 1; }
 
 logs=artifacts/test-logs
@@ -22,6 +22,7 @@ start shots dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll shots art
 start kills dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll kills --times 2
 start window xvfb-run -a -s "-screen 0 1280x1024x24" tests/window.sh
 start monkey dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll monkey --minutes 30
+start Zephan.Postgres.Tests tests/postgres.sh dotnet test artifacts/bin/Zephan.Postgres.Tests/release/Zephan.Postgres.Tests.dll
 for project in Zephan.Engine.Tests Zephan.Services.Tests AppFramework.Tests; do
   start "$project" dotnet test "artifacts/bin/$project/release/$project.dll"
 done
@@ -40,7 +41,9 @@ for index in "${!jobs[@]}"; do
   wait "${jobs[index]}"
   status=$? log="$logs/${names[index]}.log"
   good=$(counted Passed "$log") bad=$(counted Failed "$log")
-  if [ $status = 0 ]; then
+  if [ $status = 0 ] && grep -q "are skipped" "$log"; then
+    echo "skipped ${names[index]}: $(grep -m 1 "are skipped" "$log")"
+  elif [ $status = 0 ]; then
     echo "ok      ${names[index]}"
     passed=$((passed + ${good:-1}))
   else

@@ -24,8 +24,18 @@ install_missing() {
     echo "They could not be installed; trying without them." >&2
 }
 
-# Builds a project or the solution, and speaks only if that fails.
+# Builds a project or the solution, and speaks only if that fails. A build that nothing has changed since is not
+# checked again: asking the compiler takes seconds, and a look at the times of the sources takes a few milliseconds.
+# A file removed or renamed changes its folder's time, so it is noticed too.
 build() {
-  local output
-  output=$(dotnet build "$root/$1" -c "$2" -v quiet -nodeReuse:false -clp:NoSummary 2>&1) || { echo "$output" >&2; return 1; }
+  local output stamp="$root/artifacts/built/$(echo "$1-$2" | tr '/A-Z' '-a-z')"
+  if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/Directory.*.props "$root/Zephan.slnx" \
+      $([ "$1" = Zephan.slnx ] && echo "$root/tests") -newer "$stamp" -print -quit 2>/dev/null)" ]; then
+    return 0
+  fi
+  mkdir -p "$root/artifacts/built"
+  # Taken before the build, so that a source changed while it runs is built the next time.
+  touch "$stamp.next"
+  output=$(dotnet build "$root/$1" -c "$2" -v quiet -nodeReuse:false -clp:NoSummary 2>&1) || { rm -f "$stamp.next"; echo "$output" >&2; return 1; }
+  mv "$stamp.next" "$stamp"
 }

@@ -60,6 +60,9 @@ sealed unsafe partial class GameWindow
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsClosed = true;
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                isLost = true;
+                break;
             case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 Screen.Resize(Size);
                 break;

@@ -19,6 +19,9 @@ sealed unsafe partial class GameWindow : IDisposable
     readonly IWindowSurface surface;
     bool isWarm;
 
+    // The window's picture was lost, as when another window lay over it, and is drawn whole again.
+    bool isLost;
+
     /// <summary>Opens it hidden.</summary>
     public GameWindow(Vector2? wantedSize)
     {
@@ -76,10 +79,22 @@ sealed unsafe partial class GameWindow : IDisposable
         set => SDL_GL_SetSwapInterval(value ? 1 : 0);
     }
 
-    public void Draw() => Draw(Painter.Draw);
+    /// <summary>Shows the stage where it has changed since the last time, and nothing when it has not.</summary>
+    public void Draw() => Draw(static (canvas, width, height, everything) => !Painter.Redraw(canvas, width, height, everything));
 
-    /// <summary>Shows what <paramref name="paint"/> puts on a canvas of the window's pixels.</summary>
+    /// <summary>Shows what <paramref name="paint"/> puts on a canvas of the window's pixels, all of them.</summary>
     public void Draw(Action<SKCanvas, int, int> paint)
+    {
+        Draw((canvas, width, height, _) =>
+        {
+            paint(canvas, width, height);
+            return false;
+        });
+        Painter.ForgetDrawn();
+    }
+
+    /// <param name="paint">Draws, on everything when told to, and says whether it left the canvas as it was.</param>
+    void Draw(Func<SKCanvas, int, int, bool, bool> paint)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
@@ -88,11 +103,11 @@ sealed unsafe partial class GameWindow : IDisposable
 
         if (!isWarm)
             Painter.WarmUp(canvas);
-        paint(canvas, width, height);
-        surface.Present();
+        if (!paint(canvas, width, height, !isWarm || isLost || !surface.KeepsPicture))
+            surface.Present();
         if (!isWarm)
             Log.Info("The first frame was shown {0:0} ms after the start.", SinceStart().TotalMilliseconds);
-        isWarm = true;
+        (isWarm, isLost) = (true, false);
     }
 
     public void Dispose()

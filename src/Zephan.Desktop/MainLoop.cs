@@ -7,6 +7,9 @@ namespace Zephan.Desktop;
 /// <summary>The whole life of the program: open, step and draw until told to end, commit.</summary>
 static class MainLoop
 {
+    // The steps that the splash may take to come, at most.
+    const int MostBlankSteps = 60;
+
     static volatile bool isSignalled;
 
     public static void Run(Options options)
@@ -33,6 +36,10 @@ static class MainLoop
             Board.ToolBar.Open();
         else
             GameHost.Boot();
+
+        // The first picture is the splash, not the bars of an empty screen in the frames before it has come.
+        for (var step = 0; step < MostBlankSteps && Painter.IsBlank; step++)
+            GameHost.Step();
         window.Show();
 
         var pacer = new Pacer();

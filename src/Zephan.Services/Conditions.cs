@@ -16,14 +16,17 @@ public sealed class Conditions
 
     public bool Offline { get; set; }
 
+    /// <summary>Not under <see cref="Everywhere"/>: for the cloud's own residents, whom the device's switches do not reach.</summary>
+    public bool Independent { get; set; }
+
     /// <summary>How a request would end now.</summary>
-    public Outcome Outcome =>
-        Offline || Everywhere.Offline ? Outcome.Offline : Fails || Everywhere.Fails ? Outcome.Failed : Outcome.Success;
+    public Outcome Outcome => Independent ? (Offline ? Outcome.Offline : Fails ? Outcome.Failed : Outcome.Success)
+        : Offline || Everywhere.Offline ? Outcome.Offline : Fails || Everywhere.Fails ? Outcome.Failed : Outcome.Success;
 
     /// <summary>Runs <paramref name="answer"/> once the delay is over, or with a failure once the time-out is.</summary>
     public void Answer(Action<Outcome> answer, float timeOut = float.PositiveInfinity)
     {
-        var delay = Delay + Everywhere.Delay;
+        var delay = Delay + (Independent ? 0 : Everywhere.Delay);
         answers.Add((now + Math.Min(delay, timeOut), () => answer(delay > timeOut ? Outcome.Failed : Outcome)));
     }
 

@@ -39,6 +39,7 @@ public static partial class Platform
     public static IAnalytics Analytics { get; set; } = new EventJournal(null);
 
     static CloudDatabase? cloud;
+    static PostgresDatabase? server;
 
     public static IAttribution Attribution { get; set; } = new EventJournal(null);
 
@@ -52,8 +53,18 @@ public static partial class Platform
         RemoteConfig = new LocalRemoteConfig(profile.PathOf("remote-config.json"));
         Analytics = new EventJournal(profile.Events);
         Attribution = new EventJournal(profile.Events);
+        if (PostgresAddress.IsAddress(cloudFile))
+        {
+            // A cloud on a server: the games of many machines share it.
+            server = new PostgresDatabase(PostgresAddress.Parse(cloudFile));
+            Authentication = new LocalAuthentication(new PostgresAccountBook(server));
+            Documents = new PostgresDocumentStore(server, () => Authentication.CurrentUserId);
+            Functions = new PostgresFunctions(server);
+            return;
+        }
+
         cloud = new CloudDatabase(profile.CloudFile);
-        Authentication = new LocalAuthentication(cloud);
+        Authentication = new LocalAuthentication(new FileAccountBook(cloud));
         Documents = new LocalDocumentStore(cloud, () => Authentication.CurrentUserId);
         Functions = new LocalFunctions(cloud);
     }
@@ -63,6 +74,7 @@ public static partial class Platform
     {
         Conditions.Deliver(seconds);
         LocalDocumentStore.PollAll();
+        PostgresDocumentStore.PollAll();
     }
 
     /// <summary>Hands all that the frame has written to the disk as one commit.</summary>
@@ -74,7 +86,8 @@ public static partial class Platform
         EndFrame();
         var saved = Profile?.Close() ?? true;
         cloud?.Close();
-        cloud = null;
+        server?.Close();
+        (cloud, server) = (null, null);
         (Profile, Preferences) = (null, new Preferences());
         return saved;
     }

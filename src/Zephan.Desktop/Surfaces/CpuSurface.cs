@@ -23,6 +23,8 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         return surface?.Canvas;
     }
 
+    public bool KeepsPicture => true;
+
     public void Present()
     {
         SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);

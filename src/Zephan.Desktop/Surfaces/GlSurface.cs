@@ -4,7 +4,11 @@ using static SDL.SDL3;
 
 namespace Zephan.Desktop;
 
-/// <summary>Draws through OpenGL.</summary>
+/// <summary>
+/// Draws through OpenGL. Where a swap copies the picture to the window and leaves it behind, as a driver that draws in
+/// memory does, the next frame draws only what has changed over it. Where it does not, as where buffers take turns,
+/// frames are drawn on a picture of its own that is copied to the window: a copy costs, so a few frames find out first.
+/// </summary>
 sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IWindowSurface
 {
     const int StencilBits = 8;
@@ -12,8 +16,19 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     const long TextureBudget = 384 << 20;
     const long UnusedTextureMilliseconds = 5000;
 
+    // Frames drawn whole at the start, each leaving a mark in the corner that the next looks for behind a swap.
+    const int TrialFrames = 3;
+    static readonly SKColor[] Marks = [new(0x17, 0x0f, 0x31), new(0x17, 0x0f, 0x32)];
+    static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
+    readonly SKBitmap corner = new(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
     GRBackendRenderTarget? target;
-    SKSurface? surface;
+    SKSurface? surface, picture;
+    int trials;
+    bool? isLeftBehind;
+    bool isPictureDrawn;
+
+    public bool KeepsPicture => isLeftBehind == false ? isPictureDrawn : isLeftBehind == true && trials > TrialFrames;
 
     /// <summary>Must come before the window is made.</summary>
     public static void AskForFormat()
@@ -60,13 +75,45 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
             DisposeTarget();
             target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            if (isLeftBehind == false)
+                (picture, isPictureDrawn) = (SKSurface.Create(context, true, new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul)), false);
         }
 
-        return surface?.Canvas;
+        if (surface is null)
+            return null;
+
+        if (isLeftBehind != false && trials is > 0 and <= TrialFrames)
+        {
+            surface.ReadPixels(corner.Info, corner.GetPixels(), corner.RowBytes, 0, 0);
+            if (corner.GetPixel(0, 0) != Marks[trials % 2])
+            {
+                // Shown once and drawn on a picture of its own from now on.
+                isLeftBehind = false;
+                (picture, isPictureDrawn) = (SKSurface.Create(context, true, new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul)), false);
+            }
+            else if (trials == TrialFrames)
+                isLeftBehind = true;
+        }
+
+        return isLeftBehind == false ? picture?.Canvas : surface.Canvas;
     }
 
     public void Present()
     {
+        if (isLeftBehind == false)
+        {
+            picture?.Draw(surface!.Canvas, 0, 0, Copy);
+            isPictureDrawn = true;
+        }
+        else if (trials < TrialFrames)
+        {
+            trials++;
+            surface!.Canvas.ResetMatrix();
+            surface.Canvas.DrawPoint(0.5f, 0.5f, Marks[trials % 2]);
+        }
+        else
+            trials++;
+
         context.Flush();
         SDL_GL_SwapWindow(window);
 
@@ -77,6 +124,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     public void Dispose()
     {
         DisposeTarget();
+        corner.Dispose();
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
@@ -84,6 +132,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
 
     void DisposeTarget()
     {
+        picture?.Dispose();
         surface?.Dispose();
         target?.Dispose();
     }

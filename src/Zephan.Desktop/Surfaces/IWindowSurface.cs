@@ -8,5 +8,8 @@ interface IWindowSurface : IDisposable
     /// <summary>A canvas of the window's size in pixels, or none while there is nothing to draw on.</summary>
     SKCanvas? Begin(SKSizeI pixels);
 
+    /// <summary>Whether the canvas of the next frame still holds the picture of this one.</summary>
+    bool KeepsPicture { get; }
+
     void Present();
 }

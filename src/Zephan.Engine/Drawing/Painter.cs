@@ -8,27 +8,83 @@ public static class Painter
     static readonly SKColor Bars = new(0x17, 0x0f, 0x30);
     static readonly DrawOrder Order = new(forPointer: false);
     static readonly Brush Brush = new();
+    static readonly Changes Changes = new();
 
     /// <summary>How many drawn pictures and texts are being kept.</summary>
     public static int CachedImages => Raster.Count;
 
+    /// <summary>Whether the screen has nothing to show yet, as in the frames before the first form has come.</summary>
+    public static bool IsBlank
+    {
+        get
+        {
+            Layout.ArrangeStale();
+            Order.Collect();
+            return Order.Count == 0;
+        }
+    }
+
     /// <summary>Fills a canvas of that many pixels with the screen, and with bars where the shapes differ.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
-        var place = Screen.PlaceIn(new Vector2(width, height));
-        var pixelsPerUnit = place.Height / Screen.Height;
-        Raster.Sweep(everything: pixelsPerUnit != Brush.PixelsPerUnit);
-        Raster.PixelsPerUnit = pixelsPerUnit;
+        Sweep(width, height);
         Picture.KeepDrawn();
         Layout.ArrangeStale();
         Order.Collect();
-        Brush.Clean();
+        Paint(canvas, width, height);
+    }
 
+    /// <summary>
+    /// Draws again, on a canvas that still holds the last picture that this drew, only what has changed since, and
+    /// says whether anything has. <paramref name="everything"/> draws it all, as for a canvas whose picture was lost.
+    /// </summary>
+    public static bool Redraw(SKCanvas canvas, int width, int height, bool everything)
+    {
+        Sweep(width, height);
+        Picture.KeepDrawn();
+        Layout.ArrangeStale();
+        Order.Collect();
+        var (_, _, interfaceView, boardView) = Views(width, height);
+        if (!Changes.Find(Order, interfaceView, boardView, new SKSizeI(width, height), everything))
+            return false;
+
+        foreach (var rectangle in Changes.Rectangles)
+        {
+            var whole = canvas.Save();
+            canvas.ClipRect(rectangle);
+            Paint(canvas, width, height, rectangle);
+            canvas.RestoreToCount(whole);
+        }
+
+        return true;
+    }
+
+    /// <summary>Makes the next <see cref="Redraw"/> draw everything, as after the stage was drawn elsewhere in between.</summary>
+    public static void ForgetDrawn() => Changes.Forget();
+
+    /// <summary>The screen as a PNG of that height.</summary>
+    public static byte[] Screenshot(int height = 960)
+    {
+        var width = (int)MathF.Round(height * Screen.Width / Screen.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Draw(surface.Canvas, width, height);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 2))!;
+        return png.ToArray();
+    }
+
+    /// <summary>Uses each kind of drawing once, so that a GPU compiles its programs before the game needs them.</summary>
+    public static void WarmUp(SKCanvas canvas) => Brush.TryEverything(canvas);
+
+    /// <summary>Lets go of every drawn image. A host calls this before it disposes its GPU context.</summary>
+    public static void Release() => Raster.Sweep(everything: true);
+
+    /// <summary>Draws what <see cref="Order"/> holds, or only what reaches into a rectangle of it.</summary>
+    static void Paint(SKCanvas canvas, int width, int height, SKRectI? only = null)
+    {
+        var (place, pixelsPerUnit, interfaceView, boardView) = Views(width, height);
+        Brush.Clean();
         var pixelsPerWorldUnit = pixelsPerUnit / Camera.WorldPerScreenUnit;
-        var interfaceView = Matrix3x2.CreateTranslation(-Camera.Position)
-            * Matrix3x2.CreateScale(pixelsPerWorldUnit, -pixelsPerWorldUnit)
-            * Matrix3x2.CreateTranslation(place.Centre);
-        var boardView = Matrix3x2.CreateTranslation(Camera.ShakeOffset) * interfaceView;
 
         canvas.Clear(Bars);
         var outermost = canvas.Save();
@@ -37,6 +93,9 @@ public static class Painter
         Node? clipper = null;
         for (var i = 0; i < Order.Count; i++)
         {
+            if (only is { } rectangle && !Changes.Reaches(i, rectangle))
+                continue;
+
             ref readonly var entry = ref Order[i];
             var view = entry.IsInterface ? interfaceView : boardView;
             if (entry.Clipper != clipper)
@@ -56,22 +115,25 @@ public static class Painter
         canvas.RestoreToCount(outermost);
     }
 
-    /// <summary>The screen as a PNG of that height.</summary>
-    public static byte[] Screenshot(int height = 960)
+    /// <summary>Lets go of the drawn images that have not been shown for long, and of all when the scale changes.</summary>
+    static void Sweep(int width, int height)
     {
-        var width = (int)MathF.Round(height * Screen.Width / Screen.Height);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Draw(surface.Canvas, width, height);
-        using var pixels = surface.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 2))!;
-        return png.ToArray();
+        var pixelsPerUnit = Views(width, height).PixelsPerUnit;
+        Raster.Sweep(everything: pixelsPerUnit != Brush.PixelsPerUnit);
+        Raster.PixelsPerUnit = pixelsPerUnit;
     }
 
-    /// <summary>Uses each kind of drawing once, so that a GPU compiles its programs before the game needs them.</summary>
-    public static void WarmUp(SKCanvas canvas) => Brush.TryEverything(canvas);
-
-    /// <summary>Lets go of every drawn image. A host calls this before it disposes its GPU context.</summary>
-    public static void Release() => Raster.Sweep(everything: true);
+    /// <summary>Where the screen lies on a canvas of that many pixels, and the matrices from the world to them.</summary>
+    static (Rect Place, float PixelsPerUnit, Matrix3x2 Interface, Matrix3x2 Board) Views(int width, int height)
+    {
+        var place = Screen.PlaceIn(new Vector2(width, height));
+        var pixelsPerUnit = place.Height / Screen.Height;
+        var pixelsPerWorldUnit = pixelsPerUnit / Camera.WorldPerScreenUnit;
+        var interfaceView = Matrix3x2.CreateTranslation(-Camera.Position)
+            * Matrix3x2.CreateScale(pixelsPerWorldUnit, -pixelsPerWorldUnit)
+            * Matrix3x2.CreateTranslation(place.Centre);
+        return (place, pixelsPerUnit, interfaceView, Matrix3x2.CreateTranslation(Camera.ShakeOffset) * interfaceView);
+    }
 
     static void Clip(SKCanvas canvas, in DrawOrder.Entry entry, in Matrix3x2 view, float pixelsPerWorldUnit)
     {

@@ -96,6 +96,13 @@ public sealed partial class Picture
 
     public override string ToString() => Name;
 
+    /// <summary>Keeps what is drawn of it, as it is still shown where the screen has not changed.</summary>
+    internal void Keep()
+    {
+        foreach (var raster in rasters)
+            raster?.Keep();
+    }
+
     /// <summary>An image sharp enough for showing the picture at that many times its natural size.</summary>
     /// <param name="gpu">That of the canvas, if it is drawn on the GPU.</param>
     internal SKImage ImageFor(float zoom, float pixelsPerUnit, GRContext? gpu)

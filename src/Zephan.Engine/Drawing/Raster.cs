@@ -58,6 +58,9 @@ sealed class Raster
         return image;
     }
 
+    /// <summary>Counts as used now, without being drawn: what it shows is still on the screen.</summary>
+    public void Keep() => lastUsedFrame = Time.Frame;
+
     public void Retire() => lastUsedFrame = -2 * KeepFrames;
 
     bool Drop()

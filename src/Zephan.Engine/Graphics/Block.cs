@@ -6,4 +6,10 @@ public sealed class Block : Graphic
     public float CornerRadius { get; set; }
 
     protected override void Draw(Brush brush) => brush.Fill(Node.Rect, Tint, CornerRadius);
+
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(CornerRadius);
+    }
 }

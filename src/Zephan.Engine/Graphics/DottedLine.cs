@@ -15,6 +15,17 @@ public sealed class DottedLine : Graphic
 
     public override Rect Bounds => Rect.Everything;
 
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Dot);
+        look.Add(Spacing);
+        look.Add(DotSize);
+        look.Add(Offset);
+        foreach (var point in Points)
+            look.Add(point);
+    }
+
     protected override void Draw(Brush brush)
     {
         if (Dot is null || Spacing <= 0)

@@ -17,6 +17,19 @@ public abstract class Graphic : Component
 
     internal void DrawWith(Brush brush) => Draw(brush);
 
+    /// <summary>
+    /// Adds to a hash all of its own that decides what it draws, beyond its node's place, its bounds and the fade, so
+    /// that a screen on which nothing has changed is not drawn again. One that moves on its own adds what moves it.
+    /// </summary>
+    internal virtual void AddLook(ref HashCode look)
+    {
+        look.Add(Tint);
+        look.Add(Glows);
+    }
+
+    /// <summary>Keeps what it has drawn, which is still shown on a part of the screen that is not drawn again.</summary>
+    internal virtual void Keep() { }
+
     internal virtual Graphic Likeness() => (Graphic)Unattached();
 
     protected abstract void Draw(Brush brush);

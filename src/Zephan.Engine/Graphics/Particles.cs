@@ -17,7 +17,30 @@ public sealed class Particles(Emitter emitter) : Graphic
     public int Count => particles.Count;
     public bool IsPlaying => IsEmitting || Count > 0;
 
-    public override Rect Bounds => Count > 0 ? Rect.Everything : default;
+    /// <summary>Around every living particle, turned any way and at its largest.</summary>
+    public override Rect Bounds
+    {
+        get
+        {
+            if (Count == 0)
+                return default;
+            var fromWorld = Matrix3x2.Identity;
+            if (Emitter.StaysInWorld && !Matrix3x2.Invert(Node.WorldMatrix, out fromWorld))
+                return Rect.Everything;
+
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var growth = MathF.Max(1, Emitter.EndSize);
+            foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+            {
+                var place = Emitter.StaysInWorld ? Vector2.Transform(Vector2.Transform(particle.Place, particle.Birthplace), fromWorld) : particle.Place;
+                var shape = particle.Picture is { } picture ? picture.Size / picture.Size.X : Vector2.One;
+                var reach = new Vector2(shape.Length() * particle.Size * growth / 2);
+                (min, max) = (Vector2.Min(min, place - reach), Vector2.Max(max, place + reach));
+            }
+
+            return new Rect(min, max);
+        }
+    }
 
     public void Play()
     {
@@ -54,6 +77,13 @@ public sealed class Particles(Emitter emitter) : Graphic
                 Birthplace = Node.WorldMatrix,
             });
         }
+    }
+
+    // Living particles move in every frame.
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Count > 0 ? Time.Frame : 0);
     }
 
     internal override Graphic Likeness()

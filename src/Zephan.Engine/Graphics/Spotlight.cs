@@ -16,6 +16,14 @@ public sealed class Spotlight : Graphic
     public bool IsInHole(Vector2 local) =>
         !Hole.IsEmpty && Vector2.Max(Vector2.Abs(local - Hole.Centre) - Hole.Size / 2 + new Vector2(Radius), default).Length() <= Radius;
 
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Hole);
+        look.Add(CornerRadius);
+        look.Add(Node.Rect);
+    }
+
     protected override void OnAttached() => (Node.CatchesPointer, Node.HitFilter) = (true, point => !IsInHole(point));
 
     protected override void Draw(Brush brush)

@@ -100,6 +100,26 @@ public sealed class Sprite : Graphic
         canvas.RestoreToCount(plain);
     }
 
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Picture);
+        look.Add(KeepsShape);
+        look.Add(BorderScale);
+        look.Add(Fill);
+        look.Add(FillAmount);
+        look.Add(Shine);
+        look.Add(Dissolve);
+        look.Add(Gradient);
+        look.Add(Brightening);
+    }
+
+    internal override void Keep()
+    {
+        Picture?.Keep();
+        shaded?.Keep();
+    }
+
     internal override Graphic Likeness()
     {
         var copy = (Sprite)base.Likeness();

@@ -29,6 +29,15 @@ public sealed class Trail : Graphic
             marks.RemoveAt(0);
     }
 
+    // Its marks fade with time, so it changes in every frame in which it has any.
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Picture);
+        look.Add(Width);
+        look.Add(marks.Count > 0 ? Time.Frame : 0);
+    }
+
     protected override void Draw(Brush brush)
     {
         if (Picture is null)

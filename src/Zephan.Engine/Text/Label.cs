@@ -101,6 +101,15 @@ public sealed class Label : Graphic, IArranger
             Node.Height = Laid.Size.Y;
     }
 
+    // A change of the text or of anything that lays it out makes a new layout.
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Laid);
+    }
+
+    internal override void Keep() => raster?.Keep();
+
     internal override Graphic Likeness()
     {
         var copy = (Label)base.Likeness();

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using System.Security.Cryptography;
 
 namespace Zephan.Services;
@@ -15,16 +15,16 @@ public sealed class LocalAuthentication : IAuthentication
     const int IdLength = 28;
     const string IdLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    readonly CloudDatabase database;
+    readonly IAccountBook accounts;
     CloudUser? user;
     SignInProvider sessionProvider;
     bool isSessionRead;
 
-    public LocalAuthentication() : this(new CloudDatabase(null))
+    public LocalAuthentication() : this(new FileAccountBook(new CloudDatabase(null)))
     {
     }
 
-    internal LocalAuthentication(CloudDatabase database) => this.database = database;
+    internal LocalAuthentication(IAccountBook accounts) => this.accounts = accounts;
 
     public event Action? StateChanged;
 
@@ -62,13 +62,13 @@ public sealed class LocalAuthentication : IAuthentication
             return;
         }
 
-        if (!Try(() => AccountsOf(provider), out var accounts))
+        if (!Try(() => accounts.Of(provider), out var known))
         {
             Conditions.Answer(_ => done(new SignInReply(Outcome.Failed)));
             return;
         }
 
-        screen.Choose(provider, accounts, choice => Conditions.Answer(outcome =>
+        screen.Choose(provider, known, choice => Conditions.Answer(outcome =>
         {
             if (choice.IsCancelled)
                 done(SignInReply.Cancel);
@@ -101,7 +101,7 @@ public sealed class LocalAuthentication : IAuthentication
             result = read();
             return true;
         }
-        catch (SqliteException)
+        catch (Exception error) when (error is DbException or IOException or TimeoutException or InvalidOperationException)
         {
             result = default!;
             return false;
@@ -118,34 +118,18 @@ public sealed class LocalAuthentication : IAuthentication
         StateChanged?.Invoke();
     }
 
-    List<CloudUser> AccountsOf(SignInProvider provider)
-    {
-        using var command = database.Connection.Command("SELECT id, name FROM accounts WHERE provider = $0 ORDER BY name, id", (int)provider);
-        using var rows = command.ExecuteReader();
-        var accounts = new List<CloudUser>();
-        while (rows.Read())
-            accounts.Add(new CloudUser(rows.GetString(0), rows.GetString(1)));
-        return accounts;
-    }
-
     CloudUser? Find(string id)
     {
-        using var command = database.Connection.Command("SELECT name, provider FROM accounts WHERE id = $0", id);
-        using var rows = command.ExecuteReader();
-        if (!rows.Read())
+        if (accounts.Find(id) is not (var account, var provider))
             return null;
-        sessionProvider = (SignInProvider)rows.GetInt32(1);
-        return new CloudUser(id, rows.GetString(0));
+        sessionProvider = provider;
+        return account;
     }
 
     string Create(SignInProvider provider, string name)
     {
         var id = RandomNumberGenerator.GetString(IdLetters, IdLength);
-        database.Write(connection =>
-        {
-            connection.Execute("INSERT INTO accounts VALUES ($0, $1, $2)", id, (int)provider, name.Trim());
-            return 0;
-        });
+        accounts.Add(id, provider, name.Trim());
         return id;
     }
 }

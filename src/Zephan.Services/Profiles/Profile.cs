@@ -9,7 +9,7 @@ public sealed class Profile
 
     internal Profile(string folder, string cloudFile)
     {
-        (Folder, CloudFile) = (Path.GetFullPath(folder), Path.GetFullPath(cloudFile));
+        (Folder, CloudFile) = (Path.GetFullPath(folder), PostgresAddress.IsAddress(cloudFile) ? cloudFile : Path.GetFullPath(cloudFile));
         claim = Claim();
         try
         {
@@ -27,7 +27,7 @@ public sealed class Profile
 
     public string Folder { get; }
 
-    /// <summary>The document store, which several profiles may share.</summary>
+    /// <summary>The document store, which several profiles may share: a file, or the address of a cloud server.</summary>
     public string CloudFile { get; }
 
     public CappedFile Log { get; }

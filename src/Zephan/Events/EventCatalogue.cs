@@ -9,5 +9,12 @@ sealed class EventCatalogue : Catalogue
         Add<NormalTurntable>();
         Add<SpecialTurntable>();
         Add<TurntableUnlockMenu>();
+
+        Add<LavaDungeonEntrance>();
+        Add<LavaDungeonTipsPanel>();
+        Add<LavaDungeonStartPanel>();
+        Add<LavaDungeonMenu>();
+        Add<LavaDungeonRules>();
+        Add<LavaDungeonRewardPanel>();
     }
 }

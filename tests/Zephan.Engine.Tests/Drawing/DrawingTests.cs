@@ -220,6 +220,44 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ARedrawDrawsNothingOnAStillScreenAndWhatChangedComesOutAsInAWholeDrawing()
+    {
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var moving).At(-200, 300),
+            Ui.Picture("logo", out var fading).At(250, 600),
+            Ui.Label("Zephan", new TextStyle { Size = 80 }, out var label).At(0, -400),
+            Ui.Picture("app_icon", out var going).At(200, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        Step();
+        Assert.False(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+
+        moving.Node.Position += new Vector2(37, -23);
+        (fading.Alpha, label.Text) = (0.5f, "Fox");
+        going.Node.Destroy();
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        AssertSame(kept);
+
+        // One that goes behind another, neither of them moving.
+        moving.Node.SendToBack();
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        AssertSame(kept);
+
+        static void AssertSame(SKSurface kept)
+        {
+            using var whole = SKSurface.Create(new SKImageInfo(108, 192));
+            Painter.Draw(whole.Canvas, 108, 192);
+            using SKBitmap shown = new(108, 192), drawn = new(108, 192);
+            kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
+            whole.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+            Assert.Equal(drawn.Bytes, shown.Bytes);
+        }
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         Canvas.With(Ui.Rig("Fox", "idle"), Ui.Label("Zephan", TextStyle.Plain), Ui.Picture("logo").Having(new Button()).As(out var logo),
@@ -227,7 +265,7 @@ public class DrawingTests : StageTest
         shaded.Gradient = (Color.Hex(0xffffff), Color.Hex(0x808080));
         logo.MoveBy(Vector2.One, 1).Looped(yoyo: true);
         Input.Move(Screen.Size / 2);
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        using SKSurface surface = SKSurface.Create(new SKImageInfo(108, 192)), kept = SKSurface.Create(new SKImageInfo(108, 192));
 
         Frames();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -240,6 +278,7 @@ public class DrawingTests : StageTest
             {
                 Step();
                 Painter.Draw(surface.Canvas, 108, 192);
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
             }
         }
     }

@@ -6,13 +6,28 @@ public sealed partial class LavaDungeonTaskManager
     public void GetReward() =>
         Popups.Open(RewardForm, onFail: () => GameManager.Process.EndProcess(ClaimProcess));
 
-    public void ShowTipPanel(LavaDungeonTextState state) => UIComponent.Instance.ShowUIForm(TipsForm, UIGroups.Popup, form =>
+    public void ShowTipPanel(LavaDungeonTextState state)
     {
-        CurPopStart = true;
-        GameManager.Process.EndProcess(TipsProcess);
-        UIComponent.Instance.ShowBlackBg(Popups.DimFade, true, 0);
-        _ = form;
-    }, () => GameManager.Process.EndProcess(TipsProcess));
+        // A panel already open turns into the new prompt where it stands.
+        if (UIComponent.Instance.GetUIForm(TipsForm, UIGroups.Popup) is LavaDungeonTipsPanel { IsOpen: true } open)
+        {
+            Init(open);
+            return;
+        }
+
+        UIComponent.Instance.ShowUIForm(TipsForm, UIGroups.Popup, form =>
+        {
+            GameManager.Process.EndProcess(TipsProcess);
+            UIComponent.Instance.ShowBlackBg(Popups.DimFade, true, 0);
+            Init((LavaDungeonTipsPanel)form);
+        }, () => GameManager.Process.EndProcess(TipsProcess));
+
+        void Init(LavaDungeonTipsPanel panel)
+        {
+            CurPopStart = true;
+            panel.InitPanel(state, state == LavaDungeonTextState.Start ? OpenStartPanel : null);
+        }
+    }
 
     public void OnEntanceButtonClicked()
     {

@@ -33,7 +33,7 @@ public sealed partial class LavaDungeonTaskManager : RewardTaskManager<RewardTas
                 RestartActivity();
             Data.SetInt("LD_ActivityState", (int)value);
             GameManager.Task.AddDelayTriggerTask(EntranceRefreshDelay, () =>
-                UIComponent.Instance.GetUIForm(EntranceForm, UIGroups.Left)?.OnReset());
+                (UIComponent.Instance.GetUIForm(EntranceForm, UIGroups.Left) as LavaDungeonEntrance)?.InitCountDownTimer());
         }
     }
 

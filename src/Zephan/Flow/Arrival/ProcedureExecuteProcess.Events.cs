@@ -43,6 +43,26 @@ public sealed partial class ProcedureExecuteProcess
             Data.SetData(shown, true);
     }
 
+    /// <summary>The final table of a finished person race term; a term without a seat is simply started afresh.</summary>
+    void RegisterShowPersonRankFinishedProcess(int priority)
+    {
+        const string finished = "PlayerData.PersonRankFinished";
+        if (!Saved(finished) || !Saved(Key.PlayPersonRankInited))
+            return;
+
+        RegisterClaimingVisit(new AutoPopup(PersonRankManager.FinishedProcess, "PersonRankMenu") { StillDue = HasSeat }, priority);
+
+        static bool HasSeat()
+        {
+            if (Player.HasKey("PersonRankSerialNumber") || !HasEntrance(PersonRankManager.EntranceForm))
+                return true;
+
+            Player.SetBool(finished, false);
+            GameManager.Activity.PersonRank.ResetAfterSendReward();
+            return false;
+        }
+    }
+
     void RegisterShowPeekRankFinishedProcess(int priority)
     {
         if (!Data.GetData(Key.NetworkTimeStatus, false))

@@ -40,6 +40,7 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterShowCoinsBankProcess(5);
         RegisterShowPersonRankMenuProcess(4);
         RegisterShowPeekRankFinishedProcess(10);
+        RegisterShowPersonRankFinishedProcess(10);
         RegisterWinningStreakUnlockProcess(7);
         RegisterBallEliminationTaskUnlockProcess();
         RegisterShowZephanPassMenuProcess(7);

@@ -14,4 +14,6 @@ public sealed class RushRankActivityManager : ActivityManagerBase
     public void ResetData() { }
 
     public void AddScore() { }
+
+    public void SetOwnName(string name) { }
 }

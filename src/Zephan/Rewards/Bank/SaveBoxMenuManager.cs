@@ -31,7 +31,8 @@ public sealed class SaveBoxMenuManager : PopupMenuForm
         middleMark.Require<Sprite>().Show(Bank.CanBeBought ? "icon_check" : "icon_lock");
         safe.Show(Bank.HoldsCapacity ? "safe_full" : "safe");
         discount.Active = Bank.CanBeBought;
-        discountText.SetTerm("Shop.{0}% OFF", tier.Discount);
+        discountText.ClearTerm();
+        discountText.Target.Text = $"{tier.Discount}%";
         tipText.SetTerm(Tip, tier.Threshold);
         if (Bank.CanBeBought)
             mainButton.ShowPrice(Bank.Product);

@@ -7,8 +7,8 @@ public abstract class EntranceGroup(int side) : SlidingGroup(
 {
     protected const int Room = 5;
 
-    // From the edge of the screen to the middle of an entrance, which leaves room for the pill under it.
-    const float Inset = 90, FirstDrop = 420;
+    // From the edge of the screen to the middle of an entrance.
+    const float Inset = 72.4f, FirstDrop = 420;
 
     static readonly (float Step, float Scale) Roomy = (229, 1), Tight = (215, 0.95f);
 

@@ -7,8 +7,6 @@ public class ItemPromptBox : PromptBox
     readonly List<AssetHandle> asyncHandles = [];
     (TotalItemType Type, int Amount)[] rewards = [];
 
-    public ItemPromptBox() => BoxPadding = new Vector2(60, 50);
-
     public string ItemSlotAddressableName { get; init; } = nameof(PromptItemSlot);
 
     public float SpaceX { get; set; } = 10;

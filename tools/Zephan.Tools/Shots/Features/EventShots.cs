@@ -8,7 +8,42 @@ namespace Zephan.Tools;
 /// <summary>The timed events: the wheels, the lava dungeon, the balloon rise, the pinata party and the winning streak.</summary>
 sealed class EventShots : IShots
 {
-    public IEnumerable<Shot> All => [.. Wheels];
+    static readonly GameSetup Weekend = Shot.Usual with { Level = 65, Now = new DateTime(2027, 1, 8, 12, 0, 0) };
+
+    public IEnumerable<Shot> All => [.. Wheels, .. Lava];
+
+    static LavaDungeonTaskManager Dungeon => GameManager.Task.LavaDungeonTaskManager;
+
+    static IEnumerable<Shot> Lava =>
+    [
+        Entrance(nameof(LavaDungeonEntrance)) with { Setup = Weekend },
+        Entrance(nameof(LavaDungeonEntrance), "cleared") with { Setup = Weekend, Before = _ => Climbed(7) },
+        new(nameof(LavaDungeonTipsPanel)) { Setup = Weekend, Open = _ => Dungeon.ShowTipPanel(LavaDungeonTextState.Start) },
+        new(nameof(LavaDungeonTipsPanel), "fell")
+        {
+            Setup = Weekend,
+            Before = _ => (Dungeon.ActivityState, Dungeon.RestartTime) = (LavaDungeonTaskManager.LavaDungeonState.Time, Clock.Now.AddMinutes(4)),
+            Open = _ => Dungeon.ShowTipPanel(LavaDungeonTextState.Fail),
+        },
+        new(nameof(LavaDungeonStartPanel)) { Setup = Weekend, Seconds = 6 },
+        new(nameof(LavaDungeonMenu)) { Setup = Weekend, Before = _ => Climbed(3), Seconds = 2 },
+        new(nameof(LavaDungeonMenu), "guide") { Setup = Weekend, Before = _ => Climbed(0, shownGuide: false) },
+        new(nameof(LavaDungeonMenu), "hop") { Setup = Weekend, Before = _ => Climbed(4, won: true), Seconds = 1.2f },
+        new(nameof(LavaDungeonRules)) { Setup = Weekend },
+        new(nameof(LavaDungeonRewardPanel)) { Setup = Weekend, Before = _ => Climbed(7) },
+    ];
+
+    static void Climbed(int steps, bool shownGuide = true, bool won = false)
+    {
+        Dungeon.ActivityState = LavaDungeonTaskManager.LavaDungeonState.Open;
+        Dungeon.EndTime = Clock.Now.AddHours(20);
+        Dungeon.EverShowGuide = shownGuide;
+        Dungeon.ReducePeopleCurveIndex = 0;
+        for (var step = 0; step < steps; step++)
+            Dungeon.OnGameWin(1);
+        if (!won)
+            (Dungeon.OldLevels, Dungeon.OldPeople) = (0, 0);
+    }
 
     static IEnumerable<Shot> Wheels =>
     [

@@ -77,7 +77,7 @@ sealed class GeneratorPanels(LevelEditor levelEditor) : Component
         (seedField.Text, seedText.Text) = ($"{creator.randomSeed}", $"Seed · 随机种子：{creator.randomSeed}");
         fillText.Text = $"Filled · 空白概率：{creator.blankProbability}%";
         attachText.Text = $"Attachments: {creator.attachProbability}%";
-        rowText.Text = $"Rows · 当前行数：{creator.minRowLimit}-{creator.maxRowLimit}";
+        rowText.Text = $"{creator.minRowLimit}-{creator.maxRowLimit}";
         UpdateUsedItems();
     }
 

@@ -1,0 +1,79 @@
+using Npgsql;
+
+namespace Zephan.Services;
+
+/// <summary>Transactions on one document: read, let the body decide, and write only if nothing changed meanwhile.</summary>
+public sealed partial class PostgresDocumentStore
+{
+    public void Transact<T>(DocumentPath path, Func<DocumentSnapshot, (DocumentWrite? Write, T Result)> body, Action<TransactionReply<T>> done)
+    {
+        var user = currentUser();
+        Attempt(1);
+
+        void Attempt(int run) => Conditions.Answer(outcome =>
+        {
+            if (outcome != Outcome.Success)
+            {
+                done(new(outcome, default, Unreachable));
+                return;
+            }
+
+            if (Refusal(path, user) is { } refused)
+            {
+                done(new(Outcome.Failed, default, refused));
+                return;
+            }
+
+            string? raw;
+            DocumentSnapshot read;
+            try
+            {
+                Prepare();
+                raw = PostgresRows.Raw(database.Connection, path);
+                read = new DocumentSnapshot(path, raw is null ? null : FieldValues.FromJson(raw));
+            }
+            catch (FormatException error)
+            {
+                Platform.Warn($"{path} cannot be read: {error.Message}");
+                done(new(Outcome.Failed, default, $"{path} cannot be read: {error.Message}"));
+                return;
+            }
+            catch (Exception error) when (error is PostgresException || IsUnreachable(error))
+            {
+                done(new(error is PostgresException ? Outcome.Failed : Outcome.Offline, default, Unreachable));
+                return;
+            }
+
+            (DocumentWrite? Write, T Result) step;
+            try
+            {
+                step = body(read);
+            }
+            catch (Exception error)
+            {
+                done(new(Outcome.Failed, default, $"The transaction's body failed: {error.Message}"));
+                return;
+            }
+
+            var data = new Dictionary<string, object?>();
+            if (step.Write is { } write && FieldValues.TryNormalise(write.Fields, out data) is { } invalid)
+            {
+                done(new(Outcome.Failed, default, invalid));
+                return;
+            }
+
+            var overtaken = false;
+            var reply = Commit(connection =>
+            {
+                overtaken = PostgresRows.Raw(connection, path, hold: true) != raw;
+                return overtaken || step.Write is null ? null : Change(connection, path, step.Write.Kind, data, user);
+            });
+            if (overtaken && run < LocalDocumentStore.TransactionRuns)
+                Attempt(run + 1);
+            else if (overtaken)
+                done(new(Outcome.Failed, default, $"{path} kept changing while the transaction ran"));
+            else
+                done(reply.Succeeded ? new(Outcome.Success, step.Result) : new(reply.Outcome, default, reply.Error));
+        });
+    }
+}

@@ -1,0 +1,71 @@
+namespace Zephan.Events;
+
+partial class LavaDungeonMenu
+{
+    const float StepRise = 148, StepSwing = 190, FirstStepY = -690, IconSize = 70, PlaceGap = 56, LavaY = -830;
+    const int SuccessPlaces = 11, FailPlaces = 3, FrontRow = 5;
+
+    readonly LavaDungeonPlatform[] platforms = new LavaDungeonPlatform[LavaDungeonCurves.Steps + 1];
+    DelayButton closeButton = null!, infoButton = null!, playButton = null!, guideButton = null!;
+    ClockBar clockBar = null!;
+    Label LevelText = null!, peopleText = null!;
+    TextLocalize normalText = null!, guideTipLocalize = null!;
+    Node position = null!, headIconArea = null!, failHeadIconArea = null!, tapTip = null!, gameWinPanel = null!, gameFailPanel = null!,
+        guide = null!, guideTip = null!, guideDown = null!, guideTarget1 = null!, guideTarget2 = null!, guideTarget3 = null!, punchEffect = null!;
+
+    static Vector2 StepAt(int step) => new(step % 2 == 0 ? -StepSwing : StepSwing, FirstStepY + step * StepRise);
+
+    /// <summary>Where the players stand on a step: a back row of six behind a front row of five, the player in front.</summary>
+    static Vector2 SuccessPlace(int step, int place)
+    {
+        var (row, column, count) = place < FrontRow ? (0, place, FrontRow) : (1, place - FrontRow, SuccessPlaces - FrontRow);
+        return StepAt(step) + new Vector2((column - (count - 1) / 2f) * PlaceGap, 58 + row * 34 - (row == 0 ? 8 : 0));
+    }
+
+    /// <summary>Where those who drop out land: at the edge of the lava beneath the step.</summary>
+    static Vector2 FailPlace(int step, int place) => new(StepAt(step).X + (place - 1) * 110, LavaY + 60);
+
+    protected override Node Build()
+    {
+        for (var step = 0; step < platforms.Length; step++)
+            platforms[step] = new LavaDungeonPlatform(step);
+
+        return Kit.Form(
+            Ui.Picture("lava_cave").Stretched(new Insets(0, -200)),
+            Ui.Picture("lava_pool").Sized(1400, 620).Pinned(Anchor.Bottom, 0, -60),
+            new Node("Stairs", [.. platforms.Select((platform, step) => Create(platform).Node.At(StepAt(step)))]).As(out position),
+            new Node("Standing").As(out headIconArea),
+            new Node("Falling").As(out failHeadIconArea),
+            Ui.Icon("fx_glow", 160).Tinted(new Color(1, 0.9f, 0.4f, 0.9f)).As(out punchEffect).Hidden(),
+            Top().Pinned(Anchor.Top, 0, -250),
+            Kit.Heading("Common.Tap to continue", 52).Pinned(Anchor.Bottom, 0, 150).As(out tapTip).Breathing().Hidden(),
+            Kit.Button("Common.Play", Tone.Green, out playButton, 560).Pinned(Anchor.Bottom, 0, 170).Hidden(),
+            Guide());
+    }
+
+    Node Top() => Ui.Column(14,
+        Kit.Ribbon("LavaDungeon.Lava Quest"),
+        Ui.Group(
+            Kit.Text("LavaDungeon.StepsLeft", out normalText, 42, 760).Colored(Palette.Cream).As(out gameWinPanel),
+            Kit.Heading("LavaDungeon.YouFell", 56, MaterialPresetName.Title_Red).As(out gameFailPanel).Hidden()).Sized(800, 110),
+        Ui.Row(20,
+            Kit.Counter("lava_step_7", out LevelText, 230).As(out levelCounter),
+            Kit.Countdown(out clockBar, 300),
+            Kit.Counter("HeadIconAtlas[HI_1]", out peopleText, 260)))
+        .With(
+            Kit.CloseButton(out closeButton).Pinned(Anchor.TopRight, 60, 40).OutsideLayout(),
+            Kit.PictureButton("icon_info", out infoButton, 110).Named("Rules").Pinned(Anchor.TopLeft, -40, 30).OutsideLayout());
+
+    Node levelCounter = null!;
+
+    Node Guide() => new Node("Guide",
+            Kit.Pressable(Ui.Block(new Color(0.04f, 0.02f, 0.12f, 0.8f)).Stretched(), out guideButton).Named("GuideMask"),
+            Ring().As(out guideTarget1),
+            Ring().As(out guideTarget2),
+            Ring().As(out guideTarget3),
+            Kit.Bubble(Kit.Text("", out guideTipLocalize, 44, 600)).As(out guideTip).With(
+                Ui.Icon("icon_arrow_down", 90).At(0, -110).As(out guideDown)))
+        .Stretched().As(out guide).Hidden();
+
+    static Node Ring() => Ui.Icon("fx_glow", 420).Tinted(new Color(1, 0.9f, 0.5f, 0.9f)).Hidden();
+}

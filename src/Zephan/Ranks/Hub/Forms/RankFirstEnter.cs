@@ -1,0 +1,100 @@
+namespace Zephan.Ranks;
+
+/// <summary>
+/// The invitation to a ranked event: what it is, the time left, and Play, which leads to the level start menu. It closes
+/// itself when the time runs out, and gives back the popup queue's processes on every way out.
+/// </summary>
+public abstract class RankFirstEnter : PopupMenuForm
+{
+    const float PictureHeight = 420;
+
+    DelayButton playButton = null!, closeButton = null!;
+    ClockBar clock = null!;
+
+    protected abstract string Title { get; }
+
+    protected abstract string Picture { get; }
+
+    protected abstract string Description { get; }
+
+    /// <summary>When the event's round ends.</summary>
+    protected abstract DateTime EndTime { get; }
+
+    /// <summary>The processes of the popup queue that end with this form.</summary>
+    protected abstract string[] Processes { get; }
+
+    /// <summary>The ornament that the level start menu shows once, for this event.</summary>
+    protected abstract string? OrnamentNode { get; }
+
+    public override void OnInit(object? userData = null)
+    {
+        Listen(playButton, OnClickPlayButton);
+        Listen(closeButton, OnClose);
+        AtReset(clock.OnReset);
+        if (EndTime > Clock.Now)
+        {
+            clock.CountdownOver += (_, _) => HideNow();
+            clock.StartCountdown(EndTime);
+        }
+        else
+        {
+            GameManager.Task.AddDelayTriggerTask(0, HideNow);
+        }
+
+        base.OnInit(userData);
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        clock.OnUpdate(elapseSeconds, realElapseSeconds);
+    }
+
+    public override void OnClose() => HideNow();
+
+    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
+    {
+        base.OnHide(hideSuccessAction, userData);
+        foreach (var process in Processes)
+            GameManager.Process.EndProcess(process);
+    }
+
+    public override void OnReveal()
+    {
+        UIComponent.Instance.ShowBlackBg(0);
+        base.OnReveal();
+    }
+
+    protected virtual void OnClickPlayButton()
+    {
+        if (GameManager.Process.UnregisterAllUnlock())
+        {
+            HideNow();
+            return;
+        }
+
+        if (GameManager.Level.CheckIfCompleteAllLevel())
+            GameManager.DataNode.SetData("TargetOpenLevelNumber", GameManager.Level.GetRandomLevel());
+        if (OrnamentNode is { } ornament)
+            GameManager.DataNode.SetData(ornament, true);
+        HideNow();
+        Popups.Open("LevelStartMenu");
+    }
+
+    protected void HideNow()
+    {
+        if (IsOpen)
+            Close();
+    }
+
+    protected override Node Build()
+    {
+        var popup = Kit.Popup(Title, out closeButton,
+            Kit.Page(
+                Ui.Icon(Picture, PictureHeight),
+                Kit.Text(Description, 42),
+                Kit.Countdown(out clock, 320, 84)),
+            Kit.Button("Common.Play", Tone.Green, out playButton, 520));
+        return popup.WithFox(FoxClip.Cheer);
+    }
+}

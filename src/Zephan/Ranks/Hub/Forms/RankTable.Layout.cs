@@ -1,0 +1,40 @@
+namespace Zephan.Ranks;
+
+public abstract partial class RankTable
+{
+    const float ListWidth = 816, ListHeight = 1060;
+
+    protected PopupFrame frame = null!;
+    protected DelayButton startButton = null!, rulesButton = null!;
+    protected TextLocalize finishedText = null!;
+    protected ClockBar clock = null!;
+    protected ScrollArea scrollArea = null!;
+    protected ItemPromptBox prompt = null!;
+    RankPanelManager pinnedRow = null!;
+    Node list = null!, loading = null!, noInternetTip = null!, header = null!;
+
+    protected abstract string Title { get; }
+
+    /// <summary>What stands above the list: the time left by default.</summary>
+    protected virtual Node Header() => Ui.Group(
+        Kit.Countdown(out clock, 330, 84),
+        Kit.Text("PersonRace.Finished!", out finishedText, 44).Sized(330, 84).Hidden()).Sized(330, 90);
+
+    protected override Node Build()
+    {
+        pinnedRow = Component.Create(new RankPanelManager(isOwn: true));
+        var popup = Kit.Popup(out frame, Title,
+            Ui.Group(
+                Header().As(out header),
+                Kit.PictureButton("icon_help", out rulesButton, 96).Named("Rules").Pinned(Anchor.Right, -20, 0)).Sized(ListWidth, 100),
+            Kit.Inset(
+                Ui.Group(
+                    Ui.Group(Ui.View(out scrollArea)).Stretched().Clipping().As(out list),
+                    pinnedRow.Node.Named("MyRow").Pinned(Anchor.Bottom, 0, 30).Hidden(),
+                    Kit.Spinner().Named("Loading").As(out loading),
+                    Ui.Column(16, Ui.Icon("icon_cloud_failed", 160), Kit.Text("PersonRace.No internet connection", 44, 600))
+                        .Named("NoInternet").Hidden().As(out noInternetTip)).Sized(ListWidth, ListHeight)),
+            Kit.Button("PersonRace.Play", Tone.Green, out startButton, 520));
+        return popup.With(Ui.View(out prompt).OutsideLayout());
+    }
+}

@@ -1,0 +1,82 @@
+using Zephan.Events;
+using State = Zephan.Events.LavaDungeonTaskManager.LavaDungeonState;
+
+namespace Zephan.Tests.Events;
+
+public sealed class LavaDungeonJourneys
+{
+    const string Tips = "PopupUIManager/LavaDungeonTipsPanel", Gathering = "PopupUIManager/LavaDungeonStartPanel",
+        Menu = "PopupUIManager/LavaDungeonMenu";
+
+    static readonly DateTime Friday = new(2027, 1, 8, 12, 0, 0);
+
+    static LavaDungeonTaskManager Dungeon => GameManager.Task.LavaDungeonTaskManager;
+
+    static TestGame OnMap() => TestGame.Start(new GameSetup { Level = 65, Now = Friday }).WaitForMap();
+
+    [Fact]
+    public void The_entrance_prompts_gathers_a_hundred_and_the_menu_guides_the_first_visit()
+    {
+        using var game = OnMap();
+        game.Tap("LavaDungeonEntrance").WaitFor(Tips).Wait(0.5f).Tap($"{Tips}/OK").WaitFor(Gathering);
+        Assert.Equal(State.Open, Dungeon.ActivityState);
+        Assert.InRange(Dungeon.EndTime, Friday.AddDays(1), Friday.AddDays(1).AddMinutes(1));
+
+        game.WaitUntil(() => game.Texts(Gathering).Contains("100/100"), seconds: 10).Tap($"{Gathering}/Ready").WaitFor(Menu).Wait(1);
+        for (var step = 1; step <= 3; step++)
+        {
+            Assert.False(game.Shows($"{Menu}/Play"));
+            game.Tap($"{Menu}/Guide/GuideMask").Wait(0.5f);
+        }
+
+        Assert.True(game.Shows($"{Menu}/Play") && Dungeon.EverShowGuide);
+        Assert.Contains("23:59:", string.Join(' ', game.Texts("LavaDungeonEntrance")));
+    }
+
+    [Fact]
+    public void A_won_level_is_played_once_and_the_counters_settle()
+    {
+        using var game = OnMap();
+        (Dungeon.ActivityState, Dungeon.EndTime, Dungeon.EverShowGuide) = (State.Open, Friday.AddDays(1), true);
+        Dungeon.OnGameWin(1);
+        Assert.True(Dungeon.AutoShowLavaDungeonMapAfterGameCondition());
+
+        game.Tap("LavaDungeonEntrance").WaitFor(Menu).Wait(4);
+        Assert.False(Dungeon.AutoShowLavaDungeonMapAfterGameCondition());
+        Assert.Contains($"{Dungeon.CurPeople}/100", game.Texts(Menu));
+        Assert.Contains("1/7", game.Texts(Menu));
+        Assert.True(game.Shows($"{Menu}/Play"));
+    }
+
+    [Fact]
+    public void A_fallen_player_waits_five_minutes_and_then_the_same_panel_offers_a_new_attempt()
+    {
+        using var game = OnMap();
+        (Dungeon.ActivityState, Dungeon.EndTime) = (State.Open, Friday.AddDays(1));
+        Dungeon.OnGameFail();
+        (Dungeon.OldLevels, Dungeon.OldPeople) = (0, 0);
+
+        game.Tap("LavaDungeonEntrance").WaitFor(Tips).Wait(0.5f);
+        Assert.False(game.Shows($"{Tips}/OK"));
+        game.MoveClock(TimeSpan.FromMinutes(5)).Wait(1.5f);
+        Assert.Equal(State.Wait, Dungeon.ActivityState);
+        game.Tap($"{Tips}/OK").WaitFor(Gathering);
+        Assert.Equal((State.Open, 0, 100), (Dungeon.ActivityState, Dungeon.CurLevels, Dungeon.CurPeople));
+    }
+
+    [Fact]
+    public void The_prize_panel_pays_the_survivors_share_once()
+    {
+        using var game = OnMap();
+        (Dungeon.ActivityState, Dungeon.EndTime) = (State.Open, Friday.AddDays(1));
+        for (var win = 1; win <= 7; win++)
+            Dungeon.OnGameWin(1);
+        var (coins, prize) = (game.Coins, Dungeon.GetRewardCoinNum());
+
+        game.Restart().WaitFor("PopupUIManager/LavaDungeonRewardPanel").Wait(2).Tap("PopupUIManager/LavaDungeonRewardPanel/Collect");
+        game.WaitUntil(() => RewardManager.Instance.GettingRewardCount == 0 && !game.Shows("PopupUIManager/LavaDungeonRewardPanel"), seconds: 10);
+        Assert.Equal((coins + prize, false), (game.Coins, Dungeon.ClearReward));
+        game.Restart().WaitForMap().Wait(2);
+        Assert.Equal(coins + prize, game.Coins);
+    }
+}

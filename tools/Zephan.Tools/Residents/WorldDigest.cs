@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Zephan.CloudSide;
+
+namespace Zephan.Tools;
+
+/// <summary>What a cloud file holds, counted, and a digest of its documents that no order of fields changes.</summary>
+public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenTeams, int RaceRows, int BattleTeams, string Digest)
+{
+    public static WorldDigest Of(string cloudFile)
+    {
+        using var connection = new SqliteConnection($"Data Source={cloudFile};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        int teams = 0, members = 0, messages = 0, open = 0, raceRows = 0, battleTeams = 0;
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT path, collection, fields FROM documents ORDER BY path";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var (path, collection, fields) = (reader.GetString(0), reader.GetString(1), reader.GetString(2));
+            if (path == ResidentWorld.ClaimPath.ToString())
+                continue;
+            var node = JsonNode.Parse(fields);
+            hash.AppendData(Encoding.UTF8.GetBytes($"{path}\t{Canonical(node)}\n"));
+            if (collection == "/Team/TeamList/Teams")
+            {
+                teams++;
+                open += fields.Contains("\"IsOpen\":{\"b\":true}", StringComparison.Ordinal) ? 1 : 0;
+            }
+            else if (collection.EndsWith("/MemberList", StringComparison.Ordinal))
+                members++;
+            else if (collection.EndsWith("/MessageList", StringComparison.Ordinal))
+                messages++;
+            else if (collection.StartsWith("/Activity/PersonRank/", StringComparison.Ordinal) && collection.EndsWith("/Groups", StringComparison.Ordinal))
+                raceRows += (node as JsonObject)?.Count ?? 0;
+            else if (collection.StartsWith("/Activity/TeamRank/", StringComparison.Ordinal) && collection.EndsWith("/Teams", StringComparison.Ordinal))
+                battleTeams++;
+        }
+
+        return new WorldDigest(teams, members, messages, open, raceRows, battleTeams, Convert.ToHexStringLower(hash.GetHashAndReset())[..16]);
+    }
+
+    static string Canonical(JsonNode? node) => node switch
+    {
+        JsonObject map => "{" + string.Join(",", map.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => JsonValue.Create(pair.Key).ToJsonString() + ":" + Canonical(pair.Value))) + "}",
+        JsonArray list => "[" + string.Join(",", list.Select(Canonical)) + "]",
+        null => "null",
+        _ => node.ToJsonString(),
+    };
+
+    public override string ToString() =>
+        $"{Teams} teams ({OpenTeams} open), {Members} members, {Messages} messages, {RaceRows} person race rows, {BattleTeams} teams in the team battle; digest {Digest}";
+}

@@ -1,0 +1,65 @@
+using Zephan.Core;
+using Zephan.Engine;
+using Zephan.Rewards;
+using Zephan.PlayerData;
+using Zephan.Ranks;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Tools;
+
+/// <summary>The ranked events: their entrances, invitations, tables and rules.</summary>
+sealed class RankShots : IShots
+{
+    static readonly string[] Rivals =
+        ["Juniper", "Bramble", "Nutmeg", "Clover", "Pip", "Hazel", "Rowan", "Sorrel", "Thistle", "Wren", "Maple", "Fern", "Birch", "Poppy"];
+
+    public IEnumerable<Shot> All =>
+    [
+        new("PersonRankMenu") { Before = game => FillGroup(game, ownMedals: 9), Seconds = 3 },
+        new("PersonRankMenu", "final") { Before = game => FillGroup(game, ownMedals: 9, isFinal: true), Seconds = 3 },
+        new("PersonRankMenu", "scrolled") { Before = game => FillGroup(game, ownMedals: 2), Seconds = 3 },
+        .. ((int[])[1, 2, 3, 5]).Select(place => RacePanel(RewardPanelType.PersonRankRewardPanel, place)),
+        RacePanel(RewardPanelType.PersonRankRewardPanel2, 0),
+        new("RewardPromptBox") { Open = _ => ShowPrompt(1) },
+        new("RewardPromptBox", "4 to 10") { Open = _ => ShowPrompt(7) },
+    ];
+
+    /// <summary>A place's rewards in a race panel, as the league pays them.</summary>
+    static Shot RacePanel(RewardPanelType panel, int place) => new($"{panel}", place > 0 ? $"{place}" : null)
+    {
+        Seconds = 5,
+        Open = _ =>
+        {
+            GameManager.DataNode.SetData("MyPeekRankNum", place);
+            foreach (var (type, num) in PersonRaceRewards.Of(Math.Max(place, 1)).Take(place == 5 ? 3 : 8))
+                RewardManager.Instance.AddNeedGetReward(type, num, false);
+            RewardManager.Instance.ShowNeedGetRewards(panel);
+        },
+    };
+
+    /// <summary>No flow shows the bubble, so it is put over the map here.</summary>
+    static void ShowPrompt(int place)
+    {
+        var node = Assets.Find<Prefab>("RewardPromptBox")!.Instantiate(Stage.Root);
+        node.Name = "RewardPromptBox";
+        node.Require<RewardPromptBox>().Show(place);
+    }
+
+    /// <summary>A group of racers, among them the player with so many medals.</summary>
+    static void FillGroup(TestGame game, int ownMedals, bool isFinal = false)
+    {
+        var player = GameManager.PlayerData;
+        player.SetString(Key.UserName, "Vixen");
+        player.SetBool(Key.PlayPersonRankInited, true);
+        PersonRankModel.Instance.SyncPlayerData(ownMedals, null);
+        game.Step(4);
+        foreach (var (name, index) in Rivals.Select((name, index) => (name, index)))
+        {
+            var rival = new PersonRankData { SerialNumber = index + 2, Name = name, MedalCount = 24 - index * 2, PlayerHeadIconIndex = index % 6 };
+            GameManager.Activity.PersonRank.SavePersonRankDataToServer(rival, true, null);
+        }
+
+        game.Step(4);
+        player.SetBool("PlayerData.PersonRankFinished", isFinal);
+    }
+}
