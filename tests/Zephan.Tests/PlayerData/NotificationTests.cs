@@ -104,8 +104,14 @@ public sealed class NotificationTests
         Assert.False(Platform.Notifications.IsInitialized);
     }
 
-    static TestGame Start(DateTime now, int level) =>
-        TestGame.Start(new GameSetup { Now = now, Level = level }).WaitForMap().Wait(1);
+    // The plan names the daily task too, whose menu has greeted the player today already.
+    static TestGame Start(DateTime now, int level) => TestGame.Start(new GameSetup
+    {
+        Now = now,
+        Level = level,
+        OffersDailyTask = true,
+        Saved = { [Key.LastLoginDate] = now, [Key.AutoShowedDailyTaskMenu] = true },
+    }).WaitForMap().Wait(1);
 
     static List<string> Times() =>
         [.. Pending.Select(pending => pending.Notification.DeliveryTime.ToString("ddd HH:mm", System.Globalization.CultureInfo.InvariantCulture))];

@@ -16,7 +16,7 @@ public sealed partial class TestGame : IDisposable
     static readonly string[] MapGreetings =
     [
         "HasShowNDecorationGuide", "HasShownMapLoginGuide", "HasShownTeamGuide", "ShowedWinningStreakStartMenu",
-        "PromotionAutoPopup", "AutoShowedDailyTaskMenu",
+        "PromotionAutoPopup",
     ];
 
     static TestGame? running;
@@ -176,11 +176,7 @@ public sealed partial class TestGame : IDisposable
         if (setup.Coins is { } coins)
             Save("PlayerData.CoinNum", coins);
         if (setup is { Level: > 1, IsNewToTheMap: false })
-        {
             Array.ForEach(MapGreetings, greeting => Save($"PlayerData.{greeting}", true));
-            // Today's greetings hold only if today is not a new day for the player.
-            Save(Constant.PlayerData.LastLoginDate, setup.Now);
-        }
         // Past the level that opens it, such a player has had the season pass announced, and its season runs.
         if (setup is { Level: > Constant.GameConfig.UnlockZephanPassLevel, IsNewToTheMap: false })
         {
@@ -189,8 +185,11 @@ public sealed partial class TestGame : IDisposable
         }
         foreach (var (key, value) in setup.Saved)
             Save(key, value);
-        if (setup.Remote.Count > 0)
-            File.WriteAllText(Path.Combine(Profile, "remote-config.json"), JsonSerializer.Serialize(setup.Remote));
+        var remote = new Dictionary<string, object>(setup.Remote);
+        if (!setup.OffersDailyTask)
+            remote.TryAdd(Constant.RemoteConfig.Openlevel_Dailytask, int.MaxValue);
+        if (remote.Count > 0)
+            File.WriteAllText(Path.Combine(Profile, "remote-config.json"), JsonSerializer.Serialize(remote));
     }
 
     void Record(LogLine line)

@@ -81,6 +81,7 @@ sealed class PlayVerb : IVerb
                 Seed = given.GetValue(seed),
                 WindowSize = Points(given.GetRequiredValue(size).Replace('x', ' '))[0],
                 Offline = given.GetValue(offline),
+                OffersDailyTask = true,
             });
         });
         return command;

@@ -19,5 +19,5 @@ public sealed partial class DailyTaskBanner
             Kit.Countdown(out clockBar, 240, 56).At(-70, 50),
             Kit.Button("DailyTask.Start", Tone.Green, out startButton, 320, 110).At(80, -8),
             Kit.PictureButton("icon_info", out tipButton, 92).Named("Tip").At(Width / 2 - 60, 50))
-        .Sized(Width, Height).At(Away.X, Away.Y);
+        .Sized(Width, Height).Pinned(Anchor.Bottom, Away.X, Away.Y);
 }

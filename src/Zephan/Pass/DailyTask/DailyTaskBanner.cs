@@ -81,13 +81,16 @@ public sealed partial class DailyTaskBanner : StartMenuBanner
     {
         Node.Active = true;
         if (isHide)
-            Node.MoveTo(Shown, SlideSeconds).Delayed(SlideDelay).Eased(Ease.OutBack).Then(() => isHide = false).For(Node);
+        {
+            Tween.Value(Node.AnchoredPosition.Y, Shown.Y, SlideSeconds, y => Node.AnchoredPosition = new Vector2(Shown.X, y))
+                .Delayed(SlideDelay).Eased(Ease.OutBack).Then(() => isHide = false).For(Node);
+        }
     }
 
     public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
     {
         Node.KillTweens();
-        (Node.Position, isHide, Node.Active) = (Away, true, false);
+        (Node.AnchoredPosition, isHide, Node.Active) = (Away, true, false);
         base.OnHide(hideSuccessAction, userData);
     }
 

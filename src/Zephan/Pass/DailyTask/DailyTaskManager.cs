@@ -164,7 +164,7 @@ public sealed class DailyTaskManager : RewardTaskManager<ThreePhaseRewardTask>
         Player.SetBool(Key.DailyTaskStart, false);
         GameManager.DataNode.RemoveNode(LastTargetNode);
         // A day that turns on the idle map offers its task there.
-        if (GameManager.Procedure.CurrentProcedure is ProcedureMapPlaying)
+        if (GameManager.Procedure is { CurrentProcedure: ProcedureMapPlaying })
             GameManager.Process.ReactivateProcess = true;
     }
 

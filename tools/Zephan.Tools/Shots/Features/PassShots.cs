@@ -52,7 +52,13 @@ sealed class PassShots : IShots
     ];
 
     /// <summary>A Tuesday, whose task asks for won levels.</summary>
-    static readonly GameSetup Tuesday = Season with { Level = 20, Saved = new() { [Key.AutoShowedDailyTaskMenu] = 2 } };
+    static readonly GameSetup Tuesday = Season with
+    {
+        Level = 20,
+        // The menu has greeted the player today already.
+        Saved = new() { [Key.LastLoginDate] = Season.Now, [Key.AutoShowedDailyTaskMenu] = 2 },
+        OffersDailyTask = true,
+    };
 
     static void Count(int levels)
     {
