@@ -18,7 +18,7 @@ static class MainLoop
 
         // The display comes before the profile, so that a game which cannot be shown touches nothing.
         using var window = new GameWindow(options.Size);
-        GameHost.Open(options.Profile, options.Cloud);
+        GameHost.Open(options.Profile, options.Cloud, withResidents: !options.Editor);
         Conditions.Everywhere.Offline = options.Offline;
 
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterFrame);

@@ -126,9 +126,12 @@ public sealed class LocalAuthentication : IAuthentication
         return account;
     }
 
+    /// <summary>An id that no account has been or will be given.</summary>
+    internal static string NewUserId() => RandomNumberGenerator.GetString(IdLetters, IdLength);
+
     string Create(SignInProvider provider, string name)
     {
-        var id = RandomNumberGenerator.GetString(IdLetters, IdLength);
+        var id = NewUserId();
         accounts.Add(id, provider, name.Trim());
         return id;
     }

@@ -16,5 +16,15 @@ sealed class EventCatalogue : Catalogue
         Add<LavaDungeonMenu>();
         Add<LavaDungeonRules>();
         Add<LavaDungeonRewardPanel>();
+
+        Add<BalloonRiseEntrance>();
+        Add<BalloonRiseStartMenu>();
+        Add<BalloonRiseRules>();
+        Add<BalloonRiseMenu>();
+        Add<BalloonRiseStage>();
+
+        Add<PinataEntrance>();
+        Add<PinataMenu>();
+        Add<PinataRewardPanel>();
     }
 }

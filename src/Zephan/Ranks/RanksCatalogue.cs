@@ -13,12 +13,18 @@ sealed class RanksCatalogue : Catalogue
         Add<PersonRankMenu>();
         Add<PersonRankName>();
         Add<PersonRankRules>();
+        Add<PeekRankEntranceBtn>();
+        Add<PeekRankFirstEnterMenuManager>("PeekRankFirstEnter");
+        Add<PeekRankMenuManager>("PeekRankMenu");
+        Add<PeekRankRules>();
+        Add("PeekRankTopOrnament", () => Ui.Group(Ui.Icon("league_ornament", 420).At(0, OrnamentHeight)));
+
         Add<PersonRankRewardPanel>();
         Add<PersonRankRewardPanel2>();
         Add<RewardPromptBox>();
         Add("PersonRankTopOrnament", () => Ui.Group(Ui.Icon("person_race_ornament", 420).At(0, OrnamentHeight)));
 
-        foreach (var (other, own) in ((string, string)[])[("RankPanel", "MyRankPanel")])
+        foreach (var (other, own) in ((string, string)[])[("RankPanel", "MyRankPanel"), ("PeekRankPanel", "MyPeekRankPanel")])
         {
             Add(other, () => new RankPanelManager(isOwn: false));
             Add(own, () => new RankPanelManager(isOwn: true));

@@ -9,8 +9,13 @@ public sealed class LavaDungeonTests
 
     static LavaDungeonTaskManager Dungeon => GameManager.Task.LavaDungeonTaskManager;
 
-    static TestGame OnMap(DateTime now, params (string Key, object Value)[] saved) =>
-        TestGame.Start(new GameSetup { Level = 65, Now = now, Saved = saved.ToDictionary() }).WaitForMap();
+    // The player has joined the weekend's team battle already, so that its invitation stays away.
+    static TestGame OnMap(DateTime now, params (string Key, object Value)[] saved) => TestGame.Start(new GameSetup
+    {
+        Level = 65,
+        Now = now,
+        Saved = saved.Append(("PlayerData.TeamRankInited", true)).ToDictionary(),
+    }).WaitForMap();
 
     static void Start()
     {

@@ -15,7 +15,13 @@ public sealed class PinataTests
     [Fact]
     public void A_party_counts_candies_to_45_and_the_next_one_starts_from_nothing()
     {
-        using var game = TestGame.Start(new GameSetup { Level = 65, Now = new DateTime(2027, 1, 10, 23, 59, 0) }).WaitForMap();
+        // The player has joined the weekend's team battle already, so that its invitation stays away.
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 65,
+            Now = new DateTime(2027, 1, 10, 23, 59, 0),
+            Saved = { ["PlayerData.TeamRankInited"] = true },
+        }).WaitForMap();
         Assert.Equal(new DateTime(2027, 1, 11), GameManager.PlayerData.GetDateTime(PinataTaskManager.EndTimeKey));
         Pinata.CurrentTargetNum = 44;
         Win();

@@ -11,7 +11,8 @@ public sealed class MapArrivalTests
         ("NormalTurntable", "AutoShowTurntable"), ("WinningStreakTipMenu", "AutoShowWinningStreakStartMenu"),
         ("NewPlayerPackageMenu", "AutoShowNewPlayerPackage"), ("Xmas2024SalePack", "AutoShowGiftPack"),
         ("SaveBoxMenu", "AutoShowCoinsBankPopup"), ("EvaluationMenu", "AutoShowRateMenu"), ("PromotionPopup", "ShowPromotionPopup"),
-        ("ZephanPassUnlockMenu", "AutoShowZephanPassUnlockMenu"), ("LevelStartMenu", ""),
+        ("ZephanPassUnlockMenu", "AutoShowZephanPassUnlockMenu"), ("TeamRankFirstEnter", "AutoShowTeamRankEnterMenu"),
+        ("LevelStartMenu", ""),
     ];
 
     readonly List<string> opened = [];
@@ -38,11 +39,13 @@ public sealed class MapArrivalTests
     }
 
     [Theory]
-    [InlineData(8, 2026, "", "LevelStartMenu", "LevelStartMenu")]
-    [InlineData(19, 2026, "", "NormalTurntable LevelStartMenu", "NewPlayerPackageMenu LevelStartMenu")]
-    [InlineData(32, 2025, "WinningStreakTipMenu", "NormalTurntable PromotionPopup LevelStartMenu", "Xmas2024SalePack LevelStartMenu")]
-    [InlineData(37, 2026, "ZephanPassUnlockMenu", "NormalTurntable PromotionPopup LevelStartMenu", "NewPlayerPackageMenu LevelStartMenu")]
-    public void PopupsComeInTheirOrderAndOnTheirReturn(int level, int year, string atLaunch, string first, string third)
+    [InlineData(8, 2026, "", "LevelStartMenu", "LevelStartMenu", "LevelStartMenu")]
+    [InlineData(19, 2026, "", "NormalTurntable LevelStartMenu", "LevelStartMenu", "NewPlayerPackageMenu LevelStartMenu")]
+    [InlineData(32, 2025, "TeamRankFirstEnter WinningStreakTipMenu", "NormalTurntable TeamRankFirstEnter PromotionPopup LevelStartMenu",
+        "TeamRankFirstEnter LevelStartMenu", "TeamRankFirstEnter Xmas2024SalePack LevelStartMenu")]
+    [InlineData(37, 2026, "TeamRankFirstEnter ZephanPassUnlockMenu", "NormalTurntable TeamRankFirstEnter PromotionPopup LevelStartMenu",
+        "TeamRankFirstEnter LevelStartMenu", "TeamRankFirstEnter NewPlayerPackageMenu LevelStartMenu")]
+    public void PopupsComeInTheirOrderAndOnTheirReturn(int level, int year, string atLaunch, string first, string second, string third)
     {
         using var game = Start(new GameSetup
         {
@@ -55,7 +58,7 @@ public sealed class MapArrivalTests
             },
         });
 
-        Assert.Equal([atLaunch, first, "LevelStartMenu", third], [Popups(game), Return(game), Return(game), Return(game)]);
+        Assert.Equal([atLaunch, first, second, third], [Popups(game), Return(game), Return(game), Return(game)]);
     }
 
     [Fact]

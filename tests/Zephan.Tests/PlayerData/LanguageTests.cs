@@ -43,6 +43,25 @@ public sealed class LanguageTests
         Assert.Equal(0.75f, menu.VerticalNormalizedPosition, 0.001f);
     }
 
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Arabic)]
+    [InlineData(Language.Russian)]
+    [InlineData(Language.ChineseTraditional)]
+    public void The_list_opens_with_every_row_whole_or_out_of_sight_and_the_current_one_in_it(Language language)
+    {
+        using var game = OpenMenu(language);
+        var menu = game.Find<LanguageMenu>();
+        var view = menu.Node.GetBelow<ScrollView>()!.Node.WorldRect.Grown(new Vector2(1e-4f));
+        foreach (var item in menu.Items)
+        {
+            var row = item.Node.WorldRect;
+            var (isWhole, isOut) = (view.Union(row) == view, row.Max.Y <= view.Min.Y + 1e-3f || row.Min.Y >= view.Max.Y - 1e-3f);
+            Assert.True(isWhole || isOut, $"{item.Language} is cut");
+            Assert.True(item.Language != language || isWhole);
+        }
+    }
+
     [Fact]
     public void The_current_language_changes_nothing()
     {

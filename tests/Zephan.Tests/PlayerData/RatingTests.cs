@@ -9,7 +9,7 @@ public sealed class RatingTests
 
     static LocalLinks Links => (LocalLinks)Platform.Links;
 
-    static DateTime Now => new(2026, 3, 2, 12, 0, 0);
+    static DateTime Now => new(2026, 3, 2, 16, 0, 0);
 
     [Fact]
     public void Closing_without_a_star_asks_again_in_three_days()

@@ -125,7 +125,6 @@ public sealed class TeamBattleTests
     {
         using var game = InATeam("t1", "me");
         Battle.SyncPlayerData(3, _ => { });
-        Battle.FirstAddPersonRankDataToServer(3, new TeamInfo { TeamId = "t1", TeamName = "Foxes" }, false, _ => { });
         game.Wait(0.5f);
         Assert.Equal("0209_0001_01_0", Player.GetString(Key.TeamRankSerialNumber));
 
@@ -152,7 +151,7 @@ public sealed class TeamBattleTests
         Platform.Documents.Merge(group, new Dictionary<string, object?>
         {
             ["1"] = new Dictionary<string, object?> { ["TeamId"] = "t1", ["TeamName"] = "Foxes", ["MedalCount"] = 4 },
-            ["2"] = new Dictionary<string, object?> { ["TeamId"] = "t2", ["TeamName"] = "Owls", ["MedalCount"] = "many" },
+            ["2"] = new Dictionary<string, object?> { ["TeamId"] = "t2", ["TeamName"] = 42, ["MedalCount"] = 3 },
         });
         game.Wait(0.2f);
 
@@ -170,7 +169,7 @@ public sealed class TeamBattleTests
         Battle.DeleteTeamRankData();
         Assert.Equal((0, false), (Battle.CheckRewardsNum(), Player.HasKey(Key.TeamRankInited)));
 
-        game.Restart(after: TimeSpan.FromDays(7)).WaitForMap();
+        game.Restart(after: TimeSpan.FromDays(7)).WaitFor("TeamRankFirstEnter");
         Battle.CaculateCurrentTerm();
         Assert.False(Player.GetBool(Key.TeamRankLeaveTeamDuringBattle));
     }
@@ -203,11 +202,17 @@ public sealed class TeamBattleTests
         {
             Level = 30,
             Now = new DateTime(2027, 1, 2, 12, 0, 0),
-            Saved = { [Key.MyTeamID] = teamId, [Key.UserUID] = uuid, [Key.UserName] = "Me" },
+            Saved = { [Key.MyTeamID] = teamId, [TeamKeys.MyTeamName] = "Foxes", [Key.UserUID] = uuid, [Key.UserName] = "Me" },
         };
         foreach (var (key, value) in saved)
             setup.Saved[key] = value;
-        return TestGame.Start(setup).WaitForMap();
+        var game = TestGame.Start(setup);
+        game = setup.Saved.ContainsKey(Key.TeamRankInited) ? game.WaitForMap() : game.WaitFor("TeamRankFirstEnter");
+
+        // The cloud takes a member's row only from that member.
+        Platform.Documents = LocalDocumentStore.OnFile(Path.Combine(game.Profile, "battle-cloud.db"), () => uuid, Platform.CloudSide);
+        Battle.InitActivity();
+        return game;
     }
 
     static IReadOnlyDictionary<string, object?> Read(TestGame game, string path)

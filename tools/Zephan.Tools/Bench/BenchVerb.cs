@@ -17,6 +17,7 @@ sealed class BenchVerb : IVerb
 
     static int Measure()
     {
+        CloudBench.Run(Report);
         Benchmark.Run(Report);
         Launch.Run(Report);
         return 0;

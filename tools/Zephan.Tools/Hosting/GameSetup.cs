@@ -23,8 +23,8 @@ public sealed record GameSetup
     /// <summary>What remote configuration fetches.</summary>
     public Dictionary<string, object> Remote { get; init; } = [];
 
-    /// <summary>A Monday noon, unless given.</summary>
-    public DateTime Now { get; init; } = new(2026, 3, 2, 12, 0, 0);
+    /// <summary>A Monday afternoon, once the weekend's team battle is over, unless given.</summary>
+    public DateTime Now { get; init; } = new(2026, 3, 2, 16, 0, 0);
 
     public long Seed { get; init; } = 1;
 
@@ -38,6 +38,9 @@ public sealed record GameSetup
 
     /// <summary>A document store to share with other profiles.</summary>
     public string? Cloud { get; init; }
+
+    /// <summary>Whether the cloud's residents live while the game runs, in a world made if the file has none.</summary>
+    public bool Residents { get; init; }
 
     /// <summary>Runs before each boot, when the services are open: the place to make one slow or failing.</summary>
     public Action? BeforeBoot { get; init; }

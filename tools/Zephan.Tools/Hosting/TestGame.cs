@@ -162,7 +162,7 @@ public sealed partial class TestGame : IDisposable
     {
         ForgetDrawnImages();
         FreshStart.Restore();
-        GameHost.Open(Profile, setup.Cloud);
+        GameHost.Open(Profile, setup.Cloud, setup.Residents);
         Conditions.Everywhere.Offline = setup.Offline;
         GameConsole.Written += Record;
         Mixer.Played += clip => soundsPlayed.Add(clip.Name);
@@ -183,6 +183,9 @@ public sealed partial class TestGame : IDisposable
             Save(Constant.PlayerData.ShowedZephanPassUnlockMenu, true);
             Save(Constant.PlayerData.ZephanPassEndDate, Zephan.Pass.ZephanPassSeason.SeasonEndAfter(setup.Now));
         }
+        // And the balloon rise, which keeps its own flag among the settings.
+        if (setup is { Level: >= Zephan.Events.BalloonRiseConstant.BalloonRiseUnlockLevel, IsNewToTheMap: false })
+            Save(Zephan.Events.BalloonRiseConstant.BalloonRiseShowedStartMenu, 1);
         foreach (var (key, value) in setup.Saved)
             Save(key, value);
         var remote = new Dictionary<string, object>(setup.Remote);

@@ -3,24 +3,22 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Zephan.CloudSide;
+using Zephan.Services;
 
 namespace Zephan.Tools;
 
 /// <summary>What a cloud file holds, counted, and a digest of its documents that no order of fields changes.</summary>
 public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenTeams, int RaceRows, int BattleTeams, string Digest)
 {
-    public static WorldDigest Of(string cloudFile)
+    /// <summary>What a cloud file, or a cloud server given by its address, holds.</summary>
+    public static WorldDigest Of(string cloud) => Of(PostgresAddress.IsAddress(cloud) ? CloudCensus.Rows(PostgresAddress.Parse(cloud)) : FileRows(cloud));
+
+    static WorldDigest Of(IEnumerable<(string Path, string Collection, string Fields)> rows)
     {
-        using var connection = new SqliteConnection($"Data Source={cloudFile};Mode=ReadOnly;Pooling=False");
-        connection.Open();
         var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         int teams = 0, members = 0, messages = 0, open = 0, raceRows = 0, battleTeams = 0;
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT path, collection, fields FROM documents ORDER BY path";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        foreach (var (path, collection, fields) in rows)
         {
-            var (path, collection, fields) = (reader.GetString(0), reader.GetString(1), reader.GetString(2));
             if (path == ResidentWorld.ClaimPath.ToString())
                 continue;
             var node = JsonNode.Parse(fields);
@@ -28,7 +26,7 @@ public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenT
             if (collection == "/Team/TeamList/Teams")
             {
                 teams++;
-                open += fields.Contains("\"IsOpen\":{\"b\":true}", StringComparison.Ordinal) ? 1 : 0;
+                open += node?["IsOpen"]?["b"]?.GetValueKind() == System.Text.Json.JsonValueKind.True ? 1 : 0;
             }
             else if (collection.EndsWith("/MemberList", StringComparison.Ordinal))
                 members++;
@@ -41,6 +39,17 @@ public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenT
         }
 
         return new WorldDigest(teams, members, messages, open, raceRows, battleTeams, Convert.ToHexStringLower(hash.GetHashAndReset())[..16]);
+    }
+
+    static IEnumerable<(string, string, string)> FileRows(string cloudFile)
+    {
+        using var connection = new SqliteConnection($"Data Source={cloudFile};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT path, collection, fields FROM documents ORDER BY path";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            yield return (reader.GetString(0), reader.GetString(1), reader.GetString(2));
     }
 
     static string Canonical(JsonNode? node) => node switch

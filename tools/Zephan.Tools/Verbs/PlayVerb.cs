@@ -45,6 +45,7 @@ sealed class PlayVerb : IVerb
         var seed = new Option<long>("--seed") { DefaultValueFactory = _ => new GameSetup().Seed };
         var size = new Option<string>("--size") { DefaultValueFactory = _ => "540x960" };
         var offline = new Option<bool>("--offline");
+        var cloud = new Option<string?>("--cloud") { Description = "A cloud file whose residents live while the game runs" };
         var fromBoot = new Option<bool>("--from-boot") { Description = "Begin before the first frame, not after the start-up" };
         var keepGoing = new Option<bool>("--keep-going") { Description = "List logged errors at the end instead of stopping" };
         var jobs = new Option<int>("--jobs") { Description = "Games side by side, for the bot", DefaultValueFactory = _ => Environment.ProcessorCount };
@@ -52,7 +53,7 @@ sealed class PlayVerb : IVerb
 
         var command = new Command("play", "Has the bot play levels, such as 1-30; or plays a script without a window, such as 'tap Pause; wait 1; shot a.png'.")
         {
-            script, level, coins, saved, remote, profile, now, seed, size, offline, fromBoot, keepGoing, jobs, worker,
+            script, level, coins, saved, remote, profile, now, seed, size, offline, cloud, fromBoot, keepGoing, jobs, worker,
         };
         command.SetAction(given =>
         {
@@ -81,6 +82,8 @@ sealed class PlayVerb : IVerb
                 Seed = given.GetValue(seed),
                 WindowSize = Points(given.GetRequiredValue(size).Replace('x', ' '))[0],
                 Offline = given.GetValue(offline),
+                Cloud = given.GetValue(cloud),
+                Residents = given.GetValue(cloud) is not null,
                 OffersDailyTask = true,
             });
         });

@@ -51,21 +51,21 @@ public sealed partial class ResidentWorld
             var size = team == 0 ? TeamInfo.FullMemberNum : 4 + dice.Below(13);
             var members = eligible.Skip(next).Take(size).ToList();
             next += members.Count;
-            foreach (var step in Found(members[0], start.AddDays(-1 - dice.Below(30)), dice, usedNames, open: team == 0 || dice.Chance(OpenShare)))
-                yield return step;
+            Found(members[0], start.AddDays(-1 - dice.Below(30)), dice, usedNames, open: team == 0 || dice.Chance(OpenShare));
             foreach (var member in members.Skip(1))
-            {
-                foreach (var step in Join(member, members[0].TeamId, start.AddHours(-dice.Below(24 * 20))))
-                    yield return step;
-            }
+                Join(member, members[0].TeamId, start.AddHours(-dice.Below(24 * 20)));
+            yield return true;
         }
 
         foreach (var step in Save())
             yield return step;
     }
 
-    /// <summary>A resident makes a team and leads it, as the team screens do: the record, its first member, a notice, a key.</summary>
-    IEnumerable<bool> Found(Resident founder, DateTime when, WorldDice dice, HashSet<string> usedNames, bool open)
+    /// <summary>
+    /// A resident makes a team and leads it, as the team screens do: the record, its first member, a notice, a key. The
+    /// store takes requests in the order made, so none waits for the one before.
+    /// </summary>
+    void Found(Resident founder, DateTime when, WorldDice dice, HashSet<string> usedNames, bool open)
     {
         var language = words.Languages[founder.Language];
         var name = dice.Pick(language.Teams);
@@ -95,24 +95,20 @@ public sealed partial class ResidentWorld
         };
         var path = CloudPaths.Teams.Child(teamId);
         Write(founder, "a new team", (db, done) => db.Merge(path, Marked(team.ToMap()), done));
-        yield return true;
 
         (founder.TeamId, founder.IsLeader) = (teamId, true);
         teamLanguages[teamId] = founder.Language;
         Write(founder, "a founder", (db, done) => db.Set(CloudPaths.Members(teamId).Child(founder.Id), MemberRecord(founder, when, when), done));
-        yield return true;
 
         Post(founder, TeamMessageType.JoinInNotify, when, dice);
         Write(founder, "a team's key", (db, done) => db.Merge(path, Marked(new() { ["Random"] = Math.Round(dice.Fraction() * 100, 3) }), done));
-        yield return true;
     }
 
     /// <summary>A resident joins a team: its member record, then the join notice.</summary>
-    IEnumerable<bool> Join(Resident resident, string teamId, DateTime when)
+    void Join(Resident resident, string teamId, DateTime when)
     {
         (resident.TeamId, resident.IsLeader) = (teamId, false);
         Write(resident, "a joining member", (db, done) => db.Set(CloudPaths.Members(teamId).Child(resident.Id), MemberRecord(resident, when, when), done));
-        yield return true;
         Post(resident, TeamMessageType.JoinInNotify, when, DiceFor(when, resident.Index));
     }
 

@@ -15,7 +15,9 @@ public sealed partial class ResidentWorld
     /// <summary>Over this long a gap in the world's time is jumped, not lived.</summary>
     static readonly TimeSpan LongestGap = TimeSpan.FromDays(1);
 
-    const double WinChance = 0.6, JoinChance = 0.35, FoundChance = 0.01, RequestChance = 0.5, ChatChance = 0.12,
+    readonly Queue<Func<IEnumerable<bool>>> moves = new();
+
+    const double WinChance = 0.6, JoinChance = 0.35, FoundChance = 0.2, RequestChance = 0.5, ChatChance = 0.12,
         PassNoticeChance = 0.02, PackNoticeChance = 0.01, LeaveChance = 0.003, KickChance = 0.01, InactiveKickChance = 0.5;
 
     /// <summary>Lives up to <paramref name="until"/>, a minute at a time.</summary>
@@ -26,9 +28,15 @@ public sealed partial class ResidentWorld
         while (Time.AddMinutes(1) <= until)
         {
             Time = Time.AddMinutes(1);
-            foreach (var resident in Residents.Where(resident => resident.NextSession <= Time).ToList())
+
+            // The minute's sessions run side by side, as on many devices; comings and goings then one by one, each
+            // on what the one before has left.
+            var sessions = Residents.Where(resident => resident.NextSession <= Time).Select(resident => Session(resident, Time).GetEnumerator()).ToList();
+            while (sessions.RemoveAll(session => !session.MoveNext()) >= 0 && sessions.Count > 0)
+                yield return true;
+            while (moves.TryDequeue(out var move))
             {
-                foreach (var step in Session(resident, Time))
+                foreach (var step in move())
                     yield return step;
             }
 
@@ -53,11 +61,7 @@ public sealed partial class ResidentWorld
         if (resident.TeamId.Length == 0)
         {
             if (resident.Level >= TeamLevel && dice.Chance(JoinChance))
-            {
-                foreach (var step in FindATeam(resident, now, dice))
-                    yield return step;
-            }
-
+                moves.Enqueue(() => FindATeam(resident, now, dice));
             yield break;
         }
 
@@ -109,17 +113,10 @@ public sealed partial class ResidentWorld
         if (resident.BattleTerm != 0 && dice.Chance(PackNoticeChance))
             Post(resident, TeamMessageType.TeamRankPackageNotify, now, dice);
 
-        var members = teamFields.GetValueOrDefault("MemberNum") as long? ?? 1;
         if (dice.Chance(LeaveChance))
-        {
-            foreach (var step in Leave(resident, mine, members == 1, dice))
-                yield return step;
-        }
+            moves.Enqueue(() => Leave(resident, mine, dice));
         else if (resident.IsLeader && dice.Chance(KickChance))
-        {
-            foreach (var step in KickSomeone(resident, now, dice))
-                yield return step;
-        }
+            moves.Enqueue(() => KickSomeone(resident, now, dice));
     }
 
     /// <summary>One life to a teammate's open request, in a transaction, so that gifts at the same moment all count.</summary>
@@ -160,20 +157,23 @@ public sealed partial class ResidentWorld
         {
             var team = dice.Pick(fitting);
             teamLanguages.TryAdd(team.Id, resident.Language);
-            foreach (var step in Join(resident, team.Id, now))
-                yield return step;
+            Join(resident, team.Id, now);
         }
-        else if (dice.Chance(FoundChance * 20))
+        else if (dice.Chance(FoundChance))
         {
-            foreach (var step in Found(resident, now, dice, [], open: true))
-                yield return step;
+            Found(resident, now, dice, [], open: true);
         }
     }
 
     /// <summary>Leaving as the team screen does: close what it left open, go, say so, and hand the lead on.</summary>
-    IEnumerable<bool> Leave(Resident resident, List<DocumentSnapshot> openRequests, bool last, WorldDice dice)
+    IEnumerable<bool> Leave(Resident resident, List<DocumentSnapshot> openRequests, WorldDice dice)
     {
         var teamId = resident.TeamId;
+        if (teamId.Length == 0)
+            yield break;
+        var team = Read(CloudPaths.Teams.Child(teamId), resident);
+        yield return true;
+        var last = team.Value.Snapshot?.Get("MemberNum") is not (> 1L);
         foreach (var request in openRequests)
             Write(resident, "a closed request", (db, done) => db.Merge(request.Path, new Dictionary<string, object?> { ["IsAccess"] = false }, done));
         Write(resident, "leaving", (db, done) => db.Delete(CloudPaths.Members(teamId).Child(resident.Id), done));
@@ -194,6 +194,8 @@ public sealed partial class ResidentWorld
     IEnumerable<bool> KickSomeone(Resident leader, DateTime now, WorldDice dice)
     {
         var teamId = leader.TeamId;
+        if (teamId.Length == 0)
+            yield break;
         var members = Query(DocumentQuery.On(CloudPaths.Members(teamId)), leader);
         yield return true;
         var others = (members.Value.Snapshot?.Documents ?? []).Where(member => member.Id != leader.Id).ToList();

@@ -20,13 +20,14 @@ public sealed partial class ResidentWorld : IDisposable
 
     const int ResidentsPerDevice = 100;
 
-    readonly LocalDocumentStore store;
+    readonly IDocumentStore store;
+    readonly Action close;
     readonly ResidentWords words;
     readonly Dictionary<string, string> teamLanguages = new(StringComparer.Ordinal);
     string? acting;
     int outstanding;
 
-    ResidentWorld(LocalDocumentStore store, ResidentWords words) => (this.store, this.words) = (store, words);
+    ResidentWorld(IDocumentStore store, Action close, ResidentWords words) => (this.store, this.close, this.words) = (store, close, words);
 
     public List<Resident> Residents { get; } = [];
 
@@ -52,16 +53,24 @@ public sealed partial class ResidentWorld : IDisposable
     /// <summary>Whether every request of the last step has been answered.</summary>
     public bool Ready => outstanding == 0;
 
-    /// <summary>The residents of a cloud file. The device's switches do not reach them.</summary>
+    /// <summary>The residents of a cloud file, or of a cloud server given by its address. The device's switches do not reach them.</summary>
     public static ResidentWorld OnFile(string file, ResidentWords words)
     {
         ResidentWorld? world = null;
-        var store = LocalDocumentStore.OnFile(file, () => world!.acting, new GameCloud());
+        string? Acting() => world!.acting;
+        if (PostgresAddress.IsAddress(file))
+        {
+            var server = PostgresDocumentStore.On(PostgresAddress.Parse(file), Acting, new GameCloud());
+            server.Conditions.Independent = true;
+            return world = new ResidentWorld(server, server.Close, words);
+        }
+
+        var store = LocalDocumentStore.OnFile(file, Acting, new GameCloud());
         store.Conditions.Independent = true;
-        return world = new ResidentWorld(store, words);
+        return world = new ResidentWorld(store, store.Close, words);
     }
 
-    public void Dispose() => store.Close();
+    public void Dispose() => close();
 
     /// <summary>Reads the world of the file, if it holds one.</summary>
     public IEnumerable<bool> Load()
@@ -169,9 +178,9 @@ public sealed partial class ResidentWorld : IDisposable
         return answer;
     }
 
-    Answer<TransactionReply<bool>> Transact(Resident resident, string what, DocumentPath path, Func<DocumentSnapshot, (DocumentWrite? Write, bool Result)> body)
+    Answer<TransactionReply<T>> Transact<T>(Resident resident, string what, DocumentPath path, Func<DocumentSnapshot, (DocumentWrite? Write, T Result)> body)
     {
-        var answer = new Answer<TransactionReply<bool>>();
+        var answer = new Answer<TransactionReply<T>>();
         acting = resident.Id;
         outstanding++;
         store.Transact(path, body, reply =>

@@ -6,13 +6,19 @@ namespace Zephan.Core;
 /// <summary>What every host does to run the game, with or without a window: its members in their order.</summary>
 public static class GameHost
 {
+    static string? residentsFile;
+    static CloudSide.ResidentLife? residents;
+
     /// <param name="cloudFile">Null for the document store beside the profiles.</param>
+    /// <param name="withResidents">Whether the cloud's residents live while the game runs, in a world made if the file has none.</param>
     /// <exception cref="ProfileException">The profile cannot be used.</exception>
-    public static void Open(string profileFolder, string? cloudFile)
+    public static void Open(string profileFolder, string? cloudFile, bool withResidents = false)
     {
         Platform.CloudSide = new CloudSide.GameCloud();
         Platform.Warn = message => Log.Warning(message);
-        Platform.Open(profileFolder, cloudFile ?? Path.Combine(profileFolder, "..", "cloud.db"));
+        var file = cloudFile ?? Path.Combine(profileFolder, "..", "cloud.db");
+        Platform.Open(profileFolder, file);
+        residentsFile = withResidents ? file : null;
     }
 
     /// <summary>Starts the engine, with an empty stage.</summary>
@@ -22,6 +28,8 @@ public static class GameHost
         Stage.Start(setup);
         Sounds.Open(Path.Combine(setup.ContentRoot, "Sounds"));
         Assets.AddCatalogues(typeof(GameHost).Assembly);
+        if (residentsFile is not null)
+            residents = CloudSide.ResidentLife.OnFile(residentsFile, setup.ContentRoot, setup.Seed, makeWorld: true);
     }
 
     public static void Boot() => GameManager.Boot();
@@ -29,6 +37,7 @@ public static class GameHost
     public static void Step()
     {
         Platform.BeginFrame(Time.Step);
+        residents?.Step();
         Stage.Step();
         Mixer.Advance(Time.Step);
         Platform.EndFrame();
@@ -44,6 +53,8 @@ public static class GameHost
     /// <summary>Ends the game and waits for its last commit. False when the save could not be written.</summary>
     public static bool Stop()
     {
+        residents?.Dispose();
+        residents = null;
         Stage.Stop();
         return Platform.Close();
     }

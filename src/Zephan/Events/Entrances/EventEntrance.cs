@@ -13,7 +13,9 @@ public abstract class EventEntrance : MapButtonBase
     protected Node pillNode = null!, picture = null!, reachEffect = null!, openBanner = null!, rewardSign = null!;
     protected Label rewardNum = null!, timeText = null!;
 
-    protected Node Entrance(Tone tone, string icon, Node pill, string? banner = null)
+    public DelayButton Button => button;
+
+    protected Node Entrance(Tone tone, string? icon, Node pill, string? banner = null)
     {
         var node = Kit.Pressable(
         Kit.Medallion(null, tone, Size).With(
@@ -32,7 +34,7 @@ public abstract class EventEntrance : MapButtonBase
     }
 
     /// <summary>The clock in the pill: it counts to a time, and a text may stand in its place.</summary>
-    protected Node Clock(out TextLocalize instead)
+    protected Node ClockPill(out TextLocalize instead)
     {
         var clock = Kit.Number("", out timeText, 34);
         timer = clock.Attach(new CountdownTimer { TimeText = timeText });

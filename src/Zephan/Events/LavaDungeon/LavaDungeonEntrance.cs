@@ -81,7 +81,7 @@ public sealed class LavaDungeonEntrance : EventEntrance
 
     protected override Node Build()
     {
-        var node = Entrance(Tone.Red, "lava_entrance", Clock(out startText));
+        var node = Entrance(Tone.Red, "lava_entrance", ClockPill(out startText));
         startText.SetTerm("Common.Play");
         return node;
     }

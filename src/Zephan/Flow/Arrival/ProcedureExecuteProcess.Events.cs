@@ -63,6 +63,13 @@ public sealed partial class ProcedureExecuteProcess
         }
     }
 
+    /// <summary>The league's invitation, while it is open for a player who has not yet taken part.</summary>
+    static void RegisterShowPeekRankEnterMenuProcess(int priority)
+    {
+        if (GameManager.Activity.PeekRankManager.CheckIsOpen() && !Saved(Key.PeekRankInited))
+            Register(new AutoPopup("AutoShowPeekRankEnterMenu", "PeekRankFirstEnter"), priority);
+    }
+
     void RegisterShowPeekRankFinishedProcess(int priority)
     {
         if (!Data.GetData(Key.NetworkTimeStatus, false))
@@ -71,6 +78,20 @@ public sealed partial class ProcedureExecuteProcess
         GameManager.Activity.PeekRankManager.CheckActivityFinished();
         if (Saved(Key.PeekRankNeedToSendRewards) && Saved(Key.PeekRankInited))
             RegisterClaimingVisit(new AutoPopup("AutoShowPeekRankFinishedPanel", "PeekRankMenu") { HasDim = false }, priority);
+    }
+
+    static void RegisterShowTeamRankEnterMenuProcess(int priority)
+    {
+        if (HasReached(UnlockTeamRank) && GameManager.Activity.CheckTeamRankIsOpen() && !Saved(Key.TeamRankInited))
+            Register(new AutoPopup(TeamRankFirstEnterMenu.Process, TeamRankFirstEnterMenu.FormName), priority);
+    }
+
+    void RegisterShowTeamRankFinishedProcess(int priority)
+    {
+        var isDue = Data.GetData(Key.NetworkTimeStatus, false) && GameManager.Activity.TeamRankManager.CheckActivityFinished()
+            && Player.HasKey(Key.MyTeamID) && Saved(Key.TeamRankNeedToSendRewards) && Saved(Key.TeamRankInited);
+        if (isDue)
+            RegisterClaimingVisit(new AutoPopup(TeamRankManager.FinishedProcess, TeamRankMenuManager.FormName), priority);
     }
 
     static void RegisterWinningStreakUnlockProcess(int priority)

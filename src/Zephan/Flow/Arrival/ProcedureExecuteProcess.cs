@@ -41,6 +41,9 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterShowPersonRankMenuProcess(4);
         RegisterShowPeekRankFinishedProcess(10);
         RegisterShowPersonRankFinishedProcess(10);
+        RegisterShowTeamRankFinishedProcess(10);
+        RegisterShowPeekRankEnterMenuProcess(7);
+        RegisterShowTeamRankEnterMenuProcess(7);
         RegisterWinningStreakUnlockProcess(7);
         RegisterBallEliminationTaskUnlockProcess();
         RegisterShowZephanPassMenuProcess(7);

@@ -18,8 +18,8 @@ public sealed class ElementDescribeArea(Node picture, string title, string descr
         Ui.Picture("inset").Sized(184, 184).With(picture, lockImage = Ui.Icon("icon_lock", 76).At(58, -56)),
         Ui.Column(4,
             Line(title, out _, 46),
-            Line(description, out _, 34),
-            Line("", out lockText, 32).Colored(Palette.Red)))).Wide(Width);
+            Line(description, out _, 40),
+            Line("", out lockText, 38).Colored(Palette.Red)))).Wide(Width);
 
     static Node Line(string term, out TextLocalize text, float size) => Kit.Text(term, out text, size, TextWidth).Wide(TextWidth);
 }

@@ -63,7 +63,7 @@ partial class MoreMovesMenu
     protected Node AdButton(string term, float width, float height)
     {
         var node = Kit.AdButton(term, out adsContinueButton, width, height).Named("Advert");
-        adsContinueButton.Body!.Add(Kit.Number("", out adsLeftTimeText, 36).Pinned(Anchor.TopRight, -70, -8));
+        adsContinueButton.Body!.Add(Kit.Number("", out adsLeftTimeText, 40).Pinned(Anchor.TopRight, -70, -8));
         return node;
     }
 

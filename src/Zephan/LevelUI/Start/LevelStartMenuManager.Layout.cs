@@ -30,7 +30,7 @@ public sealed partial class LevelStartMenuManager
 
     Node GoalPage() => Ui.Group(
         Ui.Picture("page").Sized(Kit.PageWidth, 744).At(0, 72),
-        Kit.Text("", out difficultyTipText, 38).Sized(520, 56).At(0, 390),
+        Kit.Text("", out difficultyTipText, 46).Sized(520, 60).At(0, 390),
         Ui.Group(Ui.View(out targetArea), Ui.View(out winningStreakArea).Hidden()).At(0, 231),
         Ui.Group(
             Kit.Text("Boosters.Choose your boosters", out boostTitleText, 44).Sized(560, 70).At(0, 150),
@@ -47,7 +47,7 @@ public sealed partial class LevelStartMenuManager
         var face = Ui.Group(
             Ui.Icon("icon_video", 84).At(-124, 0),
             Kit.Heading("Zephan Streak.Play", 60, tone.Preset).Sized(236, 80).At(52, 20),
-            Kit.Number("", out adsLeftTimeText, 32, tone.Preset).At(52, -38)).Stretched();
+            Kit.Number("", out adsLeftTimeText, 40, tone.Preset).At(52, -40)).Stretched();
         var advert = Kit.Button(tone, out adsStartButton, face, 404, ButtonHeight).Named("AdPlay");
         adsStartButton.Body!.Add(Ui.Picture("start_mystery_boost").Pinned(Anchor.TopLeft, 20, -6).Turned(10).Breathing());
         return Ui.Row(12, advert, Kit.Button("Zephan Streak.Play", Tone.Green, out normalStartButton, 404, ButtonHeight));

@@ -45,8 +45,6 @@ public sealed partial class LevelStartMenuManager
 
         difficultyTipText.Node.Active = skin.DifficultyTerm is not null;
         difficultyTipText.SetTerm(skin.DifficultyTerm);
-        (difficultyTipText.Target.Color, targetArea.goalText.Target.Color) = (skin.CaptionInk, skin.FadedInk);
-        boostTitleText.Target.Color = targetArea.targetText.Color = skin.Ink;
         rewardDrop.OnInit(data.LevelDifficulty, isDouble: Player.GetDoubleRewardTime() > 0);
     }
 

@@ -5,7 +5,8 @@ namespace Zephan.PlayerData;
 /// <summary>One row of the language menu: the language's own name for itself, and a tick while it is spoken.</summary>
 public sealed class LanguageItem(Language language, string ownName) : Component
 {
-    const float Width = 740, Height = 124;
+    public const float Height = 124;
+    const float Width = 740;
 
     Node line = null!, tick = null!;
     DelayButton button = null!;

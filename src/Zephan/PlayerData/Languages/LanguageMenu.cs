@@ -5,7 +5,8 @@ namespace Zephan.PlayerData;
 /// <summary>The languages that the game speaks, each named in its own script. A tap switches at once.</summary>
 public sealed class LanguageMenu : PopupMenuForm
 {
-    const float ListHeight = 1080;
+    // A whole number of rows, so that a list scrolled by whole rows cuts none of them.
+    const int RowsShown = 8;
 
     /// <summary>What each language calls itself.</summary>
     static readonly Dictionary<Language, string> OwnNames = new()
@@ -56,9 +57,13 @@ public sealed class LanguageMenu : PopupMenuForm
             item.Tick.Active = item.Language == current;
             item.Line.Active = i < n - 1;
             if (item.Language == current && correctScroll)
-                scrollRect.Fraction = 1 - (float)(n - i) / n;
+                ScrollTo(1 - (float)(n - i) / n);
         }
     }
+
+    // The nearest whole row to that share of the way, so that the row at the top is never cut in half.
+    void ScrollTo(float fraction) =>
+        scrollRect.Offset = MathF.Round(fraction * scrollRect.MaxOffset / LanguageItem.Height) * LanguageItem.Height;
 
     public override void OnReset()
     {
@@ -89,6 +94,6 @@ public sealed class LanguageMenu : PopupMenuForm
         languageItems = [.. SupportedLanguage.All.Select(supported => Create(new LanguageItem(supported.Language, OwnNames[supported.Language])))];
         return Kit.Popup("Profile.Language", out closeButton,
             Kit.Page(Ui.Scroll(Ui.Column(0, [.. languageItems.Select(item => item.Node.Named($"{item.Language}"))]), out scrollRect)
-                .Sized(Kit.TextWidth + 20, ListHeight)));
+                .Sized(Kit.TextWidth + 20, RowsShown * LanguageItem.Height)));
     }
 }

@@ -2,7 +2,7 @@ namespace Zephan.PlayerData;
 
 partial class MapSettingMenuManager
 {
-    const float HeaderHeight = 190, CardWidth = 960, CellWidth = 420, PageTop = 282, RowHeight = 128;
+    const float HeaderHeight = 190, CardWidth = 960, CellWidth = 420, PageTop = 282, RowHeight = 128, LinkHeight = 110;
     const float CoinBarInset = 160, CoinBarDrop = 226;
 
     // What the face of the sign-out button leaves beside its icon: a long wording takes two lines and shrinks to fit.
@@ -51,10 +51,10 @@ partial class MapSettingMenuManager
             Kit.IconButton("icon_globe", "Settings.Language", Tone.Blue, out languageButton, 440, RowHeight).Named("Language"),
             Kit.IconButton("icon_mail", "Settings.Support", Tone.Blue, out supportButton, 440, RowHeight).Named("Support"),
             Kit.IconButton("icon_share", "Settings.Share", Tone.Blue, out shareButton, 440, RowHeight).Named("Share")),
-            Ui.Row(24,
-                Kit.Button("Settings.Terms of Use", Tone.Amber, out serviceButton, 300, 110).Named("Terms"),
-                Kit.Button("Settings.Privacy Policy", Tone.Amber, out policyButton, 300, 110).Named("Privacy"),
-                Kit.Button("Settings.Privacy Options", Tone.Amber, out privacyButton, 300, 110).Named("PrivacyOptions"))).Wide(CardWidth);
+            Ui.Grid(2, new Vector2(24, 14),
+                Kit.Button("Settings.Terms of Use", Tone.Amber, out serviceButton, 440, LinkHeight).Named("Terms"),
+                Kit.Button("Settings.Privacy Policy", Tone.Amber, out policyButton, 440, LinkHeight).Named("Privacy"),
+                Kit.Button("Settings.Privacy Options", Tone.Amber, out privacyButton, 440, LinkHeight).Named("PrivacyOptions"))).Wide(CardWidth);
 
         var page = Ui.Column(14,
             switches,

@@ -19,22 +19,17 @@ public sealed class RankCloud(string root)
         TermPath(term).Child("Groups").Child(string.Format(CultureInfo.InvariantCulture, "Group{0:D8}", group));
 
     /// <summary>Takes the next serial number of a term: the counter goes up by one, or starts at 1. None on failure.</summary>
-    public void TakeSerialNumber(int term, Action<int?> done)
-    {
-        var path = TermPath(term);
-        Store.Get(path, read =>
+    public void TakeSerialNumber(int term, Action<int?> done) =>
+        Store.Transact(TermPath(term), counter =>
         {
-            if (!read.Succeeded)
-            {
-                Log.Warning("The counter of term {0} cannot be read: {1}", term, read.Error);
-                done(null);
-                return;
-            }
-
-            var taken = (read.Snapshot?.Data ?? new Dictionary<string, object?>()).Whole(CounterField) + 1;
-            Store.Merge(path, new Dictionary<string, object?> { [CounterField] = taken }, write => done(write.Succeeded ? taken : null));
+            var taken = (counter.Data ?? new Dictionary<string, object?>()).Whole(CounterField) + 1;
+            return (DocumentWrite.Merge(new Dictionary<string, object?> { [CounterField] = taken }), taken);
+        }, reply =>
+        {
+            if (!reply.Succeeded)
+                Log.Warning("The counter of term {0} gave no number: {1}", term, reply.Error);
+            done(reply.Succeeded ? reply.Result : null);
         });
-    }
 
     /// <summary>Writes one member's map into its group, leaving the other members as they are.</summary>
     public void WriteMember(int term, GroupSeat seat, IReadOnlyDictionary<string, object?> member, Action<WriteReply> done)

@@ -1,43 +1,28 @@
 namespace Zephan.Ranks;
 
-/// <summary>
-/// What the team battle asks of the team service: the own team's record, its members, the probe of the team database
-/// and the pack messages. While the service has no team for the player, each answers as for a player in no team.
-/// </summary>
+/// <summary>What the team battle reads of the team service: the own team's record, its id, badge and members.</summary>
 static class BattleTeam
 {
-    /// <summary>The number that the probe document of the team database holds when the database answers.</summary>
-    public const int ProbeValue = 1;
-
-    /// <summary>The team database has answered.</summary>
-    public static bool NetworkConnection { get; set; }
+    static TeamComponent Team => GameManager.Team;
 
     /// <summary>The own team's record, or none.</summary>
-    public static TeamInfo? Record => GameManager.Team.myTeam;
+    public static TeamInfo? Record => Team.myTeam;
 
-    /// <summary>The own team's id: its record's, or the saved one while the record is not there.</summary>
-    public static string RecordId => Record?.TeamId ?? GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID);
+    /// <summary>The own team's id: its record's, or the saved one while the record has none.</summary>
+    public static string RecordId => Record is { TeamId.Length: > 0 } record
+        ? record.TeamId
+        : GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID);
 
-    /// <summary>The members of the own team's record, as the member table lists them.</summary>
-    public static IEnumerable<TeamRankPersonData> Members(TeamInfo record) => [];
+    /// <summary>The own team's badge number.</summary>
+    public static int IconIndex => Record?.IconIndex ?? GameManager.PlayerData.GetInt(TeamKeys.MyTeamIconID);
 
-    /// <summary>The player's member id in the team.</summary>
-    public static string MyMemberId => GameManager.PlayerData.GetString(Constant.PlayerData.UserUID);
-
-    public static void TestNetwork(Action<int> callback) => Later(() => callback(-1));
-
-    public static void GetTeamInfo(string teamId, Action<TeamInfo?> callback) => Later(() => callback(null));
-
-    public static void GetTeamInfoAndMembers(string teamId, Action<TeamInfo?> callback) => Later(() => callback(null));
-
-    public static void UpdateTeamInfo() { }
-
-    public static void SendTeamRankPackageNotify(TeamRankPackageType type, Action<bool>? callback = null) =>
-        Later(() => callback?.Invoke(false));
-
-    public static void CloseAllOutOfDateTeamRankPackageNotify(DateTime endDate, Action<bool>? callback = null) =>
-        Later(() => callback?.Invoke(false));
-
-    // A service answers in a later frame, also when it refuses.
-    static void Later(Action answer) => GameManager.Task.AddDelayTriggerTask(0, answer);
+    /// <summary>The members of a team's record, as the member table lists them.</summary>
+    public static IEnumerable<TeamRankPersonData> Members(TeamInfo record) => record.TeamMembers.Select(member => new TeamRankPersonData
+    {
+        Name = member.MemberName,
+        UUID = member.UUID,
+        IsVIP = member.IsZephanPassActivated,
+        playerHeadIconIndex = member.HeadIconIndex,
+        LeaveTeamDuringBattle = false,
+    });
 }

@@ -55,7 +55,7 @@ public sealed partial class TeamRankManager
             }
 
             teamInfo.TeamRankSerialNumber = serialNumber;
-            BattleTeam.UpdateTeamInfo();
+            GameManager.Team.UpdateTeamInfo();
         });
     }
 
@@ -142,7 +142,7 @@ public sealed partial class TeamRankManager
         if (members.Count > 0)
             AddMembers(members);
         else
-            BattleTeam.GetTeamInfoAndMembers(team.TeamId, read => AddMembers(read is null ? [] : BattleTeam.Members(read)));
+            GameManager.Team.GetTeamInfoAndMembers(team.TeamId, read => AddMembers(read is null ? [] : BattleTeam.Members(read)));
 
         static void AddMembers(IEnumerable<TeamRankPersonData> members)
         {
@@ -290,26 +290,18 @@ public sealed partial class TeamRankManager
             callback(reply is { Succeeded: true, Snapshot.Data: { Count: > 0 } document } ? rows(document) : null);
         });
 
-    /// <summary>Reads the term document and writes what the entry asks, then answers with the entry, or none on failure.</summary>
+    /// <summary>Reads the term document and writes what the entry asks in one transaction; answers the entry, or none.</summary>
     void RunTermTransaction(
         DocumentPath path, Func<IReadOnlyDictionary<string, object?>?, TermEntry> body, Action<(string, bool)?> done) =>
-        db.Get(path, reply =>
+        db.Transact(path, document =>
+        {
+            var entry = body(document.Data);
+            return (entry.Writes is null ? null : DocumentWrite.Merge(entry.Writes), entry);
+        }, reply =>
         {
             if (!reply.Succeeded)
-            {
-                Log.Warning("The team battle's term could not be read: " + reply.Error);
-                done(null);
-                return;
-            }
-
-            var entry = body(reply.Snapshot?.Data);
-            if (entry.Writes is null)
-            {
-                done((entry.SerialNumber, entry.HadJoined));
-                return;
-            }
-
-            db.Merge(path, entry.Writes, written => done(written.Succeeded ? (entry.SerialNumber, entry.HadJoined) : null));
+                Log.Warning("The team battle's term could not be entered: " + reply.Error);
+            done(reply is { Succeeded: true, Result: var entry } ? (entry.SerialNumber, entry.HadJoined) : null);
         });
 
     readonly record struct TermEntry(string SerialNumber, bool HadJoined, Dictionary<string, object?>? Writes);

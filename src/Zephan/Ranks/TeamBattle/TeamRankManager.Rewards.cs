@@ -87,14 +87,14 @@ public sealed partial class TeamRankManager
     public void CheckAndUpdateTeamInfo(bool isAdvanced)
     {
         var term = currentTerm;
-        BattleTeam.GetTeamInfo(Player.GetString(Key.MyTeamID), team =>
+        GameManager.Team.GetTeamInfo(Player.GetString(Key.MyTeamID), team =>
         {
             // A record that names no term has played none, so nothing of it is later than this one.
             if (team is null || (TeamSerialNumber.TermOf(team.TeamRankSerialNumber) ?? 0) > term)
                 return;
 
             team.IsAdvancedGroup = isAdvanced;
-            BattleTeam.UpdateTeamInfo();
+            GameManager.Team.UpdateTeamInfo();
         });
     }
 
@@ -120,7 +120,7 @@ public sealed partial class TeamRankManager
         foreach (var (item, num) in PackageContents(type))
             RewardManager.Instance.AddNeedGetReward(item, num);
         RewardManager.Instance.ShowNeedGetRewards(autoGetReward: true);
-        BattleTeam.SendTeamRankPackageNotify(type);
+        GameManager.Team.SendTeamRankPackageNotify(type);
     }
 
     /// <summary>Once the term of the bought packs has ended, they may be bought again and their messages close.</summary>
@@ -138,7 +138,7 @@ public sealed partial class TeamRankManager
             Player.SetBool(pack.PurchasedKey, false);
         Player.SetInt(Key.TeamRankPackageTerm, currentTerm);
         Player.SetBool(Key.TeamRankPlayedInThisTerm, false);
-        BattleTeam.CloseAllOutOfDateTeamRankPackageNotify(Clock.Now >= endTime ? endTime : packEnd);
+        GameManager.Team.CloseAllOutOfDateTeamRankPackageNotify(Clock.Now >= endTime ? endTime : packEnd);
     }
 
     readonly record struct Pack(int LifeMinutes, int Coins, int EachProp, int EachBoostMinutes, string PurchasedKey);

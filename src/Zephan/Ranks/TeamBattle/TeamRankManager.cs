@@ -15,8 +15,11 @@ public sealed partial class TeamRankManager : ActivityManagerBase
     /// <summary>The first term opened then; every week opens the next.</summary>
     public readonly DateTime startDate = new(2023, 1, 6, 15, 0, 0);
 
+    const float ExpiryCheckSeconds = 1;
+
     IDocumentStore db = Platform.Documents;
     bool isInit;
+    float expiryCheckIn;
 
     /// <summary>The end of the term whose result is tracked: that of the saved serial number, else the current term's.</summary>
     public DateTime lastEndTime { get; private set; } = DateTime.MaxValue;
@@ -186,8 +189,13 @@ public sealed partial class TeamRankManager : ActivityManagerBase
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
-        if (isInit)
-            CheckAndResetUnGetRewards();
+        // The clock is read once a second: the end of a term is days away, and a frame in a level allocates nothing.
+        expiryCheckIn -= elapseSeconds;
+        if (!isInit || expiryCheckIn > 0)
+            return;
+
+        expiryCheckIn = ExpiryCheckSeconds;
+        CheckAndResetUnGetRewards();
     }
 
     /// <summary>Rewards not collected while the battle pauses are gone when the next term opens.</summary>
@@ -221,7 +229,7 @@ public sealed partial class TeamRankManager : ActivityManagerBase
         if (login.loginType == LoginType.None || Player.GetString(Key.MyTeamID).Length == 0)
             return;
 
-        BattleTeam.GetTeamInfo(Player.GetString(Key.MyTeamID), team =>
+        GameManager.Team.GetTeamInfo(Player.GetString(Key.MyTeamID), team =>
         {
             if (team is null)
                 return;

@@ -10,6 +10,9 @@ public sealed class PackageDisplayArea(int columns, float itemSize, float coinSi
         TotalItemType.InfiniteBoost1, TotalItemType.InfiniteBoost2, TotalItemType.InfiniteBoost3, TotalItemType.TurnbackProp,
     ];
 
+    // The amounts under the small pictures of a package are read at a glance, so they are larger than an item's own.
+    const float AmountShare = 0.34f, SmallestAmount = 40;
+
     readonly List<ShopPackageItemSlot> itemSlots = [];
 
     /// <summary>A picture of coins with their number to its right.</summary>
@@ -31,6 +34,8 @@ public sealed class PackageDisplayArea(int columns, float itemSize, float coinSi
     protected override Node Build()
     {
         itemSlots.AddRange(Order.Select(type => Create(new ShopPackageItemSlot(type, itemSize))));
+        foreach (var slot in itemSlots)
+            slot.View.Amount.Style = slot.View.Amount.Style with { Size = MathF.Max(itemSize * AmountShare, SmallestAmount) };
         var grid = Ui.Grid(columns, new Vector2(8, itemSize / 10), [.. itemSlots]);
 
         var coins = Create(new ShopPackageItemSlot(TotalItemType.Coin, coinSize));

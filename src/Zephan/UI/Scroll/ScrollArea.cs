@@ -35,6 +35,8 @@ public sealed partial class ScrollArea : Component
 
     public int Count => scrollColumnList.Count;
 
+    public IReadOnlyList<ScrollColumn> Columns => scrollColumnList;
+
     /// <param name="parent">What the area is fitted into; without one it stays where its layout put it.</param>
     public void OnInit(Node? parent = null)
     {

@@ -1,3 +1,4 @@
+using Zephan.Rewards;
 using Zephan.Core;
 using Zephan.Events;
 using Zephan.UI;
@@ -10,7 +11,52 @@ sealed class EventShots : IShots
 {
     static readonly GameSetup Weekend = Shot.Usual with { Level = 65, Now = new DateTime(2027, 1, 8, 12, 0, 0) };
 
-    public IEnumerable<Shot> All => [.. Wheels, .. Lava];
+    static readonly GameSetup Tuesday = Shot.Usual with
+    {
+        Level = 40,
+        Now = new DateTime(2027, 1, 5, 12, 0, 0),
+        Saved = new() { [BalloonRiseConstant.BalloonRiseShowedStartMenu] = 1 },
+    };
+
+    public IEnumerable<Shot> All => [.. Wheels, .. Lava, .. Balloon, .. Pinatas];
+
+    static IEnumerable<Shot> Pinatas =>
+    [
+        Entrance(nameof(PinataEntrance)) with { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 12 },
+        new("PinataMenu") { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 12 },
+        new("PinataMenu", "break") { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 20 },
+        new(nameof(PinataRewardPanel))
+        {
+            Setup = Weekend,
+            Open = _ =>
+            {
+                GameManager.Task.PinataTaskManager.CurrentTargetStage = 1;
+                var (kinds, amounts) = GameManager.Task.PinataTaskManager.RewardsOf(0);
+                RewardManager.Instance.AddNeedGetReward(kinds, amounts);
+                RewardManager.Instance.ShowNeedGetRewards(RewardPanelType.PinataRewardPanel);
+            },
+            Seconds = 3,
+        },
+    ];
+
+    static IEnumerable<Shot> Balloon =>
+    [
+        Entrance(nameof(BalloonRiseEntrance)) with { Setup = Tuesday },
+        new(nameof(BalloonRiseStartMenu)) { Setup = Tuesday },
+        new(nameof(BalloonRiseRules)) { Setup = Tuesday },
+        new(nameof(BalloonRiseMenu)) { Setup = Tuesday, Before = _ => GameManager.Setting.SetBool(BalloonRiseConstant.BalloonRiseShowedGuide, true) },
+        new(nameof(BalloonRiseMenu), "climbed")
+        {
+            Setup = Tuesday,
+            Before = _ =>
+            {
+                GameManager.Setting.SetBool(BalloonRiseConstant.BalloonRiseShowedGuide, true);
+                for (var cookie = 0; cookie < 9; cookie++)
+                    GameManager.BalloonRise.OnGameWin(1);
+            },
+            Seconds = 8,
+        },
+    ];
 
     static LavaDungeonTaskManager Dungeon => GameManager.Task.LavaDungeonTaskManager;
 

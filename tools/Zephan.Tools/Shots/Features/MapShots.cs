@@ -21,7 +21,6 @@ sealed class MapShots : IShots
         Mounted("MapBottomSlider"),
         Mounted("CoinBar"),
         Mounted("LifeBar"),
-        new("TeamBaseMenu") { Open = game => game.Tap("TeamTab") },
         new("DefaultMapBg") { Open = _ => UIComponent.Instance.ShowUIForm("DefaultMapBg", UIGroups.Bg) },
     ];
 

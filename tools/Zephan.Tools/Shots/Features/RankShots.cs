@@ -18,6 +18,10 @@ sealed class RankShots : IShots
         new("PersonRankMenu") { Before = game => FillGroup(game, ownMedals: 9), Seconds = 3 },
         new("PersonRankMenu", "final") { Before = game => FillGroup(game, ownMedals: 9, isFinal: true), Seconds = 3 },
         new("PersonRankMenu", "scrolled") { Before = game => FillGroup(game, ownMedals: 2), Seconds = 3 },
+        new("PeekRankMenu") { Setup = League, Before = game => FillLeague(game, isFinal: false), Seconds = 3 },
+        new("PeekRankMenu", "rewarding") { Setup = League, Before = game => FillLeague(game, isFinal: true), Seconds = 3 },
+        new("PeekRankEntranceBtn") { Setup = League },
+        new("PeekRankFirstEnter") { Setup = League },
         .. ((int[])[1, 2, 3, 5]).Select(place => RacePanel(RewardPanelType.PersonRankRewardPanel, place)),
         RacePanel(RewardPanelType.PersonRankRewardPanel2, 0),
         new("RewardPromptBox") { Open = _ => ShowPrompt(1) },
@@ -43,6 +47,32 @@ sealed class RankShots : IShots
         var node = Assets.Find<Prefab>("RewardPromptBox")!.Instantiate(Stage.Root);
         node.Name = "RewardPromptBox";
         node.Require<RewardPromptBox>().Show(place);
+    }
+
+    static readonly GameSetup League = Shot.Usual with { Level = 4001, Now = new DateTime(2027, 1, 6, 12, 0, 0) };
+
+    /// <summary>A league group with the player in it.</summary>
+    static void FillLeague(TestGame game, bool isFinal)
+    {
+        var player = GameManager.PlayerData;
+        player.SetString(Key.UserName, "Vixen");
+        GameManager.Activity.PeekRankManager.SyncPlayerData(7, null);
+        game.Step(4);
+        player.SetBool(Key.PeekRankInited, true);
+        foreach (var (name, index) in Rivals.Select((name, index) => (name, index)))
+        {
+            var rival = new PeekRankData
+            {
+                SerialNumber = PeekRankSerial.Of(GameManager.Activity.PeekRankManager.CurrentTerm, index + 2),
+                Name = name,
+                MedalCount = 20 - index * 2,
+                HeadIconIndex = (index + 3) % 6,
+            };
+            GameManager.Activity.PeekRankManager.SavePeekRankDataToServer(rival, true, null);
+        }
+
+        game.Step(4);
+        player.SetBool(Key.PeekRankNeedToSendRewards, isFinal);
     }
 
     /// <summary>A group of racers, among them the player with so many medals.</summary>

@@ -15,13 +15,16 @@ public abstract partial class RankEntrance
 
     protected virtual Tone Tone => Tone.Blue;
 
+    /// <summary>The picture that bounces when medals arrive.</summary>
+    protected virtual Node MainImage() => Ui.Icon(Icon, 124);
+
     protected override Node Build()
     {
         var node = Kit.Pressable(
             Kit.Medallion(null, Tone, Size).With(
-                Ui.Icon(Icon, 124).At(0, 8).As(out mainImage),
+                MainImage().At(0, 8).As(out mainImage),
                 RewardEffects.Stars(out _).Hidden().As(out reachEffect),
-                Ui.Picture("round_amber").Named("Rank").Sized(72, 72).Pinned(Anchor.BottomLeft, -4, 22).As(out rankBadge)
+                Ui.Picture("round_amber").Named("Rank").Sized(72, 72).Pinned(Anchor.BottomRight, 4, 22).As(out rankBadge)
                     .With(Kit.Number("-", out rankText, 36, MaterialPresetName.Btn_Yellow).Stretched(new Insets(8, 4, 8, 8))),
                 Ui.Icon("icon_gift", 70).Named("Reward").Pinned(Anchor.TopRight, 4, 4).Hidden().As(out rewardMark),
                 Ui.Picture("pill").Sized(TagWidth, TagHeight).At(0, -80).With(

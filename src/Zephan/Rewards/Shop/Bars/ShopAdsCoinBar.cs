@@ -55,7 +55,7 @@ public sealed class ShopAdsCoinBar : ShopBar
             Ui.Icon("Coin1_275x271", 170).At(-395, 20),
             Kit.Number($"+{AdCoins.Pay}", out _, 56, MaterialPresetName.Shop_Brown).At(-395, -58),
             Kit.Text("Shop.Free daily coins", 44).Sized(410, 70).At(-80, 52),
-            Kit.Bar(out slider, 350, 62).At(-110, -34),
+            Kit.Bar(out slider, 350, 72).At(-110, -34),
             RewardEffects.Halo(280).At(74, -28).As(out glowEffect),
             Ui.Icon("icon_gift", 116).At(74, -28).As(out gift),
             Kit.Button(Tone.Amber, out buyButton, face, 330, 124).Named("Watch").At(315, 0)

@@ -1,0 +1,42 @@
+namespace Zephan.Teams;
+
+partial class TeamMainMenu
+{
+    const float HeaderHeight = 210, BottomHeight = 190, EditorHeight = 150;
+
+    TeamMainMessagesManager teamMainMessagesManager = null!;
+    DelayButton requestBtn = null!, teamInfoBtn = null!, ChatBtn = null!, sendButton = null!;
+    Sprite teamIcon = null!;
+    Label teamName = null!;
+    ClockBar countdownTimer = null!;
+    Node greenObject = null!, greyObject = null!, chatEditor = null!;
+    TextField chatField = null!;
+
+    protected override Node Build()
+    {
+        var header = Ui.Picture("card").Sized(1000, HeaderHeight - 20).With(
+            Ui.Icon(TeamBadges.Address(1), 160, out teamIcon).Pinned(Anchor.Left, 110, 0),
+            Ui.Label("", TextPresets.Brown(56), out teamName).Pivoted(Anchor.Left).Pinned(Anchor.Left, 210, 0)
+                .Where<Label>(label => (label.ReadsTags, label.MaxSize, label.FitsWidth, label.Alignment) = (false, new Vector2(480, 90), true, Anchor.Left)),
+            Kit.IconButton("icon_info", "Team.Team info", Tone.Blue, out teamInfoBtn, 340, 120).Pinned(Anchor.Right, -200, 0).Named("TeamInfo"));
+
+        var list = new Node("Messages", Ui.View(out ScrollArea area)).Stretched(new Insets(0, HeaderHeight, 0, BottomHeight))
+            .Clipping().Having(teamMainMessagesManager = new TeamMainMessagesManager());
+        teamMainMessagesManager.scrollArea = area;
+        (area.ContentPaddingTop, area.ContentPaddingBottom) = (10, 20);
+
+        var request = Kit.Button(Tone.Green, out requestBtn, Ui.Group(
+            Ui.Row(10, Ui.Icon("Life", 76), Kit.Heading("Team.Ask for lives", 46, Tone.Green.Preset, 330)).As(out greenObject),
+            Kit.Countdown(out countdownTimer, 330, 80).As(out greyObject)).Stretched(), 520, 140).Named("RequestLives");
+        var bottom = Kit.Row(request, Kit.IconButton("icon_chat", "Team.Chat", Tone.Blue, out ChatBtn, 380, 140).Named("Chat"))
+            .Pinned(Anchor.Bottom, 0, BottomHeight / 2);
+
+        var editor = Ui.Picture("inset").Sized(1040, EditorHeight).With(
+            Kit.Row(
+                Kit.Field("Team.Enter Text ", out chatField, 720, ChatLength),
+                Kit.Button("Team.Send", Tone.Green, out sendButton, 240, 112).Named("Send"))).Pinned(Anchor.Bottom, 0, BottomHeight + EditorHeight / 2)
+            .Blocking().Hidden().As(out chatEditor);
+
+        return Kit.Form(list, header.Pinned(Anchor.Top, 0, -HeaderHeight / 2), bottom, editor);
+    }
+}

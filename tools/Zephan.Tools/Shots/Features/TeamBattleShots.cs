@@ -1,0 +1,100 @@
+using Zephan.Core;
+using Zephan.Ranks;
+using Zephan.UI;
+using Key = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Tools;
+
+sealed class TeamBattleShots : IShots
+{
+    const string Serial = "0210_0001_03_0";
+
+    static readonly string[] TeamNames =
+        ["Moonlit Foxes", "Bubble Squad", "Pine Rangers", "Starcatchers", "Honey Owls", "River Otters", "Cloud Riders", "Maple Gang"];
+
+    static readonly string[] MemberNames = ["Aiko", "Mateo", "Lena", "Oskar", "Priya", "Jonas", "Sofia", "Tomasz", "Yara"];
+
+    static readonly GameSetup Running = Shot.Usual with
+    {
+        Now = new DateTime(2027, 1, 9, 12, 0, 0),
+        Saved = new()
+        {
+            [Key.MyTeamID] = "t3",
+            [Key.UserUID] = "me",
+            [Key.UserName] = "Mira",
+            [Key.TeamRankInited] = true,
+            [Key.TeamRankSerialNumber] = Serial,
+        },
+    };
+
+    static readonly GameSetup NoTeam = Running with { Saved = new() };
+
+    static readonly GameSetup Finished = Running with
+    {
+        Now = new DateTime(2027, 1, 11, 16, 0, 0),
+        Saved = new(Running.Saved) { [Key.TeamRankNeedToSendRewards] = true },
+    };
+
+    static readonly GameSetup Left = Finished with
+    {
+        Saved = new(Finished.Saved) { [Key.TeamRankLeaveTeamDuringBattle] = true },
+    };
+
+    public IEnumerable<Shot> All =>
+    [
+        new("TeamRankEntranceBtn") { Setup = Running, Before = _ => FillTables(3, 2), Open = _ => OnLeft("TeamRankEntranceBtn"), Seconds = 2 },
+        new("TeamRankFirstEnter") { Setup = Running },
+        new("TeamRankFirstEnter", "no-team") { Setup = NoTeam },
+        new("TeamRankLeaveTeam") { Setup = Running },
+        new("TeamRankMenu") { Setup = Running, Before = _ => FillTables(3, 2), Seconds = 2.5f },
+        new("TeamRankMenu", "members")
+        {
+            Setup = Running, Before = _ => FillTables(3, 2), Then = game => game.Wait(2).Tap("TeamRankMenu/Members"), Seconds = 2.5f,
+        },
+        new("TeamRankMenu", "team-place") { Setup = Finished, Before = _ => FillTables(2, 4), Seconds = 2.5f },
+        new("TeamRankMenu", "own-place") { Setup = Finished, Before = _ => FillTables(8, 1), Seconds = 2.5f },
+        new("TeamRankMenu", "not-taking-part") { Setup = Left, Before = _ => FillTables(4, 5), Seconds = 2.5f },
+        new("TeamRankRules") { Setup = Running, Seconds = 1.5f },
+        new("TeamRankPackageEntrance") { Setup = Running, Open = _ => UIComponent.Instance.ShowUIForm("TeamRankPackageEntrance", UIGroups.Right) },
+        new("TeamRankPackageMenu") { Setup = Running, Seconds = 3 },
+        new("TeamRankPackageMenu", "bought")
+        {
+            Setup = Running with { Saved = new(Running.Saved) { [Key.TeamRankBasicPackagePurchased] = true } }, Seconds = 3,
+        },
+        new("TeamRankPackageMenu", "info") { Setup = Running, Seconds = 3.5f, Then = game => game.Wait(2.5f).Tap("TeamRankPackageMenu/Advanced/Info") },
+        new("TeamRankPackageMenu", "finished") { Setup = Finished, Seconds = 3 },
+    ];
+
+    static void OnLeft(string entrance) => UIComponent.Instance.ShowUIForm(entrance, UIGroups.Left);
+
+    /// <summary>A group of eight teams with the own team at a place, and its members with the player at another.</summary>
+    static void FillTables(int teamPlace, int ownPlace)
+    {
+        var model = TeamRankModel.Instance;
+        var teams = TeamNames.Select((name, i) => new TeamRankData
+        {
+            TeamId = $"team{i}",
+            TeamName = name,
+            IconIndex = i % 6 + 1,
+            MedalCount = 180 - i * 17,
+            SerialNumber = $"0210_0001_{i + 1:D2}_0",
+        }).ToList();
+        var mine = teams[teamPlace - 1];
+        (mine.TeamId, mine.SerialNumber) = ("t3", Serial);
+        model.MyTeamRankData = mine;
+        model.LocalTeamRankDatas = teams;
+
+        var members = MemberNames.Select((name, i) => new TeamRankPersonData
+        {
+            UUID = $"m{i}",
+            Name = name,
+            MedalCount = Math.Max(0, 40 - i * 6),
+            playerHeadIconIndex = i % 7,
+            IsVIP = i == 1,
+            LeaveTeamDuringBattle = i == MemberNames.Length - 1,
+        }).ToList();
+        var me = new TeamRankPersonData { MedalCount = members[ownPlace - 1].MedalCount + 1 };
+        model.LocalTeamPersonData = me;
+        model.LocalTeamRankPersonDatas = [.. members, me];
+    }
+}
