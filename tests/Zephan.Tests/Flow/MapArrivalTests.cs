@@ -120,7 +120,7 @@ public sealed class MapArrivalTests
 
     [Theory]
     [InlineData(8, "2026-03-02", "", "")]
-    [InlineData(19, "2026-03-02", "DailyTaskEntrance", "TurntableEntrance NewPlayerPackageEntrance")]
+    [InlineData(19, "2026-03-02", "", "TurntableEntrance NewPlayerPackageEntrance")]
     [InlineData(24, "2024-12-01", "PersonRankEntranceBtn", "TurntableEntrance NewPlayerPackageEntrance")]
     [InlineData(37, "2024-12-01", "PersonRankEntranceBtn TeamRankEntranceBtn RushRankEntranceBtn PinataEntrance", "ZephanPassEntrance TurntableEntrance BlackFriday2024PackEntrance")]
     public void EntrancesOpenByLevelAndSeason(int level, DateTime now, string left, string right)

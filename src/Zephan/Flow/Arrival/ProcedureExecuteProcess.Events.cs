@@ -139,6 +139,27 @@ public sealed partial class ProcedureExecuteProcess
         }
     }
 
+    /// <summary>The day's task, once a day. After a restore of the cloud's copy only its entrance comes back.</summary>
+    static void RegisterShowDailyTaskMenuProcess(int priority)
+    {
+        const string shown = Key.AutoShowedDailyTaskMenu;
+        if (!HasReached(DailyTask) || !GameManager.Task.DailyTaskManager.CheckIsOpenDay() || Saved(shown)
+            || !UIComponent.IsInCatalogue(DailyTaskManager.Menu))
+            return;
+
+        var isRestored = Data.GetData(IsRestoreDataCausedProcess, false);
+        Register(DailyTaskManager.AutoShowProcess, priority, () =>
+        {
+            UI.ShowUIForm(DailyTaskManager.Entrance, UIGroups.Left);
+            Player.SetBool(shown, true);
+            if (isRestored)
+                return false;
+
+            Popups.OpenFor(DailyTaskManager.AutoShowProcess, DailyTaskManager.Menu);
+            return true;
+        });
+    }
+
     static void RegisterShowMergeStartMenuProcess(int priority)
     {
         var type = MergeData.m_MergeDataType;

@@ -49,6 +49,7 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterWinningStreakUnlockProcess(7);
         RegisterBallEliminationTaskUnlockProcess();
         RegisterShowZephanPassMenuProcess(7);
+        RegisterShowDailyTaskMenuProcess(7);
         RegisterShowMergeStartMenuProcess(7);
         RegisterShowMergeEndProcess(6);
         RegisterShowDailyCoinMenuProcess(6);

@@ -1,3 +1,4 @@
+using Zephan.Rewards;
 using Zephan.Core;
 using Zephan.Events;
 using Zephan.UI;
@@ -17,7 +18,26 @@ sealed class EventShots : IShots
         Saved = new() { [BalloonRiseConstant.BalloonRiseShowedStartMenu] = 1 },
     };
 
-    public IEnumerable<Shot> All => [.. Wheels, .. Lava, .. Balloon];
+    public IEnumerable<Shot> All => [.. Wheels, .. Lava, .. Balloon, .. Pinatas];
+
+    static IEnumerable<Shot> Pinatas =>
+    [
+        Entrance(nameof(PinataEntrance)) with { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 12 },
+        new("PinataMenu") { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 12 },
+        new("PinataMenu", "break") { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 20 },
+        new(nameof(PinataRewardPanel))
+        {
+            Setup = Weekend,
+            Open = _ =>
+            {
+                GameManager.Task.PinataTaskManager.CurrentTargetStage = 1;
+                var (kinds, amounts) = GameManager.Task.PinataTaskManager.RewardsOf(0);
+                RewardManager.Instance.AddNeedGetReward(kinds, amounts);
+                RewardManager.Instance.ShowNeedGetRewards(RewardPanelType.PinataRewardPanel);
+            },
+            Seconds = 3,
+        },
+    ];
 
     static IEnumerable<Shot> Balloon =>
     [
