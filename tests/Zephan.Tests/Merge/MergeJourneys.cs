@@ -18,13 +18,15 @@ public sealed class MergeJourneys
         }).EnterLevel().SkipToWin();
         game.WaitUntil(() =>
         {
+            if (game.Shows("MergeStartMenu/Frame/Play"))
+                return true;
             if (game.CanTap("GameSettlementMenu/Claim"))
                 game.Tap("GameSettlementMenu/Claim");
             else if (game.CanTap("Continue"))
                 game.Tap("Continue");
-            else if (!game.Shows("MergeStartMenu") && game.Procedure == "ProcedureMapPlaying" && game.CanTap("Frame/Close"))
-                game.Tap("Frame/Close");
-            return game.Shows("MergeStartMenu/Frame/Play");
+            else if (game.Procedure != "ProcedureGame" && game.CanTap("Close"))
+                game.Tap("Close");
+            return false;
         }, seconds: 90);
 
         Assert.Equal("2027-03-16 00:00:00", GameManager.PlayerData.GetString("Merge_NewPlayerEndTime"));
@@ -87,5 +89,24 @@ public sealed class MergeJourneys
         UIComponent.Instance.ShowUIForm(MergeMainBoard.FormName, UIGroups.Popup);
         game.WaitFor("MergeMainBoard/Board").Wait(1).Tap("Task101/Claim").Wait(2);
         Assert.Equal((2, 100), (data.MergeTaskStarNum, data.EnergyNum));
+
+        // Past its last day the next start says that it is over, and forgets it.
+        data.SetMergeIsStart(MergeDataType.Thanksgiving, true);
+        game.Escape().Wait(1).Restart(after: TimeSpan.FromDays(12)).WaitFor("MergeEndMenu");
+        Assert.Equal(["Harvest Festival"], game.Texts("MergeEndMenu/Frame/bg_top/Title"));
+        Assert.False(data.GetMergeIsStart(MergeDataType.Thanksgiving));
+    }
+
+    [Fact]
+    public void At_its_end_the_standing_event_says_so_once_and_is_gone_for_good()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.MergeTaskStarNum"] = 9, ["PlayerData.WaitPropIds"] = "2001" });
+
+        game.Restart(after: TimeSpan.FromDays(14)).WaitFor("MergeEndMenu").Tap("MergeEndMenu/Frame/OK").WaitForMap();
+        Assert.False(GameManager.MergePlayerData.GetMergeIsStart(MergeDataType.Default));
+        Assert.Equal((0, false), (GameManager.MergePlayerData.MergeTaskStarNum, GameManager.MergePlayerData.CheckHasAdditionalPropId()));
+        Assert.DoesNotContain("MergeEntrance", MapEntrances.Left);
+        game.Restart().WaitForMap().Wait(2);
+        Assert.False(game.Shows("MergeEndMenu"));
     }
 }

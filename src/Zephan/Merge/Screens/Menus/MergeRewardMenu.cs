@@ -5,6 +5,8 @@ public sealed partial class MergeRewardMenu : PopupMenuForm
 {
     const int EndlessStars = 5, EndlessCoins = 100, FirstId = 100;
 
+    int m_CurrentIndex;
+
     static MergePlayerDataComponent Data => GameManager.MergePlayerData;
 
     public override void OnInit(object? userData = null)
@@ -39,9 +41,14 @@ public sealed partial class MergeRewardMenu : PopupMenuForm
             m_RewardNumText.SetItemText(EndlessCoins, TotalItemType.Coin);
         }
 
-        // The current step's cell is in the middle of the list.
-        var index = all.Length - 1 - Array.FindIndex(all, row => row.Id == currentId);
-        m_Scroll.Offset = Math.Clamp(index * MergeRewardColumn.Height - (ViewHeight - MergeRewardColumn.Height) / 2, 0, m_Scroll.MaxOffset);
+        // The current step's cell comes to the middle of the list once the list has its size.
+        m_CurrentIndex = all.Length - 1 - Array.FindIndex(all, row => row.Id == currentId);
+    }
+
+    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
+    {
+        base.OnShow(showSuccessAction, userData);
+        m_Scroll.Offset = Math.Clamp(m_CurrentIndex * MergeRewardColumn.Height - (ViewHeight - MergeRewardColumn.Height) / 2, 0, m_Scroll.MaxOffset);
     }
 
     public override void OnClose() => Popups.Close(this);

@@ -3,7 +3,7 @@ namespace Zephan.Merge;
 partial class StorageBoxMenu
 {
     const int PerRow = 5;
-    const float Step = 150, CellSize = 136, ViewHeight = 620;
+    const float Step = 150, CellSize = 136, ViewHeight = 620, Margin = 10;
 
     DelayButton m_CloseButton = null!, m_UnlockButton = null!;
     Label m_UnlockPriceText = null!;
@@ -12,13 +12,17 @@ partial class StorageBoxMenu
     Rig m_FingerAnim = null!;
     ScrollView m_Scroll = null!;
 
-    static Vector2 SlotPosition(int index) => new((index % PerRow - (PerRow - 1) / 2f) * Step, -(index / PerRow) * Step - Step / 2);
+    /// <summary>From the middle of the cells' area, whose top is the first row's.</summary>
+    Vector2 SlotPosition(int index) =>
+        new((index % PerRow - (PerRow - 1) / 2f) * Step, m_Content.Height / 2 - (index / PerRow) * Step - Step / 2 - Margin);
 
     /// <summary>A cell per unit of capacity, the stored props first, and the cell for sale after them.</summary>
     void RefreshStorageBoxSlots()
     {
+        m_LockCell.SetParent(null);
         m_Content.DestroyChildren();
         var capacity = Data.StorageBoxCapacity;
+        m_Content.Height = (capacity / PerRow + 1) * Step + 2 * Margin;
         for (var i = 0; i < capacity; i++)
         {
             var propId = i < m_PropsInStorageBox.Count ? PropSavedData.IdOf(m_PropsInStorageBox[i]) ?? 0 : 0;
@@ -30,7 +34,6 @@ partial class StorageBoxMenu
         m_UnlockPriceText.Text = $"{m_UnlockPrice}";
         m_LockCell.Position = SlotPosition(capacity);
         m_Content.Add(m_LockCell);
-        m_Content.Height = (capacity / PerRow + 1) * Step + 20;
     }
 
     Node Slot(int propId)
