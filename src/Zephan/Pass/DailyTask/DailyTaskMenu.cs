@@ -79,7 +79,6 @@ public sealed partial class DailyTaskMenu : PopupMenuForm
         var last = GameManager.DataNode.GetData(DailyTaskManager.LastTargetNode, 0);
         slider.TotalNum = task.Target3Num;
         slider.Value = Fill(last, task, OpeningStretch);
-        slider.SliderText.Text = $"{Math.Min(Daily.CurrentTargetNum, task.Target3Num)} / {task.Target3Num}";
         GameManager.DataNode.SetData(DailyTaskManager.LastTargetNode, Daily.CurrentTargetNum);
         CheckCanGetReward(task, Daily.CurrentTargetNum, last);
         base.OnInit(userData);
