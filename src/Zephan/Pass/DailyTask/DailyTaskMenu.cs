@@ -133,14 +133,18 @@ public sealed partial class DailyTaskMenu : PopupMenuForm
         Close(DailyTaskManager.AutoShowProcess);
     }
 
-    /// <summary>The count still needed, in the words of the target; Russian and Arabic add the word that fits it.</summary>
+    /// <summary>
+    /// The count still needed, in the words of the target. Russian and Arabic add the word that fits the count; the other
+    /// languages have no word there.
+    /// </summary>
     public void SetTargetText(TaskTarget target, int needed)
     {
         var count = Math.Max(needed, 0);
-        if (TargetTerms.TryGetValue(target, out var terms))
-            targetText.SetTerm(count < 2 ? terms.One : terms.Many, count);
-        if (DailyTaskWords.For(target, count, GameManager.Localization.Language) is { } word)
-            targetText.SetParameterValue("Variable", word);
+        if (!TargetTerms.TryGetValue(target, out var terms))
+            return;
+
+        targetText.SetTerm(count < 2 ? terms.One : terms.Many, count);
+        targetText.SetParameterValue("Variable", DailyTaskWords.For(target, count, GameManager.Localization.Language) ?? "");
     }
 
     /// <summary>Where a count stands on the uneven bar.</summary>
