@@ -1,11 +1,16 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Zephan.Services;
 
 /// <summary>Analytics and attribution that write each event as a line of JSON, and send nothing anywhere.</summary>
 public sealed class EventJournal(CappedFile? file) : IAnalytics, IAttribution
 {
+    // Texts in every script are written as they are, so that the journal reads; markup stays escaped.
+    static readonly JsonWriterOptions Writing = new() { Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
+
     public Conditions Conditions { get; } = new();
 
     public void Start(string developerKey, string appId)
@@ -30,7 +35,7 @@ public sealed class EventJournal(CappedFile? file) : IAnalytics, IAttribution
         }
 
         using var line = new MemoryStream();
-        using var json = new Utf8JsonWriter(line);
+        using var json = new Utf8JsonWriter(line, Writing);
         json.WriteStartObject();
         json.WriteString("name", name);
         json.WriteStartObject("parameters");

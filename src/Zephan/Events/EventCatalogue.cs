@@ -22,5 +22,12 @@ sealed class EventCatalogue : Catalogue
         Add<BalloonRiseRules>();
         Add<BalloonRiseMenu>();
         Add<BalloonRiseStage>();
+
+        Add<PinataEntrance>();
+        Add<PinataMenu>();
+        Add<PinataRewardPanel>();
+
+        Add<WinningStreakBanner>();
+        Add<WinningStreakTipMenu>();
     }
 }

@@ -20,5 +20,9 @@ sealed class PassCatalogue : Catalogue
         Add<ZephanPassEndMenu>();
         Add<ZephanPassTaskBar>();
         Add<ZephanPassBankColumn>();
+
+        Add<DailyTaskEntrance>(DailyTaskManager.Entrance);
+        Add<DailyTaskBanner>();
+        Add<DailyTaskMenu>(DailyTaskManager.Menu);
     }
 }

@@ -45,6 +45,16 @@ public sealed class HelperTests
         Assert.Equal(["a", "b"], SerializeTools.DicFromJson<string, int>("""{"keys": ["a", "b", "c"], "values": [1, 2]}""").Keys);
     }
 
+    [Fact]
+    public void Names_in_any_script_are_written_as_they_are_and_markup_is_not()
+    {
+        List<Row> rows = [new RobotRow { Score = 2, Name = "Лиса 狐狸 ثعلب จิ้งจอก <b>" }];
+        var json = SerializeTools.ListToJson(rows);
+        Assert.Contains("Лиса 狐狸 ثعلب จิ้งจอก", json);
+        Assert.DoesNotContain("<b>", json);
+        Assert.Equal(rows, SerializeTools.ListFromJson<Row>(json));
+    }
+
     [Theory]
     [InlineData("rubbish")]
     [InlineData("null")]

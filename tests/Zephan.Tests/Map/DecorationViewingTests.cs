@@ -20,6 +20,17 @@ public sealed class DecorationViewingTests
     }
 
     [Fact]
+    public void TheCardOfTheAreaBeingBuiltShowsWhatHasBeenBuiltAndTheRestBare()
+    {
+        using var game = Start(1, [1, 1, 1, 0, 2], stars: 2);
+        game.Tap("AreasTab").WaitForMap().WaitFor("Area1Card/Area1_2_5_1").WaitFor("Area1Card/Area1_1_3");
+        Assert.False(game.Shows("Area1Card/Area1_2_6"));
+
+        game.Tap("HomeTab").WaitForMap().Pay(5).WaitFor("BgUICanvas/Area1_2_6").Settle();
+        game.Tap("AreasTab").WaitForMap().WaitFor("Area1Card/Area1_2_6");
+    }
+
+    [Fact]
     public void ADependantFollowsEveryPreviewAndOnlyAConfirmedOneIsKept()
     {
         using var game = Start(1, [1, 1, 1, 1, 1, 1, 0, 1]).View(1);

@@ -7,7 +7,7 @@ public sealed class DailyTaskTests
 {
     static DailyTaskManager Daily => GameManager.Task.DailyTaskManager;
 
-    static TestGame Start(DateTime now, int level = 20) => TestGame.Start(new GameSetup { Level = level, Now = now });
+    static TestGame Start(DateTime now, int level = 20) => TestGame.Start(new GameSetup { Level = level, Now = now, OffersDailyTask = true });
 
     static void Win(TaskTarget target, int count)
     {

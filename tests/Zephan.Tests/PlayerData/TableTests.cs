@@ -1,6 +1,5 @@
 using AppFramework;
 using AppFramework.DataTable;
-using Zephan.Merge;
 using Zephan.Tests.Core;
 
 namespace Zephan.Tests.PlayerData;
@@ -27,14 +26,14 @@ public sealed class TableTests : Root
     [Fact]
     public void Rows_skip_comments_and_refuse_a_second_use_of_an_id_or_a_name()
     {
-        var table = GameManager.DataTable.CreateDataRowDataTable<DRProp>();
+        var table = GameManager.DataTable.CreateDataRowDataTable<IdRow>();
         Assert.True(((DataTableBase)table).ParseData("#\tId\r\n\t7\tx\r\n\r\n\t\"2\"\r\t5"));
         Assert.False(((DataTableBase)table).ParseData("\t5"));
         Assert.Equal([7, 2, 5], table.Select(row => row.Id));
         Assert.Equal((2, 7), (table.MinIdDataRow!.Id, table.MaxIdDataRow!.Id));
 
-        Assert.Empty(GameManager.DataTable.CreateDataRowDataTable<DRProp>("Thanksgiving"));
-        Assert.Throws<AppFrameworkException>(() => GameManager.DataTable.CreateDataRowDataTable<DRProp>(""));
+        Assert.Empty(GameManager.DataTable.CreateDataRowDataTable<IdRow>("Thanksgiving"));
+        Assert.Throws<AppFrameworkException>(() => GameManager.DataTable.CreateDataRowDataTable<IdRow>(""));
     }
 
     [Fact]
@@ -74,4 +73,7 @@ public sealed class TableTests : Root
         Assert.True(((DataTableBase)GameManager.DataTable.CreateJsonDataTable<T>()).ParseData(json));
         return GameManager.DataTable.Get<T>();
     }
+
+    /// <summary>A row that reads no more than its id.</summary>
+    sealed class IdRow : KeyedDataRow;
 }

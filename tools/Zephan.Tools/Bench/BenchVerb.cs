@@ -11,12 +11,17 @@ sealed class BenchVerb : IVerb
     {
         var command = new Command("bench", "Measures the game in a window at 540 x 960 with no frame limit, under Xvfb and "
             + "software GL, and prints a line 'name value unit' for each figure. CONFIGURATION=Release is the one to measure.");
-        command.SetAction(_ => Environment.GetEnvironmentVariable("DISPLAY") is null or "" ? UnderXvfb() : Measure());
+        var cloud = new Option<string?>("--cloud") { Description = "Measures the cloud on this PostgreSQL server too: postgresql://user@host:port/database" };
+        command.Add(cloud);
+        command.SetAction(given => Environment.GetEnvironmentVariable("DISPLAY") is null or "" ? UnderXvfb() : Measure(given.GetValue(cloud)));
         return command;
     }
 
-    static int Measure()
+    static int Measure(string? server)
     {
+        CloudBench.Run(Report);
+        if (server is not null)
+            CloudBench.RunOn(Services.PostgresAddress.Parse(server), Report);
         Benchmark.Run(Report);
         Launch.Run(Report);
         return 0;

@@ -28,7 +28,8 @@ static class Benchmark
     public static void Run(Action<string, double, string> report)
     {
         using var games = new WindowedGames();
-        MeasurePlay(games, report);
+        var floor = MeasurePlay(games, report);
+        MergeBenchmark.Run(games, floor, report);
         MeasureHeights(games, report);
         MeasureGrowth(games, report);
         report("memory", PeakMegabytes(), "MB");
@@ -41,7 +42,7 @@ static class Benchmark
         Remote = { [Constant.RemoteConfig.Show_Interstitial_Start_Level] = 9999 },
     };
 
-    static void MeasurePlay(WindowedGames games, Action<string, double, string> report)
+    static double MeasurePlay(WindowedGames games, Action<string, double, string> report)
     {
         using var game = games.Start(Setup(PlayedLevel));
         game.WaitForMap();
@@ -78,6 +79,7 @@ static class Benchmark
         report("frame_worst", journey.Max(cost => cost.TotalMs), "ms");
         report("step", stepping.Select(cost => cost.StepMs).Median(), "ms");
         report("garbage", Math.Max(idle.Average(cost => cost.Allocated), aiming.Average(cost => cost.Allocated)), "B");
+        return floor;
     }
 
     static void MeasureHeights(WindowedGames games, Action<string, double, string> report)

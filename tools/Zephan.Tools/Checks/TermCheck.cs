@@ -24,15 +24,15 @@ sealed partial class TermCheck : IContentCheck
     // Words that a language writes just as English does.
     static readonly Dictionary<string, string[]> SameWords = new()
     {
-        ["de"] = ["OK", "Normal", "Level", "Name", "Shop", "Team", "Teams", "Link"],
+        ["de"] = ["OK", "Normal", "Level", "Name", "Shop", "Team", "Teams", "Link", "Orange", "Ball", "Ring"],
         ["es"] = ["Normal", "Combo", "Pagoda"],
-        ["fr"] = ["OK", "Normal", "Combo", "Dragon", "Monument", "Notifications"],
-        ["it"] = ["OK", "Combo", "Pagoda", "Area", "Picnic"],
+        ["fr"] = ["OK", "Normal", "Combo", "Dragon", "Monument", "Notifications", "Bouquet", "Orange", "Cupcake", "Yo-yo"],
+        ["it"] = ["OK", "Combo", "Pagoda", "Area", "Picnic", "Cupcake", "Yo-yo"],
         ["ja"] = ["OK"],
         ["pl"] = ["OK", "Pagoda"],
         ["pt"] = ["OK", "Normal", "Combo"],
         ["tr"] = ["Normal", "Pagoda"],
-        ["vi"] = ["OK"],
+        ["vi"] = ["OK", "Yo-yo"],
     };
 
     public string BlindSpot => "whether a translation is a good one.";

@@ -14,6 +14,12 @@ public sealed record GameSetup
     /// <summary>A player who starts at a later level has seen the map's one-time guides and popups, unless this is set.</summary>
     public bool IsNewToTheMap { get; init; }
 
+    /// <summary>
+    /// Whether the daily task opens at its usual level. It greets the player on four days of the week and after each
+    /// midnight, so a journey that is about something else goes without it, as remote configuration can have it.
+    /// </summary>
+    public bool OffersDailyTask { get; init; }
+
     /// <summary>What remote configuration fetches.</summary>
     public Dictionary<string, object> Remote { get; init; } = [];
 

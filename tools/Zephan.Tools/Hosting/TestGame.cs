@@ -177,8 +177,8 @@ public sealed partial class TestGame : IDisposable
             Save("PlayerData.CoinNum", coins);
         if (setup is { Level: > 1, IsNewToTheMap: false })
             Array.ForEach(MapGreetings, greeting => Save($"PlayerData.{greeting}", true));
-        // Such a player has also had the season pass announced, and its season runs.
-        if (setup is { Level: >= Constant.GameConfig.UnlockZephanPassLevel, IsNewToTheMap: false })
+        // Past the level that opens it, such a player has had the season pass announced, and its season runs.
+        if (setup is { Level: > Constant.GameConfig.UnlockZephanPassLevel, IsNewToTheMap: false })
         {
             Save(Constant.PlayerData.ShowedZephanPassUnlockMenu, true);
             Save(Constant.PlayerData.ZephanPassEndDate, Zephan.Pass.ZephanPassSeason.SeasonEndAfter(setup.Now));
@@ -188,8 +188,11 @@ public sealed partial class TestGame : IDisposable
             Save(Zephan.Events.BalloonRiseConstant.BalloonRiseShowedStartMenu, 1);
         foreach (var (key, value) in setup.Saved)
             Save(key, value);
-        if (setup.Remote.Count > 0)
-            File.WriteAllText(Path.Combine(Profile, "remote-config.json"), JsonSerializer.Serialize(setup.Remote));
+        var remote = new Dictionary<string, object>(setup.Remote);
+        if (!setup.OffersDailyTask)
+            remote.TryAdd(Constant.RemoteConfig.Openlevel_Dailytask, int.MaxValue);
+        if (remote.Count > 0)
+            File.WriteAllText(Path.Combine(Profile, "remote-config.json"), JsonSerializer.Serialize(remote));
     }
 
     void Record(LogLine line)

@@ -10,12 +10,13 @@ public static class WorldRun
 
     /// <summary>Makes a world in a file without one, starting <paramref name="hours"/> before <paramref name="now"/>, and lives up to then.</summary>
     /// <exception cref="InvalidOperationException">Another process runs the file's residents.</exception>
-    public static ResidentWorld Live(string cloudFile, double hours, long seed, DateTime now)
+    /// <param name="side">The cloud's side that judges them; the game's own unless a test gives another.</param>
+    public static ResidentWorld Live(string cloudFile, double hours, long seed, DateTime now, ICloudSide? side = null)
     {
         var clock = new ManualClock(now.AddHours(-hours));
         var before = Clock.Source;
         Clock.Source = clock;
-        var world = ResidentWorld.OnFile(cloudFile, ResidentWords.Load(Content.FindRoot()));
+        var world = ResidentWorld.OnFile(cloudFile, ResidentWords.Load(Content.FindRoot()), side);
         try
         {
             var held = false;

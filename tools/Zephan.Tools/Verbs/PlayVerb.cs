@@ -84,6 +84,7 @@ sealed class PlayVerb : IVerb
                 Offline = given.GetValue(offline),
                 Cloud = given.GetValue(cloud),
                 Residents = given.GetValue(cloud) is not null,
+                OffersDailyTask = true,
             });
         });
         return command;

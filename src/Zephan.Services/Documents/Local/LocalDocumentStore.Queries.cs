@@ -100,7 +100,7 @@ public sealed partial class LocalDocumentStore
     {
         Prepare();
         cache.Sync();
-        return QueryEvaluator.Run(query, cache.Documents(query.Collection));
+        return QueryEvaluator.Run(query, cache.Indexed(query.Collection));
     }
 
     static string? QueryRefusal(DocumentQuery query) =>

@@ -136,8 +136,8 @@ public sealed partial class PostgresDocumentStore : IDocumentStore
             case WriteKind.Update when before is null:
                 throw new CloudRefusal($"No document to update at {path}");
             default:
-                // A second reading, so that merging into it leaves the first as it was.
-                after = PostgresRows.Read(connection, path) ?? [];
+                // A copy, so that merging into it leaves the first as it was.
+                after = before is null ? [] : FieldValues.FromJson(FieldValues.ToJson(before));
                 if (kind == WriteKind.Merge)
                     FieldValues.MergeInto(after, data);
                 else

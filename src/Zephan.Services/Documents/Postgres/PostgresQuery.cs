@@ -21,44 +21,89 @@ static class PostgresQuery
 
     sealed class Builder(DocumentQuery query)
     {
-        readonly StringBuilder joins = new();
-        readonly List<string> conditions = [];
-        int aliases;
+        readonly List<Field> fields = [];
+
+        // The fields whose filters keep them to one kind of value, and that kind's column.
+        readonly Dictionary<string, string> pinned = new(StringComparer.Ordinal);
 
         public List<object?> Arguments { get; } = [];
 
         /// <summary>The query's SQL; none when the index cannot answer it.</summary>
+        /// <remarks>
+        /// The first field that it orders by (else the first that it filters) leads: the server walks that field's index
+        /// in order and stops at the limit. A second order field is joined; every other filter is a look-up of its own.
+        /// </remarks>
         public string? Sql()
         {
             var collection = Argument(query.Collection.ToString());
-            conditions.Add($"d.collection = {collection}");
+            foreach (var order in query.Order)
+                FieldOf(order.Field).Joined = true;
             foreach (var filter in query.Filters)
             {
-                if (Condition(Join(filter.Field, collection), filter) is not { } condition)
+                var field = FieldOf(filter.Field);
+                if (Condition(field.Alias, filter) is not { } condition)
                     return null;
-                conditions.Add(condition);
+                field.Conditions.Add(condition);
             }
 
-            var orders = query.Order.Select(order => (Alias: Join(order.Field, collection), order.Descending)).ToList();
+            if (fields.Count == 0)
+            {
+                var all = query.Count is { } most ? $" LIMIT {most.ToString(CultureInfo.InvariantCulture)}" : "";
+                return $"SELECT d.path, d.fields::text FROM documents d WHERE d.collection = {collection} ORDER BY d.path{all}";
+            }
+
+            var lead = fields.FirstOrDefault(field => field.Joined) ?? fields[0];
+            lead.Joined = true;
+            var where = new List<string> { $"{lead.Alias}.collection = {collection}", $"{lead.Alias}.name = {Argument(lead.Name)}" };
+            var from = new StringBuilder($"field_values {lead.Alias} JOIN documents d ON d.path = {lead.Alias}.path");
+            foreach (var field in fields)
+            {
+                if (field != lead && field.Joined)
+                    from.Append(CultureInfo.InvariantCulture, $" JOIN field_values {field.Alias} ON {field.Alias}.path = d.path AND {field.Alias}.name = {Argument(field.Name)}");
+                if (field.Joined)
+                    where.AddRange(field.Conditions);
+                else
+                    where.Add($"EXISTS (SELECT FROM field_values {field.Alias} WHERE {field.Alias}.path = d.path AND {field.Alias}.name = {Argument(field.Name)} AND {string.Join(" AND ", field.Conditions)})");
+            }
+
+            var orders = query.Order.Select(order => (FieldOf(order.Field).Alias, order.Field, order.Descending)).ToList();
             if (query.After.Count > 0)
             {
-                if (After(orders, query.After.Select(FieldValues.Normalise).ToList()) is not { } after)
+                if (After(orders.Select(order => (order.Alias, order.Descending)).ToList(), query.After.Select(FieldValues.Normalise).ToList()) is not { } after)
                     return null;
-                conditions.Add(after);
+                where.Add(after);
             }
 
-            var orderBy = string.Concat(orders.Select(order =>
-                string.Concat(new[] { "rank", "flag", "number", "time", "text" }.Select(column => $"{order.Alias}.{column}{(order.Descending ? " DESC" : "")}, "))));
+            // Where a filter keeps a field to one kind of value, its order needs only that kind's column, which an index holds in order.
+            var orderBy = string.Concat(orders.Select(order => string.Concat(
+                (pinned.TryGetValue(order.Field, out var column) ? [column] : AllColumns)
+                .Select(name => $"{order.Alias}.{name}{(order.Descending ? " DESC" : "")}, "))));
             var limit = query.Count is { } count ? $" LIMIT {count.ToString(CultureInfo.InvariantCulture)}" : "";
-            return $"SELECT d.path, d.fields::text FROM documents d{joins} WHERE {string.Join(" AND ", conditions)} ORDER BY {orderBy}d.path{limit}";
+            return $"SELECT d.path, d.fields::text FROM {from} WHERE {string.Join(" AND ", where)} ORDER BY {orderBy}{lead.Alias}.path{limit}";
         }
 
-        string Join(string field, string collection)
+        static readonly string[] AllColumns = ["rank", "flag", "number", "time", "text"];
+
+        // One alias for each field: its one stored value meets every filter on it.
+        Field FieldOf(string name)
         {
-            var alias = $"f{(aliases++).ToString(CultureInfo.InvariantCulture)}";
-            joins.Append(CultureInfo.InvariantCulture,
-                $" JOIN field_values {alias} ON {alias}.path = d.path AND {alias}.collection = {collection} AND {alias}.name = {Argument(field)}");
-            return alias;
+            if (fields.Find(field => field.Name == name) is { } known)
+                return known;
+            var field = new Field(name, $"f{fields.Count.ToString(CultureInfo.InvariantCulture)}");
+            fields.Add(field);
+            return field;
+        }
+
+        sealed class Field(string name, string alias)
+        {
+            public string Name { get; } = name;
+
+            public string Alias { get; } = alias;
+
+            public List<string> Conditions { get; } = [];
+
+            /// <summary>Whether the field is joined to the rows, as a field that orders must be, rather than looked up.</summary>
+            public bool Joined { get; set; }
         }
 
         string? Condition(string alias, QueryFilter filter)
@@ -79,8 +124,14 @@ static class PostgresQuery
             {
                 null => null,
                 ("", var rank) => filter.Operator is FilterOperator.Less or FilterOperator.Greater ? "FALSE" : $"{alias}.rank = {rank}",
-                var (column, rank) => $"({alias}.rank = {rank} AND {alias}.{column} {symbol} {Typed(value)})",
+                var (column, rank) => Pin(filter.Field, column, $"({alias}.rank = {rank} AND {alias}.{column} {symbol} {Typed(value)})"),
             };
+        }
+
+        string Pin(string field, string column, string condition)
+        {
+            pinned[field] = column;
+            return condition;
         }
 
         string? Membership(string alias, List<object?> values, bool inside)

@@ -35,14 +35,127 @@ public static class QueryEvaluator
     /// <summary>The documents that <paramref name="query"/> selects, in its order.</summary>
     public static List<DocumentSnapshot> Run(DocumentQuery query, IEnumerable<DocumentSnapshot> documents)
     {
-        var filters = query.Filters.Select(Normalised).ToList();
+        var filters = query.Filters.Select(Normalised).ToArray();
         var after = query.After.Select(FieldValues.Normalise).ToList();
-        var chosen = documents.Where(document => document.Data is { } data
-            && filters.All(filter => Matches(filter, data))
-            && query.Order.All(order => data.ContainsKey(order.Field))
-            && (after.Count == 0 || CompareToValues(query.Order, data, after) > 0));
-        var ordered = chosen.Order(new DocumentOrder(query.Order));
-        return (query.Count is { } count ? ordered.Take(count) : ordered).ToList();
+        var order = new DocumentOrder(query.Order);
+        var limit = query.Count ?? int.MaxValue;
+
+        // With a limit, only the best so far are kept: a heap whose top is the worst of them.
+        var kept = new PriorityQueue<DocumentSnapshot, DocumentSnapshot>(Comparer<DocumentSnapshot>.Create((x, y) => order.Compare(y, x)));
+        var all = new List<DocumentSnapshot>();
+        foreach (var document in documents)
+        {
+            if (document.Data is not { } data || !Selects(query, filters, after, data))
+                continue;
+            if (query.Count is null)
+                all.Add(document);
+            else if (kept.Count < limit)
+                kept.Enqueue(document, document);
+            else if (limit > 0 && order.Compare(document, kept.Peek()) < 0)
+                kept.EnqueueDequeue(document, document);
+        }
+
+        if (query.Count is not null)
+            all.AddRange(kept.UnorderedItems.Select(item => item.Element));
+        all.Sort(order);
+        return all;
+    }
+
+    /// <summary>As <see cref="Run(DocumentQuery, IEnumerable{DocumentSnapshot})"/>, from the columns where they hold every value exactly.</summary>
+    internal static List<DocumentSnapshot> Run(DocumentQuery query, IndexedDocuments indexed)
+    {
+        var filters = query.Filters.Select(Normalised).ToArray();
+        var keys = filters.Select(filter => Encoded(filter.Value)).ToArray();
+        if (query.After.Count > 0 || filters.Any(filter => filter.Operator is FilterOperator.In or FilterOperator.NotIn) || keys.Any(key => key is null))
+            return Run(query, indexed.Documents);
+        var filterColumns = filters.Select(filter => indexed.Of(filter.Field)).ToArray();
+        var orderColumns = query.Order.Select(order => indexed.Of(order.Field)).ToArray();
+        if (filterColumns.Concat(orderColumns).Any(column => column.Kinds.Contains(IndexedDocuments.Elsewhere)))
+            return Run(query, indexed.Documents);
+
+        int Order(int x, int y)
+        {
+            for (var field = 0; field < orderColumns.Length; field++)
+            {
+                var column = orderColumns[field];
+                var compared = column.Compare(x, column.Kinds[y], column.Numbers[y], column.Texts[y]);
+                if (compared != 0)
+                    return query.Order[field].Descending ? -compared : compared;
+            }
+
+            return string.CompareOrdinal(indexed.Ids[x], indexed.Ids[y]);
+        }
+
+        var limit = query.Count ?? int.MaxValue;
+        var kept = new PriorityQueue<int, int>(Comparer<int>.Create((x, y) => Order(y, x)));
+        var all = new List<int>();
+        for (var index = 0; index < indexed.Documents.Count; index++)
+        {
+            if (!Selects(index, filters, keys, filterColumns) || orderColumns.Any(column => column.Kinds[index] == IndexedDocuments.Missing))
+                continue;
+            if (query.Count is null)
+                all.Add(index);
+            else if (kept.Count < limit)
+                kept.Enqueue(index, index);
+            else if (limit > 0 && Order(index, kept.Peek()) < 0)
+                kept.EnqueueDequeue(index, index);
+        }
+
+        if (query.Count is not null)
+            all.AddRange(kept.UnorderedItems.Select(item => item.Element));
+        all.Sort(Order);
+        return [.. all.Select(index => indexed.Documents[index])];
+    }
+
+    static bool Selects(int index, QueryFilter[] filters, (byte Kind, double Number, string? Text)?[] keys, IndexedDocuments.Column[] columns)
+    {
+        for (var filter = 0; filter < filters.Length; filter++)
+        {
+            var (kind, number, text) = keys[filter]!.Value;
+            if (columns[filter].Kinds[index] != kind)
+                return false;
+            var order = columns[filter].Compare(index, kind, number, text);
+            var holds = filters[filter].Operator switch
+            {
+                FilterOperator.Equal => order == 0,
+                FilterOperator.Less => order < 0,
+                FilterOperator.LessOrEqual => order <= 0,
+                FilterOperator.Greater => order > 0,
+                _ => order >= 0,
+            };
+            if (!holds)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A value as a column holds it, or none where a column cannot hold it exactly.</summary>
+    static (byte Kind, double Number, string? Text)? Encoded(object? value) => value switch
+    {
+        null => ((byte)0, 0d, (string?)null),
+        bool flag => ((byte)1, flag ? 1d : 0d, (string?)null),
+        long whole when Math.Abs(whole) <= 1L << 53 => ((byte)2, (double)whole, (string?)null),
+        double real when !double.IsNaN(real) => ((byte)2, real, (string?)null),
+        string text => ((byte)4, 0d, text),
+        _ => null,
+    };
+
+    static bool Selects(DocumentQuery query, QueryFilter[] filters, List<object?> after, IReadOnlyDictionary<string, object?> data)
+    {
+        foreach (var filter in filters)
+        {
+            if (!Matches(filter, data))
+                return false;
+        }
+
+        foreach (var order in query.Order)
+        {
+            if (!data.ContainsKey(order.Field))
+                return false;
+        }
+
+        return after.Count == 0 || CompareToValues(query.Order, data, after) > 0;
     }
 
     /// <summary>The changes from one selection to the next: those that left it, then those that came or changed, in the query's order.</summary>

@@ -68,6 +68,14 @@ sealed class DocumentCache(CloudDatabase database, Action<string> warn)
         return changed;
     }
 
+    /// <summary>The readable documents of a collection as the last sync left them, with their columns.</summary>
+    public IndexedDocuments Indexed(DocumentPath collection)
+    {
+        Documents(collection);
+        var entry = collections[collection.ToString()];
+        return entry.Index ??= new IndexedDocuments([.. entry.Documents.Values]);
+    }
+
     /// <summary>The readable documents of a collection as the last sync left them.</summary>
     public IEnumerable<DocumentSnapshot> Documents(DocumentPath collection)
     {
@@ -89,6 +97,9 @@ sealed class DocumentCache(CloudDatabase database, Action<string> warn)
 
         public long LastUse { get; set; }
 
+        /// <summary>The columns of the documents as they are now; made again after any change.</summary>
+        public IndexedDocuments? Index { get; set; }
+
         public static Entry Load(SqliteConnection connection, string collection, Action<string> warn)
         {
             var entry = new Entry();
@@ -99,6 +110,7 @@ sealed class DocumentCache(CloudDatabase database, Action<string> warn)
 
         public void Refresh(SqliteConnection connection, string path, Action<string> warn)
         {
+            Index = null;
             Documents.Remove(path);
             if (connection.Scalar("SELECT fields FROM documents WHERE path = $0", path) is string json)
                 Take(path, json, warn);

@@ -24,6 +24,7 @@ public sealed partial class ResidentWorld : IDisposable
     readonly Action close;
     readonly ResidentWords words;
     readonly Dictionary<string, string> teamLanguages = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> teamNames = new(StringComparer.Ordinal);
     string? acting;
     int outstanding;
 
@@ -54,18 +55,20 @@ public sealed partial class ResidentWorld : IDisposable
     public bool Ready => outstanding == 0;
 
     /// <summary>The residents of a cloud file, or of a cloud server given by its address. The device's switches do not reach them.</summary>
-    public static ResidentWorld OnFile(string file, ResidentWords words)
+    /// <param name="side">The cloud's side that judges them; the game's own unless a test gives another.</param>
+    public static ResidentWorld OnFile(string file, ResidentWords words, ICloudSide? side = null)
     {
         ResidentWorld? world = null;
         string? Acting() => world!.acting;
+        side ??= new GameCloud();
         if (PostgresAddress.IsAddress(file))
         {
-            var server = PostgresDocumentStore.On(PostgresAddress.Parse(file), Acting, new GameCloud());
+            var server = PostgresDocumentStore.On(PostgresAddress.Parse(file), Acting, side);
             server.Conditions.Independent = true;
             return world = new ResidentWorld(server, server.Close, words);
         }
 
-        var store = LocalDocumentStore.OnFile(file, Acting, new GameCloud());
+        var store = LocalDocumentStore.OnFile(file, Acting, side);
         store.Conditions.Independent = true;
         return world = new ResidentWorld(store, store.Close, words);
     }
@@ -86,6 +89,12 @@ public sealed partial class ResidentWorld : IDisposable
         {
             foreach (var (team, language) in languages)
                 teamLanguages[team] = language as string ?? "en";
+        }
+
+        if (fields.GetValueOrDefault("TeamNames") is IReadOnlyDictionary<string, object?> names)
+        {
+            foreach (var (team, name) in names)
+                teamNames[team] = name as string ?? "";
         }
 
         var devices = Query(DocumentQuery.On(Devices));

@@ -65,6 +65,7 @@ public static partial class Constant
         public const string IsCoLeader = "PlayerData.IsCoLeader";
         public const string IsLeader = "PlayerData.IsLeader";
         public const string IsPurchased = "PlayerData.IsPurchased";
+        public const string IsPurchasedExpensivePack = "PlayerData.IsPurchasedExpensivePack";
         public const string IsRemovePopupAds = "PlayerData.IsRemovePopupAds";
         public const string IsUseYandex = "PlayerData.IsUseYandex";
         public const string IsUsingFirestoreDataSave = "PlayerData.IsUsingFirestoreDataSave";

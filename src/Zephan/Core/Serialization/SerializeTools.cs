@@ -1,5 +1,7 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 
 namespace Zephan.Core;
 
@@ -11,7 +13,8 @@ public static class SerializeTools
 {
     const string TypeMember = "$type";
 
-    static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    // Names in every script are written as they are, so that a log of them reads; markup stays escaped.
+    static readonly JsonSerializerOptions Options = new() { IncludeFields = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
 
     public static string ListToJson<T>(List<T> list) => JsonSerializer.Serialize(list.Select(WriteRecord), Options);
 

@@ -70,6 +70,20 @@ public sealed partial class ProcedureExecuteProcess
             Register(new AutoPopup("AutoShowPeekRankEnterMenu", "PeekRankFirstEnter"), priority);
     }
 
+    /// <summary>The day's rush race, on its days, for a player who has not started it.</summary>
+    static void RegisterShowRushRankEnterMenuProcess(int priority)
+    {
+        if (HasReached(UnlockRushRankLevel) && GameManager.Activity.RushRank.CheckIsOpenDate() && !Saved(Key.RushRankInited))
+            Register(new AutoPopup(RushRankActivityManager.EnterProcess, "RushRankFirstEnter"), priority);
+    }
+
+    /// <summary>The final table of a won rush race.</summary>
+    void RegisterShowRushRankFinishedProcess(int priority)
+    {
+        if (Saved(Key.RushRankFinished) && Saved(Key.RushRankInited) && GameManager.Activity.GetRank(RankType.RushRank) == 1)
+            RegisterClaimingVisit(new AutoPopup(RushRankActivityManager.FinishedProcess, "RushRankMenu"), priority);
+    }
+
     void RegisterShowPeekRankFinishedProcess(int priority)
     {
         if (!Data.GetData(Key.NetworkTimeStatus, false))
@@ -123,6 +137,27 @@ public sealed partial class ProcedureExecuteProcess
             entrance?.OnButtonClick();
             return entrance is not null;
         }
+    }
+
+    /// <summary>The day's task, once a day. After a restore of the cloud's copy only its entrance comes back.</summary>
+    static void RegisterShowDailyTaskMenuProcess(int priority)
+    {
+        const string shown = Key.AutoShowedDailyTaskMenu;
+        if (!HasReached(DailyTask) || !GameManager.Task.DailyTaskManager.CheckIsOpenDay() || Saved(shown)
+            || !UIComponent.IsInCatalogue(DailyTaskManager.Menu))
+            return;
+
+        var isRestored = Data.GetData(IsRestoreDataCausedProcess, false);
+        Register(DailyTaskManager.AutoShowProcess, priority, () =>
+        {
+            UI.ShowUIForm(DailyTaskManager.Entrance, UIGroups.Left);
+            Player.SetBool(shown, true);
+            if (isRestored)
+                return false;
+
+            Popups.OpenFor(DailyTaskManager.AutoShowProcess, DailyTaskManager.Menu);
+            return true;
+        });
     }
 
     static void RegisterShowMergeStartMenuProcess(int priority)

@@ -43,10 +43,13 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterShowPersonRankFinishedProcess(10);
         RegisterShowTeamRankFinishedProcess(10);
         RegisterShowPeekRankEnterMenuProcess(7);
+        RegisterShowRushRankFinishedProcess(10);
+        RegisterShowRushRankEnterMenuProcess(7);
         RegisterShowTeamRankEnterMenuProcess(7);
         RegisterWinningStreakUnlockProcess(7);
         RegisterBallEliminationTaskUnlockProcess();
         RegisterShowZephanPassMenuProcess(7);
+        RegisterShowDailyTaskMenuProcess(7);
         RegisterShowMergeStartMenuProcess(7);
         RegisterShowMergeEndProcess(6);
         RegisterShowDailyCoinMenuProcess(6);

@@ -1,4 +1,16 @@
 namespace Zephan.Merge;
 
-/// <summary>One timed offer of the shop. The mini-game is closed, so only the id is read.</summary>
-public sealed class DRMergeShopLimitedTimeSupply : KeyedDataRow;
+/// <summary>A prop that a slot of the merge shop may offer for a day; the id is the prop's.</summary>
+public sealed class DRMergeShopLimitedTimeSupply : KeyedDataRow
+{
+    /// <summary>How many can be bought while it is offered.</summary>
+    public int LimitTime { get; private set; }
+
+    public int Price { get; private set; }
+
+    /// <summary>The slot, from 1 to 6, whose draw may pick it.</summary>
+    public int Category { get; private set; }
+
+    protected override void ReadColumns(string[] columns) =>
+        (LimitTime, Price, Category) = (MergeCells.Int(columns[3]), MergeCells.Int(columns[4]), MergeCells.Int(columns[5]));
+}

@@ -1,4 +1,16 @@
 namespace Zephan.Merge;
 
-/// <summary>One step of a merge route. The mini-game is closed, so only the id is read.</summary>
-public sealed class DRPropMerge : KeyedDataRow;
+/// <summary>A merge route: the props from rank 1 up, each made from two of the one before.</summary>
+public sealed class DRPropMerge : KeyedDataRow
+{
+    public string RouteName { get; private set; } = "";
+
+    public List<int> MergeRoute { get; } = [];
+
+    protected override void ReadColumns(string[] columns)
+    {
+        RouteName = columns[3];
+        MergeRoute.Clear();
+        MergeRoute.AddRange(columns.Skip(4).Where(cell => cell.Length > 0).Select(MergeCells.Int));
+    }
+}

@@ -163,6 +163,9 @@ public sealed class DailyTaskManager : RewardTaskManager<ThreePhaseRewardTask>
         Player.SetBool(Key.AutoShowedDailyTaskMenu, false);
         Player.SetBool(Key.DailyTaskStart, false);
         GameManager.DataNode.RemoveNode(LastTargetNode);
+        // A day that turns on the idle map offers its task there.
+        if (GameManager.Procedure is { CurrentProcedure: ProcedureMapPlaying })
+            GameManager.Process.ReactivateProcess = true;
     }
 
     static void Report(TotalItemType type, int num)

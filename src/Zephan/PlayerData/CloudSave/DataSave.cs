@@ -1,5 +1,7 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Unicode;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.PlayerData;
@@ -7,7 +9,8 @@ namespace Zephan.PlayerData;
 /// <summary>A snapshot of the values of the last cloud save, kept on the device as JSON.</summary>
 public sealed class DataSave
 {
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    // Names in every script are written as they are; markup stays escaped.
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
 
     /// <summary>The member names and the saved values they stand for, in the snapshot's order.</summary>
     internal static readonly (string Member, string Key)[] Numbers =

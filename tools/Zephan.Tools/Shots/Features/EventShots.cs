@@ -1,3 +1,4 @@
+using Zephan.Rewards;
 using Zephan.Core;
 using Zephan.Events;
 using Zephan.UI;
@@ -17,7 +18,43 @@ sealed class EventShots : IShots
         Saved = new() { [BalloonRiseConstant.BalloonRiseShowedStartMenu] = 1 },
     };
 
-    public IEnumerable<Shot> All => [.. Wheels, .. Lava, .. Balloon];
+    public IEnumerable<Shot> All => [.. Wheels, .. Lava, .. Balloon, .. Pinatas, .. Streak];
+
+    static IEnumerable<Shot> Streak =>
+    [
+        new("WinningStreakTipMenu") { Before = _ => GameManager.PlayerData.SetInt(Key.WinningStreak, 2) },
+        new(nameof(Zephan.LevelUI.GameSettlementMenu), "streak")
+        {
+            On = Backdrop.Level,
+            Setup = Shot.Usual with { Level = 35 },
+            Before = _ =>
+            {
+                GameManager.PlayerData.SetBool(Key.ShowedWinningStreakStartMenu, true);
+                GameManager.PlayerData.SetInt(Key.WinningStreak, 1);
+            },
+            Open = game => game.SkipToWin().WaitFor(nameof(Zephan.LevelUI.GameSettlementMenu)),
+            Seconds = 4,
+        },
+    ];
+
+    static IEnumerable<Shot> Pinatas =>
+    [
+        Entrance(nameof(PinataEntrance)) with { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 12 },
+        new("PinataMenu") { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 12 },
+        new("PinataMenu", "break") { Setup = Weekend, Before = _ => GameManager.Task.PinataTaskManager.CurrentTargetNum = 20 },
+        new(nameof(PinataRewardPanel))
+        {
+            Setup = Weekend,
+            Open = _ =>
+            {
+                GameManager.Task.PinataTaskManager.CurrentTargetStage = 1;
+                var (kinds, amounts) = GameManager.Task.PinataTaskManager.RewardsOf(0);
+                RewardManager.Instance.AddNeedGetReward(kinds, amounts);
+                RewardManager.Instance.ShowNeedGetRewards(RewardPanelType.PinataRewardPanel);
+            },
+            Seconds = 3,
+        },
+    ];
 
     static IEnumerable<Shot> Balloon =>
     [

@@ -44,7 +44,28 @@ sealed class PassShots : IShots
         new("ZephanPassTaskBar", "locked") { Setup = Season with { Level = 30 }, Open = Top("ZephanPassTaskBar") },
         new("ZephanPassBankColumn") { Setup = Activated, Before = _ => KeysBeyondTheLastStage(25), Then = ShowBank },
         new("ZephanPassBankColumn", "closed") { Setup = Season, Then = ShowBank },
+        new(DailyTaskManager.Menu, "offered") { Setup = Tuesday },
+        new(DailyTaskManager.Menu) { Setup = Tuesday, Before = _ => Count(1) },
+        new(DailyTaskManager.Menu, "claimable") { Setup = Tuesday, Before = _ => Count(3) },
+        new(DailyTaskManager.Entrance) { Setup = Tuesday, Before = _ => Count(1), Open = game => game.WaitForMap().Wait(1) },
+        new("DailyTaskBanner") { Setup = Tuesday, Before = _ => Count(1), Open = game => Popups.Open("LevelStartMenu"), Seconds = 2 },
     ];
+
+    /// <summary>A Tuesday, whose task asks for won levels.</summary>
+    static readonly GameSetup Tuesday = Season with
+    {
+        Level = 20,
+        // The menu has greeted the player today already.
+        Saved = new() { [Key.LastLoginDate] = Season.Now, [Key.AutoShowedDailyTaskMenu] = 2 },
+        OffersDailyTask = true,
+    };
+
+    static void Count(int levels)
+    {
+        GameManager.PlayerData.SetBool(Key.DailyTaskStart, true);
+        GameManager.PlayerData.SetBool(Key.AutoShowedDailyTaskMenu, true);
+        GameManager.Task.DailyTaskManager.CurrentTargetNum = levels;
+    }
 
     static Action<TestGame> Top(string form) => game =>
         UIComponent.Instance.ShowUIForm(form, UIComponent.Instance.GetUIGroup(UIGroups.Top));

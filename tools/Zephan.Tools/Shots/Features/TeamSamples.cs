@@ -31,6 +31,7 @@ public static class TeamSamples
     public static void Write(TestGame game, bool playerInTeam, bool playerLeads)
     {
         // Each document is written by the player it belongs to, under the cloud's rules, as another game would.
+        var me = GameManager.PlayerData.GetString(Constant.PlayerData.UserUID) is { Length: > 0 } signedIn ? signedIn : PlayerId;
         string? writer = null;
         var cloud = LocalDocumentStore.OnFile(Platform.Profile!.CloudFile, () => writer, new GameCloud());
         cloud.Conditions.Independent = true;
@@ -48,7 +49,7 @@ public static class TeamSamples
         }
 
 
-        var leaderOfDen = playerLeads ? PlayerId : "shot-member-0";
+        var leaderOfDen = playerLeads ? me : "shot-member-0";
         foreach (var (index, name) in Names.Index())
         {
             var id = index == 0 ? TeamId : index == 1 ? OtherTeamId : $"shot-team-{index}";
@@ -66,7 +67,7 @@ public static class TeamSamples
                 Random = index * 11.5f,
             };
             Set(CloudPaths.Teams.Child(id), team.ToMap(), founder);
-            var leader = founder == PlayerId ? Player(true) : Member(founder, index == 0 ? Players[0] : Players[index], 240 - index, true);
+            var leader = founder == me ? Player(me, true) : Member(founder, index == 0 ? Players[0] : Players[index], 240 - index, true);
             Set(CloudPaths.Members(id).Child(founder), leader.ToMap(), founder);
         }
 
@@ -79,7 +80,7 @@ public static class TeamSamples
         }
 
         if (playerInTeam && !playerLeads)
-            Set(members.Child(PlayerId), Player(false).ToMap(), PlayerId);
+            Set(members.Child(me), Player(me, false).ToMap(), me);
 
         var messages = CloudPaths.Messages(TeamId);
         var at = Clock.UtcNow.AddHours(-5);
@@ -97,7 +98,7 @@ public static class TeamSamples
         Post(new TeamMessage(TeamMessageType.ZephanPassNotify) { RequesterUUID = "shot-member-2", RequesterName = "Aiko", IsZephanPassActivated = true }, 150);
         Post(Notice(TeamMessageType.KickOutNotify, leaderOfDen, playerLeads ? "Zephan" : "Mira", "Grumpy Bot"), 170);
         if (playerInTeam)
-            Post(Chat(PlayerId, "Zephan", "Aim for the bottom of the pile first ;)"), 200);
+            Post(Chat(me, "Zephan", "Aim for the bottom of the pile first ;)"), 200);
         Post(new TeamMessage(TeamMessageType.RequestLives)
         {
             RequesterUUID = "shot-member-4",
@@ -136,7 +137,7 @@ public static class TeamSamples
         JoinInTime = Clock.UtcNow.AddDays(-3),
     };
 
-    static TeamMemberInfo Player(bool leads) => Member(PlayerId, "Zephan", 30, leads);
+    static TeamMemberInfo Player(string id, bool leads) => Member(id, "Zephan", 30, leads);
 
     static TeamMessage Chat(string id, string name, string text) =>
         new(TeamMessageType.ChatMessage) { RequesterName = name, RequesterUUID = id, MessageContent = text };

@@ -12,7 +12,7 @@ public sealed class AreaThumbnail : Component
     public void Show(int areaId, bool complete, Action? loaded = null)
     {
         var address = DecorationArt.ThumbnailAddress(areaId, complete);
-        var useId = complete ? address + DecorationDataManager.Instance.TargetAreaDecorationData(areaId).ToJson() : address;
+        var useId = address + DecorationDataManager.Instance.TargetAreaDecorationData(areaId).ToJson();
         if (useId == currentUseId)
             return;
 

@@ -31,16 +31,19 @@ public static class DecorationArt
 
     public static string ThumbnailAddress(int areaId, bool complete) => $"Area{areaId}_{(complete ? "Complete" : "Empty")}";
 
-    /// <summary>The whole area, bare or built in the player's own styles, for an <see cref="AreaThumbnail"/>.</summary>
+    /// <summary>
+    /// The whole area for an <see cref="AreaThumbnail"/>: complete, every object in the player's own style, or not
+    /// yet, with what has been built so far and the rest bare.
+    /// </summary>
     public static Node Thumbnail(int areaId, bool complete)
     {
-        var styles = complete ? DecorationDataManager.Instance.TargetAreaDecorationData(areaId) : null;
+        var styles = DecorationDataManager.Instance.TargetAreaDecorationData(areaId);
         var objects = DecorationLayout.Of(areaId).BackToFront().Select(item => Ui.Group(item.Still(TypeOf(item))).At(item.Place));
         return Ui.Group(Ui.Group([Backdrop(areaId), .. objects]).At(0, -SubjectMiddle)).Sized(SceneSize.X, SubjectHeight);
 
-        int TypeOf(ObjectLayout item) => styles is null
-            ? DecorationData.Bare
-            : Math.Max(styles.GetTargetDecorationType(item.StylePosition), DecorationData.FirstType);
+        int TypeOf(ObjectLayout item) => complete
+            ? Math.Max(styles.GetTargetDecorationType(item.StylePosition), DecorationData.FirstType)
+            : styles.IsDecorated(item.PositionId - 1) ? styles.GetTargetDecorationType(item.StylePosition) : DecorationData.Bare;
     }
 
     /// <summary>Replaces what a frame holds by one style of a position, as large as fits.</summary>

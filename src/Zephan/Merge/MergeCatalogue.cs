@@ -1,0 +1,21 @@
+namespace Zephan.Merge;
+
+/// <summary>The screens of the merge mini-game.</summary>
+sealed class MergeCatalogue : Catalogue
+{
+    public MergeCatalogue()
+    {
+        Add<MergeEntrance>(MergeEntrance.FormName);
+        Add<MergeMainBoard>(MergeMainBoard.FormName);
+        Add<MergeStartMenu>();
+        Add<MergeEndMenu>();
+        Add<MergeHowToPlayMenu>();
+        Add<MergeShopMenu>(MergeShopMenu.FormName);
+        Add<StorageBoxMenu>();
+        Add<MergeRouteMenu>();
+        Add<MergeRefreshMenu>();
+        Add<MergeNoEnergyMenu>();
+        Add<MergeRewardMenu>();
+        Add<RewardPanel>(MergeRewardPanel.FormName);
+    }
+}

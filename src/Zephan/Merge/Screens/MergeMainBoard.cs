@@ -1,0 +1,130 @@
+namespace Zephan.Merge;
+
+/// <summary>
+/// The merge board, over the map: the 9 by 7 squares and their props, the task strip, the bar of the selected prop,
+/// the coins, the energy, and the tutorial. Opening lays the saved board out; closing saves it and takes it down.
+/// </summary>
+public sealed partial class MergeMainBoard : UIForm
+{
+    public const string FormName = "MergeMainBoard";
+    public const string StartGuideProcess = "AutoShowMergeStartGuide";
+
+    const float GuideDelay = 0.5f;
+
+    static readonly string[] MapGroups = [UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider];
+
+    /// <summary>The board that is open, if one is.</summary>
+    public static MergeMainBoard? Current { get; private set; }
+
+    public override string Name => FormName;
+
+    public MergeGuide Guide => m_MergeGuide;
+
+    public MergeTopBar TopBar => m_GameTopBar;
+
+    public MergeBottomBar BottomBar => m_GameBottomBar;
+
+    public CoinBar CoinBar => m_CoinBar;
+
+    public EnergyBar EnergyBar => m_EnergyBar;
+
+    public Node EffectsRoot => m_EffectsRoot;
+
+    public Node FlyMergeTaskEnergy => m_FlyMergeTaskEnergy;
+
+    public override void OnInit(object? userData = null)
+    {
+        base.OnInit(userData);
+        Current = this;
+        var grid = new MergeSquare[MergeComponent.RowCount, MergeComponent.ColCount];
+        foreach (var square in squares)
+        {
+            square.Initialize();
+            grid[square.Row, square.Col] = square;
+        }
+
+        propsManager.OnInit();
+        GameManager.Merge.SetSquares(grid);
+        GameManager.Merge.LoadLevel();
+        m_GameTopBar.OnInit();
+        m_GameBottomBar.OnInit();
+        m_CoinBar.OnInit();
+        m_EnergyBar.OnInit();
+        if (!GameManager.Setting.GetBool(MergeConstant.PlayerData.MergeGuide1))
+        {
+            GameManager.Task.AddDelayTriggerTask(GuideDelay, () =>
+            {
+                if (Current != this)
+                    return;
+                m_MergeGuide.ShowMergeGuide1();
+                m_MergeGuide.Init();
+            });
+        }
+    }
+
+    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
+    {
+        Node.Active = true;
+        foreach (var group in MapGroups)
+            UIComponent.Instance.GetUIGroup(group)?.OnHide(skipAnim: true);
+        base.OnShow(showSuccessAction, userData);
+    }
+
+    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
+    {
+        foreach (var group in MapGroups)
+            UIComponent.Instance.GetUIGroup(group)?.OnShow();
+        Node.Active = false;
+        RefreshEntrance();
+        base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        m_GameTopBar.OnUpdate(elapseSeconds, realElapseSeconds);
+        m_GameBottomBar.OnUpdate(elapseSeconds, realElapseSeconds);
+        m_CoinBar.OnUpdate(elapseSeconds, realElapseSeconds);
+        m_EnergyBar.OnUpdate(elapseSeconds, realElapseSeconds);
+    }
+
+    public override void OnReset()
+    {
+        GameManager.Merge.Release();
+        propsManager.OnReset();
+        m_GameTopBar.OnReset();
+        m_GameBottomBar.OnReset();
+        m_CoinBar.OnReset();
+        m_EnergyBar.OnReset();
+        m_MergeGuide.Shutdown();
+        if (Current == this)
+            Current = null;
+        base.OnReset();
+    }
+
+    public override void OnRelease()
+    {
+        if (Current == this)
+            OnReset();
+        base.OnRelease();
+    }
+
+    /// <summary>The back key, as the quit button.</summary>
+    public override void OnClose() => Quit();
+
+    /// <summary>Closes the board; a pending sale becomes final first.</summary>
+    public void Quit()
+    {
+        m_GameBottomBar.FinishSale();
+        if (!IsOpen)
+            return;
+        Hide();
+        GameManager.Process.EndProcess(StartGuideProcess);
+    }
+
+    /// <summary>Tells the map's entrance to look at the energy again.</summary>
+    public static void RefreshEntrance() =>
+        (UIComponent.Instance.GetUIForm(MergeEntrance.FormName, UIGroups.Left) as MergeEntrance)?.RefreshWarningSign();
+
+    protected override bool IsActiveOnlyWhileShown => true;
+}

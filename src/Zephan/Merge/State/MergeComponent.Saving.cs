@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Text;
+
+namespace Zephan.Merge;
+
+partial class MergeComponent
+{
+    const char RecordSeparator = '$', FieldSeparator = '#';
+
+    /// <summary>A board without a prop, which the loader tells from no saved board at all.</summary>
+    public const string EmptyBoard = "0#0#0#0";
+
+    void LoadPropDistributedMap()
+    {
+        var saved = Data.SavedPropDistributedMap;
+        if (saved.Length == 0)
+        {
+            LayOutInitialBoard();
+            return;
+        }
+
+        foreach (var record in saved.Split(RecordSeparator))
+        {
+            if (Read(record) is not var (row, col, propId, attachmentId, text) || propId < 1)
+                continue;
+            if (GetSquare(row, col) is not { } square)
+            {
+                Log.Warning("Saved merge record {0} lies off the board", record);
+                continue;
+            }
+
+            if (MergeTables.Prop(propId) is null)
+            {
+                Log.Warning("Saved merge prop {0} has no data row", propId);
+                continue;
+            }
+
+            GenerateProp(propId, attachmentId, square.Position, square, PropMovementState.Static, text is null ? null : PropSavedData.Of(text), false);
+        }
+    }
+
+    void LayOutInitialBoard()
+    {
+        var map = MergeTables.Current<DRPropDistributedMap>();
+        var columns = map[0]?.PropsId.Length ?? 0;
+        for (var row = 0; row < map.Count; row++)
+        {
+            for (var col = 0; col < columns; col++)
+            {
+                if (map[row] is { } line && line.PropsId[col] > 0 && GetSquare(row, col) is { } square)
+                    GenerateProp(line.PropsId[col], line.AttachmentsId[col], square.Position, square, PropMovementState.Static, null, false);
+            }
+        }
+    }
+
+    /// <param name="saveNow">False only marks a save, which runs at the start of the next step: one a frame at most.</param>
+    public void SavePropDistributedMap(bool saveNow)
+    {
+        if (!saveNow)
+        {
+            m_DeferredSaveAction = true;
+            return;
+        }
+
+        if (m_Squares is null)
+        {
+            m_DeferredSaveAction = false;
+            return;
+        }
+
+        var text = new StringBuilder();
+        foreach (var square in m_Squares)
+        {
+            if (square.FilledProp is not { } prop)
+                continue;
+
+            var data = prop.Save();
+            var record = data.Save();
+            if (data is PropSavedData pooled)
+                ReferencePool.Release(pooled);
+            if (record.Contains(FieldSeparator) || record.Contains(RecordSeparator))
+            {
+                Log.Error("SavePropDistributedMap Fail - saved string {0} is invalid", record);
+                return;
+            }
+
+            text.Append(CultureInfo.InvariantCulture, $"{square.Row}#{square.Col}#{prop.PropId}#{prop.AttachmentId}#{record}$");
+        }
+
+        Data.SavedPropDistributedMap = text.Length == 0 ? EmptyBoard : text.ToString(0, text.Length - 1);
+        m_DeferredSaveAction = false;
+        Log.Info("Save Merge Map Success");
+    }
+
+    /// <summary>Reads the timers of the open board again, so that time spent away counts.</summary>
+    public void ReloadPropSavedData()
+    {
+        if (m_AllProps is null)
+            return;
+
+        foreach (var record in Data.SavedPropDistributedMap.Split(RecordSeparator))
+        {
+            if (Read(record) is var (row, col, propId, _, text) && text is not null && propId >= 1
+                && GetSquare(row, col)?.FilledProp is { } prop && prop.PropId == propId)
+                prop.Load(PropSavedData.Of(text));
+        }
+
+        Log.Info("Reload PropSavedData Success...");
+    }
+
+    /// <summary>A record that does not read is logged and skipped.</summary>
+    static (int Row, int Col, int PropId, int AttachmentId, string? Text)? Read(string record)
+    {
+        var fields = record.Split(FieldSeparator);
+        if (fields.Length < 4 || !Parse(fields[0], out var row) || !Parse(fields[1], out var col) || !Parse(fields[2], out var propId)
+            || !Parse(fields[3], out var attachmentId))
+        {
+            Log.Warning("Saved merge record {0} does not read", record);
+            return null;
+        }
+
+        return (row, col, propId, attachmentId, fields.Length >= 5 ? fields[4] : null);
+
+        static bool Parse(string text, out int value) => int.TryParse(text, CultureInfo.InvariantCulture, out value);
+    }
+}

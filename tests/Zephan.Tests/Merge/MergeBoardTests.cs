@@ -1,0 +1,166 @@
+using Zephan.Merge;
+
+namespace Zephan.Tests.Merge;
+
+public sealed class MergeBoardTests
+{
+    static MergeComponent Board => GameManager.Merge;
+
+    static MergePlayerDataComponent Data => GameManager.MergePlayerData;
+
+    [Fact]
+    public void TheFirstBoardIsLaidOutAndSavedAsRecordsInRowOrder()
+    {
+        using var game = MergeGame.Start().OpenBoard();
+
+        Assert.Equal((9004, 10001), (At(3, 2)!.PropId, At(3, 3)!.PropId));
+        Assert.True(At(3, 3)!.IsImmovable);
+        Assert.True(At(0, 0)!.IsPetrified);
+        Assert.Equal("", Data.SavedPropDistributedMap);
+
+        Board.SavePropDistributedMap(true);
+        var records = Data.SavedPropDistributedMap.Split('$');
+        Assert.StartsWith("0#0#2001#1#ID|2001_CMC|0_CAC|0", records[0]);
+        Assert.Equal(Board.GetAllPropOnChessboard(false).Count, records.Length);
+    }
+
+    [Fact]
+    public void TwoEqualPropsMergeIntoTheNextOfTheirRouteAndBreakABoxBesideThem()
+    {
+        using var game = MergeGame.Start().OpenBoard().Lay((4, 1, 2003, 0), (4, 3, 2003, 0), (4, 4, 6001, 1), (3, 4, 6002, 1));
+
+        game.DragProp((4, 1), (4, 3));
+
+        Assert.Null(At(4, 1));
+        Assert.Equal(2004, At(4, 3)!.PropId);
+        Assert.Equal(At(4, 3), PropsManager.Instance!.SelectedProp);
+        var broken = At(4, 4)!;
+        Assert.False(broken.IsPetrified);
+        Assert.True(broken.IsImmovable);
+        Assert.InRange(broken.AttachmentId, 2001, 2003);
+        Assert.True(At(3, 4)!.IsPetrified);
+    }
+
+    [Fact]
+    public void AMergeOntoAWebbedTwinFreesItButAWebbedPropCannotBeDragged()
+    {
+        using var game = MergeGame.Start().OpenBoard().Lay((2, 2, 10001, 2001), (5, 5, 10001, 0));
+
+        game.DragProp((2, 2), (4, 4));
+        Assert.Equal(10001, At(2, 2)!.PropId);
+        Assert.Null(At(4, 4));
+
+        game.DragProp((5, 5), (2, 2));
+        Assert.Equal((10002, 0, false), (At(2, 2)!.PropId, At(2, 2)!.AttachmentId, At(2, 2)!.IsImmovable));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADropOnAnotherPropPushesItAsideOrGlidesBackOnAFullBoard(bool hasRoom)
+    {
+        using var game = MergeGame.Start().OpenBoard();
+        var props = new List<(int, int, int, int)>();
+        for (var index = 0; index < 63; index++)
+        {
+            if (!hasRoom || index != 62)
+                props.Add((index / 7, index % 7, index == 0 ? 14001 : index % 2 == 0 ? 2001 : 6001, 0));
+        }
+
+        game.Lay([.. props]);
+        var (dragged, target) = (At(0, 0)!, At(0, 1)!);
+        game.DragProp((0, 0), (0, 1)).Wait(1);
+
+        Assert.Equal(hasRoom ? (dragged, target) : (target, dragged), (At(0, 1), hasRoom ? At(8, 6) : At(0, 0)));
+        if (hasRoom)
+            Assert.Null(At(0, 0));
+    }
+
+    [Fact]
+    public void AGeneratorTapSpendsEnergyAndABoardFullRefusesWithoutSpending()
+    {
+        using var game = MergeGame.Start().OpenBoard().Lay((4, 3, 9005, 0));
+
+        game.TapProp(4, 3).TapProp(4, 3).Wait(1);
+
+        Assert.Equal(49, Data.EnergyNum);
+        Assert.Equal(29, At(4, 3)!.CurManualCapacity);
+        // The oven's first order gives way to the tea cup that the second task wants, and is used up all the same.
+        Assert.Contains(Board.GetAllPropOnChessboard(), prop => prop.PropId == 11003);
+        Assert.Equal("10001,11001,10001,11001", Data.GetGeneratePropsOrder(9000));
+    }
+
+    [Theory]
+    [InlineData(new[] { 50, 50 }, 50, 0)]
+    [InlineData(new[] { 50, 50 }, 51, 1)]
+    [InlineData(new[] { 30 }, 100, 0)]
+    [InlineData(new[] { 40, 30, 20, 10 }, 91, 3)]
+    public void TheWeightedDrawPicksTheFirstIndexThatTheDrawDropsBelowOne(int[] weights, int draw, int index) =>
+        Assert.Equal(index, PropLogic.PickIndex(weights, draw));
+
+    [Fact]
+    public void AnEmptyGeneratorCountsDownAndASkipHoldsAfterARestart()
+    {
+        using var game = MergeGame.Start(saved: new()
+        {
+            ["PlayerData.SavedPropDistributedMap"] = "4#3#30002#0#ID|30002_CMC|0_LMRT|2027-03-02 09:59:00_CAC|0_SU|1_SUT|2027-03-01 09:00:00",
+        }).OpenBoard().Wait(0.5f);
+        var chest = At(4, 3)!;
+        Assert.Equal(PropTimerType.Manual, chest.PropTimerType);
+        Assert.InRange(chest.LastRestoreManualPropTime, 1135, 1141);
+
+        game.TapProp(4, 3);
+        Assert.True(game.Shows("MergeBottomBar/Skip"));
+        game.Find<MergeBottomBar>().SkipPropTime();
+        game.Tap("MergeBottomBar/Quit").Wait(1).Restart().WaitForMap().OpenBoard();
+
+        Assert.Equal(5, At(4, 3)!.CurManualCapacity);
+    }
+
+    [Fact]
+    public void OnlyARunningUnlockClaimsTheUnlockingPlaceWhenTheBoardLoads()
+    {
+        using var game = MergeGame.Start(saved: new()
+        {
+            ["PlayerData.SavedPropDistributedMap"] =
+                "4#1#30001#0#ID|30001_CMC|12_CAC|0_SU|1_SUT|2027-03-01 09:00:00$4#5#31001#0#ID|31001_CMC|15_CAC|0_SU|1_SUT|2027-03-02 09:59:00",
+        }).OpenBoard().Wait(0.5f);
+
+        Assert.False(At(4, 1)!.IsLocked);
+        Assert.Equal(At(4, 5), PropsManager.Instance!.CurUnlockingProp);
+    }
+
+    [Fact]
+    public void SavedIdsWithoutRowsAreSkippedAndTheRestLoads()
+    {
+        using var game = MergeGame.Start(saved: new()
+        {
+            ["PlayerData.SavedPropDistributedMap"] = "0#0#99999#0#ID|99999$1#1#2003#0#ID|2003_CMC|0_CAC|0$nonsense",
+            ["PlayerData.CurrentMergeTaskIds"] = "424242,101",
+        }).OpenBoard();
+
+        Assert.Null(At(0, 0));
+        Assert.Equal(2003, At(1, 1)!.PropId);
+        Assert.DoesNotContain(game.Find<MergeTopBar>().GetGameBarUnits(MergeTopBar.TaskUnit), unit => unit.Id == 424242);
+    }
+
+    [Fact]
+    public void ATaskPaysOnlyForPropsThatAreStillOnTheBoard()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.CurrentMergeTaskIds"] = "105,109" }).OpenBoard()
+            .Lay((4, 1, 2003, 0), (4, 3, 2003, 0), (6, 3, 6003, 0), (6, 4, 2004, 0));
+        var bar = game.Find<MergeTopBar>();
+        game.Wait(0.5f);
+        Assert.All(bar.GetGameBarUnits(MergeTopBar.TaskUnit).Where(unit => unit.Id is 105 or 109),
+            unit => Assert.True(((MergeTaskUnit)unit.Instance).IsCanFinish));
+
+        // Another claim takes the flowers before this one is pressed.
+        Board.ReleaseProp(At(4, 1), false);
+        game.Tap("Task105/Claim").Wait(1.5f);
+
+        Assert.Equal(0, Data.MergeTaskStarNum);
+        Assert.Contains(105, GameManager.MergeTask.CurrentMergeTaskIds);
+    }
+
+    static PropLogic? At(int row, int col) => MergeGame.At(row, col);
+}

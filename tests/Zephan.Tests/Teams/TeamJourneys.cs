@@ -1,0 +1,82 @@
+using Zephan.Map;
+using Zephan.Teams;
+using Zephan.Tests.PlayerData;
+using Zephan.Tools;
+using Saved = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Tests.Teams;
+
+/// <summary>A player among the cloud's residents: finding a team, joining it, talking and asking for lives, leaving.</summary>
+public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<ResidentCloud>, IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("zephan-team-").FullName;
+    string? cloud;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    TestGame Start(string profile = "Player", int level = 30)
+    {
+        cloud ??= residents.Copy(folder);
+        var path = Path.Combine(folder, profile);
+        var isNew = !Directory.Exists(path);
+        return TestGame.Start(new GameSetup
+        {
+            Level = isNew ? level : null,
+            Coins = isNew ? 2000 : null,
+            Profile = path,
+            Cloud = cloud,
+            Now = ResidentCloud.Now,
+        });
+    }
+
+    static TestGame OpenTeamArea(TestGame game) => game.WaitForMap().Tap("TeamTab")
+        .WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).Wait(1);
+
+    [Fact]
+    public void A_player_joins_a_resident_team_talks_asks_for_lives_and_keeps_the_team_after_a_restart()
+    {
+        string teamName;
+        using (var game = Start())
+        {
+            game.SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
+            OpenTeamArea(game);
+            Assert.True(game.Shows("UnlockTeamMenu"));
+            game.Tap("UnlockTeamMenu/Join").WaitFor("JoinTeamMenu").Wait(2);
+
+            var offered = GameManager.Team.randomTeamInfos.Values.Where(team => team.IsOpen && !team.IsFull && team.JoinInLevel <= 30).ToList();
+            Assert.NotEmpty(offered);
+            var rows = game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().Where(row => row.Node.Active).ToList();
+            Assert.NotEmpty(rows);
+            var chosen = offered[0];
+            teamName = chosen.TeamName;
+            game.WaitUntil(() => game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().Any(row => row.Node.Name == "Team " + teamName && row.Node.Active));
+            var row = game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().First(row => row.Node.Name == "Team " + teamName);
+            game.Tap(row.Node.GetAllBelow<DelayButton>().First()).WaitFor("TeamInfoMenu").Wait(2);
+            Assert.Contains(teamName, game.Texts("TeamInfoMenu"));
+            game.Tap("TeamInfoMenu/Join").WaitFor("TeamMainMenu").Wait(2);
+
+            Assert.Equal(chosen.TeamId, GameManager.PlayerData.GetString(Saved.MyTeamID));
+            Assert.Contains(teamName, game.Texts("TeamMainMenu"));
+            Assert.False(game.Shows("TeamInfoMenu"));
+
+            game.Tap("TeamMainMenu/Chat").Wait(0.5f).Type("Hello team :)").PressKey(Key.Enter).Wait(3);
+            Assert.Contains(GameManager.Team.teamMessageList, message => message.MessageContent == "Hello team :)");
+
+            game.Tap("TeamMainMenu/RequestLives").Wait(2);
+            Assert.True(GameManager.PlayerData.GetDateTime(Saved.RequestEndTime) > ResidentCloud.Now.ToLocalTime());
+            Assert.Contains(GameManager.Team.myTeamMessageList, message => message.MessageType == TeamMessageType.RequestLives);
+        }
+
+        using (var game = Start())
+        {
+            OpenTeamArea(game);
+            Assert.True(game.Shows("TeamMainMenu"));
+            Assert.Equal(teamName, GameManager.Team.myTeam.TeamName);
+
+            game.Tap("TeamMainMenu/TeamInfo").WaitFor("TeamInfoMenu").Wait(2).Tap("TeamInfoMenu/Leave").WaitFor("LeaveTeamConfirm")
+                .Tap("LeaveTeamConfirm/Leave").Wait(3);
+            Assert.False(GameManager.PlayerData.HasKey(Saved.MyTeamID));
+            Assert.True(game.Shows("JoinTeamMenu"));
+        }
+    }
+}

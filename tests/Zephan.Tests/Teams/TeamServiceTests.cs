@@ -1,0 +1,135 @@
+using Zephan.CloudSide;
+using Zephan.Services;
+using Zephan.Teams;
+using Zephan.Tests.PlayerData;
+using Zephan.Tools;
+using Saved = Zephan.Core.Constant.PlayerData;
+
+namespace Zephan.Tests.Teams;
+
+/// <summary>The team service on a shared cloud, signed in for real, with failures on cue.</summary>
+public sealed class TeamServiceTests : CloudJourney
+{
+    static TeamComponent Team => GameManager.Team;
+
+    TestGame Member(bool inTeam = true, bool leads = false)
+    {
+        var game = Start("Player", level: 30, coins: 2000).SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
+        TeamSamples.Write(game, inTeam, leads);
+        return game;
+    }
+
+    static T Answer<T>(TestGame game, Action<Action<T>> ask)
+    {
+        (T Value, bool Done) answer = default;
+        ask(value => answer = (value, true));
+        game.WaitUntil(() => answer.Done);
+        return answer.Value;
+    }
+
+    [Fact]
+    public void A_join_whose_member_record_is_refused_leaves_the_player_without_a_team()
+    {
+        using var game = Member(inTeam: false);
+        store.Failing.Add("Merge");
+
+        Assert.False(Answer<bool>(game, done => Team.JoinATeamWithTeamID(TeamSamples.OtherTeamId, done)));
+        game.Wait(1);
+        Assert.False(GameManager.PlayerData.HasKey(Saved.MyTeamID));
+        Assert.DoesNotContain(store.Requests, request => request.Kind == "Set" && request.Fields.GetValueOrDefault("MessageType") is 1L);
+
+        store.Failing.Clear();
+        Assert.True(Answer<bool>(game, done => Team.JoinATeamWithTeamID(TeamSamples.OtherTeamId, done)));
+        Assert.Equal(("Night Owls", TeamSamples.OtherTeamId), (Team.myTeam.TeamName, GameManager.PlayerData.GetString(Saved.MyTeamID)));
+    }
+
+    [Fact]
+    public void A_passing_fault_neither_drops_the_team_nor_says_kicked()
+    {
+        using var game = Member();
+        store.Failing.Add("Get");
+        Assert.False(Answer<bool>(game, Team.CheckIfKicked));
+        Team.InitTeamInfo();
+        game.Wait(1);
+        Assert.Equal(TeamSamples.TeamId, GameManager.PlayerData.GetString(Saved.MyTeamID));
+
+        store.Failing.Clear();
+        Assert.False(Answer<bool>(game, Team.CheckIfKicked));
+    }
+
+    [Fact]
+    public void A_leave_that_fails_keeps_the_team_and_one_that_succeeds_hands_the_lead_on()
+    {
+        using var game = Member(leads: true);
+        store.Failing.Add("Delete");
+        Assert.False(Answer<bool>(game, done => Team.LeaveCurrentTeam(done)));
+        Assert.Equal(TeamSamples.TeamId, GameManager.PlayerData.GetString(Saved.MyTeamID));
+
+        store.Failing.Clear();
+        Assert.True(Answer<bool>(game, done => Team.LeaveCurrentTeam(done)));
+        game.Wait(1);
+        Assert.False(GameManager.PlayerData.HasKey(Saved.MyTeamID));
+        var leader = Read(game, CloudPaths.Members(TeamSamples.TeamId).Child("shot-member-0"));
+        Assert.Equal(true, leader?.GetValueOrDefault("IsLeader"));
+    }
+
+    [Fact]
+    public void An_edit_keeps_what_another_changed_meanwhile_and_says_when_it_failed()
+    {
+        using var game = Member(leads: true);
+        var team = CloudPaths.Teams.Child(TeamSamples.TeamId);
+        Answer<WriteReply>(game, done => Platform.Documents.Update(team, new Dictionary<string, object?> { ["JoinInLevel"] = 50L }, done));
+
+        Team.myTeam.TeamDescription = "We play at night";
+        Assert.True(Answer<bool>(game, done => Team.UpdateTeamInfo(done)));
+        var stored = Read(game, team)!;
+        Assert.Equal(("We play at night", 50L), (stored["TeamDescription"], stored["JoinInLevel"]));
+        Assert.Equal(50, Team.myTeam.JoinInLevel);
+
+        store.Failing.Add("Transact");
+        Team.myTeam.IsOpen = false;
+        Assert.False(Answer<bool>(game, done => Team.UpdateTeamInfo(done)));
+        Assert.Equal(true, Read(game, team)?.GetValueOrDefault("IsOpen"));
+    }
+
+    [Fact]
+    public void A_request_takes_one_life_from_each_teammate_while_it_is_open()
+    {
+        using var game = Member();
+        var request = Team.teamMessageList.Single(message => message.MessageType == TeamMessageType.RequestLives);
+
+        Assert.Equal(LifeGiftResult.Sent, Answer<LifeGiftResult>(game, done => Team.SendLifeToRequest(request.MessageID, done)));
+        Assert.Equal(LifeGiftResult.Refused, Answer<LifeGiftResult>(game, done => Team.SendLifeToRequest(request.MessageID, done)));
+        var stored = Read(game, CloudPaths.Messages(TeamSamples.TeamId).Child(request.MessageID))!;
+        Assert.Equal((1L, true), (stored["CurrentLifeNum"], stored["IsAccess"]));
+    }
+
+    [Fact]
+    public void A_player_signed_out_creates_no_team()
+    {
+        using var game = Start("Player", level: 30, coins: 2000);
+        Assert.False(Answer<bool>(game, done => Team.CreateATeam(new TeamInfo { TeamName = "Foxes" }, done)));
+        Assert.DoesNotContain(store.Requests, request => request.Kind is "Merge" or "Set");
+    }
+
+    [Fact]
+    public void Without_open_teams_the_list_asks_twice_at_most()
+    {
+        using var game = Start("Player", level: 30, coins: 2000).SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
+        store.Requests.Clear();
+        GameManager.DataNode.SetData("IsGettingTeamList", false);
+        GameManager.PlayerData.DeleteKey(Saved.TeamInfoListJson);
+        Team.CheckAndLoadTeamInfoList();
+        game.Wait(2);
+        Assert.InRange(store.Requests.Count(request => request.Kind == "Query"), 1, 2);
+        Assert.False(GameManager.DataNode.GetData("IsGettingTeamList", true));
+    }
+
+    static IReadOnlyDictionary<string, object?>? Read(TestGame game, DocumentPath path)
+    {
+        DocumentReply? reply = null;
+        Platform.Documents.Get(path, answer => reply = answer);
+        game.WaitUntil(() => reply is not null);
+        return reply!.Value.Snapshot?.Data;
+    }
+}
