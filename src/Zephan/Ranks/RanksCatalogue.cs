@@ -19,12 +19,18 @@ sealed class RanksCatalogue : Catalogue
         Add<PeekRankRules>();
         Add("PeekRankTopOrnament", () => Ui.Group(Ui.Icon("league_ornament", 420).At(0, OrnamentHeight)));
 
+        Add<RushRankEntranceBtn>();
+        Add<RushRankFirstEnterMenu>("RushRankFirstEnter");
+        Add<RushRankMenuManager>("RushRankMenu");
+        Add<RushRankRules>();
+        Add<RushRankBanner>();
+
         Add<PersonRankRewardPanel>();
         Add<PersonRankRewardPanel2>();
         Add<RewardPromptBox>();
         Add("PersonRankTopOrnament", () => Ui.Group(Ui.Icon("person_race_ornament", 420).At(0, OrnamentHeight)));
 
-        foreach (var (other, own) in ((string, string)[])[("RankPanel", "MyRankPanel"), ("PeekRankPanel", "MyPeekRankPanel")])
+        foreach (var (other, own) in ((string, string)[])[("RankPanel", "MyRankPanel"), ("PeekRankPanel", "MyPeekRankPanel"), ("RushRankPanel", "MyRushRankPanel")])
         {
             Add(other, () => new RankPanelManager(isOwn: false));
             Add(own, () => new RankPanelManager(isOwn: true));

@@ -12,7 +12,7 @@ public sealed class MapArrivalTests
         ("NewPlayerPackageMenu", "AutoShowNewPlayerPackage"), ("Xmas2024SalePack", "AutoShowGiftPack"),
         ("SaveBoxMenu", "AutoShowCoinsBankPopup"), ("EvaluationMenu", "AutoShowRateMenu"), ("PromotionPopup", "ShowPromotionPopup"),
         ("ZephanPassUnlockMenu", "AutoShowZephanPassUnlockMenu"), ("TeamRankFirstEnter", "AutoShowTeamRankEnterMenu"),
-        ("LevelStartMenu", ""),
+        ("RushRankFirstEnter", "AutoShowRushRankEnterMenu"), ("LevelStartMenu", ""),
     ];
 
     readonly List<string> opened = [];
@@ -41,8 +41,9 @@ public sealed class MapArrivalTests
     [Theory]
     [InlineData(8, 2026, "", "LevelStartMenu", "LevelStartMenu", "LevelStartMenu")]
     [InlineData(19, 2026, "", "NormalTurntable LevelStartMenu", "LevelStartMenu", "NewPlayerPackageMenu LevelStartMenu")]
-    [InlineData(32, 2025, "TeamRankFirstEnter WinningStreakTipMenu", "NormalTurntable TeamRankFirstEnter PromotionPopup LevelStartMenu",
-        "TeamRankFirstEnter LevelStartMenu", "TeamRankFirstEnter Xmas2024SalePack LevelStartMenu")]
+    [InlineData(32, 2025, "RushRankFirstEnter TeamRankFirstEnter WinningStreakTipMenu",
+        "NormalTurntable RushRankFirstEnter TeamRankFirstEnter PromotionPopup LevelStartMenu",
+        "RushRankFirstEnter TeamRankFirstEnter LevelStartMenu", "RushRankFirstEnter TeamRankFirstEnter Xmas2024SalePack LevelStartMenu")]
     [InlineData(37, 2026, "TeamRankFirstEnter ZephanPassUnlockMenu", "NormalTurntable TeamRankFirstEnter PromotionPopup LevelStartMenu",
         "TeamRankFirstEnter LevelStartMenu", "TeamRankFirstEnter NewPlayerPackageMenu LevelStartMenu")]
     public void PopupsComeInTheirOrderAndOnTheirReturn(int level, int year, string atLaunch, string first, string second, string third)
@@ -121,7 +122,7 @@ public sealed class MapArrivalTests
     [InlineData(8, "2026-03-02", "", "")]
     [InlineData(19, "2026-03-02", "", "TurntableEntrance NewPlayerPackageEntrance")]
     [InlineData(24, "2024-12-01", "PersonRankEntranceBtn", "TurntableEntrance NewPlayerPackageEntrance")]
-    [InlineData(37, "2024-12-01", "PersonRankEntranceBtn TeamRankEntranceBtn PinataEntrance", "ZephanPassEntrance TurntableEntrance BlackFriday2024PackEntrance")]
+    [InlineData(37, "2024-12-01", "PersonRankEntranceBtn TeamRankEntranceBtn RushRankEntranceBtn PinataEntrance", "ZephanPassEntrance TurntableEntrance BlackFriday2024PackEntrance")]
     public void EntrancesOpenByLevelAndSeason(int level, DateTime now, string left, string right)
     {
         using var game = TestGame.Start(new GameSetup { Level = level, Now = now });

@@ -85,7 +85,7 @@ public sealed partial class DebuggerComponent
             ("Add Double Time 15min", AddDoubleTime),
             ("Clear Request CD", ClearRequestCooldown),
             ("Max Star", () => GameManager.PlayerData.AddStarNum(999)),
-            ("Add 1000 drop", () => RushRankModel.Instance.LocalPlayerData.Score += 1000),
+            ("Add 1000 drop", AddThousandDrops),
             ("Restart DropRush", () => GameManager.Activity.RestartRushRank()),
             ("Add 5 candies", () => Add(Key.CurrentPinataTargetNum, 5)),
             ("Refresh CoinsBank Coins", () => GameManager.Activity.CoinBankCheckOnLevelFinished()),
@@ -167,6 +167,14 @@ public sealed partial class DebuggerComponent
             GameManager.PlayerData.DeleteKey(Key.RequestEndTime);
             GameManager.Event.Fire(null, GreenNotifyCheckEventArgs.Create(
                 GameManager.PlayerData.GetDateTime(Key.RequestEndTime), FreeLifeStringPrasing.Instance.GetFreeLivesNum()));
+        }
+
+        // A read of the row is a copy, so the changed row is stored.
+        static void AddThousandDrops()
+        {
+            var own = RushRankModel.Instance.LocalPlayerData;
+            own.Score += 1000;
+            RushRankModel.Instance.LocalPlayerData = own;
         }
 
         static void AddTeamRobot()

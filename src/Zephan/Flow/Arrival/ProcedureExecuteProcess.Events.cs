@@ -70,6 +70,20 @@ public sealed partial class ProcedureExecuteProcess
             Register(new AutoPopup("AutoShowPeekRankEnterMenu", "PeekRankFirstEnter"), priority);
     }
 
+    /// <summary>The day's rush race, on its days, for a player who has not started it.</summary>
+    static void RegisterShowRushRankEnterMenuProcess(int priority)
+    {
+        if (HasReached(UnlockRushRankLevel) && GameManager.Activity.RushRank.CheckIsOpenDate() && !Saved(Key.RushRankInited))
+            Register(new AutoPopup(RushRankActivityManager.EnterProcess, "RushRankFirstEnter"), priority);
+    }
+
+    /// <summary>The final table of a won rush race.</summary>
+    void RegisterShowRushRankFinishedProcess(int priority)
+    {
+        if (Saved(Key.RushRankFinished) && Saved(Key.RushRankInited) && GameManager.Activity.GetRank(RankType.RushRank) == 1)
+            RegisterClaimingVisit(new AutoPopup(RushRankActivityManager.FinishedProcess, "RushRankMenu"), priority);
+    }
+
     void RegisterShowPeekRankFinishedProcess(int priority)
     {
         if (!Data.GetData(Key.NetworkTimeStatus, false))

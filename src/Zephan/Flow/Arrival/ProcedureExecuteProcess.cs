@@ -43,6 +43,8 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         RegisterShowPersonRankFinishedProcess(10);
         RegisterShowTeamRankFinishedProcess(10);
         RegisterShowPeekRankEnterMenuProcess(7);
+        RegisterShowRushRankFinishedProcess(10);
+        RegisterShowRushRankEnterMenuProcess(7);
         RegisterShowTeamRankEnterMenuProcess(7);
         RegisterWinningStreakUnlockProcess(7);
         RegisterBallEliminationTaskUnlockProcess();

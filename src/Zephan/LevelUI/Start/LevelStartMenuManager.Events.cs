@@ -88,7 +88,7 @@ public sealed partial class LevelStartMenuManager
         HalloweenIcon.Active = false;
     }
 
-    void InitRushRankBanner()
+    public void InitRushRankBanner()
     {
         if (HasRushRace && GameManager.Network.CheckApplicationInternetConnection())
             InitBanner("RushRankBanner");

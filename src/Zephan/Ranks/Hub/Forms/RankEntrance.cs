@@ -21,11 +21,14 @@ public abstract partial class RankEntrance : UIForm
 
     protected virtual string OfflineHint => "PersonRace.Please check your internet connection";
 
+    /// <summary>Whether the event lives in the cloud, so that the entrance waits for the cloud to answer.</summary>
+    protected virtual bool NeedsCloud => true;
+
     public override void OnInit(object? userData = null)
     {
         var isOnline = GameManager.Network.CheckApplicationInternetConnection();
-        (isOffline, isCloudUnreachable) = (!isOnline, isOnline && !CloudGate.IsConnected);
-        if (isOnline && CloudGate.IsConnected)
+        (isOffline, isCloudUnreachable) = (!isOnline, isOnline && NeedsCloud && !CloudGate.IsConnected);
+        if (isOnline && !isCloudUnreachable)
             OnOnline();
         else
             ShowStatus("Common.Offline");

@@ -10,6 +10,7 @@ public abstract class RankFirstEnter : PopupMenuForm
 
     DelayButton playButton = null!, closeButton = null!;
     ClockBar clock = null!;
+    bool isExpired;
 
     protected abstract string Title { get; }
 
@@ -31,14 +32,11 @@ public abstract class RankFirstEnter : PopupMenuForm
         Listen(playButton, OnClickPlayButton);
         Listen(closeButton, OnClose);
         AtReset(clock.OnReset);
-        if (EndTime > Clock.Now)
+        isExpired = EndTime <= Clock.Now;
+        if (!isExpired)
         {
             clock.CountdownOver += (_, _) => HideNow();
             clock.StartCountdown(EndTime);
-        }
-        else
-        {
-            GameManager.Task.AddDelayTriggerTask(0, HideNow);
         }
 
         base.OnInit(userData);
@@ -51,6 +49,19 @@ public abstract class RankFirstEnter : PopupMenuForm
     }
 
     public override void OnClose() => HideNow();
+
+    /// <summary>An invitation whose time is over shuts itself before anything of it is drawn.</summary>
+    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
+    {
+        if (!isExpired)
+        {
+            base.OnShow(showSuccessAction, userData);
+            return;
+        }
+
+        UIComponent.Instance.HideBlackBg();
+        Hide();
+    }
 
     public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
     {

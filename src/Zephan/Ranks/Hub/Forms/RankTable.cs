@@ -132,16 +132,25 @@ public abstract partial class RankTable : PopupMenuForm
     /// <summary>After the read, or its time-out.</summary>
     protected virtual void AfterLoad(bool isLoaded)
     {
-        if (!IsOpen || loadingTask < 0)
+        if (!EndLoading(isLoaded))
             return;
 
-        GameManager.Task.RemoveDelayTriggerTask(loadingTask);
-        loadingTask = -1;
-        (loading.Active, startButton.Node.Active, IsLoaded) = (false, true, isLoaded);
         if (isLoaded)
             SetRankPanel();
         else
             noInternetTip.Active = true;
+    }
+
+    /// <summary>Stops the spinner and shows the button; false when the form has gone or the wait was over already.</summary>
+    protected bool EndLoading(bool isLoaded)
+    {
+        if (!IsOpen || loadingTask < 0)
+            return false;
+
+        GameManager.Task.RemoveDelayTriggerTask(loadingTask);
+        loadingTask = -1;
+        (loading.Active, startButton.Node.Active, IsLoaded) = (false, true, isLoaded);
+        return true;
     }
 
     /// <summary>Lays the rows out afresh and slides them in.</summary>

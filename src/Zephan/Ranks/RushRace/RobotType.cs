@@ -1,0 +1,7 @@
+namespace Zephan.Ranks;
+
+/// <summary>The kinds of simulated opponent.</summary>
+public enum RobotType
+{
+    RushRobot = 0,
+}
