@@ -53,12 +53,13 @@ public sealed partial class LocalDocumentStore
     /// <summary>Catches every open store's listeners up with the file. The host calls it before each frame.</summary>
     internal static void PollAll()
     {
-        foreach (var reference in open.ToList())
+        // Backwards by index: a store may close meanwhile, and an idle frame allocates nothing.
+        for (var index = open.Count - 1; index >= 0; index--)
         {
-            if (reference.TryGetTarget(out var store))
+            if (open[index].TryGetTarget(out var store))
                 store.Poll();
             else
-                open.Remove(reference);
+                open.RemoveAt(index);
         }
     }
 
