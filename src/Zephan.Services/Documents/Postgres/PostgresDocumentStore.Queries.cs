@@ -173,8 +173,13 @@ public sealed partial class PostgresDocumentStore
     /// <summary>Work that comes due with time alone, done now and then by whichever game looks.</summary>
     void SweepWhenDue()
     {
-        if (side() is not { } cloud || Conditions.Outcome != Outcome.Success || down || Clock.UtcNow - lastSweep < SweepEvery)
-            return;
+        if (side() is { } cloud && Conditions.Outcome == Outcome.Success && !down && Clock.UtcNow - lastSweep >= SweepEvery)
+            Sweep(cloud);
+    }
+
+    // Apart from the check, since the closure that it makes would be made on every frame's check.
+    void Sweep(ICloudSide cloud)
+    {
         lastSweep = Clock.UtcNow;
         try
         {
