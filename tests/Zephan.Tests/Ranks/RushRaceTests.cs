@@ -14,7 +14,9 @@ public class RushRaceTests
 
     static TestGame Start(DateTime? now = null, params (string Key, object Value)[] saved) => TestGame.Start(new GameSetup
     {
-        Level = 30, Now = now ?? Friday, Saved = saved.Append((Key.UserName, (object)"Vixen")).ToDictionary(),
+        Level = 30,
+        Now = now ?? Friday,
+        Saved = saved.Append((Key.UserName, (object)"Vixen")).ToDictionary(),
     });
 
     [Theory]
