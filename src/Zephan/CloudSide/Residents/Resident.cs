@@ -38,6 +38,13 @@ public sealed class Resident
 
     public int PersonMedals { get; set; }
 
+    /// <summary>Its seat in the league: the term, the serial number's text, and its medals there.</summary>
+    public int LeagueTerm { get; set; }
+
+    public string LeagueSerial { get; set; } = "";
+
+    public int LeagueMedals { get; set; }
+
     /// <summary>The team battle's term it has written a row in, and its shields there.</summary>
     public int BattleTerm { get; set; }
 
@@ -60,6 +67,9 @@ public sealed class Resident
         [nameof(PersonTerm)] = (long)PersonTerm,
         [nameof(PersonSerial)] = (long)PersonSerial,
         [nameof(PersonMedals)] = (long)PersonMedals,
+        [nameof(LeagueTerm)] = (long)LeagueTerm,
+        [nameof(LeagueSerial)] = LeagueSerial,
+        [nameof(LeagueMedals)] = (long)LeagueMedals,
         [nameof(BattleTerm)] = (long)BattleTerm,
         [nameof(BattleMedals)] = (long)BattleMedals,
     };
@@ -81,6 +91,9 @@ public sealed class Resident
         PersonTerm = Whole(map, nameof(PersonTerm)),
         PersonSerial = Whole(map, nameof(PersonSerial)),
         PersonMedals = Whole(map, nameof(PersonMedals)),
+        LeagueTerm = Whole(map, nameof(LeagueTerm)),
+        LeagueSerial = map.GetValueOrDefault(nameof(LeagueSerial)) as string ?? "",
+        LeagueMedals = Whole(map, nameof(LeagueMedals)),
         BattleTerm = Whole(map, nameof(BattleTerm)),
         BattleMedals = Whole(map, nameof(BattleMedals)),
     };

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zephan.PlayerData;
 
 namespace Zephan.CloudSide;
 
@@ -7,9 +8,12 @@ public sealed class ResidentWords
 {
     public sealed record Language(string[] Names, string[] Teams, string[] Descriptions, string[] Chat);
 
-    ResidentWords(Dictionary<string, Language> languages) => Languages = languages;
+    ResidentWords(Dictionary<string, Language> languages, DTPeekRankTermData? leagueTerms) => (Languages, LeagueTerms) = (languages, leagueTerms);
 
     public IReadOnlyDictionary<string, Language> Languages { get; }
+
+    /// <summary>The league's terms, which residents past its level join as players do; none keeps them out of it.</summary>
+    public DTPeekRankTermData? LeagueTerms { get; }
 
     /// <summary>The language codes in a fixed order, so that a seed picks the same one each time.</summary>
     public IReadOnlyList<string> Codes => [.. Languages.Keys.Order(StringComparer.Ordinal)];
@@ -22,7 +26,9 @@ public sealed class ResidentWords
         {
             var languages = JsonSerializer.Deserialize<Dictionary<string, Language>>(File.ReadAllText(path))
                 ?? throw new IOException($"{path} holds no languages");
-            return new ResidentWords(languages);
+            var terms = Path.Combine(contentRoot, "Data", "Ranks", "DTPeekRankTermData.json");
+            var leagueTerms = File.Exists(terms) ? JsonSerializer.Deserialize<DTPeekRankTermData>(File.ReadAllText(terms)) : null;
+            return new ResidentWords(languages, leagueTerms);
         }
         catch (JsonException error)
         {

@@ -98,6 +98,7 @@ public sealed partial class ResidentWorld
 
         (founder.TeamId, founder.IsLeader) = (teamId, true);
         teamLanguages[teamId] = founder.Language;
+        teamNames[teamId] = name;
         Write(founder, "a founder", (db, done) => db.Set(CloudPaths.Members(teamId).Child(founder.Id), MemberRecord(founder, when, when), done));
 
         Post(founder, TeamMessageType.JoinInNotify, when, dice);

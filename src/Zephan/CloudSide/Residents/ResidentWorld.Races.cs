@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zephan.PlayerData;
 using Zephan.Ranks;
 using Zephan.Services;
 using static Zephan.Core.Constant.GameConfig;
@@ -25,6 +26,12 @@ public sealed partial class ResidentWorld
         if (resident.Level >= UnlockPersonRankLevel)
         {
             foreach (var step in PersonRace(resident, local, dice))
+                yield return step;
+        }
+
+        if (words.LeagueTerms?.GetPeekRankTermDataByTime(local) is { } league && resident.Level > league.StartLevel)
+        {
+            foreach (var step in League(resident, local, league, dice))
                 yield return step;
         }
 
@@ -66,6 +73,43 @@ public sealed partial class ResidentWorld
             PlayerHeadIconIndex = resident.HeadIcon,
         }.ToMember());
         Write(resident, "a race row", (db, done) => db.Merge(groupPath, new Dictionary<string, object?> { [Text(index)] = row }, done));
+    }
+
+    IEnumerable<bool> League(Resident resident, DateTime local, PeekRankTermData term, WorldDice dice)
+    {
+        var terms = DocumentPath.Parse("/Activity/PeekRank/RankTerms");
+        if (resident.LeagueTerm != term.Term)
+        {
+            var start = DateTime.ParseExact(term.StartTime, "yyyy/MM/dd", CultureInfo.InvariantCulture);
+            if (local < start + TimeSpan.FromDays(7) * (JoiningSpan * JoinMoment(resident, term.Term << 1)))
+                yield break;
+            var entry = Transact(resident, "a league entry", terms.Child(TermId(term.Term)), document =>
+            {
+                var number = (document.Get("TotalPlayerNumber") as long? ?? 0) + 1;
+                return (DocumentWrite.Merge(new Dictionary<string, object?> { ["TotalPlayerNumber"] = number }), number);
+            });
+            yield return true;
+            if (!entry.Value.Succeeded)
+                yield break;
+            (resident.LeagueTerm, resident.LeagueSerial, resident.LeagueMedals) = (term.Term, PeekRankSerial.Of(term.Term, (int)entry.Value.Result), 0);
+        }
+
+        if (PeekRankSerial.Parse(resident.LeagueSerial) is not { } seat)
+            yield break;
+        resident.LeagueMedals += 1 + dice.Below(3);
+        var teamName = resident.TeamId.Length > 0 && teamNames.TryGetValue(resident.TeamId, out var name) ? name : "";
+        var row = Marked(new PeekRankData
+        {
+            SerialNumber = resident.LeagueSerial,
+            Name = resident.Name,
+            MedalCount = resident.LeagueMedals,
+            IsZephanPassActivated = resident.HasPass,
+            TeamId = teamName.Length > 0 ? resident.TeamId : "",
+            TeamName = teamName,
+            HeadIconIndex = resident.HeadIcon,
+        }.ToMember());
+        var group = terms.Child(TermId(term.Term)).Child("Groups").Child(GroupId(seat.Group));
+        Write(resident, "a league row", (db, done) => db.Merge(group, new Dictionary<string, object?> { [Text(seat.Index)] = row }, done));
     }
 
     IEnumerable<bool> TeamBattleRace(Resident resident, DateTime local, WorldDice dice)

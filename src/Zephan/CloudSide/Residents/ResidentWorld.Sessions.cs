@@ -157,6 +157,7 @@ public sealed partial class ResidentWorld
         {
             var team = dice.Pick(fitting);
             teamLanguages.TryAdd(team.Id, resident.Language);
+            teamNames[team.Id] = team.Get("TeamName") as string ?? "";
             Join(resident, team.Id, now);
         }
         else if (dice.Chance(FoundChance))

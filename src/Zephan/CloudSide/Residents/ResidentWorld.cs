@@ -24,6 +24,7 @@ public sealed partial class ResidentWorld : IDisposable
     readonly Action close;
     readonly ResidentWords words;
     readonly Dictionary<string, string> teamLanguages = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> teamNames = new(StringComparer.Ordinal);
     string? acting;
     int outstanding;
 
@@ -88,6 +89,12 @@ public sealed partial class ResidentWorld : IDisposable
         {
             foreach (var (team, language) in languages)
                 teamLanguages[team] = language as string ?? "en";
+        }
+
+        if (fields.GetValueOrDefault("TeamNames") is IReadOnlyDictionary<string, object?> names)
+        {
+            foreach (var (team, name) in names)
+                teamNames[team] = name as string ?? "";
         }
 
         var devices = Query(DocumentQuery.On(Devices));

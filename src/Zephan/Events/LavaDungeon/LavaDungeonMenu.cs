@@ -216,7 +216,7 @@ public sealed partial class LavaDungeonMenu : UIForm
     {
         var body = Ui.View(out PlayerHeadIconManager view).Sized(IconSize, IconSize);
         view.Init(head);
-        return new Node(name, body, Ui.Icon("lava_fire", 90).Named("SFX_lava2").At(0, -10).Hidden()).Sized(IconSize, IconSize);
+        return new Node(name, body, Ui.Icon("lava_fire", 90).Named("Splash").At(0, -10).Hidden()).Sized(IconSize, IconSize);
     }
 
     IEnumerable<Node> Standing => headIconArea.Children.ToList();
@@ -267,7 +267,7 @@ public sealed partial class LavaDungeonMenu : UIForm
 
     void Sink(Node icon)
     {
-        icon.Find("SFX_lava2")!.Active = true;
+        icon.Find("Splash")!.Active = true;
         new Sequence()
             .Append(icon.MoveBy(new Vector2(0, -SinkDepth), SinkSeconds))
             .Join(icon.FadeTo(0, SinkSeconds))
