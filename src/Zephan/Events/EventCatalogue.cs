@@ -26,5 +26,8 @@ sealed class EventCatalogue : Catalogue
         Add<PinataEntrance>();
         Add<PinataMenu>();
         Add<PinataRewardPanel>();
+
+        Add<WinningStreakBanner>();
+        Add<WinningStreakTipMenu>();
     }
 }

@@ -126,10 +126,7 @@ public sealed partial class LavaDungeonMenu : UIForm
     public override void OnClose()
     {
         GameManager.Sound.PlayUICloseSound();
-        if (isGameScene)
-            UIComponent.Instance.HideUIForm(this);
-        else
-            Popups.Close(this);
+        Popups.Close(this);
         if (isGameScene && Dungeon.ActivityState != State.Clear)
             GameManager.Event.Fire(this, LavaDungeonMenuCloseEventArgs.Create(true));
     }
@@ -216,7 +213,7 @@ public sealed partial class LavaDungeonMenu : UIForm
     {
         var body = Ui.View(out PlayerHeadIconManager view).Sized(IconSize, IconSize);
         view.Init(head);
-        return new Node(name, body, Ui.Icon("lava_fire", 90).Named("SFX_lava2").At(0, -10).Hidden()).Sized(IconSize, IconSize);
+        return new Node(name, body, Ui.Icon("lava_fire", 90).Named("Splash").At(0, -10).Hidden()).Sized(IconSize, IconSize);
     }
 
     IEnumerable<Node> Standing => headIconArea.Children.ToList();
@@ -267,7 +264,7 @@ public sealed partial class LavaDungeonMenu : UIForm
 
     void Sink(Node icon)
     {
-        icon.Find("SFX_lava2")!.Active = true;
+        icon.Find("Splash")!.Active = true;
         new Sequence()
             .Append(icon.MoveBy(new Vector2(0, -SinkDepth), SinkSeconds))
             .Join(icon.FadeTo(0, SinkSeconds))
@@ -296,10 +293,7 @@ public sealed partial class LavaDungeonMenu : UIForm
                     Dungeon.GetReward();
                     (Dungeon.OldLevels, Dungeon.OldPeople) = (0, 0);
                     GameManager.Sound.PlayUICloseSound();
-                    if (isGameScene)
-                        UIComponent.Instance.HideUIForm(this);
-                    else
-                        Popups.Close(this);
+                    Popups.Close(this);
                 }).For(this);
                 return;
             }

@@ -97,14 +97,17 @@ public sealed partial class PinataMenu : PopupMenuForm
             Close(AutoProcess);
     }
 
-    public void SetTargetText(int left) => SetCandyText(TargetText, "Pinata.Beat levels", left);
+    public void SetTargetText(int left) =>
+        SetCandyText(TargetText, left, "Pinata.Beat levels singular", "Pinata.Beat levels plural");
 
-    public void SetPromptBoxText(int left) => SetCandyText(promptText, "Pinata.Collect candy", left);
+    public void SetPromptBoxText(int left) =>
+        SetCandyText(promptText, left, "Pinata.Collect candy singular", "Pinata.Collect candy plural");
 
-    static void SetCandyText(TextLocalize text, string term, int left)
+    // In Russian the count carries its noun, whose form follows the count.
+    static void SetCandyText(TextLocalize text, int left, string singular, string plural)
     {
         left = Math.Max(left, 0);
-        text.SetTerm($"{term} {(left < 2 ? "singular" : "plural")}", $"{left}", IsRussian ? CandyNoun(left) : "");
+        text.SetTerm(left < 2 ? singular : plural, IsRussian ? $"{left} {CandyNoun(left)}" : $"{left}");
     }
 
     void CheckCanGetReward(int stage, int count)

@@ -13,7 +13,7 @@ public sealed partial class GameSettlementMenu : UIForm
 
     WinningStreakBanner? winningStreakBanner;
     int starLoopId;
-    bool isGetingReward, isShowBanner, isShowDoubleButton;
+    bool isGetingReward, isShowBanner, isShowDoubleButton, isLoadingBanner;
 
     /// <summary>The star comes in at three times its size in the rig, which shows it at 0.92 of its own.</summary>
     const float StarEntranceZoom = 3 * 0.92f;
@@ -43,7 +43,7 @@ public sealed partial class GameSettlementMenu : UIForm
         RefreshLayout();
     }
 
-    public override bool CheckInitComplete() => winningStreakBanner?.CheckInitComplete() ?? true;
+    public override bool CheckInitComplete() => !isLoadingBanner && (winningStreakBanner?.CheckInitComplete() ?? true);
 
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
     {
@@ -107,13 +107,22 @@ public sealed partial class GameSettlementMenu : UIForm
 
         Data.SetData(NeedShowStreakBanner, false);
         Data.SetData("IsWinningStreak", true);
+        // The banner comes in a later frame; the menu's show waits for it.
         if (winningStreakBanner is null && UIComponent.IsInCatalogue(nameof(WinningStreakBanner)))
         {
-            winningStreakBanner =
-                Hold(GameUtility.InstantiateAsync(nameof(WinningStreakBanner), Node, null)).Result!.Require<WinningStreakBanner>();
-            winningStreakBanner.OnInit();
+            isLoadingBanner = isShowBanner = true;
+            Hold(GameUtility.InstantiateAsync(nameof(WinningStreakBanner), Node, node =>
+            {
+                isLoadingBanner = false;
+                winningStreakBanner = node.Require<WinningStreakBanner>();
+                winningStreakBanner.OnInit();
+                winningStreakBanner.Hide();
+            }, () => isLoadingBanner = isShowBanner = false));
+            return;
         }
 
+        winningStreakBanner?.OnReset();
+        winningStreakBanner?.OnInit();
         winningStreakBanner?.Hide();
         isShowBanner = winningStreakBanner is not null;
     }

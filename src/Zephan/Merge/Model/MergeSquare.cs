@@ -46,7 +46,6 @@ public sealed class MergeSquare : Component
         var square = Create<MergeSquare>();
         (square.m_Row, square.m_Col) = (row, col);
         square.Node.Name = $"Square{row}_{col}";
-        square.Node.Children[0].Get<Sprite>()?.Show((row + col) % 2 == 0 ? "merge_square" : "merge_square_alt");
         return square;
     }
 
@@ -84,8 +83,7 @@ public sealed class MergeSquare : Component
             prop.OnClick();
     }
 
-    protected override Node Build() => new Node("Square",
-            Ui.Picture("merge_square").Sized(Size, Size),
-            Ui.Picture("merge_square_task").Sized(Size, Size).Hidden().As(out m_HighlightImage))
+    /// <summary>The board draws every square's ground in one picture; a square holds only its highlight.</summary>
+    protected override Node Build() => new Node("Square", Ui.Picture("merge_square_task").Sized(Size, Size).Hidden().As(out m_HighlightImage))
         .Sized(Size, Size).Blocking();
 }

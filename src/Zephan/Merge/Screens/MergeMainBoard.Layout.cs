@@ -30,6 +30,7 @@ partial class MergeMainBoard
 
         var board = new Node("Board",
             Ui.Picture("merge_board").Sized(width + 2 * FrameMargin, height + 2 * FrameMargin),
+            Ui.Picture("merge_grid").Sized(width, height),
             new Node("Squares", [.. Squares()]),
             selectedBox.Node,
             layers[Prop.RestOrder],

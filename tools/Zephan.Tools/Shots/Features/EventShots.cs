@@ -18,7 +18,24 @@ sealed class EventShots : IShots
         Saved = new() { [BalloonRiseConstant.BalloonRiseShowedStartMenu] = 1 },
     };
 
-    public IEnumerable<Shot> All => [.. Wheels, .. Lava, .. Balloon, .. Pinatas];
+    public IEnumerable<Shot> All => [.. Wheels, .. Lava, .. Balloon, .. Pinatas, .. Streak];
+
+    static IEnumerable<Shot> Streak =>
+    [
+        new("WinningStreakTipMenu") { Before = _ => GameManager.PlayerData.SetInt(Key.WinningStreak, 2) },
+        new(nameof(Zephan.LevelUI.GameSettlementMenu), "streak")
+        {
+            On = Backdrop.Level,
+            Setup = Shot.Usual with { Level = 35 },
+            Before = _ =>
+            {
+                GameManager.PlayerData.SetBool(Key.ShowedWinningStreakStartMenu, true);
+                GameManager.PlayerData.SetInt(Key.WinningStreak, 1);
+            },
+            Open = game => game.SkipToWin().WaitFor(nameof(Zephan.LevelUI.GameSettlementMenu)),
+            Seconds = 4,
+        },
+    ];
 
     static IEnumerable<Shot> Pinatas =>
     [

@@ -10,7 +10,7 @@ public sealed partial class MergeTopBar : UIForm
 
     const float GrowSeconds = 0.2f, BackSeconds = 0.3f, ScrolledFar = 0.1f;
 
-    readonly List<MergeBarUnitLogic> m_GameBarUnitLogicList = [];
+    readonly List<MergeBarUnitLogic> m_GameBarUnitLogicList = [], updating = [];
     bool m_DeferredRebuildLayout, m_DeferredRefreshLayout;
     int m_CanFinishTaskNum;
 
@@ -38,7 +38,10 @@ public sealed partial class MergeTopBar : UIForm
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
-        foreach (var unit in m_GameBarUnitLogicList.ToList())
+        // A unit may leave the strip while it updates.
+        updating.Clear();
+        updating.AddRange(m_GameBarUnitLogicList);
+        foreach (var unit in updating)
             unit.Instance.OnUpdate(elapseSeconds, realElapseSeconds);
         if (m_DeferredRefreshLayout)
         {
