@@ -53,9 +53,11 @@ public sealed partial class LocalDocumentStore
     /// <summary>Catches every open store's listeners up with the file. The host calls it before each frame.</summary>
     internal static void PollAll()
     {
-        // Backwards by index: a store may close meanwhile, and an idle frame allocates nothing.
+        // By index and from the end, so that an idle frame allocates nothing and a store let go is dropped on the way.
         for (var index = open.Count - 1; index >= 0; index--)
         {
+            if (index >= open.Count)
+                continue;
             if (open[index].TryGetTarget(out var store))
                 store.Poll();
             else
@@ -78,6 +80,8 @@ public sealed partial class LocalDocumentStore
         if (listeners.Count == 0 || Conditions.Outcome != Outcome.Success)
             return;
         var changed = cache.Sync();
+        if (changed is { Count: 0 } && listeners.TrueForAll(listener => listener.Live || listener.Last is null))
+            return;
         foreach (var listener in listeners.ToList())
         {
             if (listener.Stopped || listener.Last is null)
