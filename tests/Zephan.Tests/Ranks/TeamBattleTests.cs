@@ -204,6 +204,9 @@ public sealed class TeamBattleTests
             Now = new DateTime(2027, 1, 2, 12, 0, 0),
             Saved = { [Key.MyTeamID] = teamId, [TeamKeys.MyTeamName] = "Foxes", [Key.UserUID] = uuid, [Key.UserName] = "Me" },
         };
+
+        // The weekend's rush race is over for the day, so its invitation shuts itself.
+        (setup.Saved[Key.RushRankFinished], setup.Saved["PlayerData.RushRankStartTime"]) = (true, "2027-01-03 00:00:00");
         foreach (var (key, value) in saved)
             setup.Saved[key] = value;
         var game = TestGame.Start(setup);
