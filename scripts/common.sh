@@ -29,8 +29,12 @@ install_missing() {
 # A file removed or renamed changes its folder's time, so it is noticed too.
 build() {
   local output stamp="$root/artifacts/built/$(echo "$1-$2" | tr '/A-Z' '-a-z')"
-  if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/Directory.*.props "$root/Zephan.slnx" \
-      $([ "$1" = Zephan.slnx ] && echo "$root/tests") -newer "$stamp" -print -quit 2>/dev/null)" ]; then
+  local sources=("$root/src" "$root"/Directory.*.props "$root/Zephan.slnx")
+  case "$1" in
+    tools/*) sources+=("$root/tools") ;;
+    Zephan.slnx) sources+=("$root/tools" "$root/tests") ;;
+  esac
+  if [ -f "$stamp" ] && [ -z "$(find "${sources[@]}" -newer "$stamp" -print -quit 2>/dev/null)" ]; then
     return 0
   fi
   mkdir -p "$root/artifacts/built"

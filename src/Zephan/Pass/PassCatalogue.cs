@@ -24,5 +24,9 @@ sealed class PassCatalogue : Catalogue
         Add<DailyTaskEntrance>(DailyTaskManager.Entrance);
         Add<DailyTaskBanner>();
         Add<DailyTaskMenu>(DailyTaskManager.Menu);
+
+        Add<MapTaskMenu>(MapTaskBarManager.ListMenu);
+        Add<MapTaskColumn>();
+        Add<MapTaskUnlockMenu>(MapTaskMenu.InfoMenu);
     }
 }

@@ -53,12 +53,12 @@ public sealed class BalloonRiseJourneys
         for (var win = 0; win < Balloon.GetCookieCost(1) + Balloon.GetCookieCost(2); win++)
             Balloon.OnGameWin(1);
 
-        game.Restart(after: TimeSpan.FromDays(3)).WaitForMap().WaitFor("BalloonRiseEntrance");
+        game.Restart(after: TimeSpan.FromDays(3)).PastTheRace().WaitFor("BalloonRiseEntrance");
         Assert.Contains("2", game.Texts("BalloonRiseEntrance/Badge"));
         game.Tap("BalloonRiseEntrance").WaitFor(Menu).Wait(2).Tap($"{Menu}/Start").WaitFor("Tap to collect");
         Assert.True(BalloonRiseComponent.IsStageClaimed(1) && BalloonRiseComponent.IsStageClaimed(2));
         Assert.False(GameManager.Setting.GetBool(BalloonRiseStart));
-        game.Restart().WaitForMap().Wait(1);
+        game.Restart().PastTheRace().Wait(1);
         Assert.False(game.Shows("BalloonRiseEntrance"));
     }
 }

@@ -12,7 +12,7 @@ public sealed class LavaDungeonJourneys
 
     static LavaDungeonTaskManager Dungeon => GameManager.Task.LavaDungeonTaskManager;
 
-    static TestGame OnMap() => TestGame.Start(new GameSetup { Level = 65, Now = Friday }).WaitForMap();
+    static TestGame OnMap() => EventDays.OnMap(new GameSetup { Level = 65, Now = Friday });
 
     [Fact]
     public void The_entrance_prompts_gathers_a_hundred_and_the_menu_guides_the_first_visit()
@@ -76,7 +76,25 @@ public sealed class LavaDungeonJourneys
         game.Restart().WaitFor("PopupUIManager/LavaDungeonRewardPanel").Wait(2).Tap("PopupUIManager/LavaDungeonRewardPanel/Collect");
         game.WaitUntil(() => RewardManager.Instance.GettingRewardCount == 0 && !game.Shows("PopupUIManager/LavaDungeonRewardPanel"), seconds: 10);
         Assert.Equal((coins + prize, false), (game.Coins, Dungeon.ClearReward));
-        game.Restart().WaitForMap().Wait(2);
+        game.Restart().PastTheRace().Wait(2);
         Assert.Equal(coins + prize, game.Coins);
+    }
+
+    [Fact]
+    public void Inside_the_level_the_menu_plays_the_win_and_a_tap_lets_the_flow_go_on()
+    {
+        using var game = OnMap();
+        (Dungeon.ActivityState, Dungeon.EndTime, Dungeon.EverShowGuide) = (State.Open, Friday.AddDays(1), true);
+        game.EnterLevel().SkipToWin();
+        game.WaitUntil(() =>
+        {
+            if (game.CanTap("GameSettlementMenu/Claim"))
+                game.Tap("GameSettlementMenu/Claim");
+            return game.Shows("LavaDungeonMenu");
+        }, seconds: 60);
+        Assert.Equal(1, Dungeon.CurLevels);
+        game.WaitUntil(() => game.Texts("LavaDungeonMenu").Contains("Tap to continue"), seconds: 10).Wait(1).Tap(Screen.Size / 2);
+        game.WaitUntilGone("LavaDungeonMenu");
+        Assert.False(Dungeon.AutoShowLavaDungeonMapAfterGameCondition());
     }
 }

@@ -15,7 +15,7 @@ public sealed class LavaDungeonTests
         Level = 65,
         Now = now,
         Saved = saved.Append(("PlayerData.TeamRankInited", true)).ToDictionary(),
-    }).WaitForMap();
+    }).PastTheRace();
 
     static void Start()
     {
@@ -30,7 +30,7 @@ public sealed class LavaDungeonTests
         Assert.Equal((State.Wait, 100, 30), (Dungeon.ActivityState, Dungeon.CurPeople, Dungeon.HeadIds.Count));
         Assert.Equal(GameManager.PlayerData.PlayerHeadIconIndex, Dungeon.HeadIds[0]);
 
-        game.Restart(after: TimeSpan.FromDays(4)).WaitForMap();
+        game.Restart(after: TimeSpan.FromDays(4)).PastTheRace();
         Assert.Equal(State.Close, Dungeon.ActivityState);
         Assert.False(game.Shows("LavaDungeonEntrance"));
     }
@@ -97,7 +97,7 @@ public sealed class LavaDungeonTests
             Dungeon.OnGameWin(1);
         var (coins, prize) = (game.Coins, Dungeon.GetRewardCoinNum());
 
-        game.Restart(after: TimeSpan.FromDays(1)).WaitForMap();
+        game.Restart(after: TimeSpan.FromDays(1)).PastTheRace();
         Assert.Equal((coins + prize, false, 0), (game.Coins, Dungeon.ClearReward, Dungeon.OldPeople));
         Assert.False(Dungeon.AutoShowLavaDungeonMapAfterGameCondition());
     }

@@ -16,7 +16,7 @@ public sealed class PinataJourneys
             Level = 65,
             Now = new DateTime(2027, 1, 8, 12, 0, 0),
             Saved = { ["PlayerData.CurrentPinataTargetNum"] = 45 },
-        }).WaitForMap();
+        }).PastTheRace();
         Assert.Contains("3", game.Texts("PinataEntrance/Badge"));
 
         for (var pinata = 1; pinata <= 3; pinata++)

@@ -21,7 +21,7 @@ public sealed class PinataTests
             Level = 65,
             Now = new DateTime(2027, 1, 10, 23, 59, 0),
             Saved = { ["PlayerData.TeamRankInited"] = true },
-        }).WaitForMap();
+        }).PastTheRace();
         Assert.Equal(new DateTime(2027, 1, 11), GameManager.PlayerData.GetDateTime(PinataTaskManager.EndTimeKey));
         Pinata.CurrentTargetNum = 44;
         Win();
@@ -30,11 +30,11 @@ public sealed class PinataTests
         Pinata.CurrentTargetStage = 1;
         Assert.Equal((2, true), (Pinata.CheckTaskCompletedNum(), Pinata.CheckTaskCompleted()));
 
-        game.Restart(after: TimeSpan.FromDays(1)).WaitForMap();
+        game.Restart(after: TimeSpan.FromDays(1)).PastTheRace();
         Win();
         Assert.Equal((45, TaskTarget.None), (Pinata.CurrentTargetNum, Pinata.GetTaskTarget()));
 
-        game.Restart(after: TimeSpan.FromDays(4)).WaitForMap();
+        game.Restart(after: TimeSpan.FromDays(4)).PastTheRace();
         Assert.Equal((0, 0, new DateTime(2027, 1, 18)),
             (Pinata.CurrentTargetNum, Pinata.CurrentTargetStage, GameManager.PlayerData.GetDateTime(PinataTaskManager.EndTimeKey)));
     }

@@ -10,21 +10,21 @@ public class PersonRaceJourneys
     [Fact]
     public void A_win_seats_the_player_who_names_himself_sees_the_table_and_is_paid_after_the_term()
     {
-        using var game = TestGame.Start(Race(22, new DateTime(2027, 1, 5, 10, 0, 0))).WaitForMap();
+        using var game = TestGame.Start(Race(30, new DateTime(2027, 1, 5, 10, 0, 0))).WaitForMap();
         game.Tap("PersonRankEntranceBtn").WaitFor("PersonRankFirstEnter").Tap("PersonRankFirstEnter/Play").WaitFor("LevelStartMenu");
 
         WinAndReturn(game.EnterLevel());
         PassOthers(game, "PersonRankName").Tap("PersonRankName/Field").Type("Vixen").Wait(0.3f).Tap("PersonRankName/OK").WaitUntilGone("PersonRankName");
         game.WaitUntil(() => game.Shows("PersonRankMenu/MyRankPanel"));
-        Assert.Equal((1, 1), (Player.GetInt("PersonRankSerialNumber"), PersonRankModel.Instance.LocalPlayerData.MedalCount));
+        Assert.Equal((1, 3), (Player.GetInt("PersonRankSerialNumber"), PersonRankModel.Instance.LocalPlayerData.MedalCount));
         Assert.Contains("Vixen", game.Texts("PersonRankMenu"));
         game.Tap("PersonRankMenu/Close").WaitUntilGone("PersonRankMenu");
 
-        PassOthers(game.Restart(after: TimeSpan.FromDays(3.5)), "PersonRankMenu/OK");
+        PassOthers(game.Restart(after: TimeSpan.FromDays(6.3)), "PersonRankMenu/OK");
         Assert.False(game.Shows("PersonRankMenu/Close"));
         game.Tap("PersonRankMenu/OK").WaitUntil(() => RewardManager.Instance.GettingRewardCount == 0 && !game.Shows("PersonRankMenu"), 20);
         Assert.Equal((180, 3), ((int)Math.Round(Player.GetInfiniteLifeTime()), Player.Boost1Num));
-        Assert.Equal((454, false), (Player.GetInt("PersonRankTerm"), Player.GetBool(Key.PlayPersonRankInited)));
+        Assert.Equal((455, false), (Player.GetInt("PersonRankTerm"), Player.GetBool(Key.PlayPersonRankInited)));
     }
 
     /// <summary>A player at a level on a day, who sees no advert between levels.</summary>

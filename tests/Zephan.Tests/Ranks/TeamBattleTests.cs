@@ -169,7 +169,7 @@ public sealed class TeamBattleTests
         Battle.DeleteTeamRankData();
         Assert.Equal((0, false), (Battle.CheckRewardsNum(), Player.HasKey(Key.TeamRankInited)));
 
-        game.Restart(after: TimeSpan.FromDays(7)).WaitFor("TeamRankFirstEnter");
+        game.Restart(after: TimeSpan.FromDays(7)).PastTheInvitations(keep: "TeamRankFirstEnter");
         Battle.CaculateCurrentTerm();
         Assert.False(Player.GetBool(Key.TeamRankLeaveTeamDuringBattle));
     }
@@ -204,10 +204,13 @@ public sealed class TeamBattleTests
             Now = new DateTime(2027, 1, 2, 12, 0, 0),
             Saved = { [Key.MyTeamID] = teamId, [TeamKeys.MyTeamName] = "Foxes", [Key.UserUID] = uuid, [Key.UserName] = "Me" },
         };
+
+        // The weekend's rush race is over for the day, so its invitation shuts itself.
+        (setup.Saved[Key.RushRankFinished], setup.Saved["PlayerData.RushRankStartTime"]) = (true, "2027-01-03 00:00:00");
         foreach (var (key, value) in saved)
             setup.Saved[key] = value;
         var game = TestGame.Start(setup);
-        game = setup.Saved.ContainsKey(Key.TeamRankInited) ? game.WaitForMap() : game.WaitFor("TeamRankFirstEnter");
+        game = setup.Saved.ContainsKey(Key.TeamRankInited) ? game.PastTheInvitations() : game.PastTheInvitations(keep: "TeamRankFirstEnter");
 
         // The cloud takes a member's row only from that member.
         Platform.Documents = LocalDocumentStore.OnFile(Path.Combine(game.Profile, "battle-cloud.db"), () => uuid, Platform.CloudSide);

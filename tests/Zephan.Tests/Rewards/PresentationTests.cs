@@ -142,6 +142,7 @@ public class PresentationTests
         game.WaitUntil(() => Queue.GettingRewardCount == 0);
 
         Assert.Equal((true, owner), (icon.GetRewardAnimFinish, icon.Node.Parent));
-        Assert.Single(Stage.Root.GetAllBelow<FlyReward>());
+        // The map's task bar shows its own task's reward.
+        Assert.Single(Stage.Root.GetAllBelow<FlyReward>(), reward => reward.Node.GetAbove<Zephan.Pass.MapTaskBarManager>() is null);
     }
 }

@@ -1,3 +1,4 @@
+using Zephan.Tests.Ranks;
 using Zephan.Map;
 using Zephan.Teams;
 using Zephan.Tests.PlayerData;
@@ -14,7 +15,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    TestGame Start(string profile = "Player", int level = 30)
+    TestGame Start(string profile = "Player", int level = 25)
     {
         cloud ??= residents.Copy(folder);
         var path = Path.Combine(folder, profile);
@@ -29,7 +30,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
         });
     }
 
-    static TestGame OpenTeamArea(TestGame game) => game.WaitForMap().Tap("TeamTab")
+    static TestGame OpenTeamArea(TestGame game) => game.PastTheInvitations().WaitForMap().Tap("TeamTab")
         .WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).Wait(1);
 
     [Fact]
@@ -38,12 +39,12 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
         string teamName;
         using (var game = Start())
         {
-            game.SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
+            game.PastTheInvitations().SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
             OpenTeamArea(game);
             Assert.True(game.Shows("UnlockTeamMenu"));
             game.Tap("UnlockTeamMenu/Join").WaitFor("JoinTeamMenu").Wait(2);
 
-            var offered = GameManager.Team.randomTeamInfos.Values.Where(team => team.IsOpen && !team.IsFull && team.JoinInLevel <= 30).ToList();
+            var offered = GameManager.Team.randomTeamInfos.Values.Where(team => team.IsOpen && !team.IsFull && team.JoinInLevel <= 25).ToList();
             Assert.NotEmpty(offered);
             var rows = game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().Where(row => row.Node.Active).ToList();
             Assert.NotEmpty(rows);
@@ -78,5 +79,32 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
             Assert.False(GameManager.PlayerData.HasKey(Saved.MyTeamID));
             Assert.True(game.Shows("JoinTeamMenu"));
         }
+    }
+
+    [Fact]
+    public void A_player_founds_a_team_once_the_name_is_fit_and_pays_only_when_it_exists()
+    {
+        using var game = Start("Founder");
+        game.SignIn("Kira").Tap("LoginSuccessPopup/Continue").Wait(1);
+        GameManager.PlayerData.SetBool("PlayerData.HasShownUnlockTeamMenu", true);
+        OpenTeamArea(game);
+        game.WaitFor("JoinTeamMenu").Wait(3).Tap("JoinTeamMenu/Tabs/Create").Wait(0.5f);
+
+        game.Tap("CreatePanel/Field").Type("ab").Tap("CreatePanel/CreateTeam").Wait(0.5f);
+        Assert.Contains("Type at least three characters for Team Name.", game.Texts("WeakHintMenu"));
+        game.Tap("CreatePanel/Field").Type("c_d").Tap("CreatePanel/CreateTeam").Wait(0.5f);
+        Assert.Contains("This character is not supported!", game.Texts("WeakHintMenu"));
+
+        GameManager.PlayerData.ConsumeCoinNum(1001);
+        game.Tap("CreatePanel/Field");
+        for (var i = 0; i < 5; i++)
+            game.PressKey(Key.Backspace);
+        game.Type("Fox Den").Tap("CreatePanel/CreateTeam").WaitFor("ShopMenu");
+        Assert.False(GameManager.PlayerData.HasKey(Saved.MyTeamID));
+        game.Tap("ShopMenu/shop_awning/Close").Wait(1);
+
+        GameManager.PlayerData.AddCoinNum(1);
+        game.Tap("CreatePanel/CreateTeam").WaitFor("TeamMainMenu").Wait(1);
+        Assert.Equal((0, "Fox Den", true), (game.Coins, GameManager.Team.myTeam.TeamName, GameManager.Team.myMemberInfo.IsLeader));
     }
 }

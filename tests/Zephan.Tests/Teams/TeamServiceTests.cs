@@ -125,6 +125,69 @@ public sealed class TeamServiceTests : CloudJourney
         Assert.False(GameManager.DataNode.GetData("IsGettingTeamList", true));
     }
 
+    [Fact]
+    public void A_member_removed_by_the_leader_is_out_of_the_team_at_once()
+    {
+        using var game = Member();
+        var me = GameManager.PlayerData.GetString(Saved.UserUID);
+        var leader = LocalDocumentStore.OnFile(Platform.Profile!.CloudFile, () => "shot-member-0", new GameCloud());
+        leader.Conditions.Independent = true;
+        var removed = false;
+        leader.Delete(CloudPaths.Members(TeamSamples.TeamId).Child(me), reply => removed = reply.Succeeded);
+        game.WaitUntil(() => removed).Wait(1);
+        leader.Close();
+
+        Assert.False(GameManager.PlayerData.HasKey(Saved.MyTeamID));
+        Assert.Equal("", Team.myTeam.TeamId);
+    }
+
+    [Fact]
+    public void A_leader_removes_a_member_and_the_team_hears_of_it()
+    {
+        using var game = Member(leads: true);
+        var tobias = new TeamMemberInfo { UUID = "shot-member-1", MemberName = "Tobias" };
+        Assert.True(Answer<bool>(game, done => Team.KickMemberByUUID(tobias, done)));
+        game.Wait(1);
+        Assert.Null(Read(game, CloudPaths.Members(TeamSamples.TeamId).Child("shot-member-1")));
+        Assert.Contains(Team.teamMessageList, message => message is { MessageType: TeamMessageType.KickOutNotify, KickedOutName: "Tobias" });
+
+        Team.myMemberInfo.IsLeader = false;
+        Assert.False(Answer<bool>(game, done => Team.KickMemberByUUID(new TeamMemberInfo { UUID = "shot-member-2" }, done)));
+        Assert.NotNull(Read(game, CloudPaths.Members(TeamSamples.TeamId).Child("shot-member-2")));
+    }
+
+    [Fact]
+    public void Each_life_sent_to_the_players_request_is_stored_once()
+    {
+        using var game = Member();
+        Assert.True(Answer<bool>(game, done => Team.SendRequestLifeMessage(new TeamMessage(TeamMessageType.RequestLives), done)));
+        game.Wait(1);
+        var request = Team.myTeamMessageList.Last(message => message.MessageType == TeamMessageType.RequestLives);
+        foreach (var friend in (string[])["shot-member-1", "shot-member-2"])
+        {
+            var cloud = LocalDocumentStore.OnFile(Platform.Profile!.CloudFile, () => friend, new GameCloud());
+            cloud.Conditions.Independent = true;
+            var sent = false;
+            cloud.Transact(CloudPaths.Messages(TeamSamples.TeamId).Child(request.MessageID), stored =>
+            {
+                var message = TeamMessage.FromDocument(stored.Data!);
+                return (DocumentWrite.Update(new Dictionary<string, object?>
+                {
+                    ["SenderNames"] = new List<object?>([.. (message.SenderNames ?? []).Cast<object?>(), friend]),
+                    ["SenderUUIDs"] = new List<object?>([.. (message.SenderUUIDs ?? []).Cast<object?>(), friend]),
+                    ["CurrentLifeNum"] = message.CurrentLifeNum + 1L,
+                    ["IsAccess"] = true,
+                }), true);
+            }, reply => sent = reply.Succeeded);
+            game.WaitUntil(() => sent);
+            cloud.Close();
+        }
+
+        game.Wait(2);
+        Assert.Equal(["shot-member-1", "shot-member-2"], FreeLifeStringPrasing.Instance.GetAllAbleFreeLives());
+        Assert.Equal([], TeamMessage.FromDocument(Read(game, CloudPaths.Messages(TeamSamples.TeamId).Child(request.MessageID))!).SenderNames);
+    }
+
     static IReadOnlyDictionary<string, object?>? Read(TestGame game, DocumentPath path)
     {
         DocumentReply? reply = null;

@@ -1,48 +1,161 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Zephan.Core;
 
 namespace Zephan.Tools;
 
-/// <summary>The figures of the game's own program: how soon it shows its first frame, and what it costs minimised.</summary>
+/// <summary>
+/// The figures of the game's own program: how soon it shows its first frame, started directly and through run.sh, what
+/// it costs while nobody touches it, and minimised.
+/// </summary>
 static partial class Launch
 {
     const int MinimisedSeconds = 10, SettlingSeconds = 5;
 
+    /// <summary>A screen is left untouched this long, and measured over the last part of it.</summary>
+    const int UntouchedSeconds = 30, IdleSeconds = 20;
+
+    /// <summary>The level of the player whose map, level and pause popup are measured still.</summary>
+    const int PlayerLevel = 12;
+
+    static readonly (float X, float Y) LevelButton = (780, 355), Play = (541, 545);
+    public static readonly Vector2 WindowSize = new(540, 960);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static void Run(Action<string, double, string> report)
     {
-        var profile = Directory.CreateTempSubdirectory("zephan-bench-").FullName;
-        var program = Path.Combine(AppContext.BaseDirectory, "Zephan.Desktop.dll");
-        using var game = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { program, "--profile", Path.Combine(profile, "Player"), "--size", "540x960", "--seed", "1" },
-            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        var profiles = Directory.CreateTempSubdirectory("zephan-bench-").FullName;
         try
         {
-            var log = Path.Combine(profile, "Player", "game.log");
-            var shown = WaitFor(() => File.Exists(log) ? FirstFrame().Match(ReadShared(log)) : null);
-            report("first_frame", shown is { Success: true } ? double.Parse(shown.Groups[1].Value) : double.NaN, "ms");
+            var player = MakePlayer(Path.Combine(profiles, "Made"));
+            var direct = FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Direct")), out var game);
+            using (game)
+            {
+                report("first_frame", direct, "ms");
+                var own = ShownSinceStart(Path.Combine(profiles, "Direct", "game.log"));
+                var bare = BareWindow();
+                report("first_bare", bare, "ms");
+                report("first_ratio", own / bare, "");
+                var run = FirstFrame(new ProcessStartInfo(Path.Combine(Content.Root, "..", "run.sh")), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
+                using (viaScript)
+                    Stop(viaScript);
+                report("run_ratio", run / direct, "");
 
-            // A while on the map first, for the start-up to settle.
-            Thread.Sleep(TimeSpan.FromSeconds(3));
-            report("minimised_cpu", Minimise(game) ? CpuShare(game, MinimisedSeconds) : double.NaN, "%");
+                report("idle_ratio", Idle(game, report) / 100, "");
+                report("minimised_cpu", Minimise(game) ? CpuShare(game, MinimisedSeconds) : double.NaN, "%");
+                Stop(game);
+            }
         }
         finally
         {
-            game.Kill();
-            game.WaitForExit();
-            Directory.Delete(profile, recursive: true);
+            Directory.Delete(profiles, recursive: true);
         }
     }
+
+    /// <summary>A player well into the game, with its first guides behind him, so that it boots to a quiet map.</summary>
+    static string MakePlayer(string profile)
+    {
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = PlayerLevel,
+            Profile = profile,
+            Saved = { [Constant.PlayerData.HasShownTurnBackGuide] = true },
+            Remote = { [Constant.RemoteConfig.Show_Interstitial_Start_Level] = 9999 },
+        });
+        game.WaitForMap().Wait(3);
+        return profile;
+    }
+
+    /// <summary>The share of a core on the map, in a level and over its pause popup, each left untouched; the worst.</summary>
+    static double Idle(Process game, Action<string, double, string> report)
+    {
+        var window = WindowOf(game);
+        if (window == "")
+            return double.NaN;
+
+        var shares = new List<double>();
+        foreach (var (name, touch) in new (string, Action)[]
+        {
+            ("map", () => { }),
+            ("level", () =>
+            {
+                Click(window, LevelButton);
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+                Click(window, Play);
+            }),
+            ("pause", () => Run("xdotool", "key", "--window", window, "Escape")),
+        })
+        {
+            touch();
+            Thread.Sleep(TimeSpan.FromSeconds(UntouchedSeconds - IdleSeconds));
+            shares.Add(CpuShare(game, IdleSeconds));
+            report($"idle_{name}", shares[^1], "%");
+        }
+
+        return shares.Max();
+    }
+
+    /// <summary>How long after its start the bare window showed its picture, by its own count.</summary>
+    static double BareWindow()
+    {
+        using var bare = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Zephan.Tools.dll"), "bare-window" },
+            RedirectStandardOutput = true,
+        })!;
+        var said = bare.StandardOutput.ReadToEnd();
+        bare.WaitForExit();
+        return ShownMilliseconds().Match(said) is { Success: true } match ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+    }
+
+    /// <summary>How long after its start the game showed its first frame, by its own count in its log.</summary>
+    static double ShownSinceStart(string log) =>
+        FirstShown().Match(ReadShared(log)) is { Success: true } match ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+
+    static ProcessStartInfo Program() => new("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Zephan.Desktop.dll") } };
+
+    /// <summary>Starts the game on a profile and waits for its first frame, in milliseconds since the start.</summary>
+    static double FirstFrame(ProcessStartInfo start, string profile, out Process game)
+    {
+        foreach (var argument in (string[])["--profile", profile, "--size", $"{WindowSize.X}x{WindowSize.Y}", "--seed", "1"])
+            start.ArgumentList.Add(argument);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var watch = Stopwatch.StartNew();
+        game = Process.Start(start)!;
+        var log = Path.Combine(profile, "game.log");
+        var shown = WaitFor(() => File.Exists(log) && Shown().IsMatch(ReadShared(log)) ? (double?)watch.Elapsed.TotalMilliseconds : null);
+        return shown ?? double.NaN;
+    }
+
+    static string Copy(string profile, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(profile).Where(file => Path.GetExtension(file) is not (".log" or ".lock")))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        return to;
+    }
+
+    static void Stop(Process game)
+    {
+        if (!game.HasExited)
+            game.Kill();
+        game.WaitForExit();
+    }
+
+    static string WindowOf(Process game) =>
+        Run("xdotool", "search", "--sync", "--pid", $"{game.Id}", "--name", "^Zephan$").Trim().Split('\n')[0];
+
+    /// <summary>A click at a place in canvas units, from the lower left corner.</summary>
+    static void Click(string window, (float X, float Y) place) => Run("xdotool", "mousemove", "--window", window,
+        $"{(int)(place.X * WindowSize.X / Screen.DesignSize.X)}", $"{(int)((Screen.DesignSize.Y - place.Y) * WindowSize.Y / Screen.DesignSize.Y)}",
+        "click", "1");
 
     static bool Minimise(Process game)
     {
         // With no window manager to do it, the window is marked hidden in the way that a manager would.
-        var window = Run("xdotool", "search", "--sync", "--pid", $"{game.Id}", "--name", "^Zephan$").Trim().Split('\n')[0];
+        var window = WindowOf(game);
         Run("xprop", "-id", window, "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
         // What the game does on being minimised, such as saving, is over in a few seconds; the figure is what it costs after.
         Thread.Sleep(TimeSpan.FromSeconds(SettlingSeconds));
@@ -59,14 +172,14 @@ static partial class Launch
         return (game.TotalProcessorTime - before).TotalSeconds / seconds * 100;
     }
 
-    static T? WaitFor<T>(Func<T?> found)
+    static T? WaitFor<T>(Func<T?> found) where T : struct
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < Patience)
         {
-            if (found() is { } value && value is not Match { Success: false })
+            if (found() is { } value)
                 return value;
-            Thread.Sleep(20);
+            Thread.Sleep(10);
         }
 
         return found();
@@ -86,6 +199,12 @@ static partial class Launch
         return output;
     }
 
+    [GeneratedRegex(@"first frame was shown \d+ ms")]
+    private static partial Regex Shown();
+
     [GeneratedRegex(@"first frame was shown (\d+) ms")]
-    private static partial Regex FirstFrame();
+    private static partial Regex FirstShown();
+
+    [GeneratedRegex(@"shown (\d+) ms")]
+    private static partial Regex ShownMilliseconds();
 }

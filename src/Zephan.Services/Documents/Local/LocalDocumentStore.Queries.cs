@@ -53,12 +53,15 @@ public sealed partial class LocalDocumentStore
     /// <summary>Catches every open store's listeners up with the file. The host calls it before each frame.</summary>
     internal static void PollAll()
     {
-        foreach (var reference in open.ToList())
+        // By index and from the end, so that an idle frame allocates nothing and a store let go is dropped on the way.
+        for (var index = open.Count - 1; index >= 0; index--)
         {
-            if (reference.TryGetTarget(out var store))
+            if (index >= open.Count)
+                continue;
+            if (open[index].TryGetTarget(out var store))
                 store.Poll();
             else
-                open.Remove(reference);
+                open.RemoveAt(index);
         }
     }
 
@@ -77,6 +80,8 @@ public sealed partial class LocalDocumentStore
         if (listeners.Count == 0 || Conditions.Outcome != Outcome.Success)
             return;
         var changed = cache.Sync();
+        if (changed is { Count: 0 } && listeners.TrueForAll(listener => listener.Live || listener.Last is null))
+            return;
         foreach (var listener in listeners.ToList())
         {
             if (listener.Stopped || listener.Last is null)

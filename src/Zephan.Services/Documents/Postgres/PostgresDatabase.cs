@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Npgsql;
 
 namespace Zephan.Services;
@@ -14,8 +15,12 @@ sealed class PostgresDatabase(PostgresAddress address)
     const string SerializationFailure = "40001";
     const string Deadlock = "40P01";
 
+    // How long a server that did not answer is left alone.
+    const double QuietSeconds = 2;
+
     NpgsqlConnection? connection;
     NpgsqlConnection? listening;
+    long quietUntil;
     readonly HashSet<string> heard = new(StringComparer.Ordinal);
     bool prepared;
 
@@ -111,6 +116,10 @@ sealed class PostgresDatabase(PostgresAddress address)
 
     NpgsqlConnection Open()
     {
+        // A server that did not answer is not asked again for a while: each try could hold the frame for seconds.
+        if (Stopwatch.GetTimestamp() < quietUntil)
+            throw new NpgsqlException($"The cloud at {Address} cannot be reached");
+
         var open = new NpgsqlConnection(Address.Settings.ConnectionString);
         try
         {
@@ -121,6 +130,7 @@ sealed class PostgresDatabase(PostgresAddress address)
         }
         catch (Exception error) when (error is NpgsqlException or InvalidOperationException or IOException or TimeoutException)
         {
+            quietUntil = Stopwatch.GetTimestamp() + (long)(QuietSeconds * Stopwatch.Frequency);
             open.Dispose();
             throw new NpgsqlException($"The cloud at {Address} cannot be reached: {Unsecret(error.Message)}", error as Exception);
         }

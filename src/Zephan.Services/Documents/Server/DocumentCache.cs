@@ -11,6 +11,9 @@ sealed class DocumentCache(CloudDatabase database, Action<string> warn)
     // Collections kept at most, those least lately used going first.
     const int KeptCollections = 256;
 
+    /// <summary>What a sync answers when nothing changed; never written to.</summary>
+    static readonly HashSet<string> Unchanged = [];
+
     readonly Dictionary<string, Entry> collections = new(StringComparer.Ordinal);
     long seen = -1;
     long version = -1;
@@ -26,10 +29,10 @@ sealed class DocumentCache(CloudDatabase database, Action<string> warn)
     /// </summary>
     public HashSet<string>? Sync()
     {
-        var changed = new HashSet<string>(StringComparer.Ordinal);
         var counter = database.DataVersion;
         if (!written && counter == version)
-            return changed;
+            return Unchanged;
+        var changed = new HashSet<string>(StringComparer.Ordinal);
         (written, version) = (false, counter);
 
         var connection = database.Connection;

@@ -126,10 +126,7 @@ public sealed partial class LavaDungeonMenu : UIForm
     public override void OnClose()
     {
         GameManager.Sound.PlayUICloseSound();
-        if (isGameScene)
-            UIComponent.Instance.HideUIForm(this);
-        else
-            Popups.Close(this);
+        Popups.Close(this);
         if (isGameScene && Dungeon.ActivityState != State.Clear)
             GameManager.Event.Fire(this, LavaDungeonMenuCloseEventArgs.Create(true));
     }
@@ -296,10 +293,7 @@ public sealed partial class LavaDungeonMenu : UIForm
                     Dungeon.GetReward();
                     (Dungeon.OldLevels, Dungeon.OldPeople) = (0, 0);
                     GameManager.Sound.PlayUICloseSound();
-                    if (isGameScene)
-                        UIComponent.Instance.HideUIForm(this);
-                    else
-                        Popups.Close(this);
+                    Popups.Close(this);
                 }).For(this);
                 return;
             }

@@ -98,7 +98,8 @@ public sealed partial class LavaDungeonTaskManager : RewardTaskManager<RewardTas
         CurrentTask = RewardTask.Create(0, 0, TaskTarget.LevelPass, LavaDungeonCurves.Steps, TotalItemType.Coin, 0);
     }
 
-    public override void OnReset() => Log.Error("LavaDungeon OnReset NotImplemented");
+    /// <summary>An attempt is never reset from outside; clearing all data in the debug overlay calls this and goes on.</summary>
+    public override void OnReset() => Log.Warning("LavaDungeon OnReset NotImplemented");
 
     public override TaskTarget GetTaskTarget() => TaskTarget.None;
 

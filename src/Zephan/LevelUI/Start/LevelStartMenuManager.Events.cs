@@ -108,10 +108,11 @@ public sealed partial class LevelStartMenuManager
         awaitedBanner?.OnInit();
     }
 
+    /// <summary>Built at once from its catalogue, since an instantiation through the loader only arrives a frame later.</summary>
     Node? Attachment(string asset)
     {
-        if (!attachments.ContainsKey(asset) && UIComponent.IsInCatalogue(asset))
-            attachments[asset] = Hold(GameUtility.InstantiateAsync(asset, Node, null)).Result!;
+        if (!attachments.ContainsKey(asset) && Assets.Find<Prefab>(asset) is { } prefab)
+            attachments[asset] = prefab.Instantiate(Node);
         return attachments.GetValueOrDefault(asset);
     }
 

@@ -46,6 +46,8 @@ public sealed partial class DailyTaskMenu
             Kit.Button("Common.Play", Tone.Green, out playButton, 480),
             Kit.Button("Common.Claim", Tone.Green, out getRewardButton, 480).Hidden())
             .WithFox(FoxClip.Point);
+        // The counts stand under the stages instead.
+        slider.SliderText.Node.Active = false;
         return popup.With(Ui.View(out itemPromptBox));
     }
 }

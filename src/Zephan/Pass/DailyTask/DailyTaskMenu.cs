@@ -79,7 +79,6 @@ public sealed partial class DailyTaskMenu : PopupMenuForm
         var last = GameManager.DataNode.GetData(DailyTaskManager.LastTargetNode, 0);
         slider.TotalNum = task.Target3Num;
         slider.Value = Fill(last, task, OpeningStretch);
-        slider.SliderText.Text = $"{Math.Min(Daily.CurrentTargetNum, task.Target3Num)} / {task.Target3Num}";
         GameManager.DataNode.SetData(DailyTaskManager.LastTargetNode, Daily.CurrentTargetNum);
         CheckCanGetReward(task, Daily.CurrentTargetNum, last);
         base.OnInit(userData);
@@ -134,14 +133,18 @@ public sealed partial class DailyTaskMenu : PopupMenuForm
         Close(DailyTaskManager.AutoShowProcess);
     }
 
-    /// <summary>The count still needed, in the words of the target; Russian and Arabic add the word that fits it.</summary>
+    /// <summary>
+    /// The count still needed, in the words of the target. Russian and Arabic add the word that fits the count; the other
+    /// languages have no word there.
+    /// </summary>
     public void SetTargetText(TaskTarget target, int needed)
     {
         var count = Math.Max(needed, 0);
-        if (TargetTerms.TryGetValue(target, out var terms))
-            targetText.SetTerm(count < 2 ? terms.One : terms.Many, count);
-        if (DailyTaskWords.For(target, count, GameManager.Localization.Language) is { } word)
-            targetText.SetParameterValue("Variable", word);
+        if (!TargetTerms.TryGetValue(target, out var terms))
+            return;
+
+        targetText.SetTerm(count < 2 ? terms.One : terms.Many, count);
+        targetText.SetParameterValue("Variable", DailyTaskWords.For(target, count, GameManager.Localization.Language) ?? "");
     }
 
     /// <summary>Where a count stands on the uneven bar.</summary>

@@ -18,5 +18,7 @@ sealed class TeamBattleCatalogue : Catalogue
         Add("TeamRankPersonPanel", () => new TeamRankPersonPanelManager(isMine: false));
         Add("MyTeamRankPersonPanel", () => new TeamRankPersonPanelManager(isMine: true));
         Add<TeamRankTextColumn>();
+        foreach (var (type, asset) in TeamRankPackageScrollColumn.Assets)
+            Add(asset, () => new TeamRankPackageMessagePanel(type));
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class TeamRankManager : ActivityManagerBase
 
     public int currentTerm { get; private set; }
 
+    /// <summary>The end of the term that the player's saved serial number names, else of the current term.</summary>
+    public DateTime TrackedEndTime => GetEndDateTimeByTerm(TeamSerialNumber.TermOf(SavedSerialNumber) ?? currentTerm);
+
     public int CurrentTerm => currentTerm;
 
     static PlayerDataComponent Player => GameManager.PlayerData;
@@ -76,7 +79,7 @@ public sealed partial class TeamRankManager : ActivityManagerBase
     public bool CheckActivityFinished()
     {
         Log.Info($"Team battle term {currentTerm} runs from {startTime} to {endTime}");
-        lastEndTime = GetEndDateTimeByTerm(TeamSerialNumber.TermOf(SavedSerialNumber) ?? currentTerm);
+        lastEndTime = TrackedEndTime;
         if (Player.GetBool(Key.TeamRankNeedToSendRewards))
             return true;
         if (Clock.Now < lastEndTime)

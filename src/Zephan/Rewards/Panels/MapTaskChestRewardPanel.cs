@@ -28,7 +28,9 @@ public sealed class MapTaskChestRewardPanel() : ChestPanel("TaskChestLight", new
         chest.Node.Active = true;
         chest.Play($"{colour}_1", ended: onShowComplete);
         Open(chestTop, $"{colour}_2");
-        if (UIComponent.Instance.GetUIForm("MapTaskBar", UIGroups.Top)?.Node.GetBelow<TaskFlyReward>() is { } onBar)
+        // The chest starts from the task's reward, on the bar or lifted from it into the reward area.
+        if ((UIComponent.Instance.GetUIForm("MapTaskBar", UIGroups.Top)?.Node.GetBelow<TaskFlyReward>()
+                ?? RewardManager.Instance.RewardArea.Node.GetBelow<TaskFlyReward>()) is { } onBar)
             chestObj.WorldPosition = onBar.rewardImage.Node.WorldPosition;
 
         chestTop.Node.Scaled(startScale).ScaleTo(1, GrowSeconds).Eased(Ease.InOutQuad);

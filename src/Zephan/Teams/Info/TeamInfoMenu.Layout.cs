@@ -24,8 +24,8 @@ partial class TeamInfoMenu
             Stat("icon_members", "Team.Members", out capacity),
             Stat("icon_lock", "Team.Required level", out requiredLevel),
             Ui.Group(
-                Kit.Column(Ui.Icon("icon_open", 70), Kit.Text("Team.Open", 32, StatWidth)).As(out openObject),
-                Kit.Column(Ui.Icon("icon_lock", 70), Kit.Text("Team.Closed", 32, StatWidth)).As(out closeObject)).Sized(StatWidth, 150));
+                Ui.Column(2, Ui.Icon("icon_open", 70), Kit.Text("Team.Open", 32, StatWidth)).As(out openObject),
+                Ui.Column(2, Ui.Icon("icon_lock", 70), Kit.Text("Team.Closed", 32, StatWidth)).As(out closeObject)).Sized(StatWidth, 150));
         var list = Ui.Group(Ui.View(out ScrollArea area)).Sized(Kit.PageWidth, ListHeight).Clipping();
         var members = new Node("Members", list).Sized(Kit.PageWidth, ListHeight).Having(teamInfoMemberList = new TeamInfoMemberList());
         (teamInfoMemberList.scrollArea, teamInfoMemberList.infoMenu) = (area, this);
@@ -47,8 +47,9 @@ partial class TeamInfoMenu
             Mark(child);
     }
 
-    static Node Stat(string icon, string term, out Label value) => Kit.Column(
-        Ui.Row(8, Ui.Icon(icon, 56), Ui.Label("", TextPresets.Brown(42), out value)),
+    static Node Stat(string icon, string term, out Label value) => Ui.Column(2,
+        Ui.Icon(icon, 56),
+        Ui.Label("", TextPresets.Brown(42), out value).Sized(StatWidth, 50),
         Kit.Text(term, 30, StatWidth).Colored(Palette.FadedBrown)).Wide(StatWidth);
 
     // Names and descriptions are the players' own words, shown as typed.

@@ -12,7 +12,8 @@ partial class TeamPanelManager
         Ui.Icon(TeamBadges.Address(1), 124, out iconImage).Pinned(Anchor.Left, 86, 0),
         Ui.Label("", TextPresets.Brown(46), out teamName).Pivoted(Anchor.Left).Pinned(Anchor.Left, 170, 22)
             .Where<Label>(label => (label.ReadsTags, label.MaxSize, label.FitsWidth) = (false, new Vector2(440, 70), true)),
-        Ui.Row(10, Ui.Icon("icon_members", 56), Ui.Label("", TextPresets.Brown(40), out memberNum))
-            .Pivoted(Anchor.Left).Pinned(Anchor.Left, 170, -34),
+        Ui.Icon("icon_members", 56).Pinned(Anchor.Left, 198, -34),
+        Ui.Label("", TextPresets.Brown(40), out memberNum).Sized(200, 56).Pivoted(Anchor.Left).Pinned(Anchor.Left, 236, -34)
+            .Where<Label>(label => label.Alignment = Anchor.Left),
         Kit.Button("Team.View", Tone.Green, out viewButton, 220, 110).Pinned(Anchor.Right, -120, 0));
 }

@@ -17,7 +17,7 @@ partial class TeamMainMenu
         var header = Ui.Picture("card").Sized(1000, HeaderHeight - 20).With(
             Ui.Icon(TeamBadges.Address(1), 160, out teamIcon).Pinned(Anchor.Left, 110, 0),
             Ui.Label("", TextPresets.Brown(56), out teamName).Pivoted(Anchor.Left).Pinned(Anchor.Left, 210, 0)
-                .Where<Label>(label => (label.ReadsTags, label.MaxSize, label.FitsWidth, label.Alignment) = (false, new Vector2(480, 90), true, Anchor.Left)),
+                .Where<Label>(label => (label.ReadsTags, label.MaxSize, label.FitsWidth, label.Alignment) = (false, new Vector2(400, 90), true, Anchor.Left)),
             Kit.IconButton("icon_info", "Team.Team info", Tone.Blue, out teamInfoBtn, 340, 120).Pinned(Anchor.Right, -200, 0).Named("TeamInfo"));
 
         var list = new Node("Messages", Ui.View(out ScrollArea area)).Stretched(new Insets(0, HeaderHeight, 0, BottomHeight))

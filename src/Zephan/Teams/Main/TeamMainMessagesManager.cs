@@ -6,9 +6,6 @@ namespace Zephan.Teams;
 /// </summary>
 public sealed class TeamMainMessagesManager : Component, ITeamMessagePerformer
 {
-    /// <summary>The column of a team-battle pack notice, which the team battle provides; none while it provides none.</summary>
-    public static Func<TeamMessage, TeamMainMessagesManager, bool, ScrollColumn?>? PackColumn { get; set; }
-
     public ScrollArea scrollArea = null!;
     public List<TeamMessage> teamMessageList = [];
     public bool isSet, isReady;
@@ -114,7 +111,7 @@ public sealed class TeamMainMessagesManager : Component, ITeamMessagePerformer
                 leads ? new TeamNotifyScrollColumn(message, this) : null,
             TeamMessageType.JoinInRequest => leads ? new TeamMessageScrollColumn(message, this, later) : null,
             TeamMessageType.ZephanPassNotify => new ZephanPassMessageScrollColumn(message, this, later),
-            TeamMessageType.TeamRankPackageNotify => GameManager.Activity.CheckTeamRankIsOpen() ? PackColumn?.Invoke(message, this, later) : null,
+            TeamMessageType.TeamRankPackageNotify => GameManager.Activity.CheckTeamRankIsOpen() ? TeamRankPackageScrollColumn.For(message, this, later) : null,
             TeamMessageType.ChatMessage => new TeamChatMessageScrollColumn(message, this, later, false),
             _ => new TeamNotifyScrollColumn(message, this),
         };

@@ -17,6 +17,9 @@ sealed class TuneVerb : IVerb
     /// <summary>How far a limit may be raised while looking for a seed that wins within it.</summary>
     const int Retries = 4;
 
+    /// <summary>Levels 2 to this one have spare moves that fall from this many more to none more.</summary>
+    const int EasedLevels = 12, EasedSpare = 4;
+
     /// <summary>No level starts with so few moves that the launcher already warns of the last ones.</summary>
     const int FewestMoves = 2 * StepLimitManager.FewMoves;
 
@@ -172,10 +175,17 @@ sealed class TuneVerb : IVerb
     }
 
     /// <summary>
-    /// The moves that a level leaves over the bot's: the first few have a little to spare, and the first, which teaches the
-    /// aim, as many again, since a player still learning to aim misses far more often than the bot.
+    /// The moves that a level leaves over the bot's: the first, which teaches the aim, as many again, since a player still
+    /// learning to aim misses far more often than the bot; the next ones a few more that fall away level by level, so that
+    /// none comes as a wall after the easy ones; then a little to spare up to level 20.
     /// </summary>
-    static int Spare(int number, int needed) => number == 1 ? needed : number <= 20 ? 2 : 0;
+    static int Spare(int number, int needed) => number switch
+    {
+        1 => needed,
+        < EasedLevels => 2 + (int)MathF.Round(EasedSpare * (EasedLevels - number) / (EasedLevels - 2f)),
+        <= 20 => 2,
+        _ => 0,
+    };
 
     static string TuneLevel(LevelBot bot, int number, LevelData level, int tries)
     {

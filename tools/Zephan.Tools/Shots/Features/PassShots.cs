@@ -49,7 +49,17 @@ sealed class PassShots : IShots
         new(DailyTaskManager.Menu, "claimable") { Setup = Tuesday, Before = _ => Count(3) },
         new(DailyTaskManager.Entrance) { Setup = Tuesday, Before = _ => Count(1), Open = game => game.WaitForMap().Wait(1) },
         new("DailyTaskBanner") { Setup = Tuesday, Before = _ => Count(1), Open = game => Popups.Open("LevelStartMenu"), Seconds = 2 },
+        new(MapTaskBarManager.ListMenu) { Setup = Tuesday, Before = _ => MapCount(130) },
+        new(MapTaskMenu.InfoMenu) { Setup = Tuesday },
+        new("MapTopPanel", "task") { Setup = Tuesday, Before = _ => MapCount(130), Open = game => game.WaitForMap() },
+        new("MapTopPanel", "locked") { Setup = Tuesday with { Level = 12 }, Open = game => game.WaitForMap() },
     ];
+
+    static void MapCount(int count)
+    {
+        GameManager.Task.BallEliminationTaskManager.TotalEliminationNum = count;
+        GameManager.DataNode.SetData(BallEliminationTaskManager.LastCountNode, count);
+    }
 
     /// <summary>A Tuesday, whose task asks for won levels.</summary>
     static readonly GameSetup Tuesday = Season with

@@ -1,5 +1,6 @@
 using Zephan.Core;
 using Zephan.Engine;
+using Zephan.Board;
 using Zephan.Rewards;
 using Zephan.PlayerData;
 using Zephan.Ranks;
@@ -22,6 +23,13 @@ sealed class RankShots : IShots
         new("PeekRankMenu", "rewarding") { Setup = League, Before = game => FillLeague(game, isFinal: true), Seconds = 3 },
         new("PeekRankEntranceBtn") { Setup = League },
         new("PeekRankFirstEnter") { Setup = League },
+        new("RushRankEntranceBtn") { Setup = Rush },
+        new("RushRankFirstEnter") { Setup = Rush },
+        new("RushRankMenu") { Setup = Rush, Before = game => StartRush(game, ownScore: 90), Seconds = 3 },
+        new("RushRankMenu", "won") { Setup = Rush, Before = game => StartRush(game, ownScore: 900, isOver: true), Seconds = 3 },
+        new("RushRankMenu", "lost") { Setup = Rush, Before = game => StartRush(game, ownScore: 5, isOver: true), Seconds = 3 },
+        .. ((LevelDifficulty[])[LevelDifficulty.NORMAL, LevelDifficulty.HARD, LevelDifficulty.HEROIC]).Select(difficulty => Banner(difficulty, false)),
+        Banner(LevelDifficulty.NORMAL, true),
         .. ((int[])[1, 2, 3, 5]).Select(place => RacePanel(RewardPanelType.PersonRankRewardPanel, place)),
         RacePanel(RewardPanelType.PersonRankRewardPanel2, 0),
         new("RewardPromptBox") { Open = _ => ShowPrompt(1) },
@@ -48,6 +56,35 @@ sealed class RankShots : IShots
         node.Name = "RewardPromptBox";
         node.Require<RewardPromptBox>().Show(place);
     }
+
+    static readonly GameSetup Rush = Shot.Usual with { Now = new DateTime(2027, 1, 8, 12, 0, 0) };
+
+    /// <summary>A race with opponents; over, it is the final table.</summary>
+    static void StartRush(TestGame game, int ownScore, bool isOver = false)
+    {
+        GameManager.PlayerData.SetString(Key.UserName, "Vixen");
+        GameManager.Activity.RushRank.Initialize(null);
+        game.WaitUntil(() => game.Tap(Screen.Size / 2).Wait(0.4f) is not null && RewardManager.Instance.GettingRewardCount == 0, 15);
+        foreach (var (robot, score) in GameManager.Robot.GetRushRobotPlayers().Zip([420, 260, 130, 40]))
+            robot.Score = score;
+        GameManager.PlayerData.SetInt(Key.RushRankLastLevelScore, ownScore);
+        GameManager.Activity.AddRushRankScore();
+        GameManager.PlayerData.SetBool(Key.RushRankFinished, isOver);
+    }
+
+    /// <summary>The race's banner under the level start menu, before a race or during one.</summary>
+    static Shot Banner(LevelDifficulty difficulty, bool isRunning) => new("RushRankBanner", $"{difficulty}{(isRunning ? "-running" : "")}")
+    {
+        Setup = Rush,
+        Before = game =>
+        {
+            if (isRunning)
+                StartRush(game, ownScore: 150);
+            GameManager.DataNode.SetData("LevelDifficulty", (int)difficulty);
+        },
+        Open = game => UI.Popups.Open("LevelStartMenu"),
+        Seconds = 3,
+    };
 
     static readonly GameSetup League = Shot.Usual with { Level = 4001, Now = new DateTime(2027, 1, 6, 12, 0, 0) };
 

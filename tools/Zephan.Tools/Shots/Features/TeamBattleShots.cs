@@ -1,4 +1,6 @@
 using Zephan.Core;
+using Zephan.Engine;
+using Zephan.Teams;
 using Zephan.Ranks;
 using Zephan.UI;
 using Key = Zephan.Core.Constant.PlayerData;
@@ -63,7 +65,27 @@ sealed class TeamBattleShots : IShots
         },
         new("TeamRankPackageMenu", "info") { Setup = Running, Seconds = 3.5f, Then = game => game.Wait(2.5f).Tap("TeamRankPackageMenu/Advanced/Info") },
         new("TeamRankPackageMenu", "finished") { Setup = Finished, Seconds = 3 },
+        new("TeamRankPackageMessagePanel", "rows") { Setup = Running, On = Backdrop.Bare, Open = _ => ShowPackRows(), Seconds = 1.5f },
     ];
+
+    /// <summary>The three packs' notices: the buyer's own, a teammate's to claim, and one claimed.</summary>
+    static void ShowPackRows()
+    {
+        var list = Component.Create<TeamMainMessagesManager>();
+        GameManager.PlayerData.SetStringArray(TeamKeys.MessageIDList, ["m5"]);
+        var rows = Ui.Column(8);
+        var samples = (ReadOnlySpan<(TeamRankPackageType, string, string)>)
+            [(TeamRankPackageType.Basic, "me", "Mira"), (TeamRankPackageType.Advanced, "m1", "Mateo"), (TeamRankPackageType.Premium, "m2", "Aiko"),
+             (TeamRankPackageType.Basic, "m3", "Lena"), (TeamRankPackageType.Premium, "m4", "Oskar"), (TeamRankPackageType.Advanced, "m5", "Priya")];
+        foreach (var (i, (type, uuid, name)) in samples.ToArray().Index())
+        {
+            var node = Assets.Find<Prefab>(TeamRankPackageScrollColumn.Assets[type])!.Instantiate(rows);
+            var message = new TeamMessage { MessageID = $"m{i}", RequesterUUID = uuid, RequesterName = name, TeamRankPackageType = type };
+            node.Require<TeamRankPackageMessagePanel>().OnInit(message, list);
+        }
+
+        Stage.Scene.Add(Ui.Canvas("PackRows", new Sorting(SortLayer.UI), Ui.Block(Color.Hex(0x24305e)), rows.Scaled(0.95f)));
+    }
 
     static void OnLeft(string entrance) => UIComponent.Instance.ShowUIForm(entrance, UIGroups.Left);
 

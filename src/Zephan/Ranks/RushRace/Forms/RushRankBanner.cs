@@ -18,22 +18,30 @@ public sealed class RushRankBanner : StartMenuBanner
     Node startPanel = null!, rankPanel = null!;
     bool isInitComplete, isHide = true;
 
+    // Seconds into the slide; below zero while none runs. The menu ticks the banner, so the slide follows its frames.
+    float slide = -1;
+
     static PlayerDataComponent Player => GameManager.PlayerData;
 
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
+
         Listen(startButton, OnStartButtonClick);
         Listen(tipButton, OnTipButtonClick);
         AtReset(clockBar.OnReset);
         InitPanel();
         bannerBgImage.Show(Skin.Current.Top);
         isInitComplete = true;
+
+        // The menu may have been shown before its level, and with it this banner, was ready.
+        Show();
     }
 
     public override void OnReset()
     {
         isInitComplete = false;
+
         base.OnReset();
     }
 
@@ -43,6 +51,14 @@ public sealed class RushRankBanner : StartMenuBanner
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         clockBar.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (slide < 0)
+            return;
+
+        slide += elapseSeconds;
+        var t = Math.Clamp((slide - SlideDelay) / SlideSeconds, 0, 1);
+        Node.Position = new Vector2(0, HiddenY + (ShownY - HiddenY) * Ease.OutBack.At(t));
+        if (t >= 1)
+            (slide, isHide) = (-1, false);
     }
 
     public void InitPanel()
@@ -70,13 +86,12 @@ public sealed class RushRankBanner : StartMenuBanner
             return;
 
         Node.Position = new Vector2(0, HiddenY);
-        Tween.After(SlideDelay, () => Node.MoveYTo(ShownY, SlideSeconds).Eased(Ease.OutBack).For(this).Then(() => isHide = false)).For(this);
+        slide = 0;
     }
 
     public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
     {
-        this.KillTweens();
-        (Node.Position, isHide) = (new Vector2(0, HiddenY), true);
+        (Node.Position, isHide, slide) = (new Vector2(0, HiddenY), true, -1);
         Node.Active = false;
         base.OnHide(hideSuccessAction, userData);
     }

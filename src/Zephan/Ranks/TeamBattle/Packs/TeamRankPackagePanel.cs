@@ -29,7 +29,7 @@ public sealed partial class TeamRankPackagePanel(TeamRankPackageType packType) :
         boughtMark.Active = !purchaseButton.Node.Active;
         TeamBadge.Show(badge, BattleTeam.IconIndex);
 
-        var end = GameManager.Activity.TeamRankManager.lastEndTime;
+        var end = GameManager.Activity.TeamRankManager.TrackedEndTime;
         if (end > Clock.Now)
         {
             onCountDown = true;
