@@ -1,3 +1,4 @@
+using AppFramework.Localization;
 using Zephan.Pass;
 using Key = Zephan.Core.Constant.PlayerData;
 
@@ -26,6 +27,20 @@ public sealed class DailyTaskTests
         Assert.Equal((isOpen, weekday), (Daily.CheckIsOpenDay(), DailyTaskManager.Weekday));
         Assert.Equal(isOpen, Daily.CurrentTask is not null);
     }
+
+    [Theory]
+    [InlineData(Language.Russian, TaskTarget.LevelPass, 1, "Уровень")]
+    [InlineData(Language.Russian, TaskTarget.LevelPass, 3, "Уровня")]
+    [InlineData(Language.Russian, TaskTarget.LevelPass, 11, "Уровней")]
+    [InlineData(Language.Russian, TaskTarget.LevelPass, 21, "Уровень")]
+    [InlineData(Language.Russian, TaskTarget.LevelPass, 25, "Уровней")]
+    [InlineData(Language.Arabic, TaskTarget.GetStars, 2, "نجمتين إضافيتين")]
+    [InlineData(Language.Arabic, TaskTarget.GenerateCannons, 12, "مدفعًا إضافيًا")]
+    [InlineData(Language.Arabic, TaskTarget.GenerateBombs, 12, "قنبلة أخرى")]
+    [InlineData(Language.German, TaskTarget.LevelPass, 3, null)]
+    [InlineData(Language.Russian, TaskTarget.DestroyBalls, 3, null)]
+    public void TheCountWordFollowsTheNumberInRussianAndArabic(Language language, TaskTarget target, int count, string? word) =>
+        Assert.Equal(word, DailyTaskWords.For(target, count, language));
 
     [Fact]
     public void BelowItsLevelThereIsNoTask()

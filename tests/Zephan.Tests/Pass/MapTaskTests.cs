@@ -42,5 +42,24 @@ public sealed class MapTaskTests
         Assert.Equal((6, TaskTarget.GenerateBombs), (Tasks.TaskCount, Tasks.GetTaskTarget()));
     }
 
+    [Fact]
+    public void AWinThatFinishesATaskPaysItOnTheMapAndTheBarMovesOnToTheNext()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 20, Now = Parse("2027-01-05 12:00:00") }).EnterLevel();
+        Tasks.TotalEliminationNum = 70;
+        game.SkipToWin().WaitUntil(() =>
+        {
+            if (game.CanTap("GameSettlementMenu/Claim"))
+                game.Tap("GameSettlementMenu/Claim");
+            else if (game.Shows("Tap to collect"))
+                game.Tap(Screen.Size / 2);
+            // The queue goes on to the turntable once the bar has paid.
+            return game.Shows("NormalTurntable");
+        }, seconds: 90);
+
+        Assert.Equal((2, 70), (Tasks.CurrentIndex, Tasks.TotalEliminationNum));
+        Assert.Equal(["10 / 100"], game.Wait(2).Texts("MapTopPanel/MapTaskBar/TaskBar/Bar"));
+    }
+
     static DateTime Parse(string text) => DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 }

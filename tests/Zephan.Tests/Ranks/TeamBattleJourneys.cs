@@ -21,7 +21,7 @@ public sealed class TeamBattleJourneys
     [Fact]
     public void Without_a_team_the_invitation_opens_by_itself_and_leads_to_the_teams()
     {
-        using var game = TestGame.Start(new GameSetup { Level = 30, Now = Saturday }).WaitFor("TeamRankFirstEnter");
+        using var game = TestGame.Start(new GameSetup { Level = 30, Now = Saturday }).PastTheInvitations(keep: "TeamRankFirstEnter");
         Assert.Contains("Join a team for the Team Battle!", game.Texts("TeamRankFirstEnter"));
 
         game.Tap("TeamRankFirstEnter/Play").WaitUntilGone("TeamRankFirstEnter");
@@ -151,7 +151,7 @@ public sealed class TeamBattleJourneys
         };
         foreach (var (key, value) in more)
             setup.Saved[key] = value;
-        return TestGame.Start(setup).WaitForMap();
+        return TestGame.Start(setup).PastTheInvitations().WaitForMap();
     }
 
     /// <summary>After the term of a team in place 3 of three, with the player's shields kept on the device.</summary>

@@ -169,9 +169,7 @@ public sealed class TeamBattleTests
         Battle.DeleteTeamRankData();
         Assert.Equal((0, false), (Battle.CheckRewardsNum(), Player.HasKey(Key.TeamRankInited)));
 
-        Player.SetBool(Key.RushRankFinished, true);
-        Player.SetString("PlayerData.RushRankStartTime", "2027-01-10 00:00:00");
-        game.Restart(after: TimeSpan.FromDays(7)).WaitFor("TeamRankFirstEnter");
+        game.Restart(after: TimeSpan.FromDays(7)).PastTheInvitations(keep: "TeamRankFirstEnter");
         Battle.CaculateCurrentTerm();
         Assert.False(Player.GetBool(Key.TeamRankLeaveTeamDuringBattle));
     }
@@ -212,7 +210,7 @@ public sealed class TeamBattleTests
         foreach (var (key, value) in saved)
             setup.Saved[key] = value;
         var game = TestGame.Start(setup);
-        game = setup.Saved.ContainsKey(Key.TeamRankInited) ? game.WaitForMap() : game.WaitFor("TeamRankFirstEnter");
+        game = setup.Saved.ContainsKey(Key.TeamRankInited) ? game.PastTheInvitations() : game.PastTheInvitations(keep: "TeamRankFirstEnter");
 
         // The cloud takes a member's row only from that member.
         Platform.Documents = LocalDocumentStore.OnFile(Path.Combine(game.Profile, "battle-cloud.db"), () => uuid, Platform.CloudSide);

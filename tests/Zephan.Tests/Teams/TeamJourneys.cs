@@ -1,3 +1,4 @@
+using Zephan.Tests.Ranks;
 using Zephan.Map;
 using Zephan.Teams;
 using Zephan.Tests.PlayerData;
@@ -29,7 +30,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
         });
     }
 
-    static TestGame OpenTeamArea(TestGame game) => game.WaitForMap().Tap("TeamTab")
+    static TestGame OpenTeamArea(TestGame game) => game.PastTheInvitations().WaitForMap().Tap("TeamTab")
         .WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).Wait(1);
 
     [Fact]
@@ -38,7 +39,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
         string teamName;
         using (var game = Start())
         {
-            game.SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
+            game.PastTheInvitations().SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
             OpenTeamArea(game);
             Assert.True(game.Shows("UnlockTeamMenu"));
             game.Tap("UnlockTeamMenu/Join").WaitFor("JoinTeamMenu").Wait(2);

@@ -203,8 +203,13 @@ public sealed partial class LocalDocumentStore : IDocumentStore
 
     void SweepWhenDue()
     {
-        if (side() is not { } cloud || Conditions.Outcome != Outcome.Success || Clock.UtcNow - lastSweep < SweepEvery)
-            return;
+        if (side() is { } cloud && Conditions.Outcome == Outcome.Success && Clock.UtcNow - lastSweep >= SweepEvery)
+            Sweep(cloud);
+    }
+
+    // Apart from the check, since the closure that it makes would be made on every frame's check.
+    void Sweep(ICloudSide cloud)
+    {
         lastSweep = Clock.UtcNow;
         try
         {

@@ -73,12 +73,13 @@ public sealed partial class PostgresDocumentStore
     /// <summary>Catches every open store's listeners up with the server. The host calls it before each frame.</summary>
     internal static void PollAll()
     {
-        foreach (var reference in open.ToList())
+        // Backwards by index: a store may close meanwhile, and an idle frame allocates nothing.
+        for (var index = open.Count - 1; index >= 0; index--)
         {
-            if (reference.TryGetTarget(out var store))
+            if (open[index].TryGetTarget(out var store))
                 store.Poll();
             else
-                open.Remove(reference);
+                open.RemoveAt(index);
         }
     }
 
@@ -172,8 +173,13 @@ public sealed partial class PostgresDocumentStore
     /// <summary>Work that comes due with time alone, done now and then by whichever game looks.</summary>
     void SweepWhenDue()
     {
-        if (side() is not { } cloud || Conditions.Outcome != Outcome.Success || down || Clock.UtcNow - lastSweep < SweepEvery)
-            return;
+        if (side() is { } cloud && Conditions.Outcome == Outcome.Success && !down && Clock.UtcNow - lastSweep >= SweepEvery)
+            Sweep(cloud);
+    }
+
+    // Apart from the check, since the closure that it makes would be made on every frame's check.
+    void Sweep(ICloudSide cloud)
+    {
         lastSweep = Clock.UtcNow;
         try
         {
