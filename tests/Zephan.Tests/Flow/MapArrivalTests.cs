@@ -55,7 +55,7 @@ public sealed class MapArrivalTests
             Saved =
             {
                 ["PlayerData.ShowedWinningStreakStartMenu"] = false, ["PlayerData.PromotionAutoPopup"] = false,
-                ["PlayerData.ShowedZephanPassUnlockMenu"] = false,
+                ["PlayerData.ShowedZephanPassUnlockMenu"] = false, ["PlayerData.DailyShowNormalTurntable"] = false,
             },
         });
 

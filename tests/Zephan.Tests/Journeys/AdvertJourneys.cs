@@ -13,13 +13,14 @@ public sealed class AdvertJourneys
     [Fact]
     public void From_level_21_a_level_ends_in_an_interstitial_kept_apart_by_its_interval_and_none_after_buying_them_away()
     {
-        // The merge event, which the win of level 22 opens with a guide of its own, is left to its journeys.
+        // The merge event, which the win of level 22 opens with a guide of its own, is left to its journeys; the player has
+        // a name already, which the person race would ask for after its first win.
         using var game = TestGame.Start(new GameSetup
         {
             Level = 21,
             Coins = 100,
             Remote = OneUnitOfEachKind,
-            Saved = { ["Merge_NewPlayerEndTime"] = "2026-01-01 00:00:00" },
+            Saved = { ["Merge_NewPlayerEndTime"] = "2026-01-01 00:00:00", [Constant.PlayerData.UserName] = "Ada" },
         });
         game.Wait(31);
 

@@ -61,7 +61,9 @@ public sealed class MapBarTests
     [Fact]
     public void PastTheLastLevelTheButtonSaysSoAndOpensNothing()
     {
-        using var game = TestGame.Start(level: Constant.GameConfig.MaxLevel + 1).WaitForMap();
+        // While the league has a term, it takes the button's place; before its first there is only the button.
+        using var game = TestGame.Start(new GameSetup { Level = Constant.GameConfig.MaxLevel + 1, Now = new(2023, 3, 6, 16, 0, 0) })
+            .WaitForMap();
 
         Assert.Equal(["Completed"], game.Texts("LevelButton"));
         Assert.Contains("More levels are coming soon!", game.Tap("LevelButton").Texts("WeakHintMenu"));

@@ -45,7 +45,12 @@ public sealed class MapTaskTests
     [Fact]
     public void AWinThatFinishesATaskPaysItOnTheMapAndTheBarMovesOnToTheNext()
     {
-        using var game = TestGame.Start(new GameSetup { Level = 20, Now = Parse("2027-01-05 12:00:00") }).EnterLevel();
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 20,
+            Now = Parse("2027-01-05 12:00:00"),
+            Saved = { ["PlayerData.DailyShowNormalTurntable"] = false },
+        }).EnterLevel();
         Tasks.TotalEliminationNum = 70;
         game.SkipToWin().WaitUntil(() =>
         {

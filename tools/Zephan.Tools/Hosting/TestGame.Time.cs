@@ -23,6 +23,7 @@ public sealed partial class TestGame
                 host(GameHost.Step);
             else
                 GameHost.Step();
+            KeepTodaysGreetings();
             ThrowIfErrorLogged();
         }
 

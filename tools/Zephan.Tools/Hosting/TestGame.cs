@@ -16,8 +16,16 @@ public sealed partial class TestGame : IDisposable
     static readonly string[] MapGreetings =
     [
         "HasShowNDecorationGuide", "HasShownMapLoginGuide", "HasShownTeamGuide", "ShowedWinningStreakStartMenu",
-        "PromotionAutoPopup",
+        "PromotionAutoPopup", "DailyShowNormalTurntable",
     ];
+
+    /// <summary>
+    /// The greetings among them that a new day offers again. The first start is a new day too, and its reset comes after
+    /// the values above were written, so these are written again once the game has logged in.
+    /// </summary>
+    static readonly string[] DailyGreetings = ["PromotionAutoPopup", "DailyShowNormalTurntable"];
+
+    static readonly string[] RankInvitations = ["RushRankFirstEnter", "TeamRankFirstEnter", "PeekRankFirstEnter"];
 
     static TestGame? running;
 
@@ -28,6 +36,7 @@ public sealed partial class TestGame : IDisposable
     readonly ConcurrentQueue<LogLine> errors = [];
     readonly List<string> expectedErrors = [];
     readonly List<string> soundsPlayed = [];
+    readonly List<string> greetedToday = [];
 
     TestGame(GameSetup setup)
     {
@@ -104,9 +113,16 @@ public sealed partial class TestGame : IDisposable
     public TestGame WaitForStartUp() =>
         WaitUntil(() => Procedure is "ProcedureExecuteProcess" or "ProcedureMapPlaying" or "ProcedureGame");
 
-    /// <summary>Waits until the automatic popups are over and the map stands still.</summary>
-    public TestGame WaitForMap() =>
-        WaitUntil(() => Procedure == "ProcedureMapPlaying" && Map.MapAreaManager.Instance?.Status == Map.MapAreaState.Static);
+    /// <summary>
+    /// Waits until the automatic popups are over and the map stands still. The ranked events invite a player on every
+    /// arrival until he joins, and have nothing to mark as shown, so on the way the player declines them.
+    /// </summary>
+    public TestGame WaitForMap() => WaitUntil(() =>
+    {
+        foreach (var invitation in RankInvitations.Where(invitation => CanTap($"{invitation}/Close")))
+            Tap($"{invitation}/Close");
+        return Procedure == "ProcedureMapPlaying" && Map.MapAreaManager.Instance?.Status == Map.MapAreaState.Static;
+    }, what: "the map");
 
     /// <summary>Closes the game, lets that much time pass, and starts it again with nothing but its profile.</summary>
     public TestGame Restart(TimeSpan after = default) => Reopen(after).Boot().WaitForStartUp();
@@ -176,7 +192,10 @@ public sealed partial class TestGame : IDisposable
         if (setup.Coins is { } coins)
             Save("PlayerData.CoinNum", coins);
         if (setup is { Level: > 1, IsNewToTheMap: false })
+        {
             Array.ForEach(MapGreetings, greeting => Save($"PlayerData.{greeting}", true));
+            greetedToday.AddRange(DailyGreetings.Select(greeting => $"PlayerData.{greeting}").Where(key => !setup.Saved.ContainsKey(key)));
+        }
         // Past the level that opens it, such a player has had the season pass announced, and its season runs.
         if (setup is { Level: > Constant.GameConfig.UnlockZephanPassLevel, IsNewToTheMap: false })
         {
@@ -193,6 +212,16 @@ public sealed partial class TestGame : IDisposable
             remote.TryAdd(Constant.RemoteConfig.Openlevel_Dailytask, int.MaxValue);
         if (remote.Count > 0)
             File.WriteAllText(Path.Combine(Profile, "remote-config.json"), JsonSerializer.Serialize(remote));
+    }
+
+    /// <summary>Puts back the day's greetings that the first login's reset of the day has cleared.</summary>
+    void KeepTodaysGreetings()
+    {
+        if (greetedToday.Count == 0 || !Platform.Preferences.HasKey(Constant.PlayerData.LastLoginDate))
+            return;
+
+        greetedToday.ForEach(key => Save(key, true));
+        greetedToday.Clear();
     }
 
     void Record(LogLine line)
