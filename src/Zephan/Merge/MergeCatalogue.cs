@@ -16,6 +16,6 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeRefreshMenu>();
         Add<MergeNoEnergyMenu>();
         Add<MergeRewardMenu>();
-        Add<RewardPanel>(MergeRewardPanel.FormName);
+        Add<MergeRewardPanel>(MergeRewardPanel.FormName);
     }
 }

@@ -196,6 +196,40 @@ public sealed class TeamBattleTests
         Assert.Equal((TotalItemType.Coin, 5000), TeamRankManager.PackageContents(TeamRankPackageType.Basic).First());
     }
 
+    [Fact]
+    public void The_team_list_of_the_team_screens_orders_the_teams_by_shields_and_stays_hidden()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 30 }).WaitForMap();
+        var list = new TeamRankPanelsList();
+        Stage.Scene.Add(Ui.Group(Ui.View(out ScrollArea area)).Sized(800, 600).Having(list));
+        (list.scrollArea, list.teamRankDatas) = (area, [Team("low", 3), Team("high", 30), Team("mid", 12)]);
+
+        list.OnInit();
+
+        Assert.Equal(["high", "mid", "low"], list.teamRankDatas.Select(row => row.TeamId));
+        Assert.Equal((0, false, false, true), (area.Count, area.content.Active, area.scrollRect.Interactable, list.isSet));
+        list.OnReset();
+        Assert.Empty(list.teamRankDatas);
+    }
+
+    [Fact]
+    public void A_won_level_sends_its_shields_and_enters_the_team_into_its_group()
+    {
+        using var game = InATeam("t1", "me");
+        Data.SetData(Key.NetworkTimeStatus, true);
+        game.Tap("TeamRankFirstEnter/Close").WaitForMap().EnterLevel().SkipToWin();
+        game.WaitUntil(() => Player.GetBool(Key.TeamRankInited), 60);
+
+        var shields = Model.LocalTeamPersonData.MedalCount;
+        Assert.InRange(shields, 1, 6);
+        var group = Read(game, "Activity/TeamRank/RankTerms/Term00000209/NormalGroups/Group00000001");
+        var team = (IReadOnlyDictionary<string, object?>)group["1"]!;
+        Assert.Equal(("Foxes", (long)shields), (team["TeamName"], team["MedalCount"]));
+        Assert.Equal("0209_0001_01_0", Player.GetString(Key.TeamRankSerialNumber));
+    }
+
+    static AppFramework.Runtime.DataNodeComponent Data => GameManager.DataNode;
+
     static TestGame InATeam(string teamId, string uuid, params (string Key, object Value)[] saved)
     {
         var setup = new GameSetup

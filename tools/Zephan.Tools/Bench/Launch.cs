@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Zephan.Core;
 
@@ -19,7 +20,7 @@ static partial class Launch
     const int PlayerLevel = 12;
 
     static readonly (float X, float Y) LevelButton = (780, 355), Play = (541, 545);
-    static readonly Vector2 WindowSize = new(540, 960);
+    public static readonly Vector2 WindowSize = new(540, 960);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static void Run(Action<string, double, string> report)
@@ -32,6 +33,10 @@ static partial class Launch
             using (game)
             {
                 report("first_frame", direct, "ms");
+                var own = ShownSinceStart(Path.Combine(profiles, "Direct", "game.log"));
+                var bare = BareWindow();
+                report("first_bare", bare, "ms");
+                report("first_ratio", own / bare, "");
                 var run = FirstFrame(new ProcessStartInfo(Path.Combine(Content.Root, "..", "run.sh")), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
                 using (viaScript)
                     Stop(viaScript);
@@ -90,6 +95,23 @@ static partial class Launch
 
         return shares.Max();
     }
+
+    /// <summary>How long after its start the bare window showed its picture, by its own count.</summary>
+    static double BareWindow()
+    {
+        using var bare = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Zephan.Tools.dll"), "bare-window" },
+            RedirectStandardOutput = true,
+        })!;
+        var said = bare.StandardOutput.ReadToEnd();
+        bare.WaitForExit();
+        return ShownMilliseconds().Match(said) is { Success: true } match ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+    }
+
+    /// <summary>How long after its start the game showed its first frame, by its own count in its log.</summary>
+    static double ShownSinceStart(string log) =>
+        FirstShown().Match(ReadShared(log)) is { Success: true } match ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
 
     static ProcessStartInfo Program() => new("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Zephan.Desktop.dll") } };
 
@@ -179,4 +201,10 @@ static partial class Launch
 
     [GeneratedRegex(@"first frame was shown \d+ ms")]
     private static partial Regex Shown();
+
+    [GeneratedRegex(@"first frame was shown (\d+) ms")]
+    private static partial Regex FirstShown();
+
+    [GeneratedRegex(@"shown (\d+) ms")]
+    private static partial Regex ShownMilliseconds();
 }

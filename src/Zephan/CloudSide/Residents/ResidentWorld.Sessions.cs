@@ -15,6 +15,9 @@ public sealed partial class ResidentWorld
     /// <summary>Over this long a gap in the world's time is jumped, not lived.</summary>
     static readonly TimeSpan LongestGap = TimeSpan.FromDays(1);
 
+    /// <summary>How often the devices' memory is kept: a game that ends lives the minutes since again, to the same ids.</summary>
+    const int SaveEveryMinutes = 10;
+
     readonly Queue<Func<IEnumerable<bool>>> moves = new();
 
     const double WinChance = 0.6, JoinChance = 0.35, FoundChance = 0.2, RequestChance = 0.5, ChatChance = 0.12,
@@ -40,7 +43,7 @@ public sealed partial class ResidentWorld
                     yield return step;
             }
 
-            if (Time.Minute == 0)
+            if (Time.Minute % SaveEveryMinutes == 0)
             {
                 foreach (var step in Save())
                     yield return step;

@@ -23,7 +23,7 @@ partial class SpecialTurntable
                 Create(wheel = new TurntableWheel(isLuxury: true)).Node.At(0, -20),
                 Kit.Sparkles(900, 900).At(0, -20).As(out bigLights),
                 Kit.PriceButton("Turntable.Spin", out coinButton, out var coinPrice, ButtonWidth).Named("Coins").At(ButtonOffset, -520)
-                    .With(Kit.Heading("Turntable.Come back tomorrow to spin again!", 30).Sized(ButtonWidth, 60).At(0, -90).As(out greyText)),
+                    .With(Kit.Heading("Turntable.Come back tomorrow to spin again!", 32).Sized(ButtonWidth + 120, 90).At(0, -100).As(out greyText)),
                 buy.At(-ButtonOffset, -520)).Sized(1080, 1300));
         coinPrice.Text = $"{CoinPrice}";
         closeButton.OnInit(OnClose);

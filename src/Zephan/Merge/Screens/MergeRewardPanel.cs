@@ -1,11 +1,15 @@
 namespace Zephan.Merge;
 
-/// <summary>Shows what a merge pack brought: its energy, its coins and its props, which then reach the bars and the waiting props.</summary>
-public static class MergeRewardPanel
+/// <summary>The panel of merge rewards: energy flies to the board's energy bar and props to the props that wait for the board.</summary>
+public sealed class MergeRewardPanel : RewardPanel
 {
     public const string FormName = "MergeRewardPanel";
 
-    /// <summary>The goods are granted already; the panel only shows them, and the board's bars catch up when it is collected.</summary>
+    MergeRewardArea mergeRewardArea = null!;
+
+    public override RewardArea? CustomRewardArea => mergeRewardArea;
+
+    /// <summary>The goods are granted already; the panel only shows them, and the board's bars catch up when they land.</summary>
     public static void Present(int energy, int coins, int prop, int count)
     {
         var rewards = RewardManager.Instance;
@@ -18,5 +22,11 @@ public static class MergeRewardPanel
             GameManager.Event.Fire(rewards, AdditionalPropAddEventArgs.Create(false, "Reward"));
             GameManager.Sound.PlayAudio("SFX_itemget");
         });
+    }
+
+    protected override Node Build()
+    {
+        mergeRewardArea = Create<MergeRewardArea>();
+        return base.Build();
     }
 }

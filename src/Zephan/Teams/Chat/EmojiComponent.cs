@@ -87,7 +87,7 @@ public sealed class EmojiComponent : AppFrameworkComponent
             var box = label.CharacterBox(emoji.index);
             if (box.Size.X <= 0 || !emojiStrings.TryGetValue(emoji.emoji, out var sprite))
                 continue;
-            var picture = Ui.Icon($"{Atlas}[{sprite}]", size).Named(EmojiNode);
+            var picture = Ui.Icon($"EmojiAtlas[{sprite}]", size).Named(EmojiNode);
             label.Node.Add(picture);
             picture.Position = box.Centre;
         }

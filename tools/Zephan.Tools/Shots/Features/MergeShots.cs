@@ -43,7 +43,12 @@ sealed class MergeShots : IShots
         },
     };
 
-    static readonly GameSetup Seasonal = Shot.Usual with { Level = 30, Now = new DateTime(2023, 11, 20, 10, 0, 0) };
+    static readonly GameSetup Seasonal = Shot.Usual with
+    {
+        Level = 30,
+        Now = new DateTime(2023, 11, 20, 10, 0, 0),
+        Saved = new() { ["PlayerData.MergeGuide1"] = 1, ["PlayerData.MergeGuide2"] = 1, ["PlayerData.MergeGuide3"] = 1, ["PlayerData.MergeGuide7"] = 1 },
+    };
 
     public IEnumerable<Shot> All =>
     [

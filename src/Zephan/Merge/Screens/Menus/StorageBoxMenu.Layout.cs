@@ -57,7 +57,7 @@ partial class StorageBoxMenu
         m_LockCell = Ui.Group(
                 Ui.Picture("merge_slot").Sized(CellSize, CellSize).Faded(0.6f),
                 Ui.Icon("merge_lock", 70).At(0, 18),
-                Kit.PriceButton(null, out m_UnlockButton, out m_UnlockPriceText, 136, 64).At(0, -40).Named("BuyCell"))
+                Kit.PriceButton(null, out m_UnlockButton, out m_UnlockPriceText, 140, 80).At(0, -40).Named("BuyCell"))
             .Sized(CellSize, CellSize).Named("LockCell");
         var popup = Kit.Popup(out var frame, "Merge.Backpack",
                 Kit.Page(Ui.Scroll(m_Content, out m_Scroll).Sized(PerRow * Step, ViewHeight).Clipping(12)),
