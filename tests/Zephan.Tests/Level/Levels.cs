@@ -7,6 +7,9 @@ static class Levels
 {
     public const int LevelNumber = 29;
 
+    /// <summary>A start of the rush race's day far ahead, as a clock set back would leave it: the race stays shut.</summary>
+    public const string NoRushRace = "2099-01-01 00:00:00";
+
     public static GameSetup Setup(int level = LevelNumber) => new()
     {
         Level = level,

@@ -61,9 +61,8 @@ public sealed class MapBarTests
     [Fact]
     public void PastTheLastLevelTheButtonSaysSoAndOpensNothing()
     {
-        // While the league has a term, it takes the button's place; before its first there is only the button.
-        using var game = TestGame.Start(new GameSetup { Level = Constant.GameConfig.MaxLevel + 1, Now = new(2023, 3, 6, 16, 0, 0) })
-            .WaitForMap();
+        // Before the league's first term, so that no league round takes the button's place.
+        using var game = TestGame.Start(new GameSetup { Level = Constant.GameConfig.MaxLevel + 1, Now = new DateTime(2023, 3, 6, 16, 0, 0) }).WaitForMap();
 
         Assert.Equal(["Completed"], game.Texts("LevelButton"));
         Assert.Contains("More levels are coming soon!", game.Tap("LevelButton").Texts("WeakHintMenu"));

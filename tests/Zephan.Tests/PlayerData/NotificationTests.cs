@@ -111,7 +111,11 @@ public sealed class NotificationTests
         Now = now,
         Level = level,
         OffersDailyTask = true,
-        Saved = { ["PlayerData.TeamRankInited"] = true, [Key.LastLoginDate] = now, [Key.AutoShowedDailyTaskMenu] = true },
+        Saved =
+        {
+            ["PlayerData.TeamRankInited"] = true, ["PlayerData.RushRankStartTime"] = NoRushRace, [Key.LastLoginDate] = now,
+            [Key.AutoShowedDailyTaskMenu] = true,
+        },
     }).WaitForMap().Wait(1);
 
     static List<string> Times() =>

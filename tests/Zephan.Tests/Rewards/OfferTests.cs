@@ -9,7 +9,8 @@ public class OfferTests
     [InlineData("Xmas2024", 12, 20)]
     public void A_season_offers_its_sale_and_then_its_pack_until_it_ends(string name, int month, int day)
     {
-        using var game = OnMap(new GameSetup { Level = 25, Coins = 0, Now = new DateTime(2024, month, day) });
+        // The weekend's rush race stays shut, so that nothing but the offers greets the player.
+        using var game = OnMap(new GameSetup { Level = 25, Coins = 0, Now = new DateTime(2024, month, day), Saved = { ["PlayerData.RushRankStartTime"] = NoRushRace } });
         var (entrance, end) = ($"{name}PackEntrance", Season.OnOffer!.GiftPackEndTime);
         game.Tap(entrance).Tap($"{name}SalePack/Buy").Pay().Collect();
         game.Tap(entrance).Tap($"{name}Pack/Buy").Pay().Collect();
@@ -26,7 +27,8 @@ public class OfferTests
     [InlineData("Thanksgiving2024", 11, 20)]
     public void No_other_season_opens_its_entrance(string name, int month, int day)
     {
-        using var game = OnMap(new GameSetup { Level = 25, Coins = 0, Now = new DateTime(2024, month, day) });
+        // The weekend's rush race stays shut, so that nothing but the offers greets the player.
+        using var game = OnMap(new GameSetup { Level = 25, Coins = 0, Now = new DateTime(2024, month, day), Saved = { ["PlayerData.RushRankStartTime"] = NoRushRace } });
         Assert.Null(Season.OnOffer);
         Assert.False(game.Wait(2).Shows($"{name}PackEntrance"));
         Assert.DoesNotContain(Stage.Root.Descendants(), node => node.IsLive && node.Name.EndsWith("PackEntrance", StringComparison.Ordinal)

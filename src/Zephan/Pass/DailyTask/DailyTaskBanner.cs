@@ -8,7 +8,7 @@ public sealed partial class DailyTaskBanner : StartMenuBanner
 {
     const float SlideSeconds = 0.3f, SlideDelay = 0.05f;
 
-    static readonly Vector2 Shown = new(0, 135), Away = new(0, -260), LoneIcon = new(-250, -8), UsualIcon = new(-330, -8);
+    static readonly Vector2 Shown = new(0, 190), Away = new(0, -260), LoneIcon = new(-250, -8), UsualIcon = new(-330, -8);
 
     TaskTarget currentTaskTarget;
     bool isInitComplete, isHide = true;

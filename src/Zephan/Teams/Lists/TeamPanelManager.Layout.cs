@@ -13,7 +13,7 @@ partial class TeamPanelManager
         Ui.Label("", TextPresets.Brown(46), out teamName).Pivoted(Anchor.Left).Pinned(Anchor.Left, 170, 22)
             .Where<Label>(label => (label.ReadsTags, label.MaxSize, label.FitsWidth) = (false, new Vector2(440, 70), true)),
         Ui.Icon("icon_members", 56).Pinned(Anchor.Left, 198, -34),
-        Ui.Label("", TextPresets.Brown(40), out memberNum).Sized(200, 56).Pivoted(Anchor.Left).Pinned(Anchor.Left, 236, -34)
-            .Where<Label>(label => label.Alignment = Anchor.Left),
+        Ui.Label("", TextPresets.Brown(40), out memberNum).Pivoted(Anchor.Left).Pinned(Anchor.Left, 236, -34)
+            .Where<Label>(label => (label.MaxSize, label.FitsWidth) = (new Vector2(200, 56), true)),
         Kit.Button("Team.View", Tone.Green, out viewButton, 220, 110).Pinned(Anchor.Right, -120, 0));
 }

@@ -54,7 +54,11 @@ sealed class TeamBattleShots : IShots
             Setup = Running, Before = _ => FillTables(3, 2), Then = game => game.Wait(2).Tap("TeamRankMenu/Members"), Seconds = 2.5f,
         },
         new("TeamRankMenu", "team-place") { Setup = Finished, Before = _ => FillTables(2, 4), Seconds = 2.5f },
-        new("TeamRankMenu", "own-place") { Setup = Finished, Before = _ => FillTables(8, 1), Seconds = 2.5f },
+        new("TeamRankMenu", "own-place")
+        {
+            Setup = Finished, Before = _ => FillTables(8, 1), Seconds = 1,
+            Then = game => ScrollToOwnTeam(game.Wait(2.5f), place: 8),
+        },
         new("TeamRankMenu", "not-taking-part") { Setup = Left, Before = _ => FillTables(4, 5), Seconds = 2.5f },
         new("TeamRankRules") { Setup = Running, Seconds = 1.5f },
         new("TeamRankPackageEntrance") { Setup = Running, Open = _ => UIComponent.Instance.ShowUIForm("TeamRankPackageEntrance", UIGroups.Right) },
@@ -80,11 +84,20 @@ sealed class TeamBattleShots : IShots
         foreach (var (i, (type, uuid, name)) in samples.ToArray().Index())
         {
             var node = Assets.Find<Prefab>(TeamRankPackageScrollColumn.Assets[type])!.Instantiate(rows);
-            var message = new TeamMessage { MessageID = $"m{i}", RequesterUUID = uuid, RequesterName = name, TeamRankPackageType = type };
+            var message = new TeamMessage { MessageID = $"m{i}", RequesterUUID = uuid, RequesterName = name, TeamRankPackageType = type, MessageType = TeamMessageType.TeamRankPackageNotify };
             node.Require<TeamRankPackageMessagePanel>().OnInit(message, list);
         }
 
-        Stage.Scene.Add(Ui.Canvas("PackRows", new Sorting(SortLayer.UI), Ui.Block(Color.Hex(0x24305e)), rows.Scaled(0.95f)));
+        Stage.Scene.Add(Ui.Canvas("TeamRankPackageMessagePanel", new Sorting(SortLayer.UI), Ui.Block(Color.Hex(0x24305e)), rows));
+    }
+
+    /// <summary>Brings the own team's row into sight, where the pinned copy gives way to it.</summary>
+    static void ScrollToOwnTeam(TestGame game, int place)
+    {
+        var menu = (TeamRankMenuManager)UIComponent.Instance.GetUIForm(TeamRankMenuManager.FormName)!;
+        menu.teamListScrollArea.CenterTheTargetColumn(place - 1, 0);
+        game.Step(2);
+        menu.ShowMyRankPanel();
     }
 
     static void OnLeft(string entrance) => UIComponent.Instance.ShowUIForm(entrance, UIGroups.Left);
