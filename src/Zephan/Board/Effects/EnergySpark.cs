@@ -61,7 +61,8 @@ public sealed class EnergySpark : Component
 
             light.Active = false;
             Nudge(button.skillBody);
-            GameManager.Event.Fire(
+            // It fills the button as it lands: queued for the next frame, it would outlive an undo taken in that frame.
+            GameManager.Event.FireNow(
                 this, EnergySkillFillEventArgs.Create(SkillPropType.Bomb, 1f / GameManager.Level.GetFillBombFallBallNum()));
         }
         BoardPools.Effects.ReturnAfter(Node, LingerSeconds);
