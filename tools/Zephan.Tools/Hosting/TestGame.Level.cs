@@ -96,10 +96,17 @@ public sealed partial class TestGame
     public (float Degrees, int Score) BestAim(Func<BallAimer, int> score) =>
         Sweep(score).OrderByDescending(aim => aim.Score).ThenBy(aim => MathF.Abs(aim.Degrees)).First();
 
-    /// <summary>Takes the steepest aim with the best score. A score of 0 will not do.</summary>
+    /// <summary>
+    /// Takes the steepest aim with the best score. A score of 0 will not do. What the last shot set going may still end the
+    /// level once the next turn has begun; a level that ends during the sweep takes no shot.
+    /// </summary>
     public TestGame ShootBest(Func<BallAimer, int> score, string wanted)
     {
-        foreach (var aim in Sweep(score).Where(aim => aim.Score > 0).OrderByDescending(aim => aim.Score)
+        var aims = Sweep(score);
+        if (LevelState != nameof(GamePlayingState))
+            return Release();
+
+        foreach (var aim in aims.Where(aim => aim.Score > 0).OrderByDescending(aim => aim.Score)
             .ThenBy(aim => MathF.Abs(aim.Degrees)))
             if (Aim(aim.Degrees).Launcher.ballAimer is { FinalReachableSquare: not null } steady && score(steady) == aim.Score)
                 return Release().WaitForTurn();
