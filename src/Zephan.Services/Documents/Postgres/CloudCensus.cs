@@ -26,8 +26,10 @@ public static class CloudCensus
         var database = new PostgresDatabase(address);
         try
         {
-            _ = database.Connection;
-            if (side is not null)
+            database.Write(connection => connection.Run(PostgresSchema.Script(side)));
+            if (side?.ServerScript is not null)
+                database.Write(connection => connection.Run("SELECT cloud_open($1)", Clock.UtcNow));
+            else if (side is not null)
                 database.Write(connection => side.Prepare(new PostgresCloudServer(connection, side)));
         }
         finally

@@ -57,4 +57,10 @@ public sealed class PostgresAddress
     }
 
     internal string? Schema => Settings.SearchPath;
+
+    /// <summary>The same cloud, logged in to as another role.</summary>
+    public PostgresAddress As(string role) => new(new NpgsqlConnectionStringBuilder(Settings.ConnectionString) { Username = role });
+
+    /// <summary>The role that logs in; none where the driver picks it.</summary>
+    public string? Role => Settings.Username;
 }

@@ -184,7 +184,10 @@ public sealed partial class PostgresDocumentStore
         try
         {
             Prepare();
-            database.Write(connection => cloud.Sweep(new PostgresCloudServer(connection, cloud)));
+            if (cloud.ServerScript is not null)
+                database.Write(connection => connection.Run("SELECT cloud_sweep($1)", Clock.UtcNow));
+            else
+                database.Write(connection => cloud.Sweep(new PostgresCloudServer(connection, cloud)));
         }
         catch (Exception error) when (error is PostgresException or FormatException || IsUnreachable(error))
         {

@@ -63,7 +63,7 @@ public sealed partial class PostgresDocumentStore
             }
 
             var overtaken = false;
-            var reply = Commit(connection =>
+            var reply = Commit(user, connection =>
             {
                 overtaken = PostgresRows.Raw(connection, path, hold: true) != raw;
                 return overtaken || step.Write is null ? null : Change(connection, path, step.Write.Kind, data, user);

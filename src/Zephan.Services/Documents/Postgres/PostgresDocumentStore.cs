@@ -79,24 +79,30 @@ public sealed partial class PostgresDocumentStore : IDocumentStore
             var reply = outcome != Outcome.Success ? new WriteReply(outcome, Unreachable)
                 : Refusal(path, user) is { } refused ? new WriteReply(Outcome.Failed, refused)
                 : invalid is not null ? new WriteReply(Outcome.Failed, invalid)
-                : Commit(connection => Change(connection, path, kind, data, user));
+                : Commit(user, connection => Change(connection, path, kind, data, user));
             done?.Invoke(reply);
         });
     }
 
     /// <summary>Makes the change that <paramref name="change"/> works out, with the server's work, in one transaction.</summary>
-    WriteReply Commit(Func<NpgsqlConnection, CloudChange?> change)
+    WriteReply Commit(string? user, Func<NpgsqlConnection, CloudChange?> change)
     {
         try
         {
             Prepare();
             database.Write(connection =>
             {
+                Declare(connection, user);
+                // Where the server holds the cloud side's rules and work itself, the write is only written here.
                 if (change(connection) is { } made)
-                    new PostgresCloudServer(connection, side()).Apply(made);
+                    new PostgresCloudServer(connection, InDatabase ? null : side()).Apply(made);
             });
         }
-        catch (Exception error) when (error is CloudRefusal or FormatException or ArgumentException or PostgresException)
+        catch (PostgresException error)
+        {
+            return new WriteReply(Outcome.Failed, error.MessageText);
+        }
+        catch (Exception error) when (error is CloudRefusal or FormatException or ArgumentException)
         {
             return new WriteReply(Outcome.Failed, error.Message);
         }
@@ -186,12 +192,34 @@ public sealed partial class PostgresDocumentStore : IDocumentStore
     static bool IsUnreachable(Exception error) =>
         error is NpgsqlException and not PostgresException || error is IOException or TimeoutException or InvalidOperationException;
 
+    /// <summary>Whether the server holds the cloud side's rules and work itself.</summary>
+    bool InDatabase => side()?.ServerScript is not null;
+
+    /// <summary>
+    /// Tells the server, for this transaction, whom the game asks for and that it writes under the cloud side's rules.
+    /// A player's own account needs no telling: the server knows it by the role that logged in.
+    /// </summary>
+    void Declare(NpgsqlConnection connection, string? user)
+    {
+        if (InDatabase)
+            connection.Run("SELECT set_config('zephan.writer', $1, true), set_config('zephan.side', 'game', true)", user ?? "");
+    }
+
     /// <summary>What must always exist in the cloud is made when the store first uses it.</summary>
     void Prepare()
     {
         if (prepared || side() is not { } cloud)
             return;
-        database.Write(connection => cloud.Prepare(new PostgresCloudServer(connection, cloud)));
+        if (cloud.ServerScript is not null)
+        {
+            database.Install(cloud);
+            database.Write(connection => connection.Run("SELECT cloud_open($1)", Clock.UtcNow));
+        }
+        else
+        {
+            database.Write(connection => cloud.Prepare(new PostgresCloudServer(connection, cloud)));
+        }
+
         prepared = true;
     }
 }
