@@ -358,6 +358,7 @@ public sealed partial class GameCloud
         CREATE OR REPLACE FUNCTION game_remove_empty_teams(since timestamptz, at timestamptz) RETURNS void LANGUAGE plpgsql SECURITY DEFINER AS $$
         DECLARE
             team_path text;
+            removed boolean := false;
         BEGIN
             FOR team_path IN SELECT team.path FROM documents AS team WHERE team.collection = '{{CloudPaths.Teams}}'
                 AND team.made >= since AND team.made < at - interval '{{Minutes}} minutes'
@@ -365,8 +366,11 @@ public sealed partial class GameCloud
                 ORDER BY team.made, team.path
             LOOP
                 PERFORM game_remove_team(team_path);
+                removed := true;
             END LOOP;
-            PERFORM game_count_teams();
+            IF removed THEN
+                PERFORM game_count_teams();
+            END IF;
         END $$;
 
         -- What must always exist, made when missing whenever a game opens the cloud, and the teams left empty.
