@@ -41,8 +41,18 @@ public abstract partial class RankTable : PopupMenuForm
 
     protected virtual float PromptOffset(int place) => -100;
 
-    /// <summary>Play: to the level start menu.</summary>
-    protected abstract void OnClickStartButton();
+    /// <summary>The mark by which the level start menu shows this event's ornament once.</summary>
+    protected abstract string OrnamentNode { get; }
+
+    /// <summary>Play: to the level start menu, with the event's ornament.</summary>
+    protected virtual void OnClickStartButton()
+    {
+        Close();
+        if (GameManager.Level.CheckIfCompleteAllLevel())
+            GameManager.DataNode.SetData("TargetOpenLevelNumber", GameManager.Level.GetRandomLevel());
+        GameManager.DataNode.SetData(OrnamentNode, true);
+        Popups.Open("LevelStartMenu");
+    }
 
     public override void OnInit(object? userData = null)
     {
