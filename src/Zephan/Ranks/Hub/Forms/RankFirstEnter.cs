@@ -19,6 +19,9 @@ public abstract class RankFirstEnter : PopupMenuForm
 
     protected abstract string Picture { get; }
 
+    /// <summary>The box that the picture fills, keeping its shape.</summary>
+    protected virtual Vector2 PictureSize => new(PictureHeight);
+
     /// <summary>What the invitation says, as it opens.</summary>
     protected abstract string Description { get; }
 
@@ -117,7 +120,7 @@ public abstract class RankFirstEnter : PopupMenuForm
     {
         var popup = Kit.Popup(Title, out closeButton,
             Kit.Page(
-                Ui.Icon(Picture, PictureHeight),
+                Ui.Icon(Picture, PictureSize.Y).Sized(PictureSize.X, PictureSize.Y),
                 Kit.Text(Description, out tipText, 42),
                 Kit.Countdown(out clock, 320, 84)),
             Kit.Button(ButtonTerm, Tone.Green, out playButton, 520).Named("Play"));

@@ -21,6 +21,9 @@ public sealed class TeamRankFirstEnterMenu : RankFirstEnter
 
     protected override string Picture => "team_battle_invitation";
 
+    // A scene as wide as the page.
+    protected override Vector2 PictureSize => new(720, 380);
+
     protected override string Description => HasTeam
         ? "Team.Beat levels to collect shields as a team and compete for amazing rewards!"
         : "Team.Join a team for the Team Battle!";
