@@ -172,7 +172,7 @@ public abstract partial class RankTable : PopupMenuForm
             pinnedRow.Initialize(look, ShowPrompt);
         }
 
-        rows.LayOut(RankPanelManager.Height);
+        rows.LayOut(RankRowView.Height);
         if (reveal)
         {
             isSet = true;
