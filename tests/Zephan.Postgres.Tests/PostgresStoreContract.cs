@@ -9,7 +9,7 @@ public sealed class PostgresStoreContract : StoreContract
 {
     readonly PostgresAddress address = PostgresAddress.Parse(NeedsServer.Address!);
     readonly string schema = $"test_{Guid.NewGuid():N}";
-    readonly List<PostgresFunctions> opened = [];
+    readonly List<CloudFunctions> opened = [];
 
     PostgresAddress Cloud => address.WithSchema(schema);
 
@@ -19,7 +19,7 @@ public sealed class PostgresStoreContract : StoreContract
 
     protected override IFunctions OpenFunctions(ICloudSide side)
     {
-        var functions = PostgresFunctions.On(Cloud, side);
+        var functions = CloudFunctions.On(Cloud, side);
         opened.Add(functions);
         return functions;
     }

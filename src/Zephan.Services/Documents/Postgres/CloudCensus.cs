@@ -28,7 +28,7 @@ public static class CloudCensus
         {
             _ = database.Connection;
             if (side is not null)
-                database.Write(connection => side.Prepare(new PostgresCloudServer(connection, side)));
+                database.Write(connection => side.Prepare(new CloudServer(new PostgresRows(connection), side)));
         }
         finally
         {
