@@ -15,6 +15,9 @@ public sealed class PostgresAccountRulesTests : IDisposable
     const string Saves = "/Framework/DataSave/UserDatas";
     const string BattleTeam = "/Activity/TeamRank/RankTerms/Term00000105/NormalGroups/Group00000001/Teams/t1";
 
+    /// <summary>The stamps of a record that a join writes.</summary>
+    const string Joined = "\"JoinInTime\": {\"t\": \"2027-01-08T12:00:00.0000000Z\"}, \"LastUpdateTime\": {\"t\": \"2027-01-08T12:00:00.0000000Z\"}";
+
     readonly PostgresCloud cloud = new();
 
     public PostgresAccountRulesTests()
@@ -110,7 +113,7 @@ public sealed class PostgresAccountRulesTests : IDisposable
     public void TheResidentsRoleActsForResidentsButNeverForAPlayer()
     {
         var residents = cloud.Residents();
-        PostgresCloud.Run(residents, $"SELECT set_config('zephan.writer', 'r1', false); INSERT INTO documents VALUES ('{Members}/r1', '{Members}', '{{\"UUID\": {{\"s\": \"r1\"}}}}', now())");
+        PostgresCloud.Run(residents, $"SELECT set_config('zephan.writer', 'r1', false); INSERT INTO documents VALUES ('{Members}/r1', '{Members}', '{{\"UUID\": {{\"s\": \"r1\"}}, {Joined}}}', now())");
         Assert.Contains("\"MemberNum\": {\"i\": \"3\"}", Fields(Team), StringComparison.Ordinal);
 
         _ = cloud.Player("lead");

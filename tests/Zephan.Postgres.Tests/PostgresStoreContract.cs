@@ -13,7 +13,7 @@ namespace Zephan.Postgres.Tests;
 public sealed class PostgresStoreContract : StoreContract
 {
     readonly PostgresCloud cloud = new();
-    readonly List<PostgresFunctions> opened = [];
+    readonly List<CloudFunctions> opened = [];
 
     protected override IDocumentStore OpenStore(Func<string?> user, ICloudSide? side) =>
         side is null ? PostgresDocumentStore.On(cloud.Address, user, null) : PostgresDocumentStore.On(cloud.Player(user()), user, side);
@@ -22,7 +22,7 @@ public sealed class PostgresStoreContract : StoreContract
 
     protected override IFunctions OpenFunctions(ICloudSide side)
     {
-        var functions = PostgresFunctions.On(cloud.Address, side);
+        var functions = CloudFunctions.On(cloud.Address, side);
         opened.Add(functions);
         return functions;
     }

@@ -65,6 +65,9 @@ public sealed partial class GameCloud
             level numeric;
             type numeric;
             first_member boolean;
+            member_count bigint;
+            joined timestamptz;
+            written timestamptz;
             is_author boolean;
             field text;
             givers text[];
@@ -139,7 +142,18 @@ public sealed partial class GameCloud
                         RETURN 'Member: a user writes only their own member record';
                     END IF;
                     IF before IS NULL THEN
-                        first_member := NOT EXISTS (SELECT FROM documents WHERE collection = team_path || '/MemberList');
+                        SELECT count(*) INTO member_count FROM documents WHERE collection = team_path || '/MemberList';
+                        IF member_count >= {{CloudPaths.TeamCapacity}} THEN
+                            RETURN 'Member: a team holds {{CloudPaths.TeamCapacity}} members at most';
+                        END IF;
+                        -- A joining member's record is stamped with the moment it joins; one written back by a member
+                        -- removed meanwhile carries its old joining time, and would put them back into the team.
+                        joined := CASE WHEN jsonb_typeof(after->'JoinInTime'->'t') = 'string' THEN zephan_time(after->'JoinInTime'->>'t') END;
+                        written := CASE WHEN jsonb_typeof(after->'LastUpdateTime'->'t') = 'string' THEN zephan_time(after->'LastUpdateTime'->>'t') END;
+                        IF (written >= joined AND written - joined <= interval '{{JoiningTakes.TotalSeconds.ToString(CultureInfo.InvariantCulture)}} seconds') IS NOT TRUE THEN
+                            RETURN 'Member: a member record is made only by joining, stamped with the moment it joins';
+                        END IF;
+                        first_member := member_count = 0;
                         IF EXISTS (SELECT FROM unnest(ARRAY['IsMute', 'HelpNum', 'IsCoLeader', 'IsLeader']) AS name
                             WHERE NOT (first_member AND name = 'IsLeader')
                                 AND coalesce(after->name, 'null') NOT IN ('null', '{"b": false}', game_whole_value(0))) THEN

@@ -30,7 +30,7 @@ public static class CloudCensus
             if (side?.ServerScript is not null)
                 database.Write(connection => connection.Run("SELECT cloud_open($1)", Clock.UtcNow));
             else if (side is not null)
-                database.Write(connection => side.Prepare(new PostgresCloudServer(connection, side)));
+                database.Write(connection => side.Prepare(new CloudServer(new PostgresRows(connection), side)));
         }
         finally
         {

@@ -8,7 +8,7 @@ namespace Zephan.Services;
 /// serializable transactions retried when the server finds them in conflict, and one that listens for the changes that
 /// every game makes. A dropped connection is opened again at the next use.
 /// </summary>
-sealed class PostgresDatabase(PostgresAddress address)
+sealed class PostgresDatabase(PostgresAddress address) : IRowStore
 {
     // Serializable transactions that meet another are tried again at once, this many times in all.
     const int SerializableRuns = 8;
@@ -125,6 +125,21 @@ sealed class PostgresDatabase(PostgresAddress address)
         heard.Clear();
         return fresh ? null : changed;
     }
+
+    DocumentRows IRowStore.Rows => new PostgresRows(Connection);
+
+    T IRowStore.Write<T>(Func<DocumentRows, T> work) => Write(open => work(new PostgresRows(open)));
+
+    (Outcome Outcome, string Message)? IRowStore.Failure(Exception error) => error switch
+    {
+        PostgresException refused => (Outcome.Failed, refused.MessageText),
+        _ when IsUnreachable(error) => (Outcome.Offline, "The store cannot be reached"),
+        _ => null,
+    };
+
+    /// <summary>Whether an error says that the server cannot be reached now, rather than that it refused.</summary>
+    public static bool IsUnreachable(Exception error) =>
+        error is NpgsqlException and not PostgresException || error is IOException or TimeoutException or InvalidOperationException;
 
     public void Close()
     {

@@ -67,6 +67,7 @@ public sealed partial class MergeMainBoard : UIForm
         Node.Active = true;
         foreach (var group in MapGroups)
             UIComponent.Instance.GetUIGroup(group)?.OnHide(skipAnim: true);
+        ShowBackdrop(false);
         base.OnShow(showSuccessAction, userData);
     }
 
@@ -74,6 +75,7 @@ public sealed partial class MergeMainBoard : UIForm
     {
         foreach (var group in MapGroups)
             UIComponent.Instance.GetUIGroup(group)?.OnShow();
+        ShowBackdrop(true);
         Node.Active = false;
         RefreshEntrance();
         base.OnHide(hideSuccessAction, userData);
@@ -127,4 +129,14 @@ public sealed partial class MergeMainBoard : UIForm
         (UIComponent.Instance.GetUIForm(MergeEntrance.FormName, UIGroups.Left) as MergeEntrance)?.RefreshWarningSign();
 
     protected override bool IsActiveOnlyWhileShown => true;
+
+    /// <summary>
+    /// The board covers the whole screen, so the map's backdrop under it, with its drifting clouds, is put away while
+    /// it is open rather than drawn unseen in every frame.
+    /// </summary>
+    static void ShowBackdrop(bool isShown)
+    {
+        if (GameManager.UI.GetUIGroupInstance(UIGroups.Bg) is { } backdrop)
+            backdrop.Node.Active = isShown;
+    }
 }

@@ -4,6 +4,9 @@ partial class Prop
 {
     const float MarkSize = 46, Corner = 44, EffectSeconds = 1.3f;
 
+    /// <summary>The cover's arc moves by whole steps of a turn, so that a slow countdown is drawn again only when it shows.</summary>
+    const float CoverSteps = 180;
+
     Node generatorMark = null!, energyFace = null!, freeFace = null!, lockMark = null!, taskMark = null!, timer = null!;
     Sprite timerCover = null!;
     Node? appearEffect, generateEffect, mergeEffect, canMergeEffect;
@@ -35,7 +38,7 @@ partial class Prop
 
     public void ShowTimer(PropTimerType type, float passTime, float totalTime)
     {
-        timerCover.FillAmount = totalTime > 0 ? passTime / totalTime : 0;
+        timerCover.FillAmount = totalTime > 0 ? MathF.Floor(passTime / totalTime * CoverSteps) / CoverSteps : 0;
         if (!timer.Active)
             Appear(timer);
     }
