@@ -22,6 +22,23 @@ public sealed class MergeShopTests
         Assert.True(game.Shows("MergeTopBar/Scroll/Content/AdditionalPropUnit"));
     }
 
+    [Fact]
+    public void TooFewCoinsOpenTheCoinShopUnderWhichTheBoardIsPutAwayUntilItCloses()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.CoinNum"] = 0 }).OpenBoard();
+        game.Tap("MergeBottomBar/Shop").WaitFor("MergeShopMenu/EnergyByCoins").Wait(0.5f);
+        Assert.True(game.Shows("MergeMainBoard/Body/Board"));
+
+        game.Tap("MergeShopMenu/EnergyByCoins").WaitFor("ShopMenu").Wait(0.5f);
+        Assert.False(game.Shows("MergeMainBoard/Body/Board"));
+        Assert.False(game.Shows("MergeMainBoard/EnergyBar"));
+        Assert.Equal(50, Data.EnergyNum);
+
+        game.Escape().WaitFor("MergeShopMenu/EnergyByCoins");
+        Assert.True(game.Shows("MergeMainBoard/Body/Board"));
+        Assert.True(game.Shows("MergeMainBoard/EnergyBar"));
+    }
+
     [Theory]
     [InlineData(0, 100)]
     [InlineData(1, 110)]

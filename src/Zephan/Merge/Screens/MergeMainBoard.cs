@@ -81,9 +81,24 @@ public sealed partial class MergeMainBoard : UIForm
         base.OnHide(hideSuccessAction, userData);
     }
 
+    public override bool CoversScreen => true;
+
+    public override void OnCover()
+    {
+        base.OnCover();
+        RefreshCovered();
+    }
+
+    public override void OnReveal()
+    {
+        base.OnReveal();
+        RefreshCovered();
+    }
+
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
+        RefreshCovered();
         m_GameTopBar.OnUpdate(elapseSeconds, realElapseSeconds);
         m_GameBottomBar.OnUpdate(elapseSeconds, realElapseSeconds);
         m_CoinBar.OnUpdate(elapseSeconds, realElapseSeconds);
@@ -129,6 +144,19 @@ public sealed partial class MergeMainBoard : UIForm
         (UIComponent.Instance.GetUIForm(MergeEntrance.FormName, UIGroups.Left) as MergeEntrance)?.RefreshWarningSign();
 
     protected override bool IsActiveOnlyWhileShown => true;
+
+    /// <summary>
+    /// Under a popup that fills the screen, such as the coin shop, the board is neither seen nor drawn: its body, its
+    /// energy bar and its background are put away until the popup goes. A framed popup leaves it in sight.
+    /// </summary>
+    void RefreshCovered()
+    {
+        var isShown = UIComponent.Instance.CurrentPopup is not { CoversScreen: true } top || top == this;
+        if (m_Body.Active == isShown)
+            return;
+        m_Body.Active = m_Bg.Active = isShown;
+        m_EnergyBar.Node.Active = isShown;
+    }
 
     /// <summary>
     /// The board covers the whole screen, so the map's backdrop under it, with its drifting clouds, is put away while
