@@ -11,6 +11,13 @@ public sealed partial class MergeMainBoard : UIForm
 
     const float GuideDelay = 0.5f;
 
+    /// <summary>Effects are never let go for their age while the board lives.</summary>
+    const float NeverReleased = 2147483648f;
+
+    const int EffectPoolCapacity = 10;
+
+    static readonly string[] Effects = [nameof(PropMergeEffect), nameof(PropGenerateEffect), nameof(PropAppearEffect), nameof(PropCanMergeEffect)];
+
     static readonly string[] MapGroups = [UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider];
 
     /// <summary>The board that is open, if one is.</summary>
@@ -50,6 +57,7 @@ public sealed partial class MergeMainBoard : UIForm
         m_GameBottomBar.OnInit();
         m_CoinBar.OnInit();
         m_EnergyBar.OnInit();
+        PreloadEffects();
         if (!GameManager.Setting.GetBool(MergeConstant.PlayerData.MergeGuide1))
         {
             GameManager.Task.AddDelayTriggerTask(GuideDelay, () =>
@@ -123,7 +131,20 @@ public sealed partial class MergeMainBoard : UIForm
     {
         if (Current == this)
             OnReset();
+        GameManager.ObjectPool.DestroyObjectPool<MergeEffectObject>(MergeEffectObject.PropEffectPool);
+        GameManager.ObjectPool.DestroyObjectPool<MergeEffectObject>(MergeEffectObject.BoxBreakPool);
         base.OnRelease();
+    }
+
+    /// <summary>One of each effect waits in the pool before the first merge asks for it.</summary>
+    static void PreloadEffects()
+    {
+        var pools = GameManager.ObjectPool;
+        if (pools.HasObjectPool<MergeEffectObject>(MergeEffectObject.PropEffectPool))
+            return;
+        pools.CreateObjectPool<MergeEffectObject>(MergeEffectObject.PropEffectPool, NeverReleased, EffectPoolCapacity, NeverReleased);
+        foreach (var effect in Effects)
+            pools.PreloadObjectPool<MergeEffectObject>(MergeEffectObject.PropEffectPool, effect, pools.Node, 1);
     }
 
     /// <summary>The back key, as the quit button.</summary>
