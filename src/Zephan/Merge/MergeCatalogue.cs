@@ -17,6 +17,7 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeNoEnergyMenu>();
         Add<MergeRewardMenu>();
         Add<MergeRewardPanel>(MergeRewardPanel.FormName);
+        Add<MergeFlyReward>(MergeFlyReward.AssetName);
         Add<GeneratorMark>(GeneratorMark.AssetName);
         Add<LockMark>(LockMark.AssetName);
         Add<MergeTaskMark>(MergeTaskMark.AssetName);
