@@ -20,7 +20,7 @@ public static partial class Platform
 
     public static IDocumentStore Documents { get; set; } = new LocalDocumentStore(new CloudDatabase(null), () => Authentication.CurrentUserId);
 
-    public static IFunctions Functions { get; set; } = new LocalFunctions(new CloudDatabase(null));
+    public static IFunctions Functions { get; set; } = new CloudFunctions(new CloudDatabase(null));
 
     /// <summary>
     /// Put here by the game before <see cref="Open"/>: the rules, the server's work and the functions of its cloud. Without
@@ -59,22 +59,21 @@ public static partial class Platform
             server = new PostgresDatabase(PostgresAddress.Parse(cloudFile));
             Authentication = new LocalAuthentication(new PostgresAccountBook(server));
             Documents = new PostgresDocumentStore(server, () => Authentication.CurrentUserId);
-            Functions = new PostgresFunctions(server);
+            Functions = new CloudFunctions(server);
             return;
         }
 
         cloud = new CloudDatabase(profile.CloudFile);
         Authentication = new LocalAuthentication(new FileAccountBook(cloud));
         Documents = new LocalDocumentStore(cloud, () => Authentication.CurrentUserId);
-        Functions = new LocalFunctions(cloud);
+        Functions = new CloudFunctions(cloud);
     }
 
     /// <summary>Delivers the answers that are due. The host calls it before each frame.</summary>
     public static void BeginFrame(float seconds)
     {
         Conditions.Deliver(seconds);
-        LocalDocumentStore.PollAll();
-        PostgresDocumentStore.PollAll();
+        CloudDocumentStore.PollAll();
     }
 
     /// <summary>Hands all that the frame has written to the disk as one commit.</summary>

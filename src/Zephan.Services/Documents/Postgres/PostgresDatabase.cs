@@ -8,7 +8,7 @@ namespace Zephan.Services;
 /// serializable transactions retried when the server finds them in conflict, and one that listens for the changes that
 /// every game makes. A dropped connection is opened again at the next use.
 /// </summary>
-sealed class PostgresDatabase(PostgresAddress address)
+sealed class PostgresDatabase(PostgresAddress address) : IRowStore
 {
     // Serializable transactions that meet another are tried again at once, this many times in all.
     const int SerializableRuns = 8;
@@ -38,13 +38,32 @@ sealed class PostgresDatabase(PostgresAddress address)
             connection = Open();
             if (!prepared)
             {
-                Write(open => open.Run(PostgresSchema.Prepare));
+                // The cloud's owner makes and updates the tables; a player's or the residents' role may not, and needs not.
+                if (MayPrepare(connection))
+                    Write(open => open.Run(PostgresSchema.Script(null)));
                 prepared = true;
             }
 
             return connection;
         }
     }
+
+    /// <summary>Makes or brings up to date the tables with the rules and work of <paramref name="side"/>, once a process, where this role may.</summary>
+    public void Install(ICloudSide side)
+    {
+        lock (Installed)
+        {
+            if (!Installed.Add((Address.Settings.ConnectionString, side.GetType())) || !MayPrepare(Connection))
+                return;
+        }
+
+        Write(open => open.Run(PostgresSchema.Script(side)));
+    }
+
+    static readonly HashSet<(string, Type)> Installed = [];
+
+    static bool MayPrepare(NpgsqlConnection connection) =>
+        connection.Scalar("SELECT coalesce(has_schema_privilege(current_schema(), 'CREATE'), false)") is true;
 
     /// <summary>Runs <paramref name="work"/> in one serializable transaction, again from its start when it meets another.</summary>
     public T Write<T>(Func<NpgsqlConnection, T> work)
@@ -107,6 +126,21 @@ sealed class PostgresDatabase(PostgresAddress address)
         return fresh ? null : changed;
     }
 
+    DocumentRows IRowStore.Rows => new PostgresRows(Connection);
+
+    T IRowStore.Write<T>(Func<DocumentRows, T> work) => Write(open => work(new PostgresRows(open)));
+
+    (Outcome Outcome, string Message)? IRowStore.Failure(Exception error) => error switch
+    {
+        PostgresException refused => (Outcome.Failed, refused.MessageText),
+        _ when IsUnreachable(error) => (Outcome.Offline, "The store cannot be reached"),
+        _ => null,
+    };
+
+    /// <summary>Whether an error says that the server cannot be reached now, rather than that it refused.</summary>
+    public static bool IsUnreachable(Exception error) =>
+        error is NpgsqlException and not PostgresException || error is IOException or TimeoutException or InvalidOperationException;
+
     public void Close()
     {
         connection?.Dispose();
@@ -124,7 +158,7 @@ sealed class PostgresDatabase(PostgresAddress address)
         try
         {
             open.Open();
-            if (Address.Schema is { } schema)
+            if (Address.Schema is { } schema && open.Scalar("SELECT NOT EXISTS (SELECT FROM pg_namespace WHERE nspname = $1)", schema) is true)
                 open.Run($"CREATE SCHEMA IF NOT EXISTS \"{schema.Replace("\"", "\"\"", StringComparison.Ordinal)}\"");
             return open;
         }

@@ -1,16 +1,15 @@
-using Npgsql;
-
 namespace Zephan.Services;
 
-/// <summary>Queries, and the listeners on them, caught up each frame from what the server announces.</summary>
-public sealed partial class PostgresDocumentStore
+/// <summary>Queries, and the listeners on them, caught up every frame with what changed in the database.</summary>
+public abstract partial class CloudDocumentStore
 {
-    // While the server is down, a store tries it again this many frames apart.
+    // While the database cannot be reached, a store tries it again this many frames apart.
     const int RetryFrames = 60;
 
+    /// <summary>How often the server's work that waits on time is looked at.</summary>
     static readonly TimeSpan SweepEvery = TimeSpan.FromMinutes(1);
 
-    static readonly List<WeakReference<PostgresDocumentStore>> open = [];
+    static readonly List<WeakReference<CloudDocumentStore>> open = [];
 
     readonly List<Listener> listeners = [];
     DateTime lastSweep = DateTime.MinValue;
@@ -21,30 +20,24 @@ public sealed partial class PostgresDocumentStore
     {
         Conditions.Answer(outcome =>
         {
+            QueryReply reply;
             if (outcome != Outcome.Success)
+                reply = new(outcome, null, Unreachable);
+            else if (QueryRefusal(query) is { } refused)
+                reply = new(Outcome.Failed, null, refused);
+            else
             {
-                done(new(outcome, null, Unreachable));
-                return;
+                try
+                {
+                    reply = new(Outcome.Success, new QuerySnapshot(Run(query), []));
+                }
+                catch (Exception error) when (database.Failure(error) is { } failure)
+                {
+                    reply = new(failure.Outcome, null, failure.Message);
+                }
             }
 
-            if (QueryRefusal(query) is { } refused)
-            {
-                done(new(Outcome.Failed, null, refused));
-                return;
-            }
-
-            try
-            {
-                done(new(Outcome.Success, new QuerySnapshot(Run(query), [])));
-            }
-            catch (PostgresException error)
-            {
-                done(new(Outcome.Failed, null, error.MessageText));
-            }
-            catch (Exception error) when (IsUnreachable(error))
-            {
-                done(new(Outcome.Offline, null, Unreachable));
-            }
+            done(reply);
         });
     }
 
@@ -70,56 +63,53 @@ public sealed partial class PostgresDocumentStore
         });
     }
 
-    /// <summary>Catches every open store's listeners up with the server. The host calls it before each frame.</summary>
+    /// <summary>Catches every open store's listeners up with its database. The host calls it before each frame.</summary>
     internal static void PollAll()
     {
-        // Backwards by index: a store may close meanwhile, and an idle frame allocates nothing.
+        // By index and from the end, so that an idle frame allocates nothing and a store let go is dropped on the way.
         for (var index = open.Count - 1; index >= 0; index--)
         {
+            if (index >= open.Count)
+                continue;
             if (open[index].TryGetTarget(out var store))
-                store.Poll();
+                store.Poll(ownWrite: false);
             else
                 open.RemoveAt(index);
         }
     }
 
-    static void Watch(PostgresDocumentStore store) => open.Add(new WeakReference<PostgresDocumentStore>(store));
+    static void Watch(CloudDocumentStore store) => open.Add(new WeakReference<CloudDocumentStore>(store));
 
-    /// <summary>
-    /// After the own game's write: its events come before its completion. The server's word of it may come later, so
-    /// every listener looks again now.
-    /// </summary>
+    /// <summary>After the own game's write: its events come before its completion.</summary>
     void Notify()
     {
-        if (Conditions.Outcome != Outcome.Success)
-            return;
-        foreach (var listener in listeners.ToList())
-        {
-            if (!listener.Stopped && listener.Last is not null)
-                TryDeliver(listener);
-        }
+        Wrote();
+        Poll(ownWrite: true);
     }
 
-    void Poll()
+    void Poll(bool ownWrite)
     {
         SweepWhenDue();
-        if (listeners.Count == 0 || Conditions.Outcome != Outcome.Success || (down && --framesToRetry > 0))
+        if (listeners.Count == 0 || Conditions.Outcome != Outcome.Success || (!ownWrite && down && --framesToRetry > 0))
             return;
 
         HashSet<string>? changed;
         try
         {
-            changed = database.Changes();
+            changed = ownWrite ? ChangesAfterOwnWrite() : Changes();
             down = false;
         }
-        catch (Exception error) when (IsUnreachable(error))
+        catch (Exception error) when (database.Failure(error) is { Outcome: Outcome.Offline })
         {
+            // Whatever the listeners hold now is only what they last heard; once the database answers, each reads again.
             (down, framesToRetry) = (true, RetryFrames);
             foreach (var listener in listeners)
                 listener.Live = false;
             return;
         }
 
+        if (changed is { Count: 0 } && listeners.TrueForAll(listener => listener.Live || listener.Last is null))
+            return;
         foreach (var listener in listeners.ToList())
         {
             if (listener.Stopped || listener.Last is null)
@@ -129,6 +119,7 @@ public sealed partial class PostgresDocumentStore
         }
     }
 
+    /// <summary>Tells a listener what changed since it was last told; a first snapshot when it was not live.</summary>
     bool TryDeliver(Listener listener)
     {
         List<DocumentSnapshot> now;
@@ -136,7 +127,7 @@ public sealed partial class PostgresDocumentStore
         {
             now = Run(listener.Query);
         }
-        catch (Exception error) when (error is PostgresException || IsUnreachable(error))
+        catch (Exception error) when (database.Failure(error) is not null)
         {
             listener.Live = false;
             return false;
@@ -150,24 +141,10 @@ public sealed partial class PostgresDocumentStore
         return true;
     }
 
-    /// <summary>What the server selects, read and then evaluated here too, so that a damaged document drops out with a warning.</summary>
     List<DocumentSnapshot> Run(DocumentQuery query)
     {
         Prepare();
-        var documents = new List<DocumentSnapshot>();
-        foreach (var (path, json) in PostgresRows.Select(database.Connection, query))
-        {
-            try
-            {
-                documents.Add(new DocumentSnapshot(DocumentPath.Parse(path), FieldValues.FromJson(json)));
-            }
-            catch (Exception error) when (error is FormatException or ArgumentException)
-            {
-                Platform.Warn($"Left out of queries, since it cannot be read: {path}: {error.Message}");
-            }
-        }
-
-        return QueryEvaluator.Run(query, documents);
+        return Select(query);
     }
 
     /// <summary>Work that comes due with time alone, done now and then by whichever game looks.</summary>
@@ -184,16 +161,29 @@ public sealed partial class PostgresDocumentStore
         try
         {
             Prepare();
-            database.Write(connection => cloud.Sweep(new PostgresCloudServer(connection, cloud)));
+            if (HoldsRules(cloud))
+            {
+                RunHeld(cloud, sweep: true);
+            }
+            else
+            {
+                database.Write(rows =>
+                {
+                    cloud.Sweep(new CloudServer(rows, cloud));
+                    return 0;
+                });
+            }
         }
-        catch (Exception error) when (error is PostgresException or FormatException || IsUnreachable(error))
+        catch (Exception error) when (error is FormatException || database.Failure(error) is not null)
         {
             Platform.Warn($"The cloud's timed work failed: {error.Message}");
         }
+
+        Wrote();
     }
 
-    static string? QueryRefusal(DocumentQuery query) => QueryEvaluator.Check(query)
-        ?? (LocalDocumentStore.PrivateCollections.Contains(query.Collection) ? $"Permission denied: {query.Collection} is private" : null);
+    static string? QueryRefusal(DocumentQuery query) =>
+        QueryEvaluator.Check(query) ?? (PrivateCollections.Contains(query.Collection) ? $"Permission denied: {query.Collection} is private" : null);
 
     sealed class Listener(DocumentQuery query, Action<QuerySnapshot> changed)
     {

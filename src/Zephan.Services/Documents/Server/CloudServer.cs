@@ -1,9 +1,7 @@
-using Npgsql;
-
 namespace Zephan.Services;
 
-/// <summary>The server of a cloud on PostgreSQL, inside one transaction of it. Its writes set off the cloud side's work in turn.</summary>
-sealed class PostgresCloudServer(NpgsqlConnection connection, ICloudSide? side) : ICloudServer
+/// <summary>The server of a cloud, inside one transaction of its database. Its writes set off the cloud side's work in turn.</summary>
+sealed class CloudServer(DocumentRows rows, ICloudSide? side) : ICloudServer
 {
     // Work that sets off work: a team's last member going removes the team, and so on, a few steps deep at most.
     const int MaxDepth = 8;
@@ -12,12 +10,12 @@ sealed class PostgresCloudServer(NpgsqlConnection connection, ICloudSide? side) 
 
     public DateTime Now => Clock.UtcNow;
 
-    public IReadOnlyDictionary<string, object?>? Get(DocumentPath path) => PostgresRows.Read(connection, path);
+    public IReadOnlyDictionary<string, object?>? Get(DocumentPath path) => rows.Read(path);
 
     public IReadOnlyList<DocumentSnapshot> List(DocumentPath collection)
     {
         var documents = new List<DocumentSnapshot>();
-        foreach (var (path, json) in PostgresRows.Collection(connection, collection.ToString()))
+        foreach (var (path, json) in rows.Collection(collection.ToString()))
         {
             try
             {
@@ -32,10 +30,10 @@ sealed class PostgresCloudServer(NpgsqlConnection connection, ICloudSide? side) 
         return documents;
     }
 
-    public int Count(DocumentPath collection) => PostgresRows.Count(connection, collection.ToString());
+    public int Count(DocumentPath collection) => rows.Count(collection.ToString());
 
     public IReadOnlyList<DocumentPath> MadeBetween(DocumentPath collection, DateTime from, DateTime until) =>
-        PostgresRows.MadeBetween(connection, collection.ToString(), from, until).Select(DocumentPath.Parse).ToList();
+        rows.MadeBetween(collection.ToString(), from, until).Select(DocumentPath.Parse).ToList();
 
     public void Set(DocumentPath path, IReadOnlyDictionary<string, object?> fields) =>
         Apply(new CloudChange(path, ReadOrNone(path), FieldValues.NormaliseMap(fields), null, ByServer: true));
@@ -46,10 +44,10 @@ sealed class PostgresCloudServer(NpgsqlConnection connection, ICloudSide? side) 
             Apply(new CloudChange(path, before, null, null, ByServer: true));
     }
 
-    public void DeleteTree(DocumentPath path) => PostgresRows.RemoveTree(connection, path);
+    public void DeleteTree(DocumentPath path) => rows.RemoveTree(path);
 
     public void DeleteRange(DocumentPath collection, string fromId, string untilId) =>
-        PostgresRows.RemoveRange(connection, $"{collection}/{fromId}", $"{collection}/{untilId}");
+        rows.RemoveRange($"{collection}/{fromId}", $"{collection}/{untilId}");
 
     /// <summary>Makes a change, judged first unless the server makes it, and then does the work that follows it.</summary>
     /// <exception cref="CloudRefusal">A rule refuses the change.</exception>
@@ -60,9 +58,9 @@ sealed class PostgresCloudServer(NpgsqlConnection connection, ICloudSide? side) 
         if (!change.ByServer && side?.Judge(change, this) is { } refusal)
             throw new CloudRefusal($"Permission denied: {refusal}");
         if (change.After is { } after)
-            PostgresRows.Put(connection, change.Path, after, Now);
+            rows.Put(change.Path, after, Now);
         else
-            PostgresRows.Remove(connection, change.Path);
+            rows.Remove(change.Path);
 
         if (side is null || depth >= MaxDepth)
             return;
@@ -81,7 +79,7 @@ sealed class PostgresCloudServer(NpgsqlConnection connection, ICloudSide? side) 
     {
         try
         {
-            return PostgresRows.Read(connection, path);
+            return rows.Read(path);
         }
         catch (FormatException)
         {

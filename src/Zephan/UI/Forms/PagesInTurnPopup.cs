@@ -1,4 +1,4 @@
-namespace Zephan.Events;
+namespace Zephan.UI;
 
 /// <summary>A popup whose pages grow in one after another. It cannot be closed until the last has settled.</summary>
 public abstract class PagesInTurnPopup : PopupMenuForm

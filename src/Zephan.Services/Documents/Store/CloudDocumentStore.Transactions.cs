@@ -1,7 +1,7 @@
 namespace Zephan.Services;
 
 /// <summary>Transactions on one document: read, let the body decide, and write only if nothing changed meanwhile.</summary>
-public sealed partial class LocalDocumentStore
+public abstract partial class CloudDocumentStore
 {
     /// <summary>How many times a transaction's body runs at most before the transaction gives up.</summary>
     public const int TransactionRuns = 5;
@@ -30,13 +30,18 @@ public sealed partial class LocalDocumentStore
             try
             {
                 Prepare();
-                raw = DocumentRows.Raw(database.Connection, path);
+                raw = database.Rows.Raw(path);
                 read = new DocumentSnapshot(path, raw is null ? null : FieldValues.FromJson(raw));
             }
             catch (FormatException error)
             {
                 Platform.Warn($"{path} cannot be read: {error.Message}");
                 done(new(Outcome.Failed, default, $"{path} cannot be read: {error.Message}"));
+                return;
+            }
+            catch (Exception error) when (database.Failure(error) is { } failure)
+            {
+                done(new(failure.Outcome, default, failure.Message));
                 return;
             }
 
@@ -59,17 +64,17 @@ public sealed partial class LocalDocumentStore
             }
 
             var overtaken = false;
-            var reply = Commit(connection =>
+            var reply = Commit(user, rows =>
             {
-                overtaken = DocumentRows.Raw(connection, path) != raw;
-                return overtaken || step.Write is null ? null : Change(connection, path, step.Write.Kind, data, user);
+                overtaken = rows.Raw(path, hold: true) != raw;
+                return overtaken || step.Write is null ? null : Change(rows, path, step.Write.Kind, data, user);
             });
             if (overtaken && run < TransactionRuns)
                 Attempt(run + 1);
             else if (overtaken)
                 done(new(Outcome.Failed, default, $"{path} kept changing while the transaction ran"));
             else
-                done(reply.Succeeded ? new(Outcome.Success, step.Result) : new(Outcome.Failed, default, reply.Error));
+                done(reply.Succeeded ? new(Outcome.Success, step.Result) : new(reply.Outcome, default, reply.Error));
         });
     }
 }
