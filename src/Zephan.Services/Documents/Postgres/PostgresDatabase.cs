@@ -60,13 +60,32 @@ sealed class PostgresDatabase(PostgresAddress address) : IRowStore
             connection = Open();
             if (!prepared)
             {
-                Write(open => open.Run(PostgresSchema.Prepare));
+                // The cloud's owner makes and updates the tables; a player's or the residents' role may not, and needs not.
+                if (MayPrepare(connection))
+                    Write(open => open.Run(PostgresSchema.Script(null)));
                 prepared = true;
             }
 
             return connection;
         }
     }
+
+    /// <summary>Makes or brings up to date the tables with the rules and work of <paramref name="side"/>, once a process, where this role may.</summary>
+    public void Install(ICloudSide side)
+    {
+        lock (Installed)
+        {
+            if (!Installed.Add((Address.Settings.ConnectionString, side.GetType())) || !MayPrepare(Connection))
+                return;
+        }
+
+        Write(open => open.Run(PostgresSchema.Script(side)));
+    }
+
+    static readonly HashSet<(string, Type)> Installed = [];
+
+    static bool MayPrepare(NpgsqlConnection connection) =>
+        connection.Scalar("SELECT coalesce(has_schema_privilege(current_schema(), 'CREATE'), false)") is true;
 
     /// <summary>Runs <paramref name="work"/> in one serializable transaction, again from its start when it meets another.</summary>
     public T Write<T>(Func<NpgsqlConnection, T> work)
@@ -165,7 +184,7 @@ sealed class PostgresDatabase(PostgresAddress address) : IRowStore
         try
         {
             open.Open();
-            if (Address.Schema is { } schema)
+            if (Address.Schema is { } schema && open.Scalar("SELECT NOT EXISTS (SELECT FROM pg_namespace WHERE nspname = $1)", schema) is true)
                 open.Run($"CREATE SCHEMA IF NOT EXISTS \"{schema.Replace("\"", "\"\"", StringComparison.Ordinal)}\"");
             answering = true;
             return open;
