@@ -18,6 +18,9 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeRewardMenu>();
         Add<MergeRewardPanel>(MergeRewardPanel.FormName);
         Add<MergeFlyReward>(MergeFlyReward.AssetName);
+        Add<MergeRewardTaskUnit>(MergeTopBar.RewardUnit);
+        Add<AdditionalPropUnit>(MergeTopBar.WaitingUnit);
+        Add<MergeTaskUnit>(MergeTopBar.TaskUnit);
         Add<GeneratorMark>(GeneratorMark.AssetName);
         Add<LockMark>(LockMark.AssetName);
         Add<MergeTaskMark>(MergeTaskMark.AssetName);

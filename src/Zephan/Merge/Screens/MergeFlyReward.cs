@@ -66,7 +66,7 @@ public sealed class MergeFlyReward : ItemFlyReward
     protected override Node Build() => Icon(Ui.Picture(null, out rewardImage), AmountWithMark(), RewardEffects.Stars(out rewardShowEffect));
 
     Vector2? AimOnBoard(MergeMainBoard board) => RewardType == TotalItemType.MergeProp
-        ? (board.TopBar.GetGameBarUnit(MergeTopBar.WaitingUnit) ?? board.TopBar.GetGameBarUnit(MergeTopBar.RewardUnit))?.Container.WorldPosition
+        ? (board.TopBar.GetGameBarUnit(MergeTopBar.WaitingUnit) ?? board.TopBar.GetGameBarUnit(MergeTopBar.RewardUnit))?.Container?.WorldPosition
         : board.EnergyBar.EnergyImage.WorldPosition;
 
     /// <summary>The goods were granted before the panel showed them: the landing only tells the board's bars.</summary>
