@@ -28,6 +28,7 @@ public sealed class PostgresAccountRulesTests : IDisposable
         Seed(Members + "/lead", """{"UUID": {"s": "lead"}, "CurrentLevel": {"i": "30"}, "IsLeader": {"b": true}}""");
         Seed(Saves + "/mem", """{"BaseInfo": {"m": {"TeamID": {"s": "t1"}}}}""");
         Seed(Saves + "/lead", """{"BaseInfo": {"m": {"TeamID": {"s": "t1"}}}}""");
+        Seed("/World/Claim", """{"Owner": {"s": "residents"}}""");
         Seed(BattleTeam, """{"lead": {"m": {"MedalCount": {"i": "7"}}}, "mem": {"m": {"MedalCount": {"i": "5"}}}}""");
     }
 
@@ -43,6 +44,7 @@ public sealed class PostgresAccountRulesTests : IDisposable
         { "a team removed whole", $"DELETE FROM documents WHERE path = '{Team}'" },
         { "the index of values behind the trigger's back", $"DELETE FROM field_values WHERE path = '{Members}/lead'" },
         { "a message put in the team's chat from elsewhere", $"INSERT INTO documents VALUES ('/World/x', '{Team}/MessageList', '{{}}', now())" },
+        { "the residents' claim to their world", "UPDATE documents SET fields = '{}' WHERE path = '/World/Claim'" },
         { "the rules' trigger turned off", "ALTER TABLE documents DISABLE TRIGGER documents_judged" },
         { "the server's flag claimed", $"SELECT set_config('zephan.side', '', false); DELETE FROM documents WHERE path = '{Members}/lead'" },
     };
@@ -68,7 +70,7 @@ public sealed class PostgresAccountRulesTests : IDisposable
         Assert.Equal(0, PostgresCloud.Run(player, $"UPDATE documents SET fields = '{{}}' WHERE path = '{Saves}/lead'"));
         Assert.Equal(0, PostgresCloud.Run(player, $"DELETE FROM documents WHERE path = '{Saves}/lead'"));
         Assert.Equal(1, Count(player, $"SELECT count(*) FROM documents WHERE collection = '{Saves}'"));
-        Assert.Equal(1, Count(player, $"SELECT count(DISTINCT path) FROM field_values WHERE collection = '{Saves}'"));
+        Assert.Equal(0, Count(player, $"SELECT count(*) FROM field_values WHERE collection = '{Saves}'"));
         Assert.Equal(before, Snapshot());
     }
 

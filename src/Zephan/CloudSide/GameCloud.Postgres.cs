@@ -10,6 +10,9 @@ namespace Zephan.CloudSide;
 /// </summary>
 public sealed partial class GameCloud
 {
+    /// <summary>Where the residents keep their world: the first name of its documents' paths.</summary>
+    static string WorldRoot => "/" + ResidentWorld.StatePath.Segments[0];
+
     static string Minutes => EmptyTeamLifetime.TotalMinutes.ToString(CultureInfo.InvariantCulture);
 
     public string ServerScript { get; } = $$"""
@@ -246,6 +249,10 @@ public sealed partial class GameCloud
                 RETURN NEW;
             END IF;
             IF zephan_judging() AND NOT (before IS NULL AND after IS NULL OR before IS NOT NULL AND after IS NOT NULL AND before = after) THEN
+                -- The residents' world and their claim to it are the residents' process's: a player's game leaves them be.
+                IF starts_with(CASE WHEN TG_OP = 'DELETE' THEN OLD.path ELSE NEW.path END, '{{WorldRoot}}/') AND zephan_kind(current_user) = 'player' THEN
+                    RAISE EXCEPTION 'Permission denied: World: only the residents'' process writes their world' USING ERRCODE = '42501';
+                END IF;
                 refusal := game_rule(CASE WHEN TG_OP = 'DELETE' THEN OLD.path ELSE NEW.path END, before, after, zephan_writer());
                 IF refusal IS NOT NULL THEN
                     RAISE EXCEPTION 'Permission denied: %', refusal USING ERRCODE = '42501';

@@ -18,6 +18,7 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeRewardMenu>();
         Add<MergeRewardPanel>(MergeRewardPanel.FormName);
         Add<MergeFlyReward>(MergeFlyReward.AssetName);
+        Add<MergeItemSlot>(MergeItemSlot.TipAssetName);
         Add<MergeRewardTaskUnit>(MergeTopBar.RewardUnit);
         Add<AdditionalPropUnit>(MergeTopBar.WaitingUnit);
         Add<MergeTaskUnit>(MergeTopBar.TaskUnit);

@@ -72,7 +72,8 @@ static class PostgresSchema
             IF TG_OP <> 'INSERT' THEN
                 DELETE FROM field_values WHERE path = OLD.path;
             END IF;
-            IF TG_OP <> 'DELETE' AND jsonb_typeof(NEW.fields) = 'object' THEN
+            -- Private documents are never queried, and their values are nobody's to look up: they are left out.
+            IF TG_OP <> 'DELETE' AND jsonb_typeof(NEW.fields) = 'object' AND NEW.collection <> ALL (zephan_private_collections()) THEN
                 INSERT INTO field_values(path, collection, name, rank, flag, number, time, text)
                 SELECT NEW.path, NEW.collection, field.key, field.rank,
                     CASE WHEN field.rank = 1 AND jsonb_typeof(field.value->'b') = 'boolean' THEN (field.value->>'b')::boolean END,
@@ -149,10 +150,6 @@ static class PostgresSchema
             SELECT zephan_kind(session_user) <> 'owner' OR current_setting('zephan.side', true) IS NOT DISTINCT FROM 'game'
         $$;
 
-        CREATE OR REPLACE FUNCTION zephan_readable(collection text, path text) RETURNS boolean LANGUAGE sql STABLE AS $$
-            SELECT collection <> ALL (zephan_private_collections()) OR path = collection || '/' || zephan_writer()
-        $$;
-
         -- What every judged write must keep: the row's collection is its path's parent, a path and its time of making
         -- are never changed, the values are of the store's kinds, and a private document is its user's alone.
         CREATE OR REPLACE FUNCTION zephan_guard() RETURNS trigger LANGUAGE plpgsql AS $$
@@ -185,17 +182,17 @@ static class PostgresSchema
         CREATE OR REPLACE TRIGGER documents_guard BEFORE INSERT OR UPDATE OR DELETE ON documents
             FOR EACH ROW EXECUTE FUNCTION zephan_guard();
 
-        -- Players and residents read every document but the private ones of others, and change only what they read.
+        -- Players and residents read every document but the private ones of others, and change only what they read;
+        -- the index of values holds nothing private.
+        -- The test is written out, not called, so that the server checks the collection alone for all but private rows.
         ALTER TABLE documents ENABLE ROW LEVEL SECURITY;
-        ALTER TABLE field_values ENABLE ROW LEVEL SECURITY;
         ALTER TABLE accounts ENABLE ROW LEVEL SECURITY;
+        DELETE FROM field_values WHERE collection = ANY (zephan_private_collections());
         DO $policies$
         BEGIN
             IF NOT EXISTS (SELECT FROM pg_policies WHERE schemaname = current_schema() AND policyname = 'documents_readable') THEN
-                CREATE POLICY documents_readable ON documents USING (zephan_readable(collection, path)) WITH CHECK (true);
-            END IF;
-            IF NOT EXISTS (SELECT FROM pg_policies WHERE schemaname = current_schema() AND policyname = 'field_values_readable') THEN
-                CREATE POLICY field_values_readable ON field_values FOR SELECT USING (zephan_readable(collection, path));
+                CREATE POLICY documents_readable ON documents
+                    USING (collection <> ALL (zephan_private_collections()) OR path = collection || '/' || zephan_writer()) WITH CHECK (true);
             END IF;
             IF NOT EXISTS (SELECT FROM pg_policies WHERE schemaname = current_schema() AND policyname = 'accounts_own') THEN
                 CREATE POLICY accounts_own ON accounts FOR SELECT USING (role = current_user);
