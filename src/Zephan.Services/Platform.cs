@@ -41,6 +41,9 @@ public static partial class Platform
     static CloudDatabase? cloud;
     static PostgresDatabase? server;
 
+    /// <summary>Whether the cloud answers: always for a file; for a server, as it did when last asked.</summary>
+    internal static bool CloudAnswers => server?.Answers() ?? true;
+
     public static IAttribution Attribution { get; set; } = new EventJournal(null);
 
     /// <summary>Puts the local form of every service on the profile's folder.</summary>
@@ -63,6 +66,7 @@ public static partial class Platform
             return;
         }
 
+        server = null;
         cloud = new CloudDatabase(profile.CloudFile);
         Authentication = new LocalAuthentication(new FileAccountBook(cloud));
         Documents = new LocalDocumentStore(cloud, () => Authentication.CurrentUserId);

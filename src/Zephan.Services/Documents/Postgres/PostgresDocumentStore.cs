@@ -37,6 +37,21 @@ public sealed class PostgresDocumentStore : CloudDocumentStore
 
     private protected override HashSet<string>? Changes() => database.Changes();
 
+    private protected override bool HoldsRules(ICloudSide cloud) => cloud.ServerScript is not null;
+
+    /// <summary>
+    /// Tells the server, for this transaction, whom the game asks for and that it writes under the cloud side's rules.
+    /// A player's own role needs no telling: the server knows its writer by the role that logged in.
+    /// </summary>
+    private protected override void Declare(DocumentRows rows, string? user) => ((PostgresRows)rows).Declare(user);
+
+    private protected override void RunHeld(ICloudSide cloud, bool sweep)
+    {
+        if (!sweep)
+            database.Install(cloud);
+        database.Write(connection => connection.Run(sweep ? "SELECT cloud_sweep($1)" : "SELECT cloud_open($1)", Clock.UtcNow));
+    }
+
     // The server's word of the own write may come after it completes, so every listener looks again now.
     private protected override HashSet<string>? ChangesAfterOwnWrite() => null;
 }

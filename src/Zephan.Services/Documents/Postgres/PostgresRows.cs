@@ -15,6 +15,10 @@ sealed class PostgresRows(NpgsqlConnection connection) : DocumentRows
             ON CONFLICT (path) DO UPDATE SET fields = excluded.fields
             """, path.ToString(), path.Parent!.Value.ToString(), FieldValues.ToJson(data), now);
 
+    /// <summary>Names, for the rest of the transaction, whom the game asks for, under the cloud side's rules that the server holds.</summary>
+    public void Declare(string? user) =>
+        connection.Run("SELECT set_config('zephan.writer', $1, true), set_config('zephan.side', 'game', true)", user ?? "");
+
     public override void Remove(DocumentPath path) =>
         connection.Run("DELETE FROM documents WHERE path = $1", path.ToString());
 

@@ -161,11 +161,18 @@ public abstract partial class CloudDocumentStore
         try
         {
             Prepare();
-            database.Write(rows =>
+            if (HoldsRules(cloud))
             {
-                cloud.Sweep(new CloudServer(rows, cloud));
-                return 0;
-            });
+                RunHeld(cloud, sweep: true);
+            }
+            else
+            {
+                database.Write(rows =>
+                {
+                    cloud.Sweep(new CloudServer(rows, cloud));
+                    return 0;
+                });
+            }
         }
         catch (Exception error) when (error is FormatException || database.Failure(error) is not null)
         {

@@ -64,7 +64,7 @@ public abstract partial class CloudDocumentStore
             }
 
             var overtaken = false;
-            var reply = Commit(rows =>
+            var reply = Commit(user, rows =>
             {
                 overtaken = rows.Raw(path, hold: true) != raw;
                 return overtaken || step.Write is null ? null : Change(rows, path, step.Write.Kind, data, user);

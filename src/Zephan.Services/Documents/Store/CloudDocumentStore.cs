@@ -78,6 +78,22 @@ public abstract partial class CloudDocumentStore : IDocumentStore
     /// <summary>What changed once the own game has written, before the write completes.</summary>
     private protected virtual HashSet<string>? ChangesAfterOwnWrite() => Changes();
 
+    /// <summary>Whether the database holds <paramref name="cloud"/>'s rules and work itself, whoever writes; the store then only writes.</summary>
+    private protected virtual bool HoldsRules(ICloudSide cloud) => false;
+
+    /// <summary>Tells the database that holds the rules, inside a write's transaction, whom the game asks for.</summary>
+    private protected virtual void Declare(DocumentRows rows, string? user)
+    {
+    }
+
+    /// <summary>What the database that holds the rules does in place of <see cref="ICloudSide.Prepare"/> or <see cref="ICloudSide.Sweep"/>.</summary>
+    private protected virtual void RunHeld(ICloudSide cloud, bool sweep)
+    {
+    }
+
+    /// <summary>The cloud side that the store runs itself: none where the database holds it.</summary>
+    ICloudSide? Judging => side() is { } cloud && !HoldsRules(cloud) ? cloud : null;
+
     /// <summary>Told after each change that this store made.</summary>
     private protected virtual void Wrote()
     {
@@ -94,21 +110,23 @@ public abstract partial class CloudDocumentStore : IDocumentStore
             var reply = outcome != Outcome.Success ? new WriteReply(outcome, Unreachable)
                 : Refusal(path, user) is { } refused ? new WriteReply(Outcome.Failed, refused)
                 : invalid is not null ? new WriteReply(Outcome.Failed, invalid)
-                : Commit(rows => Change(rows, path, kind, data, user));
+                : Commit(user, rows => Change(rows, path, kind, data, user));
             done?.Invoke(reply);
         });
     }
 
     /// <summary>Makes the change that <paramref name="change"/> works out, with the server's work, in one transaction.</summary>
-    WriteReply Commit(Func<DocumentRows, CloudChange?> change)
+    WriteReply Commit(string? user, Func<DocumentRows, CloudChange?> change)
     {
         try
         {
             Prepare();
             database.Write(rows =>
             {
+                if (side() is { } cloud && HoldsRules(cloud))
+                    Declare(rows, user);
                 if (change(rows) is { } made)
-                    new CloudServer(rows, side()).Apply(made);
+                    new CloudServer(rows, Judging).Apply(made);
                 return 0;
             });
         }
@@ -201,11 +219,19 @@ public abstract partial class CloudDocumentStore : IDocumentStore
     {
         if (prepared || side() is not { } cloud)
             return;
-        database.Write(rows =>
+        if (HoldsRules(cloud))
         {
-            cloud.Prepare(new CloudServer(rows, cloud));
-            return 0;
-        });
+            RunHeld(cloud, sweep: false);
+        }
+        else
+        {
+            database.Write(rows =>
+            {
+                cloud.Prepare(new CloudServer(rows, cloud));
+                return 0;
+            });
+        }
+
         prepared = true;
         Wrote();
     }

@@ -24,6 +24,11 @@ public sealed class RushRankEntranceBtn : RankEntrance
 
     protected override bool NeedsCloud => false;
 
+    protected override bool HintsAtButton => true;
+
+    protected override void OnNetworkChanged(bool isReachable) =>
+        Log.Info($"Rush Rank Btn Refreshed By Internet. Internet: {isReachable}");
+
     public override void OnReset()
     {
         Rush.Started = null;
