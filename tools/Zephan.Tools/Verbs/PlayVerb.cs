@@ -29,6 +29,7 @@ sealed class PlayVerb : IVerb
             "on" => false,
             _ => throw new ArgumentException($"network is off or on, not '{state}'"),
         }),
+        ("win", (game, _) => game.SkipToWin()),
         ("restart", (game, _) => game.Restart()),
         ("shot FILE.png", (game, file) => game.Screenshot(file)),
         ("controls", (_, _) => Console.WriteLine(TestGame.DescribeControls())),
