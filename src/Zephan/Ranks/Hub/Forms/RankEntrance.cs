@@ -77,7 +77,7 @@ public abstract partial class RankEntrance : UIForm
     {
         GameManager.Network.RemoveCheckNetworkTimeAction(OnNetworkTimeChecked);
         (onCountDown, isOffline, isCloudUnreachable, isInit, isTimeChecked) = (true, false, false, false, false);
-        (rewardMark.Active, rewardsBadge.Active) = (false, false);
+        (rewardInfo.Active, rewardsBadge.Active) = (false, false);
         timer.OnReset();
         ShowTime();
         this.KillTweens();
@@ -145,7 +145,7 @@ public abstract partial class RankEntrance : UIForm
     /// <summary>The reward mark, with the number of rewards due on it when there is more than one kind to collect.</summary>
     protected void ShowRewardsDue(int count, bool isCounted = false)
     {
-        rewardMark.Active = count > 0;
+        rewardInfo.Active = count > 0;
         rewardsBadge.Active = isCounted && count > 0;
         rewardsNum.Text = $"{count}";
     }

@@ -59,7 +59,7 @@ public sealed class RushRankEntranceBtn : RankEntrance
         }
 
         ShowStatus("PersonRace.Finished!");
-        rewardMark.Active = Player.GetBool(Key.RushRankInited) && Rush.CheckIfHasReward();
+        rewardInfo.Active = Player.GetBool(Key.RushRankInited) && Rush.CheckIfHasReward();
     }
 
     void OnCountDownOver()
@@ -75,7 +75,7 @@ public sealed class RushRankEntranceBtn : RankEntrance
         }
 
         ShowStatus("PersonRace.Finished!");
-        rewardMark.Active = Rush.CheckIfHasReward();
+        rewardInfo.Active = Rush.CheckIfHasReward();
     }
 
     void FlyScore()
