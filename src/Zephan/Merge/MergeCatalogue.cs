@@ -19,6 +19,7 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeRewardPanel>(MergeRewardPanel.FormName);
         Add<MergeFlyReward>(MergeFlyReward.AssetName);
         Add<MergeItemSlot>(MergeItemSlot.TipAssetName);
+        Add<MergeRewardColumn>();
         Add<MergeRewardTaskUnit>(MergeTopBar.RewardUnit);
         Add<AdditionalPropUnit>(MergeTopBar.WaitingUnit);
         Add<MergeTaskUnit>(MergeTopBar.TaskUnit);
