@@ -18,6 +18,8 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeRewardMenu>();
         Add<MergeRewardPanel>(MergeRewardPanel.FormName);
         Add<MergeFlyReward>(MergeFlyReward.AssetName);
+        Add<MergeItemSlot>(MergeItemSlot.TipAssetName);
+        Add<MergeRewardColumn>();
         Add<MergeRewardTaskUnit>(MergeTopBar.RewardUnit);
         Add<AdditionalPropUnit>(MergeTopBar.WaitingUnit);
         Add<MergeTaskUnit>(MergeTopBar.TaskUnit);

@@ -43,10 +43,34 @@ public sealed class MergeShopTests
         Assert.True(game.Shows("MergeMainBoard/EnergyBar"));
     }
 
+    [Fact]
+    public void APropOfTheDayWaitsForTheBoardAndCostsMoreAfterEachPurchaseAlsoWhenTheShopOpensAgain()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.CoinNum"] = 1000 }).OpenBoard();
+        GameManager.Setting.SetInt("PlayerData.MergeLimitedTimeSupply1", 2003);
+        OpenSupply(game);
+        Assert.Contains("40", game.Texts("MergeShopMenu/Supply1"));
+
+        game.Tap("MergeShopMenu/Supply1/Buy").Wait(0.5f).Tap("MergeShopMenu/Supply1/Buy").Wait(0.5f);
+        Assert.Equal(1000 - 40 - 44, Data.CoinNum);
+        Assert.Equal([2003, 2003], Data.GetAllAdditionalPropIds());
+        Assert.Equal(1, GameManager.Setting.GetInt("PlayerData.MergeSupplyLimitTime1"));
+        Assert.Contains("1/3", game.Texts("MergeShopMenu/Supply1"));
+
+        OpenSupply(game.Escape().Wait(0.5f));
+        Assert.Contains("48", game.Texts("MergeShopMenu/Supply1"));
+    }
+
+    static void OpenSupply(TestGame game)
+    {
+        game.Tap("MergeBottomBar/Shop").WaitFor("MergeShopMenu/Supply1/Buy").Find<MergeShopMenu>().ScrollToEnd();
+        game.Wait(0.5f);
+    }
+
     [Theory]
     [InlineData(0, 100)]
     [InlineData(1, 110)]
     [InlineData(2, 121)]
     public void APropOfTheDayIsTenPerCentDearerForEachBought(int bought, int price) =>
-        Assert.Equal(price, MergeShopMenu.SupplyPrice(100, bought));
+        Assert.Equal(price, MergeShopItemSlot.Price(100, bought));
 }

@@ -32,6 +32,9 @@ public abstract partial class RankEntrance : UIForm
     /// <summary>Whether news that the cloud went away turns the entrance back to "Offline".</summary>
     protected virtual bool FollowsCloudLoss => false;
 
+    /// <summary>Whether a toast starts at the button's height rather than at the usual one.</summary>
+    protected virtual bool HintsAtButton => false;
+
     /// <summary>The table whose news sets the place and the count-down again, once the entrance is online.</summary>
     protected virtual RankType? FollowedRank => null;
 
@@ -52,6 +55,7 @@ public abstract partial class RankEntrance : UIForm
 
         Listen<ApplicationNetworkStateChangeEventArgs>(change =>
         {
+            OnNetworkChanged(change.NetworkReachable);
             if (change.NetworkReachable == isOffline)
                 Reinitialise();
         });
@@ -73,7 +77,7 @@ public abstract partial class RankEntrance : UIForm
     {
         GameManager.Network.RemoveCheckNetworkTimeAction(OnNetworkTimeChecked);
         (onCountDown, isOffline, isCloudUnreachable, isInit, isTimeChecked) = (true, false, false, false, false);
-        (rewardMark.Active, rewardsBadge.Active) = (false, false);
+        (rewardInfo.Active, rewardsBadge.Active) = (false, false);
         timer.OnReset();
         ShowTime();
         this.KillTweens();
@@ -101,6 +105,9 @@ public abstract partial class RankEntrance : UIForm
 
     /// <summary>The followed table came new from the cloud.</summary>
     protected virtual void OnRankDataChanged() { }
+
+    /// <summary>The device's network came or went.</summary>
+    protected virtual void OnNetworkChanged(bool isReachable) { }
 
     /// <summary>A tap while the cloud can be reached.</summary>
     protected abstract void OnButtonClick();
@@ -138,7 +145,7 @@ public abstract partial class RankEntrance : UIForm
     /// <summary>The reward mark, with the number of rewards due on it when there is more than one kind to collect.</summary>
     protected void ShowRewardsDue(int count, bool isCounted = false)
     {
-        rewardMark.Active = count > 0;
+        rewardInfo.Active = count > 0;
         rewardsBadge.Active = isCounted && count > 0;
         rewardsNum.Text = $"{count}";
     }
@@ -202,7 +209,11 @@ public abstract partial class RankEntrance : UIForm
     {
         if (isOffline || isCloudUnreachable)
         {
-            GameManager.UI.ShowWeakHint(isOffline ? OfflineHint : "Common.The game's cloud cannot be reached");
+            var hint = isOffline ? OfflineHint : "Common.The game's cloud cannot be reached";
+            if (HintsAtButton)
+                GameManager.UI.ShowWeakHint(hint, button.Node.WorldPosition);
+            else
+                GameManager.UI.ShowWeakHint(hint);
             GameManager.Process.EndProcess(PendingProcess);
             return;
         }

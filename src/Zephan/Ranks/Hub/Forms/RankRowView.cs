@@ -10,7 +10,7 @@ public abstract class RankRowView(bool isOwn) : Component
     public const float Height = 166;
     const float Width = 760, CardHeight = 150, FaceX = 180, NameX = 362, NameWidth = 230, CountX = -200, RewardX = -66;
 
-    protected Label placeText = null!, countText = null!;
+    protected Label placeText = null!, crownNum = null!;
     protected Sprite medal = null!, countIcon = null!;
     protected NamePanelManager namePanel = null!;
     protected DelayButton rewardButton = null!, mainButton = null!;
@@ -45,7 +45,7 @@ public abstract class RankRowView(bool isOwn) : Component
 
     protected void ShowName(string name, bool isVip, int length = RankRows.NameLength) => namePanel.OnInit(name, isVip, length);
 
-    protected void ShowCount(int count) => countText.Text = $"{count}";
+    protected void ShowCount(int count) => crownNum.Text = $"{count}";
 
     /// <summary>What a tap on the place's reward does; none leaves it still.</summary>
     protected void OnRewardTap(Action? tap) => rewardButton.SetListener(tap);
@@ -72,7 +72,7 @@ public abstract class RankRowView(bool isOwn) : Component
             Kit.PlayerName(out namePanel, NameWidth, NameSize).Pinned(Anchor.Left, NameX, 0),
             Ui.Picture("pill").Sized(150, 64).Pinned(Anchor.Right, CountX, 0).With(
                 Ui.Icon(CountIcon, 64, out countIcon).Pinned(Anchor.Left, 4, 0),
-                Kit.Plain("", out countText, 38).Stretched(new Insets(64, 4, 10, 8))),
+                Kit.Plain("", out crownNum, 38).Stretched(new Insets(64, 4, 10, 8))),
             Kit.Pressable(Reward(), out rewardButton).Named("Reward").Pinned(Anchor.Right, RewardX, 0).As(out reward)),
         out mainButton)).Sized(Width, Height);
 }

@@ -57,13 +57,13 @@ public sealed class PeekRankEntranceBtn : RankEntrance
         {
             onCountDown = true;
             StartCountdown(League.lastEndTime, OnCountDownOver);
-            rewardMark.Active = false;
+            rewardInfo.Active = false;
             Player.SetBool(Key.PeekRankNeedToSendRewards, false);
             return;
         }
 
         ShowStatus("PersonRace.Finished!");
-        rewardMark.Active = League.CheckIfHasRewards();
+        rewardInfo.Active = League.CheckIfHasRewards();
     }
 
     void OnCountDownOver()
@@ -81,7 +81,7 @@ public sealed class PeekRankEntranceBtn : RankEntrance
         onCountDown = false;
         GameManager.Process.ReactivateProcess = true;
         League.CheckActivityFinished();
-        rewardMark.Active = League.CheckIfHasRewards();
+        rewardInfo.Active = League.CheckIfHasRewards();
     }
 
     void FlyMedal()

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Zephan.UI;
+namespace Zephan.Rewards;
 
 /// <summary>The price list and the sheet of the local store.</summary>
 public sealed class LocalStoreFront : IStoreFront

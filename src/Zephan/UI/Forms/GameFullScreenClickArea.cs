@@ -1,4 +1,4 @@
-namespace Zephan.Board;
+namespace Zephan.UI;
 
 /// <summary>An unseen button over the whole screen, which catches the tap that hurries or skips an animation.</summary>
 public sealed class GameFullScreenClickArea : Component

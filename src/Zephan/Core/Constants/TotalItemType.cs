@@ -1,4 +1,4 @@
-namespace Zephan.Rewards;
+namespace Zephan.Core;
 
 /// <summary>The kinds of reward and item. Tables and saves hold the numbers; timed kinds are counted in minutes.</summary>
 public enum TotalItemType

@@ -1,4 +1,4 @@
-namespace Zephan.UI;
+namespace Zephan.Map;
 
 /// <summary>The foot of the map, with the bar of its five areas.</summary>
 public sealed class MapSliderUIManager() : SlidingGroup(

@@ -1,4 +1,4 @@
-namespace Zephan.UI;
+namespace Zephan.Rewards;
 
 /// <summary>Asks whether to buy a product, and says that it costs nothing.</summary>
 public sealed class StoreStandIn(string price, IReadOnlyList<ItemData> items, Action<bool> answered) : StandIn

@@ -1,4 +1,4 @@
-namespace Zephan.UI;
+namespace Zephan.Teams;
 
 /// <summary>The bubble under a chat message, to delete or report it.</summary>
 public sealed class TeamChatButtonPromptBox : PromptBox

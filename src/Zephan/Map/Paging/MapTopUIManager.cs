@@ -1,4 +1,4 @@
-namespace Zephan.UI;
+namespace Zephan.Map;
 
 /// <summary>The top of the map, with the player's goods.</summary>
 public sealed class MapTopUIManager() : SlidingGroup(

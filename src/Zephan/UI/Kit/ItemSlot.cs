@@ -1,4 +1,4 @@
-namespace Zephan.Rewards;
+namespace Zephan.UI;
 
 /// <summary>Shows one reward, or a bundle of them, and knows whether its pictures have arrived.</summary>
 public class ItemSlot : Component

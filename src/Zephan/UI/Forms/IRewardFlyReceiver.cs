@@ -1,4 +1,4 @@
-namespace Zephan.Rewards;
+namespace Zephan.UI;
 
 /// <summary>The view that every reward without a bar of its own flies to.</summary>
 public interface IRewardFlyReceiver

@@ -1,4 +1,4 @@
-namespace Zephan.UI;
+namespace Zephan.Map;
 
 /// <summary>The right side of the map, with the entrances of offers.</summary>
 public sealed class MapRightUIManager() : EntranceGroup(side: 1)
