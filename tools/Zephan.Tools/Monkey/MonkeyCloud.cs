@@ -33,8 +33,11 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
         game.WaitUntil(() => joined is not null, what: $"joining {Team}");
     }
 
-    /// <summary>Makes a world of residents in a new file, that copies of it start from.</summary>
-    public static void MakeWorld(string file, long seed) => WorldRun.Live(file, hours: 2, seed, WorldTime).Dispose();
+    /// <summary>
+    /// Makes the world of residents in a new file, that copies of it start from: always the same one, so that a run's own
+    /// seed repeats it.
+    /// </summary>
+    public static void MakeWorld(string file) => WorldRun.Live(file, hours: 2, seed: 1, WorldTime).Dispose();
 
     /// <summary>A copy of a world's file, for one run to change.</summary>
     public static void Copy(string world, string into)

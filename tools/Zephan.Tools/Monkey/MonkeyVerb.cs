@@ -104,7 +104,7 @@ sealed class MonkeyVerb : IVerb
         {
             var world = plan.World;
             if (folder is not null && world is null && plan.Cloud is null)
-                MonkeyCloud.MakeWorld(world = Path.Combine(folder, "world.db"), plan.Seed);
+                MonkeyCloud.MakeWorld(world = Path.Combine(folder, "world.db"));
 
             var length = plan.Cloud is null ? RunMinutes : PairMinutes;
             var seed = plan.Seed;
@@ -147,7 +147,7 @@ sealed class MonkeyVerb : IVerb
         {
             var world = folder is null ? null : Path.Combine(folder, "world.db");
             if (world is not null)
-                MonkeyCloud.MakeWorld(world, plan.Seed);
+                MonkeyCloud.MakeWorld(world);
             var share = plan.Minutes / processes;
             var runs = Enumerable.Range(0, processes).Select(index => Child(
                 ["--minutes", $"{share.ToString(CultureInfo.InvariantCulture)}", "--seed", $"{plan.Seed + 1000 * index}",
@@ -175,7 +175,7 @@ sealed class MonkeyVerb : IVerb
         try
         {
             var world = Path.Combine(folder, "world.db");
-            MonkeyCloud.MakeWorld(world, plan.Seed);
+            MonkeyCloud.MakeWorld(world);
             var runs = (int)Math.Ceiling(plan.Minutes / (2 * PairMinutes));
             var together = Math.Max(1, processes / 2);
             for (var first = 0; first < runs; first += together)
