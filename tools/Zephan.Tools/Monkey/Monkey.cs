@@ -20,7 +20,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     const int FailingAftermath = 120;
 
     /// <summary>What the game logs as an error when a service that it was told to fail does so.</summary>
-    static readonly string[] ServiceFailures = ["FailedToLoad", "is not in dic", "Queued event Error"];
+    static readonly string[] ServiceFailures = ["FailedToLoad", "is not in dic", "Queued event Error", "GoogleSignIn ERROR"];
 
     static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 29, 35, 48, 70, 120, 250];
     static readonly int[] StartCoins = [0, 40, 900, 25000];
