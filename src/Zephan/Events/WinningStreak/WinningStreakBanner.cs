@@ -7,7 +7,7 @@ namespace Zephan.Events;
 public sealed class WinningStreakBanner : UIForm
 {
     const string LastNode = "LastWinningStreakTime";
-    const float BarSeconds = 0.4f, HiddenY = -700, OvershootY = -230, RestY = -250, Scale = 0.75f;
+    const float BarSeconds = 0.4f, HiddenY = -700, OvershootY = -285, RestY = -305, Scale = 0.75f;
 
     public Button? tipButton;
     DelayButton tip = null!;
