@@ -50,7 +50,6 @@ sealed class AttachmentCatalogue : Catalogue
         Add(nameof(CloudAttachment), () => new CloudAttachment(isGenerated: false));
         Add(CloudAttachment.GeneratedAsset, () => new CloudAttachment(isGenerated: true));
         Add<HelmetAttachment>();
-        Add<IceAttachment>();
         Add<SpiderAttachment>();
         Add<BlackCloudAttachment>();
         Add<DragonflyAttachment>();
@@ -64,16 +63,18 @@ sealed class AttachmentCatalogue : Catalogue
         AddEffect("Effect_Ball_Bear", Toss("bear_head", 104));
         AddEffect("Effect_Ball_Chain", Scatter("chain_link", 8, (24, 32)), Toss("chain_lock", 44));
         AddEffect("Effect_Ball_Helmet", Toss("helmet", 112));
-        AddEffect("Effect_Ball_Ice", Scatter("ice_splinter", 10, (16, 34)));
         AddEffect("Effect_Ball_Net", Scatter("net_scrap", 12, (44, 64)) with { Radius = (40, 120) }, Toss("spider", 64));
         AddEffect("Effect_Ball_Propeller", Toss("dragonfly_rotor", 104) with { Gravity = 300, Spin = 900 });
         AddEffect("Effect_Ball_Boost", Scatter("fx_star", 8, (26, 44)) with { Colors = [Palette.Gold], Gravity = 500 });
     }
 
-    static Emitter Scatter(string picture, int count, Spread size) => Debris with { Pictures = [picture], Burst = count, Size = size };
+    /// <summary>Pieces of one picture, scattered and falling.</summary>
+    internal static Emitter Scatter(string picture, int count, Spread size) => Debris with { Pictures = [picture], Burst = count, Size = size };
 
     static Emitter Toss(string picture, float size) => Tossed with { Pictures = [picture], Size = size };
 
-    void AddEffect(string name, params Emitter[] emitters) =>
-        Add(name, () => Ui.Group(Ui.Art([.. emitters.Select(emitter => Ui.Particles(emitter))])));
+    void AddEffect(string name, params Emitter[] emitters) => Add(name, () => Effect(emitters));
+
+    /// <summary>An effect of the board, whose parent is in world units, made of the bursts of these emitters.</summary>
+    internal static Node Effect(params Emitter[] emitters) => Ui.Group(Ui.Art([.. emitters.Select(emitter => Ui.Particles(emitter))]));
 }

@@ -23,7 +23,6 @@ sealed class SpecialBallCatalogue : Catalogue
         Add("LeftArrowBall", () => new ArrowBall(BallPower.Arrow_Left));
         Add("RightArrowBall", () => new ArrowBall(BallPower.Arrow_Right));
 
-        Add<GearBall>();
         Add("LeftSnailBall", () => new SnailBall(side: -1));
         Add("RightSnailBall", () => new SnailBall(side: 1));
 

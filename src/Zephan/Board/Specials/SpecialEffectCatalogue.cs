@@ -32,7 +32,6 @@ sealed class SpecialEffectCatalogue : Catalogue
         AddOnBoard("Effect_Ball_Fireworks", () => Ui.Group(Fx.Glint(Fx.Gold).Scaled(1.4f), Fx.Stars(count: 9, speed: 700)));
         Add("Effect_Ball_Crystal", () => new BallBurst(Color.Hex(0xc9a6ff), Color.White, "crystal_shard", shardCount: 12));
         Add("Effect_Ball_Bottle", () => new BallBurst(Color.Hex(0x7ff0e0), Color.Hex(0xbffaf2), shardCount: 10));
-        Add("Effect_Ball_Wheel", () => new BallBurst(Color.Hex(0xe8b273), Color.White, "wheel_splinter", shardCount: 9));
     }
 
     void AddFlyers()

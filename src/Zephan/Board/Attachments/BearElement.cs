@@ -1,0 +1,22 @@
+using static Zephan.Core.Constant.GameConfig;
+
+namespace Zephan.Board;
+
+/// <summary>The teddy bear, whose mouth opens and closes after every shot.</summary>
+sealed class BearElement : BoardElement
+{
+    BearElement()
+    {
+        Attachments = [AttachmentType.BearMouseClose, AttachmentType.BearMouseOpen];
+        Level = showTeddyBearBallGuideLevel;
+        Guide = "Guide.Teddy Bear opens and closes its mouth after every shot!";
+        GuideLiftsAttachment = true;
+        Term = "Elements.Teddy Bear";
+        Picture = "bear";
+        EditorPictures = new Dictionary<AttachmentType, string>
+        {
+            [AttachmentType.BearMouseClose] = "BearAttachmentClose",
+            [AttachmentType.BearMouseOpen] = "BearAttachmentOpen",
+        };
+    }
+}

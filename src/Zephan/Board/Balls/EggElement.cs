@@ -1,0 +1,14 @@
+using static Zephan.Core.Constant.GameConfig;
+
+namespace Zephan.Board;
+
+/// <summary>The egg of the bonus levels, which pays when it breaks.</summary>
+sealed class EggElement : BoardElement
+{
+    EggElement()
+    {
+        Balls = [BallIndexes.Egg];
+        Level = showCoinBallGuideLevel;
+        Guide = "Level.This is a Bonus Level! Break Zephan Eggs for big Bonus!";
+    }
+}

@@ -1,0 +1,16 @@
+using static Zephan.Core.Constant.GameConfig;
+
+namespace Zephan.Board;
+
+/// <summary>The snow baby, which spits out balls until it is hit.</summary>
+sealed class SnowBabyElement : BoardElement
+{
+    SnowBabyElement()
+    {
+        Balls = [BallIndexes.SnailLeft, BallIndexes.SnailRight];
+        Level = showSnowBabyBallGuideLevel;
+        Guide = "Guide.Hit the naughty Snow Baby to stop him spitting out bubbles!";
+        Term = "Elements.Snow Baby";
+        Picture = "snow_baby";
+    }
+}
