@@ -20,7 +20,7 @@ public static partial class Platform
 
     public static IDocumentStore Documents { get; set; } = new LocalDocumentStore(new CloudDatabase(null), () => Authentication.CurrentUserId);
 
-    public static IFunctions Functions { get; set; } = new LocalFunctions(new CloudDatabase(null));
+    public static IFunctions Functions { get; set; } = new CloudFunctions(new CloudDatabase(null));
 
     /// <summary>
     /// Put here by the game before <see cref="Open"/>: the rules, the server's work and the functions of its cloud. Without
@@ -41,6 +41,9 @@ public static partial class Platform
     static CloudDatabase? cloud;
     static PostgresDatabase? server;
 
+    /// <summary>Whether the cloud answers: always for a file; for a server, as it did when last asked.</summary>
+    internal static bool CloudAnswers => server?.Answers() ?? true;
+
     public static IAttribution Attribution { get; set; } = new EventJournal(null);
 
     /// <summary>Puts the local form of every service on the profile's folder.</summary>
@@ -59,22 +62,22 @@ public static partial class Platform
             server = new PostgresDatabase(PostgresAddress.Parse(cloudFile));
             Authentication = new LocalAuthentication(new PostgresAccountBook(server));
             Documents = new PostgresDocumentStore(server, () => Authentication.CurrentUserId);
-            Functions = new PostgresFunctions(server);
+            Functions = new CloudFunctions(server);
             return;
         }
 
+        server = null;
         cloud = new CloudDatabase(profile.CloudFile);
         Authentication = new LocalAuthentication(new FileAccountBook(cloud));
         Documents = new LocalDocumentStore(cloud, () => Authentication.CurrentUserId);
-        Functions = new LocalFunctions(cloud);
+        Functions = new CloudFunctions(cloud);
     }
 
     /// <summary>Delivers the answers that are due. The host calls it before each frame.</summary>
     public static void BeginFrame(float seconds)
     {
         Conditions.Deliver(seconds);
-        LocalDocumentStore.PollAll();
-        PostgresDocumentStore.PollAll();
+        CloudDocumentStore.PollAll();
     }
 
     /// <summary>Hands all that the frame has written to the disk as one commit.</summary>

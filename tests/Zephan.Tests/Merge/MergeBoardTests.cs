@@ -152,7 +152,7 @@ public sealed class MergeBoardTests
         var bar = game.Find<MergeTopBar>();
         game.Wait(0.5f);
         Assert.All(bar.GetGameBarUnits(MergeTopBar.TaskUnit).Where(unit => unit.Id is 105 or 109),
-            unit => Assert.True(((MergeTaskUnit)unit.Instance).IsCanFinish));
+            unit => Assert.True(((MergeTaskUnit)unit.Instance!).IsCanFinish));
 
         // Another claim takes the flowers before this one is pressed.
         Board.ReleaseProp(At(4, 1), false);

@@ -1,4 +1,4 @@
-using static Zephan.Rewards.TotalItemType;
+using static Zephan.Core.TotalItemType;
 using static Zephan.Tests.Rewards.Shopping;
 
 namespace Zephan.Tests.Rewards;

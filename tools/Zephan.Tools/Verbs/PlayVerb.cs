@@ -49,11 +49,16 @@ sealed class PlayVerb : IVerb
         var fromBoot = new Option<bool>("--from-boot") { Description = "Begin before the first frame, not after the start-up" };
         var keepGoing = new Option<bool>("--keep-going") { Description = "List logged errors at the end instead of stopping" };
         var jobs = new Option<int>("--jobs") { Description = "Games side by side, for the bot", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var curve = new Option<string>("--curve")
+        {
+            Description = "Where the bot's run of many levels draws its difficulty curve",
+            DefaultValueFactory = _ => Path.GetFullPath(Path.Combine(Content.FindRoot(), "..", "artifacts", "difficulty.png")),
+        };
         var worker = new Option<bool>("--worker") { Hidden = true };
 
         var command = new Command("play", "Has the bot play levels, such as 1-30; or plays a script without a window, such as 'tap Pause; wait 1; shot a.png'.")
         {
-            script, level, coins, saved, remote, profile, now, seed, size, offline, cloud, fromBoot, keepGoing, jobs, worker,
+            script, level, coins, saved, remote, profile, now, seed, size, offline, cloud, fromBoot, keepGoing, jobs, curve, worker,
         };
         command.SetAction(given =>
         {
@@ -69,7 +74,7 @@ sealed class PlayVerb : IVerb
 
                 return given.GetValue(worker)
                     ? BotRun.Work(levels, given.GetValue(seed))
-                    : BotRun.Run(levels, given.GetValue(seed), given.GetValue(jobs));
+                    : BotRun.Run(levels, given.GetValue(seed), given.GetValue(jobs), given.GetValue(curve)!);
             }
             return Play(given.GetRequiredValue(script), given.GetValue(fromBoot), given.GetValue(keepGoing), new()
             {

@@ -16,6 +16,7 @@ public sealed partial class TeamRankMenuManager
     Label coinNumText = null!, finishRankText = null!;
 
     public ScrollArea teamListScrollArea = null!, personListScrollArea = null!;
+    RankList teamRows = null!, personRows = null!;
 
     protected override Node Build()
     {
@@ -34,6 +35,7 @@ public sealed partial class TeamRankMenuManager
             Kit.Button("PersonRace.Play", Tone.Green, out startButton, 520));
         foreach (var list in (ScrollArea[])[teamListScrollArea, personListScrollArea])
             (list.ContentPaddingTop, list.ContentPaddingBottom) = (12, RowHeight);
+        (teamRows, personRows) = (new RankList(teamListScrollArea, myTeamRankPanel.Node), new RankList(personListScrollArea, myRankPanel.Node));
         return popup.With(Ui.View(out textPromptBox), btnPromptBox.Node);
     }
 
