@@ -30,7 +30,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     static readonly string[] Words = ["Mira", "Team Fox", " ", "<b>bold</b>", "/", "\u2801\u2802", "日本語のチーム", "x".PadRight(80, 'x'), "{0}%s"];
 
     /// <summary>The groups of forms that the monkey looks into.</summary>
-    static readonly string[] Groups = [UIGroups.Popup, UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider, UIGroups.Bg];
+    static readonly string[] Groups =
+    [
+        UIGroups.Popup, UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider, UIGroups.Bg,
+        .. Enumerable.Range(0, 8).Select(UIGroups.Area),
+    ];
 
     readonly Random dice = new((int)seed ^ (int)(seed >> 32));
     TestGame? game;
