@@ -29,12 +29,6 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>What a player may type into a field: words, nothing, markup, a path, letters of other scripts.</summary>
     static readonly string[] Words = ["Mira", "Team Fox", " ", "<b>bold</b>", "/", "\u2801\u2802", "日本語のチーム", "x".PadRight(80, 'x'), "{0}%s"];
 
-    /// <summary>The groups of forms that the monkey looks into.</summary>
-    static readonly string[] Groups =
-    [
-        UIGroups.Popup, UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider, UIGroups.Bg,
-        .. Enumerable.Range(0, 8).Select(UIGroups.Area),
-    ];
 
     readonly Random dice = new((int)seed ^ (int)(seed >> 32));
     TestGame? game;
@@ -196,20 +190,26 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Found("negative balance", new InvalidOperationException($"{name} at {balance}"));
     }
 
+    /// <summary>
+    /// Notes the forms on screen now and then: those of the groups, and those that a form shows inside itself, which go
+    /// by the name of their prefab.
+    /// </summary>
     void Observe()
     {
-        if (!UIComponent.Exists || game is null || game.Steps % 4 != 0)
+        if (!UIComponent.Exists || game is null || game.Steps % 15 != 0)
             return;
 
-        foreach (var name in Groups)
+        foreach (var form in Stage.Root.GetAllBelow<UIForm>())
         {
-            foreach (var form in UIComponent.Instance.GetUIGroup(name)?.GetAllUIForms() ?? [])
-            {
-                if (form.Available)
-                    FormsOpened.Add(form.Name);
-            }
+            // A form that shows one inside itself is on screen with it.
+            for (var shown = form.Available && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
+                FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
         }
     }
+
+    static readonly Lazy<Dictionary<Type, string>> PrefabNames = new(() => Assets.Prefabs
+        .Where(prefab => prefab.ComponentType is not null).GroupBy(prefab => prefab.ComponentType!)
+        .ToDictionary(type => type.Key, type => type.First().Name));
 
     /// <summary>
     /// The forms of the teams, the ranked events, the pass, the timed events and merge: those that a long run must have
