@@ -23,6 +23,12 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     static readonly string[] ServiceFailures = ["FailedToLoad", "is not in dic", "Queued event Error", "GoogleSignIn ERROR"];
 
     static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 29, 35, 48, 70, 120, 250];
+    /// <summary>
+    /// Among residents the player has teams: 22 wins its way into merge, 37 and on have the pass, and past the last level
+    /// the league is open.
+    /// </summary>
+    static readonly int[] CloudStartLevels = [21, 22, 22, 29, 40, 48, 70, 120, 250, 4001, 4001];
+
     static readonly int[] StartCoins = [0, 40, 900, 25000];
     static readonly Vector2[] WindowSizes = [new(540, 960), new(360, 640), new(800, 480), new(1280, 720), new(450, 1000)];
 
@@ -57,7 +63,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         Conditions.Everywhere.Delay = 0;
         var setup = new GameSetup
         {
-            Level = Pick(StartLevels),
+            Level = Pick(cloud is null ? StartLevels : CloudStartLevels),
             Coins = Pick(StartCoins),
             Now = cloud?.Now ?? new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24)),
             Seed = seed,
@@ -71,8 +77,6 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Observe();
             },
         };
-        if (cloud is not null)
-            setup = setup with { Level = Math.Max(setup.Level ?? 1, CloudSide.ResidentWorld.TeamLevel) };
         var steps = (long)(time.TotalSeconds * Time.StepsPerSecond);
         try
         {
