@@ -108,7 +108,7 @@ public sealed class Sprite : Graphic
         look.Add(BorderScale);
         look.Add(Fill);
         look.Add(FillAmount);
-        look.Add(Shine);
+        look.Add(Shine is > 0 and < 1 ? Shine : 0);
         look.Add(Dissolve);
         look.Add(Gradient);
         look.Add(Brightening);

@@ -35,10 +35,11 @@ static class Benchmark
         report("memory", PeakMegabytes(), "MB");
     }
 
+    /// <summary>A player with a name, which the person race would otherwise ask for after a win.</summary>
     static GameSetup Setup(int level) => new()
     {
         Level = level,
-        Saved = { [Constant.PlayerData.HasShownTurnBackGuide] = true },
+        Saved = { [Constant.PlayerData.HasShownTurnBackGuide] = true, [Constant.PlayerData.UserName] = "Ada" },
         Remote = { [Constant.RemoteConfig.Show_Interstitial_Start_Level] = 9999 },
     };
 
