@@ -288,14 +288,19 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void ASprayOfParticlesIsDrawnAgainWhereEachWasAndIs()
+    public void WhatIsDrawnInPiecesIsDrawnAgainWhereEachPieceWasAndIs()
     {
+        var line = new DottedLine { Dot = Assets.Picture("logo"), Spacing = 90, DotSize = (40, 80) };
         Canvas.With(
             Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
-            Ui.Particles(new Emitter { Pictures = ["logo"], Rate = 30, Life = (0.2f, 0.4f), Speed = (3000, 6000), Size = (60, 160), Area = new Vector2(900, 1600) }));
+            Ui.Particles(new Emitter { Pictures = ["logo"], Rate = 30, Life = (0.2f, 0.4f), Speed = (3000, 6000), Size = (60, 160), Area = new Vector2(900, 1600) }),
+            new Node("Aim").Having(line));
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
         for (var frame = 0; frame < 40; frame++)
         {
+            // A line that swings about a point, as an aim does.
+            line.Points.Clear();
+            line.Points.AddRange([new Vector2(0, -800), new Vector2(700 * MathF.Sin(frame * 0.3f), 0), new Vector2(-500, 800)]);
             Step();
             Painter.Redraw(kept.Canvas, 108, 192, everything: false);
         }
