@@ -27,11 +27,19 @@ sealed unsafe partial class GameWindow
         ShowCursor();
     }
 
+    // AltGr is reported as Ctrl with Alt, and types a letter.
+    static bool IsCommand(in SDL_KeyboardEvent pressed) => (pressed.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+        && (pressed.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+
+    /// <summary>A letter key pressed once on its own, by where it lies on the player's layout.</summary>
+    static char? LetterOf(in SDL_KeyboardEvent pressed) =>
+        !pressed.repeat && !IsCommand(pressed) && (uint)pressed.key is >= SDLK_A and <= SDLK_Z
+            ? (char)('A' + ((uint)pressed.key - SDLK_A))
+            : null;
+
     static Key? KeyOf(in SDL_KeyboardEvent pressed)
     {
-        // AltGr is reported as Ctrl with Alt, and types a letter.
-        var isCommand = (pressed.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
-            && (pressed.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        var isCommand = IsCommand(pressed);
         return (uint)pressed.key switch
         {
             SDLK_ESCAPE or SDLK_AC_BACK when !pressed.repeat => Key.Escape,
@@ -86,6 +94,9 @@ sealed unsafe partial class GameWindow
                 break;
             case SDL_EVENT_KEY_DOWN when KeyOf(happened.key) is { } key:
                 Input.PressKey(key, shift: (happened.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
+                break;
+            case SDL_EVENT_KEY_DOWN when LetterOf(happened.key) is { } letter:
+                Input.PressLetter(letter);
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 Input.Type(happened.text.GetText() ?? "");

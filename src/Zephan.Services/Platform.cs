@@ -20,7 +20,7 @@ public static partial class Platform
 
     public static IDocumentStore Documents { get; set; } = new LocalDocumentStore(new CloudDatabase(null), () => Authentication.CurrentUserId);
 
-    public static IFunctions Functions { get; set; } = new LocalFunctions(new CloudDatabase(null));
+    public static IFunctions Functions { get; set; } = new CloudFunctions(new CloudDatabase(null));
 
     /// <summary>
     /// Put here by the game before <see cref="Open"/>: the rules, the server's work and the functions of its cloud. Without
@@ -41,6 +41,9 @@ public static partial class Platform
     static CloudDatabase? cloud;
     static PostgresDatabase? server;
 
+    /// <summary>Whether the cloud answers: always for a file; for a server, as it did when last asked.</summary>
+    internal static bool CloudAnswers => server?.Answers() ?? true;
+
     public static IAttribution Attribution { get; set; } = new EventJournal(null);
 
     /// <summary>Puts the local form of every service on the profile's folder.</summary>
@@ -59,32 +62,37 @@ public static partial class Platform
             server = new PostgresDatabase(PostgresAddress.Parse(cloudFile));
             Authentication = new LocalAuthentication(new PostgresAccountBook(server));
             Documents = new PostgresDocumentStore(server, () => Authentication.CurrentUserId);
-            Functions = new PostgresFunctions(server);
+            Functions = new CloudFunctions(server);
             return;
         }
 
+        server = null;
         cloud = new CloudDatabase(profile.CloudFile);
         Authentication = new LocalAuthentication(new FileAccountBook(cloud));
         Documents = new LocalDocumentStore(cloud, () => Authentication.CurrentUserId);
-        Functions = new LocalFunctions(cloud);
+        Functions = new CloudFunctions(cloud);
     }
 
     /// <summary>Delivers the answers that are due. The host calls it before each frame.</summary>
     public static void BeginFrame(float seconds)
     {
         Conditions.Deliver(seconds);
-        LocalDocumentStore.PollAll();
-        PostgresDocumentStore.PollAll();
+        CloudDocumentStore.PollAll();
     }
 
     /// <summary>Hands all that the frame has written to the disk as one commit.</summary>
     public static void EndFrame() => Preferences.Commit();
 
-    /// <summary>Waits for the last commit and frees the profile. False when the save could not be written.</summary>
+    /// <summary>
+    /// Waits for the last commit and frees the profile and the cloud file. Answers of the store still due fail, so that
+    /// none opens the file again for a game that has ended. False when the save could not be written.
+    /// </summary>
     public static bool Close()
     {
         EndFrame();
         var saved = Profile?.Close() ?? true;
+        if (cloud is not null)
+            (Documents as LocalDocumentStore)?.Close();
         cloud?.Close();
         server?.Close();
         (cloud, server) = (null, null);

@@ -25,6 +25,27 @@ public sealed class PostgresConnectionTests : IDisposable
         Assert.True(heard is { FromCache: true, IsEmpty: true });
     }
 
+    // The game's network stands for the way to the server: this is what takes it into its offline state and out again.
+    [Fact]
+    public void AServerThatStopsAnsweringIsMarkedSoUntilItAnswersAgain()
+    {
+        var nowhere = new PostgresDatabase(PostgresAddress.Parse("postgresql://zephan@127.0.0.1:1/zephan"));
+        Assert.ThrowsAny<NpgsqlException>(() => nowhere.Connection);
+        Assert.False(nowhere.Answers());
+
+        var there = new PostgresDatabase(cloud);
+        try
+        {
+            Assert.True(there.Answers());
+            Assert.Equal(Outcome.Offline, ((IRowStore)there).Failure(new NpgsqlException("The connection was lost"))?.Outcome);
+            Assert.True(there.Answers());
+        }
+        finally
+        {
+            there.Close();
+        }
+    }
+
     [Fact]
     public void AListenerWhoseConnectionWasDroppedComesBackByItselfAndMissesNothing()
     {

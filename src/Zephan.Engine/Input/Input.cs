@@ -8,10 +8,13 @@ public static class Input
 {
     static readonly Queue<Message> Pending = [];
 
-    enum Kind { Move, Press, Release, Wheel, Key, Type, Compose }
+    enum Kind { Move, Press, Release, Wheel, Key, Letter, Type, Compose }
 
     /// <summary>Escape was pressed in this frame, and nothing swallowed it.</summary>
     public static bool BackPressed { get; private set; }
+
+    /// <summary>The letter, in capitals, whose key was pressed in this frame while no field took the keys; otherwise none.</summary>
+    public static char? LetterPressed { get; private set; }
 
     public static bool HasPending => Pending.Count > 0;
 
@@ -32,6 +35,9 @@ public static class Input
 
     public static void PressKey(Key key, bool shift = false) => Pending.Enqueue(new Message(Kind.Key, Key: key, Shift: shift));
 
+    /// <summary>A letter key of the keyboard, A to Z, pressed on its own: not a command, and not what a field types.</summary>
+    public static void PressLetter(char letter) => Pending.Enqueue(new Message(Kind.Letter, Text: $"{char.ToUpperInvariant(letter)}"));
+
     public static void Type(string text) => Pending.Enqueue(new Message(Kind.Type, Text: text));
 
     /// <summary>What an input method is still putting together.</summary>
@@ -41,17 +47,17 @@ public static class Input
     {
         Pending.Clear();
         Pointer.Reset();
-        (Focus, BackPressed) = (null, false);
+        (Focus, BackPressed, LetterPressed) = (null, false, null);
     }
 
     internal static void Deliver()
     {
-        BackPressed = false;
+        (BackPressed, LetterPressed) = (false, null);
         Pointer.BeginFrame();
         while (Pending.TryDequeue(out var message))
         {
             Diagnostics.Guard(message, Handle);
-            if (message.Kind is Kind.Press or Kind.Release or Kind.Key)
+            if (message.Kind is Kind.Press or Kind.Release or Kind.Key or Kind.Letter)
                 break;
         }
 
@@ -69,6 +75,7 @@ public static class Input
             case Kind.Type: Focus?.Insert(message.Text); break;
             case Kind.Compose: Focus?.Compose(message.Text); break;
             case Kind.Key when Focus is not null: Focus.Handle(message.Key, message.Shift); break;
+            case Kind.Letter when Focus is null: LetterPressed = message.Text[0]; break;
             case Kind.Key: BackPressed = message.Key == Key.Escape && BackSwallowers == 0; break;
         }
     }

@@ -7,7 +7,7 @@ namespace Zephan.Services;
 /// The file that stands for the cloud: its documents and its accounts. Several running games may share it, so every
 /// change is one transaction that waits for the others.
 /// </summary>
-sealed class CloudDatabase(string? path)
+sealed class CloudDatabase(string? path) : IRowStore
 {
     const int BusyMilliseconds = 5000;
 
@@ -41,6 +41,13 @@ sealed class CloudDatabase(string? path)
         connection?.Dispose();
         connection = null;
     }
+
+    DocumentRows IRowStore.Rows => new SqliteRows(Connection);
+
+    T IRowStore.Write<T>(Func<DocumentRows, T> work) => Write(open => work(new SqliteRows(open)));
+
+    (Outcome Outcome, string Message)? IRowStore.Failure(Exception error) =>
+        error is SqliteException ? (Outcome.Failed, error.Message) : null;
 
     SqliteConnection Open()
     {

@@ -8,6 +8,9 @@ public static class CloudPaths
     /// <summary>What the probe document holds, so that a reader can tell the real document from an empty answer.</summary>
     public const long ProbeValue = 20_170_325;
 
+    /// <summary>The most members a team holds: the cloud refuses a join past it, and the team screens call it full.</summary>
+    public const int TeamCapacity = 50;
+
     public static readonly DocumentPath Probe = DocumentPath.Parse("/Team/test");
 
     public static readonly DocumentPath TeamList = DocumentPath.Parse("/Team/TeamList");

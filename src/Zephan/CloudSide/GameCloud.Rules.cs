@@ -76,7 +76,12 @@ public sealed partial class GameCloud
 
         if (change.IsCreate)
         {
-            var firstMember = server.Count(CloudPaths.Members(teamId)) == 0;
+            var members = server.Count(CloudPaths.Members(teamId));
+            if (members >= CloudPaths.TeamCapacity)
+                return "Member: a team holds 50 members at most";
+            if (!IsFreshJoin(change.After!))
+                return "Member: a member record is made only by joining, stamped with the moment it joins";
+            var firstMember = members == 0;
             var unset = GuardedMemberFields.Where(field => !(firstMember && field == "IsLeader"))
                 .All(field => change.After!.GetValueOrDefault(field) is null or false or 0L);
             return unset ? null : "Member: IsMute, HelpNum, IsCoLeader and IsLeader are not the member's to set";
@@ -85,6 +90,17 @@ public sealed partial class GameCloud
         return GuardedMemberFields.Any(change.Changed.Contains)
             ? "Member: IsMute, HelpNum, IsCoLeader and IsLeader are not the member's to change" : null;
     }
+
+    /// <summary>
+    /// A joining member writes a new record whose joining time is the moment of the write. A record written back by one
+    /// who was removed meanwhile carries its old joining time, and would otherwise put them back into the team.
+    /// </summary>
+    static bool IsFreshJoin(IReadOnlyDictionary<string, object?> member) =>
+        member.GetValueOrDefault("JoinInTime") is DateTime joined && member.GetValueOrDefault("LastUpdateTime") is DateTime written
+        && written >= joined && written - joined <= JoiningTakes;
+
+    /// <summary>How long a join may take between stamping the record and writing it.</summary>
+    static readonly TimeSpan JoiningTakes = TimeSpan.FromMinutes(1);
 
     /// <summary>Anyone may make the highest-level member of a team without a leader its leader.</summary>
     static bool IsHandOver(CloudChange change, string teamId, ICloudServer server)

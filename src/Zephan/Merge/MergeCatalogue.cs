@@ -17,5 +17,22 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeNoEnergyMenu>();
         Add<MergeRewardMenu>();
         Add<MergeRewardPanel>(MergeRewardPanel.FormName);
+        Add<MergeFlyReward>(MergeFlyReward.AssetName);
+        Add<MergeItemSlot>(MergeItemSlot.TipAssetName);
+        Add<MergeRewardColumn>();
+        Add<FlyCoin>();
+        Add<FlyEnergy>();
+        Add<MergeRewardTaskUnit>(MergeTopBar.RewardUnit);
+        Add<AdditionalPropUnit>(MergeTopBar.WaitingUnit);
+        Add<MergeTaskUnit>(MergeTopBar.TaskUnit);
+        Add<GeneratorMark>(GeneratorMark.AssetName);
+        Add<LockMark>(LockMark.AssetName);
+        Add<MergeTaskMark>(MergeTaskMark.AssetName);
+        Add<PropTimer>(PropTimer.AssetName);
+        Add<PropAppearEffect>();
+        Add<PropGenerateEffect>();
+        Add<PropMergeEffect>();
+        Add<PropCanMergeEffect>();
+        Add<BoxBreakEffect>(BoxBreakEffect.AssetName);
     }
 }

@@ -23,6 +23,7 @@ sealed class RewardsCatalogue : Catalogue
         Add<RotateCoin>();
 
         Add<AddItemSlot>();
+        Add<PromptItemSlot>();
         Add<AttachItemSlot>();
         Add<BoostItemSlot>();
         Add<JackpotItemSlot>();

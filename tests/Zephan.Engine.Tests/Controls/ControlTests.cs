@@ -73,6 +73,32 @@ public class ControlTests : StageTest
         Assert.Equal(("<b>é", false, false), (field.Text, field.IsEditing, Input.BackPressed));
     }
 
+    [Fact]
+    public void ALetterKeyIsSeenForOneFrameAndNotWhileAFieldTakesTheKeys()
+    {
+        var seen = new List<char>();
+        Canvas.Add(new Node("Watcher").Having(new LetterWatcher(seen)));
+        Input.PressLetter('h');
+        Step(3);
+        Assert.Equal(['H'], seen);
+
+        var label = new Node().Sized(400, 90).Attach<Label>();
+        Canvas.Add(new Node("Name", label).Sized(400, 90).Having(new TextField(label)));
+        Tap(Screen.Size / 2);
+        Input.PressLetter('q');
+        Step(3);
+        Assert.Equal(['H'], seen);
+    }
+
+    sealed class LetterWatcher(List<char> seen) : Component
+    {
+        protected override void OnFrame()
+        {
+            if (Input.LetterPressed is { } letter)
+                seen.Add(letter);
+        }
+    }
+
     Node Clickable(string name) =>
         new Node(name).Sized(200, 100).Having(new Button()).Where<Button>(button => button.Clicked += () => clicks.Add(name));
 }

@@ -7,7 +7,7 @@ namespace Zephan.Tests.CloudSide;
 public sealed class LocalStoreContract : StoreContract
 {
     readonly string folder = Directory.CreateTempSubdirectory("zephan-cloud-").FullName;
-    readonly List<LocalFunctions> opened = [];
+    readonly List<CloudFunctions> opened = [];
 
     string File => Path.Combine(folder, "cloud.db");
 
@@ -17,7 +17,7 @@ public sealed class LocalStoreContract : StoreContract
 
     protected override IFunctions OpenFunctions(ICloudSide side)
     {
-        var functions = LocalFunctions.OnFile(File, side);
+        var functions = CloudFunctions.OnFile(File, side);
         opened.Add(functions);
         return functions;
     }

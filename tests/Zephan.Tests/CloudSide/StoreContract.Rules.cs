@@ -32,6 +32,8 @@ public abstract partial class StoreContract
         { "mem", "a member writes another's record", (store, done) => store.Merge(Team.Child("MemberList").Child("lead"), Map(("CurrentLevel", 1)), done), false },
         { "out", "a user joins", (store, done) => store.Set(Team.Child("MemberList").Child("out"), Member("out", 10, leader: false), done), true },
         { "out", "a user joins as leader", (store, done) => store.Set(Team.Child("MemberList").Child("out"), Member("out", 10, leader: true), done), false },
+        { "out", "a removed member's stale record comes back", (store, done) => store.Merge(Team.Child("MemberList").Child("out"), Member("out", 10, leader: false, joined: Noon.AddDays(-2)), done), false },
+        { "out", "a progress write of one who is no member", (store, done) => store.Merge(Team.Child("MemberList").Child("out"), Map(("CurrentLevel", 11), ("LastUpdateTime", Noon)), done), false },
         { "out", "a user joins a team that is gone", (store, done) => store.Set(Teams.Child("t9").Child("MemberList").Child("out"), Member("out", 10, leader: false), done), false },
         { "co", "a co-leader kicks", (store, done) => store.Delete(Team.Child("MemberList").Child("mem"), done), true },
         { "mem", "a member kicks", (store, done) => store.Delete(Team.Child("MemberList").Child("co"), done), false },
@@ -95,6 +97,21 @@ public abstract partial class StoreContract
         Assert.False(Answer<WriteReply>(done => leaver.Merge(Team.Child("MemberList").Child("mem"), Map(("IsLeader", true)), done)).Succeeded);
     }
 
+    [Fact]
+    public void ATeamTakesMembersUpToFiftyAndRefusesTheNext()
+    {
+        SeedTeam();
+        var seed = Store("seed");
+        for (var n = 4; n < CloudPaths.TeamCapacity; n++)
+            Write(done => seed.Set(Team.Child("MemberList").Child($"m{n}"), Member($"m{n}", 10, leader: false), done));
+
+        Write(done => Store("fiftieth", rules: true).Set(Team.Child("MemberList").Child("fiftieth"), Member("fiftieth", 10, leader: false), done));
+        var late = Answer<WriteReply>(done => Store("late", rules: true).Set(Team.Child("MemberList").Child("late"), Member("late", 10, leader: false), done));
+        Assert.StartsWith("Permission denied", late.Error);
+        Assert.Null(Read(Store(), Team.Child("MemberList").Child("late")));
+        Assert.Equal(50L, Read(Store(), Team)!["MemberNum"]);
+    }
+
     /// <summary>Team t1: leader "lead" (level 30), co-leader "co" (level 40), member "mem" (level 20), and a few messages.</summary>
     void SeedTeam()
     {
@@ -120,8 +137,10 @@ public abstract partial class StoreContract
         return team;
     }
 
-    static Dictionary<string, object?> Member(string user, int level, bool leader, bool coLeader = false) => Map(("UUID", user),
-        ("MemberName", user), ("CurrentLevel", level), ("IsLeader", leader), ("IsCoLeader", coLeader), ("IsMute", false), ("HelpNum", 0));
+    /// <summary>A member record as a join writes it: stamped at noon, having joined then unless <paramref name="joined"/> says when.</summary>
+    static Dictionary<string, object?> Member(string user, int level, bool leader, bool coLeader = false, DateTime? joined = null) =>
+        Map(("UUID", user), ("MemberName", user), ("CurrentLevel", level), ("IsLeader", leader), ("IsCoLeader", coLeader), ("IsMute", false),
+            ("HelpNum", 0), ("JoinInTime", joined ?? Noon), ("LastUpdateTime", Noon));
 
     static Dictionary<string, object?> Message(string author, int type) => Map(("RequesterUUID", author), ("RequesterName", author),
         ("MessageType", type), ("IsAccess", true), ("Timestamp", Noon));

@@ -49,6 +49,24 @@ public sealed class LavaDungeonJourneys
     }
 
     [Fact]
+    public void The_key_H_burns_the_steps_again_only_while_the_debug_overlay_is_open()
+    {
+        using var game = OnMap();
+        (Dungeon.ActivityState, Dungeon.EndTime, Dungeon.EverShowGuide) = (State.Open, Friday.AddDays(1), true);
+        game.Tap("LavaDungeonEntrance").WaitFor(Menu).Wait(1);
+        var steps = game.Find(Menu).GetAllBelow<LavaDungeonPlatform>().ToList();
+        Assert.Equal(8, steps.Count);
+
+        game.PressLetter('h').Wait(4);
+        Assert.All(steps, step => Assert.True(step.Node.Active));
+
+        GameManager.Debugger.ActiveWindow = true;
+        game.PressLetter('h').Wait(4);
+        GameManager.Debugger.ActiveWindow = false;
+        Assert.All(steps, step => Assert.False(step.Node.Active));
+    }
+
+    [Fact]
     public void A_fallen_player_waits_five_minutes_and_then_the_same_panel_offers_a_new_attempt()
     {
         using var game = OnMap();

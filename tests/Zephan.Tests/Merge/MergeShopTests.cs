@@ -16,10 +16,55 @@ public sealed class MergeShopTests
         game.Tap("MergeShopMenu/EnergyByCoins").Wait(0.5f).Tap("MergeShopMenu/EnergyByCoins").Wait(0.5f);
         Assert.Equal((250, 1000 - 200 - 250), (Data.EnergyNum, Data.CoinNum));
 
-        game.Tap("MergeShopMenu/BuyPack").Pay().Collect().Wait(1);
+        game.Tap("MergeShopMenu/BuyPack").Pay().WaitFor("Tap to collect");
+        var icons = Stage.Root.GetAllBelow<MergeFlyReward>().Where(icon => icon.Node.Active).ToDictionary(icon => icon.RewardType);
+        Assert.Equal(Prop.Picture(MergeTables.Prop(12005)!.AssetName), icons[TotalItemType.MergeProp].rewardImage.Picture?.Name);
+        Assert.Equal("x100", icons[TotalItemType.MergeEnergy].numText.Text);
+        game.Collect().Wait(1);
         Assert.Equal((350, 1000 - 450 + 1300), (Data.EnergyNum, GameManager.PlayerData.CoinNum));
         Assert.Equal([12005, 12005], Data.GetAllAdditionalPropIds());
         Assert.True(game.Shows("MergeTopBar/Scroll/Content/AdditionalPropUnit"));
+    }
+
+    [Fact]
+    public void TooFewCoinsOpenTheCoinShopUnderWhichTheBoardIsPutAwayUntilItCloses()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.CoinNum"] = 0 }).OpenBoard();
+        game.Tap("MergeBottomBar/Shop").WaitFor("MergeShopMenu/EnergyByCoins").Wait(0.5f);
+        Assert.True(game.Shows("MergeMainBoard/Body/Board"));
+
+        game.Tap("MergeShopMenu/EnergyByCoins").WaitFor("ShopMenu").Wait(0.5f);
+        Assert.False(game.Shows("MergeMainBoard/Body/Board"));
+        Assert.False(game.Shows("MergeMainBoard/EnergyBar"));
+        Assert.Equal(50, Data.EnergyNum);
+
+        game.Escape().WaitFor("MergeShopMenu/EnergyByCoins");
+        Assert.True(game.Shows("MergeMainBoard/Body/Board"));
+        Assert.True(game.Shows("MergeMainBoard/EnergyBar"));
+    }
+
+    [Fact]
+    public void APropOfTheDayWaitsForTheBoardAndCostsMoreAfterEachPurchaseAlsoWhenTheShopOpensAgain()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.CoinNum"] = 1000 }).OpenBoard();
+        GameManager.Setting.SetInt("PlayerData.MergeLimitedTimeSupply1", 2003);
+        OpenSupply(game);
+        Assert.Contains("40", game.Texts("MergeShopMenu/Supply1"));
+
+        game.Tap("MergeShopMenu/Supply1/Buy").Wait(0.5f).Tap("MergeShopMenu/Supply1/Buy").Wait(0.5f);
+        Assert.Equal(1000 - 40 - 44, Data.CoinNum);
+        Assert.Equal([2003, 2003], Data.GetAllAdditionalPropIds());
+        Assert.Equal(1, GameManager.Setting.GetInt("PlayerData.MergeSupplyLimitTime1"));
+        Assert.Contains("1/3", game.Texts("MergeShopMenu/Supply1"));
+
+        OpenSupply(game.Escape().Wait(0.5f));
+        Assert.Contains("48", game.Texts("MergeShopMenu/Supply1"));
+    }
+
+    static void OpenSupply(TestGame game)
+    {
+        game.Tap("MergeBottomBar/Shop").WaitFor("MergeShopMenu/Supply1/Buy").Find<MergeShopMenu>().ScrollToEnd();
+        game.Wait(0.5f);
     }
 
     [Theory]
@@ -27,5 +72,5 @@ public sealed class MergeShopTests
     [InlineData(1, 110)]
     [InlineData(2, 121)]
     public void APropOfTheDayIsTenPerCentDearerForEachBought(int bought, int price) =>
-        Assert.Equal(price, MergeShopMenu.SupplyPrice(100, bought));
+        Assert.Equal(price, MergeShopItemSlot.Price(100, bought));
 }

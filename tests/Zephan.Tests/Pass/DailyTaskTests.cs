@@ -37,9 +37,13 @@ public sealed class DailyTaskTests
     [InlineData(Language.Arabic, TaskTarget.GetStars, 2, "نجمتين إضافيتين")]
     [InlineData(Language.Arabic, TaskTarget.GenerateCannons, 12, "مدفعًا إضافيًا")]
     [InlineData(Language.Arabic, TaskTarget.GenerateBombs, 12, "قنبلة أخرى")]
-    [InlineData(Language.German, TaskTarget.LevelPass, 3, null)]
+    [InlineData(Language.Polish, TaskTarget.GenerateBombs, 1, "bombę")]
+    [InlineData(Language.Polish, TaskTarget.GenerateBombs, 22, "bomby")]
+    [InlineData(Language.Polish, TaskTarget.GenerateBombs, 12, "bomb")]
+    [InlineData(Language.German, TaskTarget.LevelPass, 0, "Level")]
+    [InlineData(Language.English, TaskTarget.GetStars, 3, "stars")]
     [InlineData(Language.Russian, TaskTarget.DestroyBalls, 3, null)]
-    public void TheCountWordFollowsTheNumberInRussianAndArabic(Language language, TaskTarget target, int count, string? word) =>
+    public void TheCountWordFollowsTheNumberInEachLanguage(Language language, TaskTarget target, int count, string? word) =>
         Assert.Equal(word, DailyTaskWords.For(target, count, language));
 
     [Fact]

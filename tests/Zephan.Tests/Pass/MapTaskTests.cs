@@ -66,5 +66,49 @@ public sealed class MapTaskTests
         Assert.Equal(["10 / 100"], game.Wait(2).Texts("MapTopPanel/MapTaskBar/TaskBar/Bar"));
     }
 
+    [Fact]
+    public void AGameClosedAfterTheWinningLevelPaysTheTaskOnTheNextVisitOnce()
+    {
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 20,
+            Now = Parse("2027-01-05 12:00:00"),
+            Saved = { ["PlayerData.DailyShowNormalTurntable"] = false },
+        }).EnterLevel();
+        Tasks.TotalEliminationNum = 70;
+        game.SkipToWin().WaitFor("GameSettlementMenu");
+        var (coins, total) = (game.Coins, Tasks.TotalEliminationNum);
+        Assert.Equal(1, Tasks.CurrentIndex);
+
+        game.Restart().WaitUntil(() =>
+        {
+            if (game.Shows("Tap to collect"))
+                game.Tap(Screen.Size / 2);
+            return Tasks.CurrentIndex == 2 && !game.Shows("Tap to collect");
+        }, seconds: 60).Wait(3);
+        Assert.Equal((coins + 100, total), (game.Coins, Tasks.TotalEliminationNum));
+
+        game.Restart().Wait(5);
+        Assert.Equal((2, coins + 100), (Tasks.CurrentIndex, game.Coins));
+    }
+
+    [Fact]
+    public void OnTheIdleMapAtFridayThreeTheChainRestartsFromTheOtherTable()
+    {
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 20,
+            Now = Parse("2027-01-08 14:58:00"),
+            Saved = { ["PlayerData.DailyShowNormalTurntable"] = false },
+        }).WaitForMap().Wait(2);
+        Tasks.TotalEliminationNum = 70;
+        Assert.Equal((TaskTarget.DestroyBalls, 8), (Tasks.GetTaskTarget(), Tasks.TaskCount));
+
+        game.MoveClock(TimeSpan.FromMinutes(3)).Wait(5);
+        Assert.Equal((TaskTarget.GenerateBombs, 6, 1, 0), (Tasks.GetTaskTarget(), Tasks.TaskCount, Tasks.CurrentIndex, Tasks.TotalEliminationNum));
+        Assert.Equal(Parse("2027-01-11 15:00:00"), Tasks.EndDate);
+        Assert.Equal(["0 / 3"], game.Texts("MapTopPanel/MapTaskBar/TaskBar/Bar"));
+    }
+
     static DateTime Parse(string text) => DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 }

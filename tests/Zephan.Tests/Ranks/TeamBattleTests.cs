@@ -213,6 +213,28 @@ public sealed class TeamBattleTests
     }
 
     [Fact]
+    public void Resetting_the_team_list_lets_its_rows_go_still_and_forgetting_their_members()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 30 }).WaitForMap();
+        var list = new TeamRankPanelsList();
+        Stage.Scene.Add(Ui.Group(Ui.View(out ScrollArea area)).Sized(800, 600).Having(list));
+        list.scrollArea = area;
+        area.AddColumnLast(new TeamMemberInfoScrollColumn(new TeamMemberInfo { UUID = "m1", MemberName = "Mo" }, area, 1, null!));
+        area.OnInit();
+        game.WaitUntil(() => area.Columns[0].Instance is not null, 5);
+        var row = area.Columns[0].Instance!;
+        var view = row.Get<TeamMemberPanelManager>()!;
+        SetPanelBase.SlideIn(row);
+        game.Wait(0.1f);
+
+        list.OnReset();
+        var stoppedAt = row.Position.X;
+        game.Wait(1);
+
+        Assert.Equal((stoppedAt, (TeamMemberInfo?)null), (row.Position.X, view.memberInfo));
+    }
+
+    [Fact]
     public void A_won_level_sends_its_shields_and_enters_the_team_into_its_group()
     {
         using var game = InATeam("t1", "me");

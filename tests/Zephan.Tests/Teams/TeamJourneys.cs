@@ -1,7 +1,9 @@
 using Zephan.Tests.Ranks;
 using Zephan.Map;
+using Zephan.Pass;
 using Zephan.Teams;
 using Zephan.Tests.PlayerData;
+using Zephan.Tests.Rewards;
 using Zephan.Tools;
 using Saved = Zephan.Core.Constant.PlayerData;
 
@@ -15,7 +17,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    TestGame Start(string profile = "Player", int level = 25)
+    TestGame Start(string profile = "Player", int level = 25, bool living = false)
     {
         cloud ??= residents.Copy(folder);
         var path = Path.Combine(folder, profile);
@@ -27,35 +29,43 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
             Profile = path,
             Cloud = cloud,
             Now = ResidentCloud.Now,
+            Residents = living,
         });
     }
 
     static TestGame OpenTeamArea(TestGame game) => game.PastTheInvitations().WaitForMap().Tap("TeamTab")
         .WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).Wait(1);
 
+    /// <summary>From the unlock menu, joins the first open team that the join list offers, through its info page.</summary>
+    static TeamInfo JoinAnOfferedTeam(TestGame game)
+    {
+        game.Tap("UnlockTeamMenu/Join").WaitFor("JoinTeamMenu").Wait(2);
+
+        var offered = GameManager.Team.randomTeamInfos.Values.Where(team => team.IsOpen && !team.IsFull && team.JoinInLevel <= 25).ToList();
+        Assert.NotEmpty(offered);
+        var rows = game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().Where(row => row.Node.Active).ToList();
+        Assert.NotEmpty(rows);
+        var chosen = offered[0];
+        game.WaitUntil(() => game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().Any(row => row.Node.Name == "Team " + chosen.TeamName && row.Node.Active));
+        var row = game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().First(row => row.Node.Name == "Team " + chosen.TeamName);
+        game.Tap(row.Node.GetAllBelow<DelayButton>().First()).WaitFor("TeamInfoMenu").Wait(2);
+        Assert.Contains(chosen.TeamName, game.Texts("TeamInfoMenu"));
+        game.Tap("TeamInfoMenu/Join").WaitFor("TeamMainMenu").Wait(2);
+
+        return chosen;
+    }
+
     [Fact]
     public void A_player_joins_a_resident_team_talks_asks_for_lives_and_keeps_the_team_after_a_restart()
     {
         string teamName;
-        using (var game = Start())
+        using (var game = Start(living: true))
         {
             game.PastTheInvitations().SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
             OpenTeamArea(game);
             Assert.True(game.Shows("UnlockTeamMenu"));
-            game.Tap("UnlockTeamMenu/Join").WaitFor("JoinTeamMenu").Wait(2);
-
-            var offered = GameManager.Team.randomTeamInfos.Values.Where(team => team.IsOpen && !team.IsFull && team.JoinInLevel <= 25).ToList();
-            Assert.NotEmpty(offered);
-            var rows = game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().Where(row => row.Node.Active).ToList();
-            Assert.NotEmpty(rows);
-            var chosen = offered[0];
+            var chosen = JoinAnOfferedTeam(game);
             teamName = chosen.TeamName;
-            game.WaitUntil(() => game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().Any(row => row.Node.Name == "Team " + teamName && row.Node.Active));
-            var row = game.Find("JoinTeamMenu").GetAllBelow<TeamPanelManager>().First(row => row.Node.Name == "Team " + teamName);
-            game.Tap(row.Node.GetAllBelow<DelayButton>().First()).WaitFor("TeamInfoMenu").Wait(2);
-            Assert.Contains(teamName, game.Texts("TeamInfoMenu"));
-            game.Tap("TeamInfoMenu/Join").WaitFor("TeamMainMenu").Wait(2);
-
             Assert.Equal(chosen.TeamId, GameManager.PlayerData.GetString(Saved.MyTeamID));
             Assert.Contains(teamName, game.Texts("TeamMainMenu"));
             Assert.False(game.Shows("TeamInfoMenu"));
@@ -66,6 +76,13 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
             game.Tap("TeamMainMenu/RequestLives").Wait(2);
             Assert.True(GameManager.PlayerData.GetDateTime(Saved.RequestEndTime) > ResidentCloud.Now.ToLocalTime());
             Assert.Contains(GameManager.Team.myTeamMessageList, message => message.MessageType == TeamMessageType.RequestLives);
+
+            // Within an hour the teammates' lives have come, and the life shop lists who sent them.
+            game.MoveClock(TimeSpan.FromHours(1)).Wait(5);
+            var senders = FreeLifeStringPrasing.Instance.GetAllAbleFreeLives();
+            Assert.NotEmpty(senders);
+            game.Tap("HomeTab").Wait(1).Tap("LifeBar/Add").WaitFor("FreeLifeShop").Tap("TransferForTeam").WaitFor("FreeLifeShowPanel").Wait(0.5f);
+            Assert.Contains(senders[0].TrimStart('\u2802'), game.Texts("FreeLifeShowPanel"));
         }
 
         using (var game = Start())
@@ -79,6 +96,33 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
             Assert.False(GameManager.PlayerData.HasKey(Saved.MyTeamID));
             Assert.True(game.Shows("JoinTeamMenu"));
         }
+    }
+
+    [Fact]
+    public void A_member_who_buys_the_pass_is_a_holder_in_the_teams_cloud_copy_and_the_team_reads_the_notice()
+    {
+        using var game = Start("Holder", level: 40);
+        game.PastTheInvitations().SignIn("Nell").Tap("LoginSuccessPopup/Continue").Wait(1);
+        OpenTeamArea(game);
+        var team = JoinAnOfferedTeam(game);
+        game.Escape().Wait(1).Tap("HomeTab").WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).Wait(1);
+
+        game.Tap(ZephanPassSeason.Entrance).WaitFor(ZephanPassSeason.MainMenu).Wait(1).PassGuides()
+            .Tap("ZephanPassMainMenu/Activate").WaitFor("ZephanPassPurchaseMenu").Tap("ZephanPassPurchaseMenu/Buy").Pay()
+            .WaitFor("ZephanPassPurchaseSuccessMenu").Wait(3);
+        Assert.True(ZephanPassSeason.IsActivated);
+
+        // Read back from the cloud, as every other member of the team reads it.
+        var me = GameManager.PlayerData.GetString(Saved.UserUID);
+        game.Restart();
+        OpenTeamArea(game);
+        game.Tap("TeamMainMenu/TeamInfo").WaitFor("TeamInfoMenu").Wait(2);
+        var rows = game.Find("TeamInfoMenu").GetAllBelow<TeamMemberPanelManager>().Where(row => row.memberInfo is not null).ToList();
+        Assert.Equal(team.TeamId, GameManager.Team.myTeam.TeamId);
+        Assert.Contains(rows, row => row.memberInfo!.UUID == me && row.memberInfo.IsZephanPassActivated);
+        Assert.Contains(rows, row => row.memberInfo!.UUID != me);
+        Assert.Contains(GameManager.Team.teamMessageList,
+            message => message.MessageType == TeamMessageType.ZephanPassNotify && message.RequesterUUID == me && message.IsZephanPassActivated);
     }
 
     [Fact]

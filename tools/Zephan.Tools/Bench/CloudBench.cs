@@ -108,8 +108,9 @@ static class CloudBench
         var now = new DateTime(2026, 3, 6, 12, 0, 0, DateTimeKind.Utc);
         database.Write(connection =>
         {
+            var rows = new SqliteRows(connection);
             foreach (var (path, fields) in Documents())
-                DocumentRows.Put(connection, path, fields, now);
+                rows.Put(path, fields, now);
             return 0;
         });
         database.Close();

@@ -34,7 +34,8 @@ static class MergeBenchmark
         game.WaitFor("MergeMainBoard/Board").Wait(2);
 
         var board = GameManager.Merge;
-        var from = Camera.WorldToScreen(board.GetSquare(4, 3)!.Node.WorldPosition);
+        // A plain prop in the middle, neither webbed nor boxed, so that it really follows the finger.
+        var from = Camera.WorldToScreen(board.GetSquare(4, 4)!.Node.WorldPosition);
         game.Press(from).MoveTo(from + new Vector2(80, 0), 0.2f);
         var costs = games.Measure(() =>
         {

@@ -15,9 +15,12 @@ sealed class CloudVerb : IVerb
 
         var name = new Argument<string>("name") { Description = "The player's name" };
         var provider = new Option<SignInProvider>("--provider") { Description = "The sign-in it stands for", DefaultValueFactory = _ => SignInProvider.Google };
-        var account = Verb("account", "Makes a player's account, and prints its id.", (cloud, given) => Account(cloud, given.GetRequiredValue(name), given.GetValue(provider)));
+        var residents = new Option<bool>("--residents") { Description = "Makes instead the role, named NAME, that the process running the residents logs in as" };
+        var account = Verb("account", $"Makes a player's account, a role of the server that the player's game logs in as, and prints its id and address. The role's password, if any, is read from {PasswordVariable}.",
+            (cloud, given) => Account(cloud, given.GetRequiredValue(name), given.GetValue(provider), given.GetValue(residents)));
         account.Add(name);
         account.Add(provider);
+        account.Add(residents);
         command.Add(account);
         return command;
     }
@@ -57,12 +60,24 @@ sealed class CloudVerb : IVerb
         return 0;
     }
 
-    static int Account(string cloud, string name, SignInProvider provider)
+    /// <summary>Where the password of a new account's role is read from; it is never printed.</summary>
+    const string PasswordVariable = "ZEPHAN_ACCOUNT_PASSWORD";
+
+    static int Account(string cloud, string name, SignInProvider provider, bool residents)
     {
         if (name.Trim().Length == 0)
             throw new ArgumentException("An account needs a name.");
         var address = PostgresAddress.Parse(cloud);
-        Console.WriteLine($"{CloudCensus.AddAccount(address, provider, name)} {name.Trim()} ({provider}) on {address}");
+        var password = Environment.GetEnvironmentVariable(PasswordVariable) is { Length: > 0 } given ? given : null;
+        if (residents)
+        {
+            CloudCensus.AddResidentsRole(address, name.Trim(), password);
+            Console.WriteLine($"The residents' role {name.Trim()} on {address}: run them with --cloud {address.As(name.Trim()).Url()}");
+            return 0;
+        }
+
+        var id = CloudCensus.AddAccount(address, provider, name, password);
+        Console.WriteLine($"{id} {name.Trim()} ({provider}) on {address}: the player's game runs with --cloud {address.As(id).Url()}");
         return 0;
     }
 }

@@ -74,6 +74,12 @@ public sealed partial class TestGame
         return Step(2);
     }
 
+    public TestGame PressLetter(char letter)
+    {
+        Input.PressLetter(letter);
+        return Step(2);
+    }
+
     public TestGame Type(string text)
     {
         Input.Type(text);

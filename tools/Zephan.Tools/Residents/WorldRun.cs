@@ -28,7 +28,11 @@ public static class WorldRun
             Pump(world, clock, world.Load());
             if (!world.Exists)
                 Pump(world, clock, world.Create(seed, clock.Now));
-            Pump(world, clock, world.Live(now));
+            using (var progress = new Progress("minutes lived", (int)Math.Max(1, (now - world.Time).TotalMinutes)))
+            {
+                var start = world.Time;
+                Pump(world, clock, world.Live(now), () => progress.Reach((int)(world.Time - start).TotalMinutes));
+            }
             Pump(world, clock, world.Save());
             world.Claim("residents tool", DateTime.MinValue, TimeSpan.Zero, _ => { });
             Pump(world, clock, []);
@@ -40,7 +44,7 @@ public static class WorldRun
         }
     }
 
-    static void Pump(ResidentWorld world, ManualClock clock, IEnumerable<bool> steps)
+    static void Pump(ResidentWorld world, ManualClock clock, IEnumerable<bool> steps, Action? stepped = null)
     {
         using var work = steps.GetEnumerator();
         while (true)
@@ -51,6 +55,7 @@ public static class WorldRun
                 clock.Now = world.Time;
             if (!work.MoveNext())
                 break;
+            stepped?.Invoke();
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Zephan.Services;
 
 namespace Zephan.Tools;
 
@@ -22,6 +23,13 @@ sealed class PlayVerb : IVerb
         ("wait-gone PATH", (game, path) => game.WaitUntilGone(path)),
         ("clock HOURS", (game, hours) => game.MoveClock(TimeSpan.FromHours(Number(hours)))),
         ("minimise SECONDS", (game, seconds) => game.Minimise(TimeSpan.FromSeconds(Number(seconds)))),
+        ("network off|on", (_, state) => Conditions.Everywhere.Offline = state switch
+        {
+            "off" => true,
+            "on" => false,
+            _ => throw new ArgumentException($"network is off or on, not '{state}'"),
+        }),
+        ("win", (game, _) => game.SkipToWin()),
         ("restart", (game, _) => game.Restart()),
         ("shot FILE.png", (game, file) => game.Screenshot(file)),
         ("controls", (_, _) => Console.WriteLine(TestGame.DescribeControls())),
@@ -49,11 +57,16 @@ sealed class PlayVerb : IVerb
         var fromBoot = new Option<bool>("--from-boot") { Description = "Begin before the first frame, not after the start-up" };
         var keepGoing = new Option<bool>("--keep-going") { Description = "List logged errors at the end instead of stopping" };
         var jobs = new Option<int>("--jobs") { Description = "Games side by side, for the bot", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var curve = new Option<string>("--curve")
+        {
+            Description = "Where the bot's run of many levels draws its difficulty curve",
+            DefaultValueFactory = _ => Path.GetFullPath(Path.Combine(Content.FindRoot(), "..", "artifacts", "difficulty.png")),
+        };
         var worker = new Option<bool>("--worker") { Hidden = true };
 
         var command = new Command("play", "Has the bot play levels, such as 1-30; or plays a script without a window, such as 'tap Pause; wait 1; shot a.png'.")
         {
-            script, level, coins, saved, remote, profile, now, seed, size, offline, cloud, fromBoot, keepGoing, jobs, worker,
+            script, level, coins, saved, remote, profile, now, seed, size, offline, cloud, fromBoot, keepGoing, jobs, curve, worker,
         };
         command.SetAction(given =>
         {
@@ -69,7 +82,7 @@ sealed class PlayVerb : IVerb
 
                 return given.GetValue(worker)
                     ? BotRun.Work(levels, given.GetValue(seed))
-                    : BotRun.Run(levels, given.GetValue(seed), given.GetValue(jobs));
+                    : BotRun.Run(levels, given.GetValue(seed), given.GetValue(jobs), given.GetValue(curve)!);
             }
             return Play(given.GetRequiredValue(script), given.GetValue(fromBoot), given.GetValue(keepGoing), new()
             {

@@ -57,4 +57,13 @@ public sealed class PostgresAddress
     }
 
     internal string? Schema => Settings.SearchPath;
+
+    /// <summary>The same cloud, logged in to as another role.</summary>
+    public PostgresAddress As(string role) => new(new NpgsqlConnectionStringBuilder(Settings.ConnectionString) { Username = role });
+
+    /// <summary>The address as it is given on the command line, without a password.</summary>
+    public string Url() => $"postgresql://{(Settings.Username is { } user ? Uri.EscapeDataString(user) + "@" : "")}{Settings.Host}:{Settings.Port}/{Uri.EscapeDataString(Settings.Database ?? "")}";
+
+    /// <summary>The role that logs in; none where the driver picks it.</summary>
+    public string? Role => Settings.Username;
 }

@@ -8,7 +8,7 @@ namespace Zephan.Services;
 /// serializable transactions retried when the server finds them in conflict, and one that listens for the changes that
 /// every game makes. A dropped connection is opened again at the next use.
 /// </summary>
-sealed class PostgresDatabase(PostgresAddress address)
+sealed class PostgresDatabase(PostgresAddress address) : IRowStore
 {
     // Serializable transactions that meet another are tried again at once, this many times in all.
     const int SerializableRuns = 8;
@@ -21,10 +21,32 @@ sealed class PostgresDatabase(PostgresAddress address)
     NpgsqlConnection? connection;
     NpgsqlConnection? listening;
     long quietUntil;
+    bool answering = true;
     readonly HashSet<string> heard = new(StringComparer.Ordinal);
     bool prepared;
 
     public PostgresAddress Address { get; } = address;
+
+    /// <summary>
+    /// Whether the server answered when last asked. Once it did not, each look asks it again, no more often than a server
+    /// that did not answer is asked at all, so that a game with nothing to send learns when it is back.
+    /// </summary>
+    public bool Answers()
+    {
+        if (answering || Stopwatch.GetTimestamp() < quietUntil)
+            return answering;
+        try
+        {
+            Connection.Run("SELECT 1");
+            answering = true;
+        }
+        catch (Exception error) when (IsUnreachable(error))
+        {
+            BeQuiet();
+        }
+
+        return answering;
+    }
 
     /// <summary>The connection for requests, opened and the tables made when first needed.</summary>
     /// <exception cref="NpgsqlException">The server cannot be reached.</exception>
@@ -38,13 +60,32 @@ sealed class PostgresDatabase(PostgresAddress address)
             connection = Open();
             if (!prepared)
             {
-                Write(open => open.Run(PostgresSchema.Prepare));
+                // The cloud's owner makes and updates the tables; a player's or the residents' role may not, and needs not.
+                if (MayPrepare(connection))
+                    Write(open => open.Run(PostgresSchema.Script(null)));
                 prepared = true;
             }
 
             return connection;
         }
     }
+
+    /// <summary>Makes or brings up to date the tables with the rules and work of <paramref name="side"/>, once a process, where this role may.</summary>
+    public void Install(ICloudSide side)
+    {
+        lock (Installed)
+        {
+            if (!Installed.Add((Address.Settings.ConnectionString, side.GetType())) || !MayPrepare(Connection))
+                return;
+        }
+
+        Write(open => open.Run(PostgresSchema.Script(side)));
+    }
+
+    static readonly HashSet<(string, Type)> Installed = [];
+
+    static bool MayPrepare(NpgsqlConnection connection) =>
+        connection.Scalar("SELECT coalesce(has_schema_privilege(current_schema(), 'CREATE'), false)") is true;
 
     /// <summary>Runs <paramref name="work"/> in one serializable transaction, again from its start when it meets another.</summary>
     public T Write<T>(Func<NpgsqlConnection, T> work)
@@ -98,7 +139,7 @@ sealed class PostgresDatabase(PostgresAddress address)
         catch (Exception error) when (error is NpgsqlException or InvalidOperationException or IOException)
         {
             listening.Dispose();
-            listening = null;
+            (listening, answering) = (null, false);
             throw new NpgsqlException($"The cloud at {Address} stopped answering", error);
         }
 
@@ -106,6 +147,25 @@ sealed class PostgresDatabase(PostgresAddress address)
         heard.Clear();
         return fresh ? null : changed;
     }
+
+    DocumentRows IRowStore.Rows => new PostgresRows(Connection);
+
+    T IRowStore.Write<T>(Func<DocumentRows, T> work) => Write(open => work(new PostgresRows(open)));
+
+    // A request that found the server gone leaves it marked as not answering, until it answers again.
+    (Outcome Outcome, string Message)? IRowStore.Failure(Exception error)
+    {
+        if (error is PostgresException refused)
+            return (Outcome.Failed, refused.MessageText);
+        if (!IsUnreachable(error))
+            return null;
+        answering = false;
+        return (Outcome.Offline, "The store cannot be reached");
+    }
+
+    /// <summary>Whether an error says that the server cannot be reached now, rather than that it refused.</summary>
+    public static bool IsUnreachable(Exception error) =>
+        error is NpgsqlException and not PostgresException || error is IOException or TimeoutException or InvalidOperationException;
 
     public void Close()
     {
@@ -124,16 +184,23 @@ sealed class PostgresDatabase(PostgresAddress address)
         try
         {
             open.Open();
-            if (Address.Schema is { } schema)
+            if (Address.Schema is { } schema && open.Scalar("SELECT NOT EXISTS (SELECT FROM pg_namespace WHERE nspname = $1)", schema) is true)
                 open.Run($"CREATE SCHEMA IF NOT EXISTS \"{schema.Replace("\"", "\"\"", StringComparison.Ordinal)}\"");
+            answering = true;
             return open;
         }
         catch (Exception error) when (error is NpgsqlException or InvalidOperationException or IOException or TimeoutException)
         {
-            quietUntil = Stopwatch.GetTimestamp() + (long)(QuietSeconds * Stopwatch.Frequency);
+            BeQuiet();
             open.Dispose();
             throw new NpgsqlException($"The cloud at {Address} cannot be reached: {Unsecret(error.Message)}", error as Exception);
         }
+    }
+
+    void BeQuiet()
+    {
+        quietUntil = Stopwatch.GetTimestamp() + (long)(QuietSeconds * Stopwatch.Frequency);
+        answering = false;
     }
 
     // The server's messages name the user and the database, never the password; keep it that way for the driver's own.

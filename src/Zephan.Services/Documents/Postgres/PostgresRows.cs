@@ -3,44 +3,46 @@ using Npgsql;
 namespace Zephan.Services;
 
 /// <summary>The documents' rows on the server. The database keeps their index of values and announces each change itself.</summary>
-static class PostgresRows
+sealed class PostgresRows(NpgsqlConnection connection) : DocumentRows
 {
-    /// <summary>A document's stored text; none when it is missing. Inside a change, the row is held until the commit.</summary>
-    public static string? Raw(NpgsqlConnection connection, DocumentPath path, bool hold = false) =>
+    public override string? Raw(DocumentPath path, bool hold = false) =>
         connection.Scalar(hold ? "SELECT fields::text FROM documents WHERE path = $1 FOR UPDATE" : "SELECT fields::text FROM documents WHERE path = $1",
             path.ToString()) as string;
 
-    /// <exception cref="FormatException">The stored document cannot be read.</exception>
-    public static Dictionary<string, object?>? Read(NpgsqlConnection connection, DocumentPath path, bool hold = false) =>
-        Raw(connection, path, hold) is { } json ? FieldValues.FromJson(json) : null;
+    // A row known to stand is updated: an insert that meets it would run the row's checks twice, once for each way.
+    public override void Put(DocumentPath path, IReadOnlyDictionary<string, object?> data, DateTime now, bool stands = false)
+    {
+        var json = FieldValues.ToJson(data);
+        if (stands)
+        {
+            using var update = connection.Command("UPDATE documents SET fields = $2::jsonb WHERE path = $1", path.ToString(), json);
+            if (update.ExecuteNonQuery() > 0)
+                return;
+        }
 
-    public static void Put(NpgsqlConnection connection, DocumentPath path, IReadOnlyDictionary<string, object?> data, DateTime now) =>
         connection.Run("""
             INSERT INTO documents VALUES ($1, $2, $3::jsonb, $4)
             ON CONFLICT (path) DO UPDATE SET fields = excluded.fields
-            """, path.ToString(), path.Parent!.Value.ToString(), FieldValues.ToJson(data), now);
-
-    public static void Remove(NpgsqlConnection connection, DocumentPath path) =>
-        connection.Run("DELETE FROM documents WHERE path = $1", path.ToString());
-
-    /// <summary>The document and all under it: paths from "p/" up to "p0", since "0" follows "/".</summary>
-    public static void RemoveTree(NpgsqlConnection connection, DocumentPath path)
-    {
-        connection.Run("DELETE FROM documents WHERE path = $1", path.ToString());
-        RemoveRange(connection, $"{path}/", $"{path}0");
+            """, path.ToString(), path.Parent!.Value.ToString(), json, now);
     }
 
-    /// <summary>Every document whose path lies from <paramref name="from"/> up to <paramref name="until"/>, in byte order.</summary>
-    public static void RemoveRange(NpgsqlConnection connection, string from, string until) =>
+    /// <summary>Names, for the rest of the transaction, whom the game asks for, under the cloud side's rules that the server holds.</summary>
+    public void Declare(string? user) =>
+        connection.Run("SELECT set_config('zephan.writer', $1, true), set_config('zephan.side', 'game', true)", user ?? "");
+
+    public override void Remove(DocumentPath path) =>
+        connection.Run("DELETE FROM documents WHERE path = $1", path.ToString());
+
+    public override void RemoveRange(string from, string until) =>
         connection.Run("DELETE FROM documents WHERE path >= $1 AND path < $2", from, until);
 
-    public static List<(string Path, string Json)> Collection(NpgsqlConnection connection, string collection) =>
+    public override List<(string Path, string Json)> Collection(string collection) =>
         Rows(connection.Command("SELECT path, fields::text FROM documents WHERE collection = $1", collection));
 
-    public static int Count(NpgsqlConnection connection, string collection) =>
+    public override int Count(string collection) =>
         Convert.ToInt32(connection.Scalar("SELECT count(*) FROM documents WHERE collection = $1", collection), System.Globalization.CultureInfo.InvariantCulture);
 
-    public static List<string> MadeBetween(NpgsqlConnection connection, string collection, DateTime from, DateTime until)
+    public override List<string> MadeBetween(string collection, DateTime from, DateTime until)
     {
         using var command = connection.Command(
             "SELECT path FROM documents WHERE collection = $1 AND made >= $2 AND made < $3 ORDER BY made, path", collection, from, until);
@@ -52,8 +54,7 @@ static class PostgresRows
     }
 
     /// <summary>The rows that a query selects, in its order, read through the index of values.</summary>
-    public static List<(string Path, string Json)> Select(NpgsqlConnection connection, DocumentQuery query) =>
-        Rows(PostgresQuery.Command(connection, query));
+    public List<(string Path, string Json)> Select(DocumentQuery query) => Rows(PostgresQuery.Command(connection, query));
 
     static List<(string, string)> Rows(NpgsqlCommand command)
     {

@@ -106,7 +106,7 @@ sealed class DocumentCache(CloudDatabase database, Action<string> warn)
         public static Entry Load(SqliteConnection connection, string collection, Action<string> warn)
         {
             var entry = new Entry();
-            foreach (var (path, json) in DocumentRows.Collection(connection, collection))
+            foreach (var (path, json) in new SqliteRows(connection).Collection(collection))
                 entry.Take(path, json, warn);
             return entry;
         }

@@ -21,4 +21,12 @@ public interface ICloudSide
 
     /// <summary>The functions that clients may call, by name.</summary>
     IReadOnlyDictionary<string, CloudFunction> Functions { get; }
+
+    /// <summary>
+    /// The same rules and work written for a cloud on a PostgreSQL server, which then holds them itself, whoever
+    /// writes and however: triggers on the documents that judge each write and do the work that follows, and the
+    /// functions <c>cloud_open(timestamptz)</c> and <c>cloud_sweep(timestamptz)</c> that <see cref="Prepare"/> and
+    /// <see cref="Sweep"/> become there. None where the side has no such form: a server then runs it as a file does.
+    /// </summary>
+    string? ServerScript => null;
 }

@@ -88,7 +88,7 @@ public sealed partial class ResidentWorld
         }
 
         resident.IsLeader = member.GetValueOrDefault("IsLeader") is true;
-        Write(resident, "a member's progress", (db, done) => db.Merge(CloudPaths.Members(teamId).Child(resident.Id), Marked(new()
+        Write(resident, "a member's progress", (db, done) => db.Update(CloudPaths.Members(teamId).Child(resident.Id), Marked(new()
         {
             ["CurrentLevel"] = (long)Math.Min(resident.Level, TeamMemberInfo.MaxLevel),
             ["LastUpdateTime"] = now,

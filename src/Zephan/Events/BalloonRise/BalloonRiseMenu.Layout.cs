@@ -2,7 +2,7 @@ namespace Zephan.Events;
 
 partial class BalloonRiseMenu
 {
-    const float middleSceneRatio = 0.7f, backSceneRatio = 0.1f, ParallaxRange = 600, DogX = 150;
+    const float middleSceneRatio = 0.7f, backSceneRatio = 0.1f, ParallaxRange = 600, DogX = 150, DogScale = 0.85f;
 
     public ScrollArea scrollArea = null!;
     DelayButton startButton = null!, closeButton = null!, infoButton = null!;
@@ -16,11 +16,12 @@ partial class BalloonRiseMenu
 
     protected override Node Build()
     {
-        boomEffects = [.. Enumerable.Range(0, MaxLost).Select(i => Ui.Icon("fx_glow", 170).At(-70 + 70 * i, 330).Tinted(new Color(1, 0.9f, 0.6f, 0.95f)).Hidden())];
+        boomEffects = [.. Enumerable.Range(0, MaxLost).Select(i => Ui.Icon("fx_glow", 170).At(-70 + 70 * i, 190).Tinted(new Color(1, 0.9f, 0.6f, 0.95f)).Hidden())];
         dog = new Node("Dog",
-            Ui.Rig("BalloonBunch", out balloonSkeleton, "idle_3").At(0, 210),
+            Ui.Rig("BalloonBunch", out balloonSkeleton, "idle_3").At(0, 70),
             new Node("Boom", boomEffects),
-            Kit.Fox(out dogSkeleton, FoxClip.Idle, 300)).Sized(300, 600);
+            Ui.Rig("BalloonDog", out dogSkeleton, "idle").Scaled(DogScale).Pinned(Anchor.Bottom)).Sized(300, 600);
+        dogSkeleton.UsesRealTime = true;
         treeTop = Ui.Picture("BallonRiseAtlas[platform_3]").Sized(700, 190);
         grassLand = Ui.Picture("balloon_grass").Sized(1400, 390);
 

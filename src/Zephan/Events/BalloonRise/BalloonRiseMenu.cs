@@ -3,8 +3,8 @@ using static Zephan.Events.BalloonRiseConstant;
 namespace Zephan.Events;
 
 /// <summary>
-/// The ladder of stages, with the fox hanging from its balloons. Each opening plays what happened since the menu last
-/// looked: the fox floats up, the bars fill, lost balloons burst, and a third one brings the fox down again.
+/// The ladder of stages, with the dog hanging from its balloons. Each opening plays what happened since the menu last
+/// looked: the dog floats up, the bars fill, lost balloons burst, and a third one brings the dog down again.
 /// </summary>
 public sealed partial class BalloonRiseMenu : UIForm
 {
@@ -188,7 +188,7 @@ public sealed partial class BalloonRiseMenu : UIForm
         Popups.Close(this);
     }
 
-    /// <summary>The fox's height for a stage and its cookies: from the lower edge of the stage's entry to its upper edge.</summary>
+    /// <summary>The dog's height for a stage and its cookies: from the lower edge of the stage's entry to its upper edge.</summary>
     public float GetSliderY(int stage, int collectCookieNum)
     {
         var n = StageCount;
@@ -360,13 +360,20 @@ public sealed partial class BalloonRiseMenu : UIForm
         }
     }
 
-    /// <summary>The fox stands in for the one who floats up the ladder; its clips carry the moods of the flight.</summary>
-    void PlayDog(string clip) => dogSkeleton.Play(clip switch
+    /// <summary>The dog's clips: a take-off goes on flying, a landing and a scare settle into the pose that follows them.</summary>
+    void PlayDog(string clip)
     {
-        "idle" or "fly down" => FoxClip.Idle,
-        "boom" or "fly down2" => FoxClip.Worry,
-        _ => FoxClip.Cheer,
-    }, loop: true);
+        var next = clip switch
+        {
+            "fly start" => "flying",
+            "fly down" => "idle",
+            "boom" => isDogFlying ? "flying2" : "idle",
+            _ => null,
+        };
+        dogSkeleton.Play(clip, loop: next is null);
+        if (next is not null)
+            dogSkeleton.Queue(next, loop: true);
+    }
 
     void OnScrollViewChanged()
     {
@@ -444,7 +451,7 @@ public sealed partial class BalloonRiseMenu : UIForm
         });
     }
 
-    // Stage 1 is drawn over the stages above it, the ground behind them all, and the fox over everything.
+    // Stage 1 is drawn over the stages above it, the ground behind them all, and the dog over everything.
     void RefreshLayout()
     {
         foreach (var column in columns.OrderBy(column => column.Stage))

@@ -3,9 +3,10 @@ namespace Zephan.Events;
 partial class LavaDungeonMenu
 {
     const float StepRise = 148, StepSwing = 190, FirstStepY = -690, IconSize = 70, PlaceGap = 56, LavaY = -830;
-    const int SuccessPlaces = 11, FailPlaces = 3, FrontRow = 5;
+    const int SuccessPlaces = 11, FailPlaces = 3;
 
     readonly LavaDungeonPlatform[] platforms = new LavaDungeonPlatform[LavaDungeonCurves.Steps + 1];
+    Node[] targetPos = [];
     DelayButton closeButton = null!, infoButton = null!, playButton = null!, guideButton = null!;
     ClockBar clockBar = null!;
     Label LevelText = null!, peopleText = null!;
@@ -15,15 +16,34 @@ partial class LavaDungeonMenu
 
     static Vector2 StepAt(int step) => new(step % 2 == 0 ? -StepSwing : StepSwing, FirstStepY + step * StepRise);
 
-    /// <summary>Where the players stand on a step: a back row of six behind a front row of five, the player in front.</summary>
-    static Vector2 SuccessPlace(int step, int place)
-    {
-        var (row, column, count) = place < FrontRow ? (0, place, FrontRow) : (1, place - FrontRow, SuccessPlaces - FrontRow);
-        return StepAt(step) + new Vector2((column - (count - 1) / 2f) * PlaceGap, 58 + row * 34 - (row == 0 ? 8 : 0));
-    }
+    /// <summary>
+    /// The places on a step's top, from its back to its front, so that a later place stands nearer: six along the back
+    /// edge from the middle out, then five along the front. A smaller crowd keeps to the places first in the list.
+    /// </summary>
+    static readonly Vector2[] StandingPlaces =
+    [
+        new(-26, 47), new(26, 47), new(-78, 45), new(78, 45), new(-130, 42), new(130, 42),
+        new(0, 17), new(-52, 15), new(52, 15), new(-104, 12), new(104, 12),
+    ];
 
-    /// <summary>Where those who drop out land: at the edge of the lava beneath the step.</summary>
-    static Vector2 FailPlace(int step, int place) => new(StepAt(step).X + (place - 1) * 110, LavaY + 60);
+    /// <summary>Where those who fall land, at the lava's edge below the step: the step's side, its middle, its far side.</summary>
+    static readonly float[] Edge = [-110, 0, 110];
+
+    /// <summary>Each step's places: "success" for those who stand on it, "fail" for those who drop from it into the lava.</summary>
+    static Node Places(int step) => new Node($"Places{step}",
+            new Node("success", [.. StandingPlaces.Select((place, i) => new Node($"{i}").At(place))]),
+            new Node("fail", [.. Edge.Select((x, i) => new Node($"{i}").At(x, LavaY + 60 - StepAt(step).Y - (i == 1 ? 10 : 0)))]))
+        .At(StepAt(step));
+
+    Vector2? SuccessPlace(int step, int place) => PlaceOf(step, "success", place);
+
+    Vector2? FailPlace(int step, int place) => PlaceOf(step, "fail", place);
+
+    /// <summary>A place in the menu's space, or none where the step has no such place.</summary>
+    Vector2? PlaceOf(int step, string kind, int place) =>
+        targetPos.ElementAtOrDefault(step)?.Find(kind) is { } places && place >= 0 && place < places.Children.Count
+            ? targetPos[step].Position + places.Children[place].Position
+            : null;
 
     protected override Node Build()
     {
@@ -34,6 +54,7 @@ partial class LavaDungeonMenu
             Ui.Picture("lava_cave").Stretched(new Insets(0, -200)),
             Ui.Picture("lava_pool").Sized(1400, 620).Pinned(Anchor.Bottom, 0, -60),
             new Node("Stairs", [.. platforms.Select((platform, step) => Create(platform).Node.At(StepAt(step)))]).As(out position),
+            new Node("Places", targetPos = [.. Enumerable.Range(0, platforms.Length).Select(Places)]).Hidden(),
             new Node("Standing").As(out headIconArea),
             new Node("Falling").As(out failHeadIconArea),
             Ui.Icon("fx_glow", 160).Tinted(new Color(1, 0.9f, 0.4f, 0.9f)).As(out punchEffect).Hidden(),
@@ -64,7 +85,7 @@ partial class LavaDungeonMenu
             Ring().As(out guideTarget2),
             Ring().As(out guideTarget3),
             Kit.Bubble(Kit.Text("", out guideTipLocalize, 44, 600)).As(out guideTip).With(
-                Ui.Icon("icon_arrow_down", 90).At(0, -110).As(out guideDown)))
+                Ui.Icon("icon_arrow_down", 90).OutsideLayout().As(out guideDown)))
         .Stretched().As(out guide).Hidden();
 
     static Node Ring() => Ui.Icon("fx_glow", 420).Tinted(new Color(1, 0.9f, 0.5f, 0.9f)).Hidden();

@@ -186,12 +186,19 @@ public sealed partial class LavaDungeonMenu : UIForm
         int Drawn() => heads[Dice.Ornament.Range(1, Math.Min(Math.Max(oldPeople, 2), heads.Count))];
         var step = Math.Clamp(index, 0, LavaDungeonCurves.Steps);
 
+        if (SuccessPlace(step, 0) is null)
+        {
+            Log.Error("LavaDungeon : Not found success target position in {0}", step);
+            return;
+        }
+
+        // The player stands on the last place taken, the nearest, and is drawn over the others.
         for (var p = 0; p < iconNum; p++)
         {
             var isPlayer = p == iconNum - 1;
             var icon = HeadIcon(isPlayer ? heads[0] : Drawn(), $"HeadIcon_{p}");
             headIconArea.Add(icon);
-            icon.AnchoredPosition = SuccessPlace(step, isPlayer ? 2 : p < 2 ? p : p + 1 - (p >= 2 ? 0 : 1));
+            icon.AnchoredPosition = SuccessPlace(step, p)!.Value;
             icons.Insert(0, icon);
         }
 
@@ -199,11 +206,18 @@ public sealed partial class LavaDungeonMenu : UIForm
             icons[0].SetParent(failHeadIconArea, keepWorldPlace: true);
 
         var dropping = isNeedFail == 0 ? 0 : Math.Min(failPeopleNum, FailPlaces) - (isNeedFail == 2 ? 1 : 0);
+        if (dropping > 0 && FailPlace(step, 0) is null)
+        {
+            Log.Error("LavaDungeon : Not found fail target position in {0}", step);
+            dropping = 0;
+        }
+
         for (var j = 1; j <= dropping; j++)
         {
             var icon = HeadIcon(Drawn(), $"FailHeadIcon_{j}");
             failHeadIconArea.Add(icon);
-            icon.AnchoredPosition = SuccessPlace(step, FrontRow + j);
+            var place = iconNum >= 9 ? (isNeedFail == 1 ? (j - 1) * 4 : j * 4) : iconNum - (j - 1);
+            icon.AnchoredPosition = SuccessPlace(step, place) ?? SuccessPlace(step, 0)!.Value;
             icon.Active = false;
             icons.Add(icon);
         }
@@ -230,7 +244,12 @@ public sealed partial class LavaDungeonMenu : UIForm
         {
             var k = iconNum - 2 - c;
             var delay = k < 0 ? 0 : start + 0.01f * k + 0.1f * (k / 3);
-            var place = SuccessPlace(next, icon == icons[0] ? 2 : c < 2 ? c : c + 1);
+            if (SuccessPlace(next, c) is not { } place)
+            {
+                Log.Info("LavaDungeon : no standing place {0} on step {1}", c, next);
+                continue;
+            }
+
             icon.JumpTo(place, height, 1, HopSeconds).Delayed(delay).For(this);
         }
 
@@ -253,7 +272,7 @@ public sealed partial class LavaDungeonMenu : UIForm
                 foreach (var (c, icon) in fallers.Index())
                 {
                     var tilt = Dice.Ornament.Range(-5, 5);
-                    icon.JumpTo(FailPlace(level, c), height, 1, HopSeconds).For(this);
+                    icon.JumpTo(FailPlace(level, c) ?? icon.AnchoredPosition, height, 1, HopSeconds).For(this);
                     icon.RotateTo(tilt >= 0 ? tilt + 15 : tilt - 15, HopSeconds).For(this);
                 }
 

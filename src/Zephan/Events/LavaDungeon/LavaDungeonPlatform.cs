@@ -34,6 +34,16 @@ public sealed class LavaDungeonPlatform(int index) : Component
             .For(this);
     }
 
+    /// <summary>A development aid: while the debug overlay is open, the key H burns the step again from its first look.</summary>
+    protected override void OnFrame()
+    {
+        if (Input.LetterPressed == 'H' && GameManager.Debugger.ActiveWindow)
+        {
+            Restore();
+            PlayAnim();
+        }
+    }
+
     /// <summary>Back to its first look, for a menu that shows it again.</summary>
     public void Restore()
     {

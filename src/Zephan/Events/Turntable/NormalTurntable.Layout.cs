@@ -2,7 +2,7 @@ namespace Zephan.Events;
 
 partial class NormalTurntable
 {
-    const float ButtonOffset = 265, ButtonWidth = 440;
+    const float ButtonOffset = 268, ButtonWidth = 476;
 
     DelayButton coinSpinButton = null!, adsSpinButton = null!, freeButton = null!, closeButton = null!, giftButton = null!,
         luxuryEntranceBtn = null!;

@@ -48,7 +48,7 @@ public sealed class TurntableEntrance : EventEntrance
     protected override Node Build()
     {
         var node = Entrance(Tone.Amber, "turntable_icon", Kit.Bar(out slider, 176, 44, Tone.Green));
-        node.Add(Kit.Panel("pill_dark", new Insets(14, 6), Kit.Heading("", out var locked, 32).Sized(170, 100)).At(-18, -110).Hidden());
+        node.Add(Kit.Panel("pill_dark", new Insets(14, 6), Kit.Heading("", out var locked, 32).Sized(250, 136)).At(-58, -122).Hidden());
         lockText = locked;
         return node;
     }

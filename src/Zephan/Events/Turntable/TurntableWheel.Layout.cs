@@ -2,8 +2,10 @@ namespace Zephan.Events;
 
 partial class TurntableWheel
 {
-    const int LightCount = 16;
-    const float Size = 760, SlotRadius = 205, SlotSize = 150, LightRadius = 340, DiscScale = 1.1f;
+    /// <summary>The rim's sixteen bulbs in eight groups of two: the first four groups hold every other bulb, the rest the others.</summary>
+    const int LightCount = 8;
+
+    const float Size = 760, SlotRadius = 205, SlotSize = 150, DiscScale = 1.1f;
 
     string Look(string picture) => isLuxury ? picture + "_luxury" : picture;
 
@@ -22,8 +24,9 @@ partial class TurntableWheel
         var rim = new Node("Rim", Ui.Picture(Look("turntable_rim")).Sized(780, 800).At(0, -10));
         for (var light = 0; light < LightCount; light++)
         {
-            var angle = (11.25f + 360f / LightCount * light) * MathF.PI / 180;
-            rim.Add(Ui.Rig("TurntableLight", out lights[light]).At(LightRadius * MathF.Sin(angle), LightRadius * MathF.Cos(angle)));
+            // A group lights two bulbs of a quarter of the rim; the second four groups sit one bulb further round.
+            var turn = 90 * (light % 4) + (light < 4 ? 0 : 22.5f);
+            rim.Add(Ui.Rig("TurntableLights", out lights[light]).Turned(-turn));
         }
 
         return new Node(nameof(TurntableWheel),

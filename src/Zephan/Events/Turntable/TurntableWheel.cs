@@ -122,12 +122,12 @@ public sealed partial class TurntableWheel(bool isLuxury) : Component
         StopDrum();
     }
 
-    // Every other light glows, in turn.
+    // Lights 0 to 3 glow while the others rest, and then the other way round: every other bulb of the rim, in turn.
     void Chase(bool firstHalf)
     {
         for (var light = 0; light < lights.Length; light++)
         {
-            if (light % 2 == 0 == firstHalf)
+            if (light < 4 == firstHalf)
                 lights[light].Play("glow");
             else
                 lights[light].Stop();

@@ -1,9 +1,13 @@
 namespace Zephan.Flow;
 
 /// <summary>Sets the level scene up, drives the level, and answers its three ways to end: retry, quit and next.</summary>
-public sealed class ProcedureGame : ProcedureBase
+public sealed class ProcedureGame : ProcedureBase, IBackKeyOwner
 {
     const float DimFadeOut = 1;
+    const string PauseMenu = "GamePauseMenu";
+
+    /// <summary>Away so long in the middle of a turn, the player comes back to the pause menu.</summary>
+    static readonly TimeSpan LongAbsence = TimeSpan.FromSeconds(180);
 
     static readonly string[] LevelFlags =
     [
@@ -59,6 +63,17 @@ public sealed class ProcedureGame : ProcedureBase
             Next(fsm);
         else
             currentGame?.Update(elapseSeconds, realElapseSeconds);
+    }
+
+    public void OnBackKey() => Popups.Open(PauseMenu);
+
+    public void OnReturned(TimeSpan absence)
+    {
+        var isMidTurn = GameStateName is "GamePlayingState" or "CameraMoveState" or "TurnEndState" or "NewTurnState" or "BallFlyingState";
+        var isWaitingAlready = UIComponent.Instance.CurrentPopup?.Name is PauseMenu or "ShopMenu" or "LoadingMenu"
+            || Data.GetData("ShowLimitStepAds", false) || RewardManager.Instance.RewardPanel is not null || GameManager.Purchase.IsPurchasing;
+        if (absence >= LongAbsence && isMidTurn && !isWaitingAlready)
+            Popups.Open(PauseMenu, dimFade: 0);
     }
 
     public override void OnLeave(ProcedureOwner fsm, bool isShutdown)

@@ -1,8 +1,11 @@
 namespace Zephan.Flow;
 
 /// <summary>The map belongs to the player. Popups that come due wait until it is at rest on its main area.</summary>
-public sealed class ProcedureMapPlaying : ProcedureOnMap
+public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
 {
+    /// <summary>The settings area, where the back key offers to quit; from any other area it leads there.</summary>
+    const int SettingsArea = 5;
+
     static bool ArePopupsDue => GameManager.Process is { ProcessEnd: true } and ({ ReactivateProcess: true } or { Count: > 0 });
 
     static bool IsMapAtRest =>
@@ -23,6 +26,17 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap
     {
         MapAreaManager.Instance?.OnReset();
         base.OnLeave(fsm, isShutdown);
+    }
+
+    public void OnBackKey()
+    {
+        if (MapAreaManager.Instance is not { isLock: false } map)
+            return;
+
+        if (map.CurrentArea == SettingsArea)
+            Popups.Open("QuitGameMenu");
+        else if (UIComponent.Instance.GetUIForm("MapBottomSlider", UIGroups.Slider) is MapBottomSlider slider)
+            slider.OnBottomButtonClick(SettingsArea);
     }
 
     protected override void OnStay(ProcedureOwner fsm)

@@ -27,7 +27,7 @@ public sealed class BoostShopMenuManager : PopupMenuForm
         boost = Boost.Of((BoostType)GameManager.DataNode.GetData(ClickBoostType, 0));
         boostImage.Show(boost.Picture);
         (frame.Title.Term, describeText.Term, priceText.Text) = (boost.Title, boost.Description, $"{boost.Price}");
-        frame.SetSkin(Skin.Current);
+        frame.SetSkin(LevelSkin.Page);
         Listen(coinBuyButton, OnCoinBuyClick);
         Listen(frame.CloseButton, OnClose);
         coinBar.OnInit();

@@ -7,7 +7,7 @@ public sealed class BoostDescriptionMenuManager : DescribingMenu
 
     public override void OnInit(object? userData = null)
     {
-        Node.GetBelow<PopupFrame>()!.SetSkin(Skin.Current);
+        Node.GetBelow<PopupFrame>()!.SetSkin(LevelSkin.Page);
         base.OnInit(userData);
     }
 

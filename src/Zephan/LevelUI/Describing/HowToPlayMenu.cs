@@ -54,7 +54,7 @@ public class HowToPlayMenu : UIForm
     protected override Node Build()
     {
         guides = [.. Pages.Select(page => Kit.Card(
-            Ui.Icon(page.Picture, GuideWidth - 70), Kit.Text(page.Term, 38).Sized(GuideWidth - 56, 120)))];
+            Ui.Icon(page.Picture, GuideWidth - 110), Kit.Text(page.Term, 38).Sized(GuideWidth - 56, 160)))];
         var form = Kit.Form(
             new Node("Close").Stretched().Having(out Button anywhere),
             Kit.Column(

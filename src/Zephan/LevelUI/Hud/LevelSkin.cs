@@ -19,10 +19,15 @@ public sealed record LevelSkin(string Family, string PanelRim, Color PanelTop, C
             SkillButton = Heroic.SkillButton,
         };
 
+    static bool IsLeague => GameManager.Activity.PeekRankManager.CheckIsOpen();
+
+    /// <summary>The page of the level last loaded, for the popups that open over it.</summary>
+    public static Skin Page => Skin.Of(GameManager.Level.LevelDifficulty, IsLeague);
+
     /// <summary>While the league is open, its look wins over the difficulty.</summary>
     public static LevelSkin Current => GameManager.Level.LevelDifficulty switch
     {
-        _ when GameManager.Activity.PeekRankManager.CheckIsOpen() => League,
+        _ when IsLeague => League,
         LevelDifficulty.HARD => Hard,
         LevelDifficulty.HEROIC => Heroic,
         _ => Normal,

@@ -22,7 +22,7 @@ public sealed class TurnbackButtonManager : UIForm
         turnbackButton.SetListener(OnButtonClick);
         OnResume();
         RefreshLayout();
-        turnbackImg.Show($"GameAtlas[TurnbackProp_{Skin.Current.Tone.Name}]");
+        turnbackImg.Show($"GameAtlas[TurnbackProp_{LevelSkin.Page.Tone.Name}]");
         base.OnInit(userData);
     }
 

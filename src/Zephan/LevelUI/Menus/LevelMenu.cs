@@ -54,6 +54,6 @@ public abstract class LevelMenu : PopupMenuForm
             return;
 
         currentDifficulty = difficulty;
-        Dress(Skin.Current);
+        Dress(LevelSkin.Page);
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class LevelStartMenuManager
         if (!showsStreak)
             return;
 
-        winningStreakArea.titleText.SetMaterialPreset(Skin.Current.Preset);
+        winningStreakArea.titleText.SetMaterialPreset(LevelSkin.Page.Preset);
         winningStreakArea.OnInit();
     }
 

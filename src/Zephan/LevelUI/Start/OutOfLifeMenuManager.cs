@@ -22,7 +22,7 @@ public sealed partial class OutOfLifeMenuManager(bool isFreeLifePanel) : PopupMe
         ListenForAd(AdPlacement, () => Give(1));
         Listen(frame.CloseButton, OnClose);
         AtReset(countdownTimer.OnReset);
-        frame.SetSkin(Skin.Current);
+        frame.SetSkin(LevelSkin.Page);
         ShowLives();
         RefreshLayout();
         base.OnInit(userData);

@@ -126,7 +126,17 @@ public sealed partial class PropsManager : Component
     public bool FinishMergeGuide(MergeGuideType type) => MergeGuide.Current?.FinishMergeGuide(type) ?? false;
 
     /// <summary>The burst of a packing box that a merge broke.</summary>
-    public void ShowBoxBreak(Vector2 position) => PropEffects.BoxBreak(LayerFor(Prop.MovingOrder), position);
+    /// <summary>The splinters of a packing box, from the board's pool, for as long as they fly.</summary>
+    public void ShowBoxBreak(Vector2 position)
+    {
+        var layer = LayerFor(Prop.MovingOrder);
+        GameManager.ObjectPool.Spawn<MergeEffectObject>(BoxBreakEffect.AssetName, MergeEffectObject.BoxBreakPool, layer.ToWorld(position), 0, layer, entry =>
+        {
+            var burst = entry.Node;
+            burst.Require<BoxBreakEffect>().Show();
+            Tween.After(BoxBreakEffect.Seconds, () => GameManager.ObjectPool.Unspawn<MergeEffectObject>(MergeEffectObject.BoxBreakPool, burst)).For(burst);
+        });
+    }
 
     protected override void OnFrame()
     {

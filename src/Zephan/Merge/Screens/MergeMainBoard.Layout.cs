@@ -14,7 +14,7 @@ partial class MergeMainBoard
     CoinBar m_CoinBar = null!;
     EnergyBar m_EnergyBar = null!;
     MergeGuide m_MergeGuide = null!;
-    Node m_EffectsRoot = null!, m_FlyMergeTaskEnergy = null!;
+    Node m_EffectsRoot = null!, m_FlyMergeTaskEnergy = null!, m_Body = null!, m_Bg = null!;
 
     protected override Node Build()
     {
@@ -38,12 +38,12 @@ partial class MergeMainBoard
             layers[Prop.MovingOrder]).At(0, BoardY).Having(out propsManager);
 
         var form = Kit.Form(
-            Ui.Picture("merge_bg").Stretched(),
+            Ui.Picture("merge_bg").Stretched().As(out m_Bg),
             new Node("Body",
                 Ui.View(out m_GameTopBar).Pinned(Anchor.Top, 0, -MergeTopBar.Top),
                 board,
                 Ui.View(out m_GameBottomBar).Pinned(Anchor.Bottom, 0, MergeBottomBar.Height / 2),
-                Ui.View(out m_CoinBar).Pinned(Anchor.TopLeft, 190, -BarTop)).Stretched(),
+                Ui.View(out m_CoinBar).Pinned(Anchor.TopLeft, 190, -BarTop)).Stretched().As(out m_Body),
             Ui.View(out m_EnergyBar).Pinned(Anchor.TopRight, -250, -BarTop),
             layers[Prop.FlyingOrder],
             new Node("Effects").Stretched().As(out m_EffectsRoot),

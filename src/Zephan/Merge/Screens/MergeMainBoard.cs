@@ -11,6 +11,13 @@ public sealed partial class MergeMainBoard : UIForm
 
     const float GuideDelay = 0.5f;
 
+    /// <summary>Effects are never let go for their age while the board lives.</summary>
+    const float NeverReleased = 2147483648f;
+
+    const int EffectPoolCapacity = 10;
+
+    static readonly string[] Effects = [nameof(PropMergeEffect), nameof(PropGenerateEffect), nameof(PropAppearEffect), nameof(PropCanMergeEffect)];
+
     static readonly string[] MapGroups = [UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider];
 
     /// <summary>The board that is open, if one is.</summary>
@@ -50,6 +57,7 @@ public sealed partial class MergeMainBoard : UIForm
         m_GameBottomBar.OnInit();
         m_CoinBar.OnInit();
         m_EnergyBar.OnInit();
+        PreloadEffects();
         if (!GameManager.Setting.GetBool(MergeConstant.PlayerData.MergeGuide1))
         {
             GameManager.Task.AddDelayTriggerTask(GuideDelay, () =>
@@ -67,6 +75,7 @@ public sealed partial class MergeMainBoard : UIForm
         Node.Active = true;
         foreach (var group in MapGroups)
             UIComponent.Instance.GetUIGroup(group)?.OnHide(skipAnim: true);
+        ShowBackdrop(false);
         base.OnShow(showSuccessAction, userData);
     }
 
@@ -74,14 +83,30 @@ public sealed partial class MergeMainBoard : UIForm
     {
         foreach (var group in MapGroups)
             UIComponent.Instance.GetUIGroup(group)?.OnShow();
+        ShowBackdrop(true);
         Node.Active = false;
         RefreshEntrance();
         base.OnHide(hideSuccessAction, userData);
     }
 
+    public override bool CoversScreen => true;
+
+    public override void OnCover()
+    {
+        base.OnCover();
+        RefreshCovered();
+    }
+
+    public override void OnReveal()
+    {
+        base.OnReveal();
+        RefreshCovered();
+    }
+
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
+        RefreshCovered();
         m_GameTopBar.OnUpdate(elapseSeconds, realElapseSeconds);
         m_GameBottomBar.OnUpdate(elapseSeconds, realElapseSeconds);
         m_CoinBar.OnUpdate(elapseSeconds, realElapseSeconds);
@@ -106,7 +131,20 @@ public sealed partial class MergeMainBoard : UIForm
     {
         if (Current == this)
             OnReset();
+        GameManager.ObjectPool.DestroyObjectPool<MergeEffectObject>(MergeEffectObject.PropEffectPool);
+        GameManager.ObjectPool.DestroyObjectPool<MergeEffectObject>(MergeEffectObject.BoxBreakPool);
         base.OnRelease();
+    }
+
+    /// <summary>One of each effect waits in the pool before the first merge asks for it.</summary>
+    static void PreloadEffects()
+    {
+        var pools = GameManager.ObjectPool;
+        if (pools.HasObjectPool<MergeEffectObject>(MergeEffectObject.PropEffectPool))
+            return;
+        pools.CreateObjectPool<MergeEffectObject>(MergeEffectObject.PropEffectPool, NeverReleased, EffectPoolCapacity, NeverReleased);
+        foreach (var effect in Effects)
+            pools.PreloadObjectPool<MergeEffectObject>(MergeEffectObject.PropEffectPool, effect, pools.Node, 1);
     }
 
     /// <summary>The back key, as the quit button.</summary>
@@ -127,4 +165,27 @@ public sealed partial class MergeMainBoard : UIForm
         (UIComponent.Instance.GetUIForm(MergeEntrance.FormName, UIGroups.Left) as MergeEntrance)?.RefreshWarningSign();
 
     protected override bool IsActiveOnlyWhileShown => true;
+
+    /// <summary>
+    /// Under a popup that fills the screen, such as the coin shop, the board is neither seen nor drawn: its body, its
+    /// energy bar and its background are put away until the popup goes. A framed popup leaves it in sight.
+    /// </summary>
+    void RefreshCovered()
+    {
+        var isShown = UIComponent.Instance.CurrentPopup is not { CoversScreen: true } top || top == this;
+        if (m_Body.Active == isShown)
+            return;
+        m_Body.Active = m_Bg.Active = isShown;
+        m_EnergyBar.Node.Active = isShown;
+    }
+
+    /// <summary>
+    /// The board covers the whole screen, so the map's backdrop under it, with its drifting clouds, is put away while
+    /// it is open rather than drawn unseen in every frame.
+    /// </summary>
+    static void ShowBackdrop(bool isShown)
+    {
+        if (GameManager.UI.GetUIGroupInstance(UIGroups.Bg) is { } backdrop)
+            backdrop.Node.Active = isShown;
+    }
 }

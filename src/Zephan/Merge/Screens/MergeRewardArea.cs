@@ -1,19 +1,18 @@
 namespace Zephan.Merge;
 
-/// <summary>Where merge rewards land while the board is open: the energy bar's icon, and the waiting props (or the star chain).</summary>
+/// <summary>
+/// The merge reward panel's area: merge energy and merge props are shown by icons of their own, which fly to the board's
+/// bars; the other rewards are the usual ones.
+/// </summary>
 public sealed class MergeRewardArea : RewardArea
 {
-    protected override Vector2? AimAtButton(TotalItemType type)
-    {
-        if (MergeMainBoard.Current is not { } board)
-            return base.AimAtButton(type);
+    public const string MergeFlyRewardName = MergeFlyReward.AssetName;
 
-        return type switch
-        {
-            TotalItemType.MergeEnergy => board.EnergyBar.EnergyImage.WorldPosition,
-            TotalItemType.MergeProp => (board.TopBar.GetGameBarUnit(MergeTopBar.WaitingUnit) ?? board.TopBar.GetGameBarUnit(MergeTopBar.RewardUnit))
-                ?.Container.WorldPosition,
-            _ => base.AimAtButton(type),
-        };
-    }
+    /// <summary>The prop whose picture the presentation of merge props shows, a pack's own.</summary>
+    public static int ShownPropId { get; set; }
+
+    protected override string FlyRewardNameOf(TotalItemType type) =>
+        type is TotalItemType.MergeEnergy or TotalItemType.MergeProp ? MergeFlyRewardName : base.FlyRewardNameOf(type);
+
+    protected override object? FlyRewardDataOf(TotalItemType type) => type == TotalItemType.MergeProp ? ShownPropId : null;
 }

@@ -9,19 +9,18 @@ public sealed class MergeRewardPanel : RewardPanel
 
     public override RewardArea? CustomRewardArea => mergeRewardArea;
 
-    /// <summary>The goods are granted already; the panel only shows them, and the board's bars catch up when they land.</summary>
+    /// <summary>
+    /// The goods are granted already; the panel only shows them, with the prop's own picture, and the board's bars catch
+    /// up as each icon lands.
+    /// </summary>
     public static void Present(int energy, int coins, int prop, int count)
     {
         var rewards = RewardManager.Instance;
+        MergeRewardArea.ShownPropId = prop;
         rewards.AddNeedGetReward(TotalItemType.MergeEnergy, energy, false);
         rewards.AddNeedGetReward(TotalItemType.Coin, coins, false);
         rewards.AddNeedGetReward(TotalItemType.MergeProp, count, false);
-        rewards.ShowNeedGetRewards(RewardPanelType.MergeRewardPanel, false, () =>
-        {
-            GameManager.Event.Fire(rewards, EnergyNumChangeEventArgs.Create(energy));
-            GameManager.Event.Fire(rewards, AdditionalPropAddEventArgs.Create(false, "Reward"));
-            GameManager.Sound.PlayAudio("SFX_itemget");
-        });
+        rewards.ShowNeedGetRewards(RewardPanelType.MergeRewardPanel, false);
     }
 
     protected override Node Build()

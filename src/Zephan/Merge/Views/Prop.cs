@@ -90,6 +90,7 @@ public abstract partial class Prop : Component
         OnReset();
         Node.KillTweens();
         (m_IsStartPropIdle, m_ShowAnimTime, m_PropLogic, m_MovementState) = (false, 0, null, PropMovementState.Static);
+        ReleaseMarks();
         RecycleEffects();
     }
 
@@ -109,7 +110,7 @@ public abstract partial class Prop : Component
     }
 
     protected override Node Build() => new Node("Prop",
-        Ui.Picture(null, out sprite).Sized(BodySize, BodySize).As(out var body)).Sized(BodySize, BodySize).With(Marks());
+        Ui.Picture(null, out sprite).Sized(BodySize, BodySize).As(out var body)).Sized(BodySize, BodySize);
 
     protected override void OnAttached() => Body = Node.Children[0];
 

@@ -134,8 +134,7 @@ public sealed partial class DailyTaskMenu : PopupMenuForm
     }
 
     /// <summary>
-    /// The count still needed, in the words of the target. Russian and Arabic add the word that fits the count; the other
-    /// languages have no word there.
+    /// The count still needed, in the words of the target, with the noun that fits the count in the player's language.
     /// </summary>
     public void SetTargetText(TaskTarget target, int needed)
     {

@@ -29,31 +29,10 @@ public sealed partial class MapTaskBarManager
     IEnumerator<Wait> LockJumpToScreenCenter(Node lockNode)
     {
         yield return Wait.Seconds(0.4f);
-        var (lockHome, lockAt) = (lockNode.Parent, lockNode.Position);
         MoveIntoPopups();
-        lockNode.SetParent(RewardManager.Instance.RewardArea.Node, keepWorldPlace: true);
-        lockNode.ScaleTo(2, 0.5f).Eased(Ease.InOutSine).For(lockNode);
-        lockNode.JumpTo(Vector2.Zero, IsTall ? 0.62f : 0.52f, 1, 0.65f, Space.World).Eased(Ease.InOutSine).For(lockNode);
-        UIComponent.Instance.ShowBlackBg(0.5f);
-        yield return Wait.Seconds(0.6f);
+        foreach (var step in TaskBarShows.OpenLock(lockNode, lockPicture, lockOpening, lockHolder))
+            yield return step;
 
-        new Sequence()
-            .Append(lockNode.ScaleTo(new Vector2(2.14f, 1.86f), 0.12f))
-            .Append(lockNode.ScaleTo(new Vector2(1.93f, 2.07f), 0.12f))
-            .Append(lockNode.ScaleTo(2, 0.12f))
-            .For(lockNode);
-        yield return Wait.Seconds(0.4f);
-        lockPicture.Active = false;
-        lockOpening.Node.Active = true;
-        lockOpening.Play("idle");
-        yield return Wait.Seconds(0.45f);
-        yield return Wait.Seconds(0.45f);
-        lockHolder.Active = false;
-        UIComponent.Instance.HideBlackBg(Popups.DimFade);
-        yield return Wait.Seconds(0.2f);
-
-        lockNode.SetParent(lockHome, keepWorldPlace: false);
-        (lockNode.Position, lockNode.Scale, lockPicture.Active, lockOpening.Node.Active) = (lockAt, Vector2.One, true, false);
         OnReset();
         OnInit();
         taskReward.OnHide();
@@ -168,24 +147,12 @@ public sealed partial class MapTaskBarManager
         }
         else
         {
-            new Sequence()
-                .Append(targetFlyObject.ScaleTo(2.3f, 0.13f).Eased(Ease.InCubic))
-                .Call(() => targetShowEffect.Active = true)
-                .Append(targetFlyObject.ScaleTo(1.7f, 0.12f).Eased(Ease.OutCubic))
-                .Append(targetFlyObject.ScaleTo(2.05f, 0.08f))
-                .Append(targetFlyObject.ScaleTo(2, 0.08f))
-                .For(targetFlyObject);
-            GameManager.Sound.PlayAudio("SFX_loot_appear");
-            yield return Wait.Seconds(0.5f);
+            foreach (var step in TaskBarShows.PopUp(targetFlyObject, targetShowEffect))
+                yield return step;
         }
 
-        UIComponent.Instance.HideBlackBg(Popups.DimFade);
-        flyText.Node.FadeTo(0, 0.4f).Delayed(0.1f).Eased(Ease.InSine).For(flyText.Node);
-        greenFlyText.Node.FadeTo(0, 0.4f).Delayed(0.1f).Eased(Ease.InSine).For(greenFlyText.Node);
-        targetFlyObject.ScaleTo(0.5f, 0.6f).Delayed(0.05f).Eased(Ease.InSine).For(targetFlyObject);
-        targetFlyObject.JumpTo(taskTargetImage.Node.WorldPosition, IsTall ? -0.6f : -0.45f, 1, 0.65f, Space.World)
-            .Eased(Ease.InSine).For(targetFlyObject);
-        yield return Wait.Seconds(0.65f);
+        foreach (var step in TaskBarShows.FlyInto(targetFlyObject, taskTargetImage.Node, flyText.Node, greenFlyText.Node))
+            yield return step;
 
         (targetFlyObject.Active, targetShowEffect.Active, targetReachEffect.Active) = (false, false, true);
         GameManager.Sound.PlayAudio("SFX_getballpower");

@@ -26,8 +26,6 @@ public sealed partial class MapTaskBarManager : UIForm
 
     static long UnlockLevel => BallEliminationTaskManager.UnlockLevel;
 
-    static bool IsTall => Screen.Height * Screen.DesignSize.X > Screen.Width * Screen.DesignSize.Y;
-
     bool IsLocked => NowLevel < UnlockLevel || (NowLevel == UnlockLevel && !GameManager.PlayerData.GetBool(Key.UnlockMapTaskBar));
 
     public override void OnInit(object? userData = null)

@@ -11,8 +11,8 @@ public sealed partial class ZephanPassEntrance
             RewardEffects.Stars(out _).Hidden().As(out reachEffect));
         var node = Ui.Group(
             Kit.Pressable(face, out button).At(0, 8),
-            Ui.Picture("ribbon_green").Sized(176, 62).At(0, 84).Hidden().As(out openBanner)
-                .With(Kit.Heading("Common.Claim", 30).Stretched(new Insets(30, 4, 30, 16))),
+            Ui.Picture("ribbon_green").Sized(196, 62).At(-44, 84).Hidden().As(out openBanner)
+                .With(Kit.Heading("Common.Claim", 30).Stretched(new Insets(16, 4, 16, 16))),
             Kit.Bar(out var bar, BarWidth, 46, Tone.Purple).At(0, -74),
             Ui.Picture("pill").Sized(BarWidth, 46).At(0, -74).Hidden().As(out finishedText)
                 .With(Kit.Text("Common.Finished", 30).Stretched(new Insets(10, 2, 10, 6))),

@@ -157,23 +157,11 @@ public sealed partial class ZephanPassTaskBar : UIForm
         UIComponent.Instance.ShowBlackBg(Popups.DimFade);
         var appear = Camera.ViewportToWorld(KeyAppears);
         (targetFlyObject.WorldPosition, targetFlyObject.Scale, targetFlyObject.Active) = (appear, Vector2.One, true);
-        (flyText.Text, flyText.Color, flyText.Node.Active) = ($"{total - last}", Color.White, true);
-        new Sequence()
-            .Append(targetFlyObject.ScaleTo(2.3f, 0.13f).Eased(Ease.InCubic))
-            .Call(() => targetShowEffect.Active = true)
-            .Append(targetFlyObject.ScaleTo(1.7f, 0.12f).Eased(Ease.OutCubic))
-            .Append(targetFlyObject.ScaleTo(2.05f, 0.08f))
-            .Append(targetFlyObject.ScaleTo(2, 0.08f))
-            .For(targetFlyObject);
-        GameManager.Sound.PlayAudio("SFX_loot_appear");
-        yield return Wait.Seconds(0.5f);
-
-        UIComponent.Instance.HideBlackBg(Popups.DimFade);
-        flyText.Node.FadeTo(0, 0.4f).Delayed(0.1f).For(flyText.Node);
-        targetFlyObject.ScaleTo(0.5f, 0.6f).Delayed(0.05f).Eased(Ease.InSine).For(targetFlyObject);
-        var power = Screen.Height * Screen.DesignSize.X > Screen.Width * Screen.DesignSize.Y ? -0.6f : -0.45f;
-        targetFlyObject.JumpTo(taskTargetImage.WorldPosition, power, 1, 0.65f, Space.World).Eased(Ease.InSine).For(targetFlyObject);
-        yield return Wait.Seconds(0.65f);
+        (flyText.Text, flyText.Color, flyText.Node.Active, flyText.Node.Alpha) = ($"{total - last}", Color.White, true, 1);
+        foreach (var step in TaskBarShows.PopUp(targetFlyObject, targetShowEffect))
+            yield return step;
+        foreach (var step in TaskBarShows.FlyInto(targetFlyObject, taskTargetImage, flyText.Node))
+            yield return step;
 
         (targetFlyObject.Active, targetShowEffect.Active, targetReachEffect.Active) = (false, false, true);
         GameManager.Sound.PlayAudio("SFX_getballpower");
@@ -224,32 +212,10 @@ public sealed partial class ZephanPassTaskBar : UIForm
     {
         yield return Wait.Seconds(0.4f);
         var home = Node.Parent;
-        var (lockHome, lockAt) = (lockAnimation.Parent, lockAnimation.Position);
         Node.SetParent(UIComponent.Instance.GetUIGroup(UIGroups.Popup), keepWorldPlace: true);
-        lockAnimation.SetParent(RewardManager.Instance.RewardArea.Node, keepWorldPlace: true);
-        var power = Screen.Height * Screen.DesignSize.X > Screen.Width * Screen.DesignSize.Y ? 0.62f : 0.52f;
-        lockAnimation.ScaleTo(2, 0.5f).Eased(Ease.InOutSine).For(lockAnimation);
-        lockAnimation.JumpTo(Vector2.Zero, power, 1, 0.65f, Space.World).Eased(Ease.InOutSine).For(lockAnimation);
-        UIComponent.Instance.ShowBlackBg(0.5f);
-        yield return Wait.Seconds(0.6f);
+        foreach (var step in TaskBarShows.OpenLock(lockAnimation, lockAnimation.Children[0], lockOpening, lockHolder))
+            yield return step;
 
-        new Sequence()
-            .Append(lockAnimation.ScaleTo(new Vector2(2.14f, 1.86f), 0.12f))
-            .Append(lockAnimation.ScaleTo(new Vector2(1.93f, 2.07f), 0.12f))
-            .Append(lockAnimation.ScaleTo(2, 0.12f))
-            .For(lockAnimation);
-        yield return Wait.Seconds(0.4f);
-        lockAnimation.Children[0].Active = false;
-        lockOpening.Node.Active = true;
-        lockOpening.Play("idle");
-        yield return Wait.Seconds(0.9f);
-
-        lockHolder.Active = false;
-        UIComponent.Instance.HideBlackBg(Popups.DimFade);
-        yield return Wait.Seconds(0.2f);
-
-        lockAnimation.SetParent(lockHome, keepWorldPlace: false);
-        (lockAnimation.Position, lockAnimation.Scale) = (lockAt, Vector2.One);
         OnReset();
         OnInit();
         (taskIndex.Scale, taskIndex.Active) = (Vector2.Zero, true);

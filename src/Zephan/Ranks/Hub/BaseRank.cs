@@ -57,6 +57,52 @@ public class BaseRank : ILocalRank, IServerRank
         return string.IsNullOrEmpty(text) ? null : SerializeTools.ListFromJson<T>(text);
     }
 
+    /// <summary>
+    /// The table as last stored, with <paramref name="own"/> in place of its stored copy (or added, once it has a name),
+    /// in order and placed; none before any read.
+    /// </summary>
+    protected List<T>? StoredTableWith<T>(T own, Func<T, bool> isOwn) where T : class, IMedalRow
+    {
+        var list = GetAllPlayerLocalData<T>();
+        if (list is null)
+            return null;
+
+        if (own.Name.Length > 0)
+        {
+            var at = list.FindIndex(row => isOwn(row));
+            if (at >= 0)
+                list[at] = own;
+            else
+                list.Add(own);
+        }
+
+        return Placed(list, own, isOwn);
+    }
+
+    /// <summary>
+    /// Sorts the rows and gives a place to each that has a name and a medal. The own row counts the device's medals, and
+    /// is stored with its place.
+    /// </summary>
+    protected List<T> Placed<T>(List<T> list, T own, Func<T, bool> isOwn) where T : class, IMedalRow
+    {
+        if (own.MedalCount >= 0 && list.Find(row => isOwn(row)) is { } self)
+            self.MedalCount = own.MedalCount;
+
+        list = RankOrdering.Sorted(list, row => row.MedalCount, isOwn);
+        var place = 0;
+        foreach (var row in list.Where(row => row.IsPlaced))
+        {
+            row.Rank = ++place;
+            if (!isOwn(row))
+                continue;
+
+            row.MedalCount = own.MedalCount;
+            SavePlayerLocalData(row);
+        }
+
+        return list;
+    }
+
     public virtual void SavePlayerLocalData<T>(T data)
     {
         Player.SetString(PlayerLocalKey, JsonSerializer.Serialize(data));

@@ -3,7 +3,7 @@ using Key = Zephan.Core.Constant.PlayerData;
 namespace Zephan.Ranks;
 
 /// <summary>One player's row in a league group.</summary>
-public sealed class PeekRankData
+public sealed class PeekRankData : IMedalRow
 {
     public string SerialNumber { get; set; } = "";
     public string Name { get; set; } = "";

@@ -31,45 +31,10 @@ public sealed class PeekRankDataManager : BaseRank
     /// <summary>The group as last read, with the own row in it, in order and placed; none before any read.</summary>
     public List<PeekRankData>? LocalAllPlayerList
     {
-        get
-        {
-            var list = GetAllPlayerLocalData<PeekRankData>();
-            if (list is null)
-                return null;
-
-            var own = LocalPlayerData;
-            if (own.Name.Length > 0)
-            {
-                var at = list.FindIndex(row => row.SerialNumber == own.SerialNumber);
-                if (at >= 0)
-                    list[at] = own;
-                else
-                    list.Add(own);
-            }
-
-            OrderPlayerRankDatas(ref list);
-            return list;
-        }
+        get => StoredTableWith(LocalPlayerData, row => row.IsSelf());
         set => SaveAllPlayerLocalDatas(value ?? []);
     }
 
     /// <summary>Sorts the rows and places each that has a name and a medal; the own count is the device's.</summary>
-    public void OrderPlayerRankDatas(ref List<PeekRankData> list)
-    {
-        var own = LocalPlayerData;
-        if (own.MedalCount >= 0 && list.Find(row => row.IsSelf()) is { } self)
-            self.MedalCount = own.MedalCount;
-
-        list = RankOrdering.Sorted(list, row => row.MedalCount, row => row.IsSelf());
-        var place = 0;
-        foreach (var row in list.Where(row => row.IsPlaced))
-        {
-            row.Rank = ++place;
-            if (!row.IsSelf())
-                continue;
-
-            row.MedalCount = own.MedalCount;
-            LocalPlayerData = row;
-        }
-    }
+    public void OrderPlayerRankDatas(ref List<PeekRankData> list) => list = Placed(list, LocalPlayerData, row => row.IsSelf());
 }

@@ -1,4 +1,4 @@
-using static Zephan.Rewards.TotalItemType;
+using static Zephan.Core.TotalItemType;
 
 namespace Zephan.Ranks;
 

@@ -1,7 +1,7 @@
 namespace Zephan.Ranks;
 
 /// <summary>One player's row in a person race group.</summary>
-public sealed class PersonRankData
+public sealed class PersonRankData : IMedalRow
 {
     public int SerialNumber { get; set; } = -1;
     public string Name { get; set; } = "";

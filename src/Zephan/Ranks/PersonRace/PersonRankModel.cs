@@ -48,22 +48,8 @@ public sealed class PersonRankModel : BaseRank
     {
         get
         {
-            var list = GetAllPlayerLocalData<PersonRankData>();
-            if (list is null)
-                return null;
-
             var own = LocalPlayerData;
-            if (own.Name.Length > 0)
-            {
-                var at = list.FindIndex(row => row.SerialNumber == own.SerialNumber);
-                if (at >= 0)
-                    list[at] = own;
-                else
-                    list.Add(own);
-            }
-
-            OrderPlayerRankDatas(ref list);
-            return list;
+            return StoredTableWith(own, row => row.SerialNumber == own.SerialNumber);
         }
         set => SaveAllPlayerLocalDatas(value ?? []);
     }
@@ -72,20 +58,7 @@ public sealed class PersonRankModel : BaseRank
     public void OrderPlayerRankDatas(ref List<PersonRankData> list)
     {
         var own = LocalPlayerData;
-        if (own.MedalCount >= 0 && list.Find(row => row.SerialNumber == own.SerialNumber) is { } self)
-            self.MedalCount = own.MedalCount;
-
-        list = RankOrdering.Sorted(list, row => row.MedalCount, row => row.SerialNumber == own.SerialNumber);
-        var place = 0;
-        foreach (var row in list.Where(row => row.IsPlaced))
-        {
-            row.Rank = ++place;
-            if (row.SerialNumber == own.SerialNumber)
-            {
-                row.MedalCount = own.MedalCount;
-                LocalPlayerData = row;
-            }
-        }
+        list = Placed(list, own, row => row.SerialNumber == own.SerialNumber);
     }
 
     /// <summary>

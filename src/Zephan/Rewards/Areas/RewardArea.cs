@@ -91,7 +91,7 @@ public partial class RewardArea : Component
             return;
         }
 
-        var name = type.IsLife ? LifeFlyRewardName : type == TotalItemType.Coin ? CoinFlyRewardName : DefaultFlyRewardName;
+        var (name, userData) = (FlyRewardNameOf(type), FlyRewardDataOf(type));
         spawning.Add(type);
         GameManager.ObjectPool.Spawn<FlyRewardObject>(name, name, default, 0, Node, entry =>
         {
@@ -100,10 +100,17 @@ public partial class RewardArea : Component
                 return;
 
             var icon = entry.Node.Require<FlyReward>();
-            icon.OnInit(type, num, RewardTypeCount, autoGetReward, this, null);
+            icon.OnInit(type, num, RewardTypeCount, autoGetReward, this, userData);
             AddRewardFlyObject(icon);
         });
     }
+
+    /// <summary>The asset, and pool, of the icon of a kind of reward.</summary>
+    protected virtual string FlyRewardNameOf(TotalItemType type) =>
+        type.IsLife ? LifeFlyRewardName : type == TotalItemType.Coin ? CoinFlyRewardName : DefaultFlyRewardName;
+
+    /// <summary>What the icon of a kind of reward is told besides its amount.</summary>
+    protected virtual object? FlyRewardDataOf(TotalItemType type) => null;
 
     // As large as the game's column, so that a borrowed bar keeps its shape in it.
     protected override Node Build() => new Node().Stretched().Wide(Screen.DesignSize.X);

@@ -1,49 +1,18 @@
 namespace Zephan.Rewards;
 
-/// <summary>The bank in three steps. It cannot be closed until all have appeared.</summary>
-public sealed class CoinsBankRules : PopupMenuForm
+/// <summary>The bank in three steps, each leading to the next.</summary>
+public sealed class CoinsBankRules : RulesPage
 {
-    Node[] guides = [];
-    bool isAnimFinished;
+    protected override string Title => "CoinsBank.Coins Bank";
 
-    public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
-    {
-        Kit.PopInTurn(guides).For(this).Then(() => isAnimFinished = true);
-        base.OnShow(showSuccessAction, userData);
-    }
+    protected override bool HasArrows => true;
 
-    public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
-    {
-        this.KillTweens();
-        isAnimFinished = false;
-        GameManager.Sound.PlayUICloseSound();
-        base.OnHide(hideSuccessAction, userData);
-    }
+    protected override float TextSize => 46;
 
-    public override void OnClose()
-    {
-        if (isAnimFinished)
-            Close();
-    }
-
-    protected override Node Build()
-    {
-        guides =
-        [
-            Guide("icon_trophy", "CoinsBank.Every level adds coins"),
-            Guide("safe_full", "CoinsBank.Fill the safe"),
-            Guide("Coin2_486x353", "CoinsBank.Buy it and take them all"),
-        ];
-        var popup = Kit.Popup("CoinsBank.Coins Bank", out var closeButton,
-            Ui.Column(4, guides[0], Arrow(), guides[1], Arrow(), guides[2]),
-            Kit.Button("Common.OK", Tone.Green, out var okButton, 520));
-        closeButton.OnInit(OnClose);
-        okButton.OnInit(OnClose);
-        return popup;
-
-        static Node Arrow() => Ui.Icon("icon_arrow_down", 84);
-
-        static Node Guide(string picture, string term) => Ui.Picture("card").Sized(Kit.PageWidth, 270)
-            .With(Ui.Icon(picture, 220).At(-260, 4), Kit.Text(term, 46).Sized(490, 210).At(125, 4));
-    }
+    protected override (string Picture, string Term)[] Steps =>
+    [
+        ("icon_trophy", "CoinsBank.Every level adds coins"),
+        ("safe_full", "CoinsBank.Fill the safe"),
+        ("Coin2_486x353", "CoinsBank.Buy it and take them all"),
+    ];
 }

@@ -5,6 +5,8 @@ public sealed partial class ShopMenuManager : UIForm
 {
     public const string FormName = "ShopMenu";
 
+    public override bool CoversScreen => true;
+
     bool isInitComplete;
 
     public bool IsUnfold { get; private set; }

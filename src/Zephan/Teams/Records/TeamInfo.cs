@@ -9,7 +9,7 @@ namespace Zephan.Teams;
 public sealed class TeamInfo
 {
     /// <summary>The member count at which a team takes no one else.</summary>
-    public const int FullMemberNum = 50;
+    public const int FullMemberNum = Zephan.CloudSide.CloudPaths.TeamCapacity;
 
     /// <summary>The random key of a team that has just been made: it is found only below a drawn key.</summary>
     public const float NewTeamRandom = -1;

@@ -33,9 +33,6 @@ public sealed record Skin(string Base, string Top, string Banner, MaterialPreset
     public static readonly Skin League =
         Heroic with { Base = "PeekRankAtlas[bg_base]", Top = "PeekRankAtlas[bg_top]", DifficultyTerm = null };
 
-    /// <summary>That of the level last loaded.</summary>
-    public static Skin Current => Of(GameManager.Level.LevelDifficulty, GameManager.Activity.PeekRankManager.CheckIsOpen());
-
     public string? DifficultyTerm { get; private init; }
 
     /// <summary>The ground of the badge that tells what a win pays.</summary>

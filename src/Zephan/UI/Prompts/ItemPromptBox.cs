@@ -7,7 +7,8 @@ public class ItemPromptBox : PromptBox
     readonly List<AssetHandle> asyncHandles = [];
     (TotalItemType Type, int Amount)[] rewards = [];
 
-    public string ItemSlotAddressableName { get; init; } = nameof(PromptItemSlot);
+    /// <summary>The slot that the goods made for this bubble come in; the rewards offer the plain one.</summary>
+    public string ItemSlotAddressableName { get; init; } = "PromptItemSlot";
 
     public float SpaceX { get; set; } = 10;
 

@@ -1,3 +1,4 @@
+using Zephan.Core;
 using System.CommandLine;
 using System.Globalization;
 using Zephan.Board;
@@ -62,8 +63,11 @@ sealed class TuneVerb : IVerb
         var pending = levels.Where(number => table.Find(number, LevelFiles.Read(number)) is null).ToArray();
         Console.WriteLine($"{levels.Length - pending.Length} of {levels.Length} levels are tuned already.");
         var (tuned, failed) = (0, 0);
+        using var progress = new Progress("levels tuned", pending.Length);
         RunWorkers(pending, tries, jobs, Job.Tune, line =>
         {
+            if (line.StartsWith("tuned ", StringComparison.Ordinal) || line.StartsWith("untuned ", StringComparison.Ordinal))
+                progress.Step();
             if (line.Split(' ') is ["tuned", var level, var moves, var seed])
             {
                 var number = Number(level);

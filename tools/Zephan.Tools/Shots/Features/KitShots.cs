@@ -1,3 +1,5 @@
+using Zephan.Teams;
+using Zephan.Core;
 using Zephan.Board;
 using Zephan.Rewards;
 using Zephan.UI;

@@ -70,7 +70,7 @@ sealed class LevelMenuShots : IShots
 
         // A stage of the pass that this level would complete, so that the list has a reward to claim.
         if (pass.zephanPassDatas.Count == 0)
-            pass.zephanPassDatas.AddRange([new(0, 4), new(1, 6, $"{(int)Rewards.TotalItemType.Coin}", "300")]);
+            pass.zephanPassDatas.AddRange([new(0, 4), new(1, 6, $"{(int)TotalItemType.Coin}", "300")]);
         player.SetInt(Key.WinningStreak, 2);
         player.SetBool(Key.ShowedZephanPassUnlockMenu, true);
         player.SetInt(Key.TotalZephanPassKeyNum, pass.GetTotalTargetKey(1) - 1);

@@ -135,6 +135,7 @@ public static class TeamSamples
         IsZephanPassActivated = false,
         PeekRankScore = 0,
         JoinInTime = Clock.UtcNow.AddDays(-3),
+        LastUpdateTime = Clock.UtcNow.AddDays(-3),
     };
 
     static TeamMemberInfo Player(string id, bool leads) => Member(id, "Zephan", 30, leads);

@@ -5,20 +5,15 @@ partial class MergeRewardMenu
     const float ViewHeight = 760;
 
     DelayButton m_CloseButton = null!;
-    ScrollView m_Scroll = null!;
-    Node m_Content = null!;
+    ScrollArea m_ScrollArea = null!;
     SimpleSlider m_Slider = null!;
     Sprite m_RewardImage = null!;
     Label m_RewardNumText = null!;
 
-    protected override Node Build()
-    {
-        m_Content = Ui.Column(0).Named("Steps");
-        return Kit.Popup("Merge.StarChain", out m_CloseButton,
-                Kit.Card(Ui.Row(24,
-                    Ui.Group(Ui.Icon(null, 130, out m_RewardImage), Kit.Number("", out m_RewardNumText, 34).At(44, -44)).Sized(140, 140),
-                    Ui.Column(8, Kit.Text("Merge.NextReward", 40, 460), Kit.Bar(out m_Slider, 460, 60, Tone.Amber)))),
-                Kit.Page(Ui.Scroll(m_Content, out m_Scroll).Sized(740, ViewHeight).Clipping(16)))
-            .WithFox(FoxClip.Cheer);
-    }
+    protected override Node Build() => Kit.Popup("Merge.StarChain", out m_CloseButton,
+            Kit.Card(Ui.Row(24,
+                Ui.Group(Ui.Icon(null, 130, out m_RewardImage), Kit.Number("", out m_RewardNumText, 34).At(44, -44)).Sized(140, 140),
+                Ui.Column(8, Kit.Text("Merge.NextReward", 40, 460), Kit.Bar(out m_Slider, 460, 60, Tone.Amber)))),
+            Kit.Page(Ui.Group(Ui.View(out m_ScrollArea)).Sized(740, ViewHeight).Clipping(16)))
+        .WithFox(FoxClip.Cheer);
 }

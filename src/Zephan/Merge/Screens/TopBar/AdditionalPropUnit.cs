@@ -13,18 +13,20 @@ public sealed partial class AdditionalPropUnit : MergeBarUnit
 
     public override string UnitName => MergeTopBar.WaitingUnit;
 
-    public override void OnSpawn(MergeBarUnitLogic logic, MergeTopBar gameTopBar, object? unitData)
+    public override void OnSpawn(MergeBarUnitLogic logic, Node container, MergeTopBar gameTopBar, object? unitData)
     {
-        base.OnSpawn(logic, gameTopBar, unitData);
+        base.OnSpawn(logic, container, gameTopBar, unitData);
         m_Button.SetListener(OnButtonClick);
         Refresh(false);
         ShowPropIdle();
     }
 
-    public override void OnUnspawn()
+    /// <summary>The picture's breathing goes on in the pool, and a unit that takes the view again finds it running.</summary>
+    public override void OnRelease()
     {
         m_IdleSequence?.Kill();
         m_IdleSequence = null;
+        base.OnRelease();
     }
 
     public override void OnShow(bool skipAnim)

@@ -19,9 +19,9 @@ public sealed partial class MergeRewardTaskUnit : MergeBarUnit
 
     static MergePlayerDataComponent Data => GameManager.MergePlayerData;
 
-    public override void OnSpawn(MergeBarUnitLogic logic, MergeTopBar gameTopBar, object? unitData)
+    public override void OnSpawn(MergeBarUnitLogic logic, Node container, MergeTopBar gameTopBar, object? unitData)
     {
-        base.OnSpawn(logic, gameTopBar, unitData);
+        base.OnSpawn(logic, container, gameTopBar, unitData);
         m_CurRewardTaskId = Data.CurMergeRewardTaskId;
         m_CurRewardSpriteName = "";
         Refresh(false);

@@ -22,9 +22,9 @@ public sealed partial class MergeTaskUnit : MergeBarUnit
 
     static bool IsDefault => GameManager.MergePlayerData.MergeDataType == MergeDataType.Default;
 
-    public override void OnSpawn(MergeBarUnitLogic logic, MergeTopBar gameTopBar, object? unitData)
+    public override void OnSpawn(MergeBarUnitLogic logic, Node container, MergeTopBar gameTopBar, object? unitData)
     {
-        base.OnSpawn(logic, gameTopBar, unitData);
+        base.OnSpawn(logic, container, gameTopBar, unitData);
         m_MergeTaskId = unitData as int? ?? 0;
         Node.Name = $"Task{m_MergeTaskId}";
         if (MergeTables.Current<DRMergeTask>().GetDataRow(m_MergeTaskId) is not { } row || row.MergeTaskPropsId.Count is 0 or > 2)
@@ -54,12 +54,24 @@ public sealed partial class MergeTaskUnit : MergeBarUnit
         m_TipButtons[1].SetListener(() => OpenRoute(1));
     }
 
+    /// <summary>The view is made ready for the next task that the pool gives it to.</summary>
     public override void OnUnspawn()
     {
         m_Unsubscribe?.Invoke();
         m_Unsubscribe = null;
         m_ClaimButton.Node.KillTweens();
+        m_ClaimButton.Node.Scale = Vector2.One;
         m_ClaimButton.SetListener(null);
+        m_ClaimButton.Node.Active = false;
+        (m_NormalBg.Active, m_CanFinishBg.Active) = (true, false);
+        (m_MergeTaskStarIcon.Active, m_MergeTaskEnergyIcon.Active) = (true, true);
+        base.OnUnspawn();
+    }
+
+    public override void OnRelease()
+    {
+        OnUnspawn();
+        base.OnRelease();
     }
 
     public override void OnShow(bool skipAnim)
@@ -154,21 +166,27 @@ public sealed partial class MergeTaskUnit : MergeBarUnit
         GameManager.Sound.PlayAudio("merge_taskcompleteclick");
     }
 
-    /// <summary>The unit shrinks away and its place closes, while its stars and energy fly to the chain.</summary>
+    /// <summary>
+    /// The view shrinks away among the parked views while its empty container closes, so that its neighbours close the
+    /// gap; its stars and energy fly to the chain. New tasks grow in when the place has closed.
+    /// </summary>
     public void ShowMergeTaskStarFlyAnim()
     {
-        if (Node.IsDestroyed || !m_GameTopBar.Units.Contains(m_Logic))
+        if (Node.IsDestroyed || m_Container is not { } container || !m_GameTopBar.Units.Contains(m_Logic))
             return;
 
         var (starFrom, energyFrom) = (m_MergeTaskStarIcon.WorldPosition, m_MergeTaskEnergyIcon.WorldPosition);
-        var bar = m_GameTopBar;
-        var logic = m_Logic;
-        new Sequence().Append(Node.ScaleTo(0, ShrinkSeconds)).Join(Node.ResizeTo(new Vector2(0, Node.Height), CloseSeconds)).For(Node).Then(() =>
-        {
-            bar.UnspawnGameBarUnit(logic);
-            bar.SpawnMergeTasks(false);
-            GameManager.Event.Fire(bar, MergeTaskChangeEventArgs.Create());
-        });
+        var (bar, logic) = (m_GameTopBar, m_Logic);
+        Node.SetParent(bar.BarUnitPool, keepWorldPlace: true);
+        Node.ScaleTo(0, ShrinkSeconds).For(Node).Then(() => bar.UnspawnGameBarUnit(logic));
+
+        var width = container.Size.X;
+        container.ScaleTo(0, CloseSeconds).EachFrame(() => container.Size = container.Size with { X = width * container.Scale.X })
+            .For(container).Then(() =>
+            {
+                bar.SpawnMergeTasks(false);
+                GameManager.Event.Fire(bar, MergeTaskChangeEventArgs.Create());
+            });
 
         if (bar.GetGameBarUnit(MergeTopBar.RewardUnit)?.Instance is MergeRewardTaskUnit chain)
         {

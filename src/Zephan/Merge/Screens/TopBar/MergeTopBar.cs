@@ -2,15 +2,24 @@ namespace Zephan.Merge;
 
 /// <summary>
 /// The strip at the top of the board: the star chain first, then the props that wait for the board, then a unit per
-/// current task. New units grow in, tasks that can be claimed move to the front, and layout waits for the next frame.
+/// current task. Each unit has a container of its own, which the strip lines up; containers are kept and views pooled,
+/// so a unit that leaves gives both to the next. New units grow in, tasks that can be claimed move to the front, and
+/// layout waits for the next frame.
 /// </summary>
 public sealed partial class MergeTopBar : UIForm
 {
     public const string RewardUnit = "MergeRewardTaskUnit", WaitingUnit = "AdditionalPropUnit", TaskUnit = "MergeTaskUnit";
 
-    const float GrowSeconds = 0.2f, BackSeconds = 0.3f, ScrolledFar = 0.1f;
+    const float BackSeconds = 0.3f, ScrolledFar = 0.1f, PoolSeconds = 10;
+    const int PoolCapacity = 50;
 
-    readonly List<MergeBarUnitLogic> m_GameBarUnitLogicList = [], updating = [];
+    readonly LinkedList<MergeBarUnitLogic> m_GameBarUnitLogicList = [];
+    readonly List<MergeBarUnitLogic> updating = [];
+
+    // Every container ever made, after a head that holds none: those up to the terminal node are in use, the rest free.
+    LinkedList<Node?>? m_GameBarUnitContainerList;
+    LinkedListNode<Node?>? m_FirstNode, m_TerminalNode;
+    IObjectPool<MergeBarUnitObject>? m_GameBarUnitInstancePool;
     bool m_DeferredRebuildLayout, m_DeferredRefreshLayout;
     int m_CanFinishTaskNum;
 
@@ -20,11 +29,28 @@ public sealed partial class MergeTopBar : UIForm
 
     public bool DeferredRefreshLayout { set => m_DeferredRefreshLayout |= value; }
 
-    public IReadOnlyList<MergeBarUnitLogic> Units => m_GameBarUnitLogicList;
+    public IEnumerable<MergeBarUnitLogic> Units => m_GameBarUnitLogicList;
+
+    /// <summary>The views of the units, pooled by kind.</summary>
+    public IObjectPool<MergeBarUnitObject> UnitPool => m_GameBarUnitInstancePool!;
+
+    /// <summary>Where views wait while they are in the pool, and where a leaving task shrinks away.</summary>
+    public Node BarUnitPool => m_BarUnitPool;
+
+    public Node Content => m_Content;
 
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
+        var pools = GameManager.ObjectPool;
+        m_GameBarUnitInstancePool = pools.GetObjectPool<MergeBarUnitObject>()
+            ?? pools.CreateObjectPool<MergeBarUnitObject>(PoolSeconds, PoolCapacity, PoolSeconds);
+        if (m_GameBarUnitContainerList is null)
+        {
+            m_GameBarUnitContainerList = new LinkedList<Node?>();
+            m_TerminalNode = m_FirstNode = m_GameBarUnitContainerList.AddFirst((Node?)null);
+        }
+
         Listen<AdditionalPropAddEventArgs>(OnAdditionalPropAdd);
         SpawnGameBarUnit<MergeRewardTaskUnit>(RewardUnit, 0, null, true, null, false);
         if (GameManager.MergePlayerData.GetAllAdditionalPropIds().Count > 0)
@@ -38,11 +64,13 @@ public sealed partial class MergeTopBar : UIForm
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
+
         // A unit may leave the strip while it updates.
         updating.Clear();
         updating.AddRange(m_GameBarUnitLogicList);
         foreach (var unit in updating)
-            unit.Instance.OnUpdate(elapseSeconds, realElapseSeconds);
+            unit.Instance?.OnUpdate(elapseSeconds, realElapseSeconds);
+
         if (m_DeferredRefreshLayout)
         {
             m_DeferredRefreshLayout = false;
@@ -56,25 +84,73 @@ public sealed partial class MergeTopBar : UIForm
         }
     }
 
+    /// <summary>Every view goes back to the pool and every container becomes free, for the next opening to take again.</summary>
     public override void OnReset()
     {
         foreach (var unit in m_GameBarUnitLogicList)
-            Unspawn(unit);
+            unit.Unspawn(m_BarUnitPool);
         m_GameBarUnitLogicList.Clear();
+
+        // Free, a container takes no room in the strip until a unit's view comes into it; a place that was closing
+        // after a claim closes no more, and calls for no new tasks.
+        foreach (var container in m_GameBarUnitContainerList ?? [])
+        {
+            container?.KillTweens();
+            container?.Active = false;
+        }
         (m_DeferredRebuildLayout, m_DeferredRefreshLayout) = (false, false);
+        m_TerminalNode = m_FirstNode;
         base.OnReset();
     }
 
-    public MergeBarUnitLogic? GetGameBarUnit(string unitName) => m_GameBarUnitLogicList.Find(unit => unit.Name == unitName);
+    public override void OnRelease()
+    {
+        OnReset();
+        if (m_GameBarUnitInstancePool is not null)
+        {
+            GameManager.ObjectPool.DestroyObjectPool<MergeBarUnitObject>();
+            m_GameBarUnitInstancePool = null;
+        }
 
-    public List<MergeBarUnitLogic> GetGameBarUnits(string unitName) => m_GameBarUnitLogicList.FindAll(unit => unit.Name == unitName);
+        base.OnRelease();
+    }
 
+    public MergeBarUnitLogic? GetGameBarUnit(string unitName) => GetGameBarUnitNode(unitName)?.Value;
+
+    public List<MergeBarUnitLogic> GetGameBarUnits(string unitName) => [.. m_GameBarUnitLogicList.Where(unit => unit.Name == unitName)];
+
+    public LinkedListNode<MergeBarUnitLogic>? GetGameBarUnitNode(string unitName)
+    {
+        for (var node = m_GameBarUnitLogicList.First; node is not null; node = node.Next)
+        {
+            if (node.Value.Name == unitName)
+                return node;
+        }
+
+        return null;
+    }
+
+    /// <summary>The place of the first unit of that kind; the last place when there is none.</summary>
+    public int GetGameBarUnitIndex(string unitName) => IndexWhere(unit => unit.Name == unitName);
+
+    /// <summary>The place of that node's unit; the last place when it is not in the strip.</summary>
+    public int GetGameBarUnitIndex(LinkedListNode<MergeBarUnitLogic> node) => IndexWhere(unit => unit == node.Value);
+
+    /// <summary>The unit leaves the strip: its container becomes free, its view goes back to the pool.</summary>
     public void UnspawnGameBarUnit(MergeBarUnitLogic unit)
     {
-        if (!m_GameBarUnitLogicList.Remove(unit))
-            return;
-        Unspawn(unit);
-        m_DeferredRebuildLayout = true;
+        if (unit.Container is { } container && m_GameBarUnitContainerList!.Find(container) is { } held)
+        {
+            if (m_TerminalNode == held)
+                m_TerminalNode = held.Previous;
+            m_GameBarUnitContainerList.Remove(held);
+            container.Active = false;
+            container.SiblingIndex = m_Content.Children.Count - 1;
+            m_GameBarUnitContainerList.AddLast(container);
+        }
+
+        m_GameBarUnitLogicList.Remove(unit);
+        unit.Unspawn(m_BarUnitPool);
     }
 
     /// <summary>The tasks that the list may take now go in; the ids taken are returned.</summary>
@@ -91,7 +167,7 @@ public sealed partial class MergeTopBar : UIForm
     {
         var shown = GetGameBarUnits(TaskUnit);
         var tasks = MergeTables.Current<DRMergeTask>();
-        var anchor = shown.Count > 0 ? m_GameBarUnitLogicList.IndexOf(shown[0]) : -1;
+        var anchor = GetGameBarUnitNode(TaskUnit)?.Previous;
         foreach (var id in GameManager.MergeTask.CurrentMergeTaskIds)
         {
             if (shown.Any(unit => unit.Id == id))
@@ -102,47 +178,87 @@ public sealed partial class MergeTopBar : UIForm
                 continue;
             }
 
-            if (anchor >= 0 && !skipAnim)
-                SpawnGameBarUnit<MergeTaskUnit>(TaskUnit, id, id, false, anchor++);
+            if (anchor is not null && !skipAnim)
+            {
+                SpawnGameBarUnit<MergeTaskUnit>(TaskUnit, id, id, false, anchor);
+                anchor = anchor.Next;
+            }
             else
+            {
                 SpawnGameBarUnit<MergeTaskUnit>(TaskUnit, id, id, skipAnim);
+                anchor = GetGameBarUnitNode(TaskUnit);
+            }
         }
 
         m_DeferredRefreshLayout = true;
     }
 
-    /// <param name="index">Where the unit goes in the strip; none for the end, or the front when <paramref name="isAfter"/> is false.</param>
-    MergeBarUnitLogic SpawnGameBarUnit<T>(string unitName, int unitId, object? unitData, bool skipAnim, int? index = null, bool isAfter = true)
-        where T : MergeBarUnit, new()
+    /// <param name="node">The unit beside which the new one goes; none for an end of the strip, chosen by <paramref name="isAfter"/>.</param>
+    MergeBarUnitLogic SpawnGameBarUnit<T>(
+        string unitName, int unitId, object? unitData, bool skipAnim, LinkedListNode<MergeBarUnitLogic>? node = null, bool isAfter = true)
+        where T : MergeBarUnit
     {
-        var view = Component.Create<T>();
-        var logic = new MergeBarUnitLogic(unitName, unitId, view);
-        var at = index ?? (isAfter ? m_GameBarUnitLogicList.Count : 0);
-        m_GameBarUnitLogicList.Insert(Math.Clamp(at, 0, m_GameBarUnitLogicList.Count), logic);
-        m_Content.Add(view.Node);
-        view.OnSpawn(logic, this, unitData);
-        view.OnShow(skipAnim);
-        if (skipAnim)
+        var container = TakeContainer();
+        var logic = new MergeBarUnitLogic();
+        logic.Spawn<T>(unitName, unitId, container, this, unitData, skipAnim);
+
+        if (node is not null)
         {
-            m_DeferredRebuildLayout = true;
+            var index = GetGameBarUnitIndex(node);
+            container.SiblingIndex = isAfter ? index + 1 : index;
+            if (isAfter)
+                m_GameBarUnitLogicList.AddAfter(node, logic);
+            else
+                m_GameBarUnitLogicList.AddBefore(node, logic);
+        }
+        else if (isAfter)
+        {
+            // The containers in use come first among the content's children, in the strip's order; the free ones follow.
+            container.SiblingIndex = m_GameBarUnitLogicList.Count;
+            m_GameBarUnitLogicList.AddLast(logic);
         }
         else
         {
-            view.Node.Scale = Vector2.Zero;
-            view.Node.ScaleTo(1, GrowSeconds).Eased(Ease.Linear).For(view.Node).Then(() => m_DeferredRebuildLayout = true);
+            container.SiblingIndex = 0;
+            m_GameBarUnitLogicList.AddFirst(logic);
         }
 
-        m_DeferredRebuildLayout = true;
         return logic;
     }
 
-    static void Unspawn(MergeBarUnitLogic unit)
+    /// <summary>The first free container, or a new one when none is free.</summary>
+    Node TakeContainer()
     {
-        unit.Instance.OnUnspawn();
-        unit.Container.Destroy();
+        if (m_TerminalNode?.Next is { Value: { } free } next)
+        {
+            m_TerminalNode = next;
+            free.Scale = Vector2.One;
+            return free;
+        }
+
+        var container = new Node("Container") { Scale = Vector2.One };
+        m_Content.Add(container);
+        m_TerminalNode = m_GameBarUnitContainerList!.AddLast(container);
+        return container;
     }
 
-    /// <summary>Claimable tasks first, each group in its order; the waiting props just before the tasks.</summary>
+    int IndexWhere(Func<MergeBarUnitLogic, bool> match)
+    {
+        var index = 0;
+        foreach (var unit in m_GameBarUnitLogicList)
+        {
+            if (match(unit))
+                return index;
+            index++;
+        }
+
+        return m_GameBarUnitLogicList.Count - 1;
+    }
+
+    /// <summary>
+    /// Claimable tasks first, each group in its order, the waiting props just before the tasks: only the containers'
+    /// order changes. A strip scrolled far slides back when more tasks can be claimed.
+    /// </summary>
     void RefreshLayout()
     {
         var tasks = GetGameBarUnits(TaskUnit);
@@ -150,9 +266,14 @@ public sealed partial class MergeTopBar : UIForm
             return;
 
         var claimable = tasks.Where(unit => IsCheating || GameManager.MergeTask.CheckMergeTaskCanFinish(unit.Id)).ToList();
-        List<MergeBarUnitLogic> order = [.. GetGameBarUnits(RewardUnit), .. GetGameBarUnits(WaitingUnit), .. claimable, .. tasks.Except(claimable)];
-        m_GameBarUnitLogicList.Clear();
-        m_GameBarUnitLogicList.AddRange(order);
+        var first = GetGameBarUnitIndex(TaskUnit);
+        if (GetGameBarUnit(WaitingUnit)?.Container is { } waiting)
+            waiting.SiblingIndex = first - 1;
+        foreach (var (i, unit) in claimable.Concat(tasks.Except(claimable)).Index())
+        {
+            if (unit.Container is { } container)
+                container.SiblingIndex = first + i;
+        }
 
         if (m_ScrollRect.Fraction > ScrolledFar && claimable.Count > m_CanFinishTaskNum)
         {
@@ -165,12 +286,8 @@ public sealed partial class MergeTopBar : UIForm
         m_DeferredRebuildLayout = true;
     }
 
-    /// <summary>Lines the containers up in the strip's order.</summary>
-    void RebuildLayout()
-    {
-        foreach (var (index, unit) in m_GameBarUnitLogicList.Index())
-            unit.Container.SiblingIndex = index;
-    }
+    /// <summary>Lines the containers up now rather than when the frame is drawn.</summary>
+    static void RebuildLayout() => Layout.ArrangeStale();
 
     void OnAdditionalPropAdd(AdditionalPropAddEventArgs e)
     {
@@ -180,12 +297,12 @@ public sealed partial class MergeTopBar : UIForm
 
         if (GetGameBarUnit(WaitingUnit) is { } waiting)
         {
-            ((AdditionalPropUnit)waiting.Instance).Refresh(false);
+            (waiting.Instance as AdditionalPropUnit)?.Refresh(false);
         }
         else
         {
-            var firstTask = GetGameBarUnits(TaskUnit).FirstOrDefault();
-            SpawnGameBarUnit<AdditionalPropUnit>(WaitingUnit, 0, null, false, firstTask is null ? null : m_GameBarUnitLogicList.IndexOf(firstTask));
+            var firstTask = GetGameBarUnitNode(TaskUnit);
+            SpawnGameBarUnit<AdditionalPropUnit>(WaitingUnit, 0, null, false, firstTask, firstTask is null);
             m_DeferredRefreshLayout = true;
         }
 
@@ -195,8 +312,8 @@ public sealed partial class MergeTopBar : UIForm
         setting.SetBool(MergeConstant.PlayerData.MergeGuide5, true);
         GameManager.Task.AddDelayTriggerTask(0.3f, () =>
         {
-            if (data.CheckHasAdditionalPropId() && MergeMainBoard.Current is { } board && GetGameBarUnit(WaitingUnit) is { } unit)
-                board.Guide.ShowMergeGuide5(unit.Container.WorldPosition, unit.Container.WorldPosition);
+            if (data.CheckHasAdditionalPropId() && MergeMainBoard.Current is { } board && GetGameBarUnit(WaitingUnit)?.Container is { } unit)
+                board.Guide.ShowMergeGuide5(unit.WorldPosition, unit.WorldPosition);
         });
     }
 

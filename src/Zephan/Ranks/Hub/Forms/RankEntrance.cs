@@ -3,16 +3,18 @@ namespace Zephan.Ranks;
 /// <summary>
 /// The button of a ranked event on the map: the time left or "Finished!", the player's place, a mark for rewards due,
 /// and the flight of a won level's medals into it. It trusts the cloud only while the device is online and the cloud
-/// has answered; otherwise it shows "Offline", and it sets itself up again when either comes back.
+/// has answered, and, for an event that asks it, once the device's clock is confirmed against the network's; until then
+/// it shows "Offline", and it sets itself up again when the network or the cloud comes back.
 /// </summary>
 public abstract partial class RankEntrance : UIForm
 {
     const float ReachSeconds = 0.9f;
+    const int NetworkTimeOut = 10;
 
     /// <summary>The count-down's end has not been handled since the last reset.</summary>
     protected bool onCountDown = true;
 
-    bool isOffline, isCloudUnreachable, isInit;
+    bool isOffline, isCloudUnreachable, isInit, isTimeChecked;
 
     protected override bool IsActiveOnlyWhileShown => true;
 
@@ -24,12 +26,24 @@ public abstract partial class RankEntrance : UIForm
     /// <summary>Whether the event lives in the cloud, so that the entrance waits for the cloud to answer.</summary>
     protected virtual bool NeedsCloud => true;
 
+    /// <summary>Whether the event counts only by a clock that the network has confirmed.</summary>
+    protected virtual bool NeedsNetworkTime => false;
+
+    /// <summary>Whether news that the cloud went away turns the entrance back to "Offline".</summary>
+    protected virtual bool FollowsCloudLoss => false;
+
+    /// <summary>Whether a toast starts at the button's height rather than at the usual one.</summary>
+    protected virtual bool HintsAtButton => false;
+
+    /// <summary>The table whose news sets the place and the count-down again, once the entrance is online.</summary>
+    protected virtual RankType? FollowedRank => null;
+
     public override void OnInit(object? userData = null)
     {
         var isOnline = GameManager.Network.CheckApplicationInternetConnection();
         (isOffline, isCloudUnreachable) = (!isOnline, isOnline && NeedsCloud && !CloudGate.IsConnected);
         if (isOnline && !isCloudUnreachable)
-            OnOnline();
+            GoOnline();
         else
             ShowStatus("Common.Offline");
         if (isCloudUnreachable)
@@ -41,15 +55,17 @@ public abstract partial class RankEntrance : UIForm
 
         Listen<ApplicationNetworkStateChangeEventArgs>(change =>
         {
+            OnNetworkChanged(change.NetworkReachable);
             if (change.NetworkReachable == isOffline)
                 Reinitialise();
         });
         Listen<NetworkStateChangeEventArgs>(change =>
         {
-            if (!change.NetworkReachable || !isCloudUnreachable)
+            var isNews = change.NetworkReachable ? isCloudUnreachable : FollowsCloudLoss && !isOffline && !isCloudUnreachable;
+            if (!isNews)
                 return;
 
-            CloudGate.IsConnected = true;
+            CloudGate.IsConnected = change.NetworkReachable;
             Reinitialise();
         });
         Listen(button, OnTap);
@@ -59,13 +75,18 @@ public abstract partial class RankEntrance : UIForm
 
     public override void OnReset()
     {
-        (onCountDown, isOffline, isCloudUnreachable, isInit) = (true, false, false, false);
-        rewardMark.Active = false;
+        GameManager.Network.RemoveCheckNetworkTimeAction(OnNetworkTimeChecked);
+        (onCountDown, isOffline, isCloudUnreachable, isInit, isTimeChecked) = (true, false, false, false, false);
+        (rewardInfo.Active, rewardsBadge.Active) = (false, false);
         timer.OnReset();
         ShowTime();
         this.KillTweens();
         base.OnReset();
     }
+
+    public override void OnPause() => button.Interactable = false;
+
+    public override void OnResume() => button.Interactable = true;
 
     public override void OnCover() => button.Interactable = false;
 
@@ -79,8 +100,14 @@ public abstract partial class RankEntrance : UIForm
         timer.OnUpdate(elapseSeconds, realElapseSeconds);
     }
 
-    /// <summary>The device is online and the cloud answers: the event may be asked.</summary>
+    /// <summary>The device is online, the cloud answers and the clock is trusted as the event needs: it may be asked.</summary>
     protected abstract void OnOnline();
+
+    /// <summary>The followed table came new from the cloud.</summary>
+    protected virtual void OnRankDataChanged() { }
+
+    /// <summary>The device's network came or went.</summary>
+    protected virtual void OnNetworkChanged(bool isReachable) { }
 
     /// <summary>A tap while the cloud can be reached.</summary>
     protected abstract void OnButtonClick();
@@ -115,6 +142,14 @@ public abstract partial class RankEntrance : UIForm
 
     protected void ShowPlace(int place) => rankText.Text = place > 0 ? $"{place}" : "-";
 
+    /// <summary>The reward mark, with the number of rewards due on it when there is more than one kind to collect.</summary>
+    protected void ShowRewardsDue(int count, bool isCounted = false)
+    {
+        rewardInfo.Active = count > 0;
+        rewardsBadge.Active = isCounted && count > 0;
+        rewardsNum.Text = $"{count}";
+    }
+
     /// <summary>Flies a won level's medals in; on arrival the picture bounces and <paramref name="arrived"/> runs.</summary>
     protected void FlyIn(string sprite, int count, int priority, Action started, Action arrived) =>
         EntranceFlyObjectManager.Instance?.RegisterEntranceFlyEvent(sprite, count, priority, new Vector2(200, 0), default, Node,
@@ -137,11 +172,48 @@ public abstract partial class RankEntrance : UIForm
     /// <summary>Opens a form of the event; should it fail, the popup queue's process goes on.</summary>
     protected void OpenForm(string form) => Popups.Open(form, onFail: () => GameManager.Process.EndProcess(PendingProcess));
 
+    void GoOnline()
+    {
+        if (!NeedsNetworkTime)
+        {
+            Follow();
+            return;
+        }
+
+        ShowStatus("Common.Offline");
+        GameManager.Network.CheckNetworkTime(OnNetworkTimeChecked, NetworkTimeOut);
+    }
+
+    void OnNetworkTimeChecked(bool isConfirmed)
+    {
+        if (!isConfirmed || isTimeChecked || GameManager.Scene.SceneType != SceneType.Map)
+            return;
+
+        isTimeChecked = true;
+        (isOffline, isCloudUnreachable) = (false, false);
+        Follow();
+    }
+
+    void Follow()
+    {
+        if (FollowedRank is { } followed)
+            Listen<RankDataChangedEventArgs>(change =>
+            {
+                if (change.Rank == followed)
+                    OnRankDataChanged();
+            });
+        OnOnline();
+    }
+
     void OnTap()
     {
         if (isOffline || isCloudUnreachable)
         {
-            GameManager.UI.ShowWeakHint(isOffline ? OfflineHint : "Common.The game's cloud cannot be reached");
+            var hint = isOffline ? OfflineHint : "Common.The game's cloud cannot be reached";
+            if (HintsAtButton)
+                GameManager.UI.ShowWeakHint(hint, button.Node.WorldPosition);
+            else
+                GameManager.UI.ShowWeakHint(hint);
             GameManager.Process.EndProcess(PendingProcess);
             return;
         }

@@ -12,11 +12,21 @@ public abstract class RankFirstEnter : PopupMenuForm
     ClockBar clock = null!;
     bool isExpired;
 
+    /// <summary>The words of the invitation, and those of its button.</summary>
+    protected TextLocalize tipText = null!, buttonText = null!;
+
     protected abstract string Title { get; }
 
     protected abstract string Picture { get; }
 
+    /// <summary>The box that the picture fills, keeping its shape.</summary>
+    protected virtual Vector2 PictureSize => new(PictureHeight);
+
+    /// <summary>What the invitation says, as it opens.</summary>
     protected abstract string Description { get; }
+
+    /// <summary>What its button says, as it opens.</summary>
+    protected virtual string ButtonTerm => "Common.Play";
 
     /// <summary>When the event's round ends.</summary>
     protected abstract DateTime EndTime { get; }
@@ -31,6 +41,8 @@ public abstract class RankFirstEnter : PopupMenuForm
     {
         Listen(playButton, OnClickPlayButton);
         Listen(closeButton, OnClose);
+        tipText.SetTerm(Description);
+        buttonText.SetTerm(ButtonTerm);
         AtReset(clock.OnReset);
         isExpired = EndTime <= Clock.Now;
         if (!isExpired)
@@ -84,6 +96,12 @@ public abstract class RankFirstEnter : PopupMenuForm
             return;
         }
 
+        ToLevelStartMenu();
+    }
+
+    /// <summary>Shuts the invitation and opens the level start menu, with the event's ornament.</summary>
+    protected void ToLevelStartMenu()
+    {
         if (GameManager.Level.CheckIfCompleteAllLevel())
             GameManager.DataNode.SetData("TargetOpenLevelNumber", GameManager.Level.GetRandomLevel());
         if (OrnamentNode is { } ornament)
@@ -102,10 +120,11 @@ public abstract class RankFirstEnter : PopupMenuForm
     {
         var popup = Kit.Popup(Title, out closeButton,
             Kit.Page(
-                Ui.Icon(Picture, PictureHeight),
-                Kit.Text(Description, 42),
+                Ui.Icon(Picture, PictureSize.Y).Sized(PictureSize.X, PictureSize.Y),
+                Kit.Text(Description, out tipText, 42),
                 Kit.Countdown(out clock, 320, 84)),
-            Kit.Button("Common.Play", Tone.Green, out playButton, 520));
+            Kit.Button(ButtonTerm, Tone.Green, out playButton, 520).Named("Play"));
+        buttonText = playButton.Caption;
         return popup.WithFox(FoxClip.Cheer);
     }
 }

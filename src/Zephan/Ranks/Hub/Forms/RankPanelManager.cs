@@ -1,38 +1,44 @@
 namespace Zephan.Ranks;
 
-/// <summary>
-/// A row of a ranked table, pooled and shown for one row after another: the place (a medal for the first three), the
-/// face and name, the count, and the chest of the place, whose tap shows what it holds.
-/// </summary>
-public sealed partial class RankPanelManager(bool isOwn) : Component
+/// <summary>A player's row of the league, the person race or the rush race: the chest of its place, whose tap shows what it holds.</summary>
+public sealed class RankPanelManager(bool isOwn) : RankRowView(isOwn)
 {
+    Sprite chest = null!;
+    Node headFrame = null!, chestNode = null!, secondChest = null!;
+    PlayerHeadIconManager headIcon = null!;
+
     public RankPanelManager() : this(false) { }
+
+    protected override string CountIcon => "PersonRaceTaskIcon";
 
     public void Initialize(RankRowLook look, Action<int, Vector2>? showRewards)
     {
-        placeText.Text = look.Place > 0 ? $"{look.Place}" : "-";
-        medalNode.Active = look.Medal is not null;
-        placeText.Node.Active = look.Medal is null;
+        ShowPlace(look.Place, look.Medal is not null);
         if (look.Medal is { } picture)
             medal.Show(picture);
 
         headFrame.Active = look.HeadIcon is not null;
         if (look.HeadIcon is { } icon)
             headIcon.Init(icon);
-        namePanel.OnInit(look.Name, look.IsVip, RankRows.NameLength);
+        ShowName(look.Name, look.IsVip);
         countIcon.Show(look.CountIcon);
-        countText.Text = $"{look.Count}";
+        ShowCount(look.Count);
 
-        rewardButton.SetListener(null);
-        rewardButton.Node.Active = look.Chest is not null;
-        secondChest.Active = look.HasSecondChest;
-        if (look.Chest is { } reward)
-        {
-            chest.Show(reward);
-            if (showRewards is not null)
-                rewardButton.SetListener(() => showRewards(look.Place, rewardButton.Node.WorldPosition));
-        }
+        OnRewardTap(null);
+        OnRowTap(null);
+        reward.Active = look.Chest is not null || look.HasSecondChest;
+        (chestNode.Active, secondChest.Active) = (look.Chest is not null, look.HasSecondChest);
+        if (look.Chest is not { } picturedChest)
+            return;
+
+        chest.Show(picturedChest);
+        if (showRewards is not null)
+            OnRewardTap(() => showRewards(look.Place, reward.WorldPosition));
     }
 
-    public void OnRelease() => rewardButton.SetListener(null);
+    protected override Node Face() => Ui.Picture("round_blue").Sized(112, 112).As(out headFrame).With(Ui.View(out headIcon).Sized(96, 96));
+
+    protected override Node Reward() => Ui.Group(
+        Ui.Icon("PersonRankAtlas[RaceChest4]", 110, out chest).As(out chestNode),
+        Ui.Icon("PersonRankAtlas[RaceChestSmall]", 86).As(out secondChest)).Sized(110, 110);
 }

@@ -7,11 +7,9 @@ namespace Zephan.Ranks;
 /// </summary>
 public abstract partial class RankTable : PopupMenuForm
 {
-    const float LoadingSeconds = 30, OffScreenX = 1100, SlideSeconds = 0.5f, SettleSeconds = 0.2f, NextRowAfter = 0.1f;
+    const float LoadingSeconds = 30;
 
-    readonly List<RankScrollColumn> columns = [];
-    RankScrollColumn? myScrollColumn;
-    bool isSet, hasSelfPanel;
+    bool isSet;
     int loadingTask = -1;
 
     /// <summary>The own place, as the rows last showed it.</summary>
@@ -41,8 +39,18 @@ public abstract partial class RankTable : PopupMenuForm
 
     protected virtual float PromptOffset(int place) => -100;
 
-    /// <summary>Play: to the level start menu.</summary>
-    protected abstract void OnClickStartButton();
+    /// <summary>The mark by which the level start menu shows this event's ornament once.</summary>
+    protected abstract string OrnamentNode { get; }
+
+    /// <summary>Play: to the level start menu, with the event's ornament.</summary>
+    protected virtual void OnClickStartButton()
+    {
+        Close();
+        if (GameManager.Level.CheckIfCompleteAllLevel())
+            GameManager.DataNode.SetData("TargetOpenLevelNumber", GameManager.Level.GetRandomLevel());
+        GameManager.DataNode.SetData(OrnamentNode, true);
+        Popups.Open("LevelStartMenu");
+    }
 
     public override void OnInit(object? userData = null)
     {
@@ -69,18 +77,15 @@ public abstract partial class RankTable : PopupMenuForm
 
     public override void OnReset()
     {
-        (hasSelfPanel, isSet, IsLoaded, myScrollColumn) = (false, false, false, null);
+        (isSet, IsLoaded) = (false, false);
         GameManager.Task.RemoveDelayTriggerTask(loadingTask);
         loadingTask = -1;
-        scrollArea.scrollRect.Scrolled -= ShowMyRankPanel;
-        scrollArea.OnReset();
-        columns.Clear();
+        rows.Clear();
         clock.OnReset();
         prompt.HidePromptBox();
         noInternetTip.Active = false;
         loading.Active = false;
         pinnedRow.OnRelease();
-        pinnedRow.Node.Active = false;
         base.OnReset();
     }
 
@@ -102,7 +107,7 @@ public abstract partial class RankTable : PopupMenuForm
         {
             isSet = false;
             scrollArea.content.Active = true;
-            Reveal();
+            rows.SlideIn(this);
         }
     }
 
@@ -156,26 +161,18 @@ public abstract partial class RankTable : PopupMenuForm
     /// <summary>Lays the rows out afresh and slides them in.</summary>
     protected void SetRankPanel(bool reveal = true)
     {
-        (hasSelfPanel, myScrollColumn) = (false, null);
-        scrollArea.scrollRect.Scrolled -= ShowMyRankPanel;
-        scrollArea.OnReset();
-        columns.Clear();
-        pinnedRow.Node.Active = false;
+        rows.Clear();
         foreach (var (look, isOwn) in Rows())
         {
-            var column = new RankScrollColumn(isOwn ? RowAssets.Own : RowAssets.Other, look, ShowPrompt, scrollArea);
-            scrollArea.AddColumnLast(column);
-            columns.Add(column);
+            rows.Add(new RankScrollColumn(isOwn ? RowAssets.Own : RowAssets.Other, look, ShowPrompt, scrollArea), isOwn);
             if (!isOwn)
                 continue;
 
-            (hasSelfPanel, MyRank, myScrollColumn) = (true, look.Place, column);
+            MyRank = look.Place;
             pinnedRow.Initialize(look, ShowPrompt);
         }
 
-        (scrollArea.recycleWidth, scrollArea.currentIndex) = (RankPanelManager.Height, 0);
-        scrollArea.OnInit();
-        scrollArea.scrollRect.Interactable = false;
+        rows.LayOut(RankRowView.Height);
         if (reveal)
         {
             isSet = true;
@@ -183,42 +180,6 @@ public abstract partial class RankTable : PopupMenuForm
         }
 
         scrollArea.content.Active = true;
-        scrollArea.scrollRect.Interactable = true;
-    }
-
-    void Reveal()
-    {
-        var rows = columns.Select(column => column.Instance).OfType<Node>().ToList();
-        foreach (var row in rows)
-            row.Position = new Vector2(OffScreenX, row.Position.Y);
-
-        var slide = new Sequence();
-        for (var index = 0; index < rows.Count; index++)
-        {
-            var row = rows[index];
-            slide.Insert(index * NextRowAfter, new Sequence()
-                .Append(row.MoveXTo(-20, SlideSeconds).Eased(Ease.InCubic))
-                .Append(row.MoveXTo(0, SettleSeconds).Eased(Ease.InOutCubic)));
-        }
-
-        slide.For(this).Then(() =>
-        {
-            ShowMyRankPanel();
-            scrollArea.scrollRect.Scrolled += ShowMyRankPanel;
-            scrollArea.scrollRect.Interactable = true;
-        });
-    }
-
-    /// <summary>The own row is pinned at the foot while its own place in the list is out of sight.</summary>
-    void ShowMyRankPanel()
-    {
-        if (myScrollColumn?.Instance is not { } own)
-        {
-            pinnedRow.Node.Active = hasSelfPanel;
-            return;
-        }
-
-        var (rowY, top, bottom) = (own.WorldPosition.Y, list.WorldRect.Max.Y, pinnedRow.Node.WorldPosition.Y);
-        pinnedRow.Node.Active = !(bottom <= rowY && rowY <= top);
+        rows.Place();
     }
 }

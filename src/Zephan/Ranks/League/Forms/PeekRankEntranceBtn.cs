@@ -8,12 +8,10 @@ namespace Zephan.Ranks;
 /// </summary>
 public sealed class PeekRankEntranceBtn : RankEntrance
 {
-    const int FlightPriority = 21, NetworkTimeOut = 10;
+    const int FlightPriority = 21;
     const float GlowAfter = 0.4f;
 
     Rig crown = null!;
-    Action? dropRankListener;
-    bool isTimeChecked;
 
     static PeekRankManager League => GameManager.Activity.PeekRankManager;
 
@@ -25,15 +23,11 @@ public sealed class PeekRankEntranceBtn : RankEntrance
 
     protected override string PendingProcess => PeekRankManager.FinishedProcess;
 
-    protected override Node MainImage() => Ui.Rig("LeagueCrown", out crown, "crown_active_idle");
+    protected override bool NeedsNetworkTime => true;
 
-    public override void OnReset()
-    {
-        GameManager.Network.RemoveCheckNetworkTimeAction(OnCheckNetworkTimeComplete);
-        dropRankListener?.Invoke();
-        (dropRankListener, isTimeChecked) = (null, false);
-        base.OnReset();
-    }
+    protected override RankType? FollowedRank => RankType.PeekRank;
+
+    protected override Node MainImage() => Ui.Rig("LeagueCrown", out crown, "crown_active_idle");
 
     public override void OnRelease()
     {
@@ -43,27 +37,16 @@ public sealed class PeekRankEntranceBtn : RankEntrance
 
     protected override void OnOnline()
     {
-        ShowStatus("Common.Offline");
-        GameManager.Network.CheckNetworkTime(OnCheckNetworkTimeComplete, NetworkTimeOut);
-    }
-
-    void OnCheckNetworkTimeComplete(bool isConfirmed)
-    {
-        if (!isConfirmed || isTimeChecked || GameManager.Scene.SceneType != SceneType.Map)
-            return;
-
-        isTimeChecked = true;
-        dropRankListener = GameManager.Event.Listen<RankDataChangedEventArgs>(change =>
-        {
-            if (change.Rank != RankType.PeekRank)
-                return;
-            InitTimer();
-            SetRank();
-        });
         InitTimer();
         FlyMedal();
         SetRank();
         GameManager.Activity.GetPeekRankDataFromServer();
+    }
+
+    protected override void OnRankDataChanged()
+    {
+        InitTimer();
+        SetRank();
     }
 
     public void SetRank() => ShowPlace(League.GetRank());
@@ -74,13 +57,13 @@ public sealed class PeekRankEntranceBtn : RankEntrance
         {
             onCountDown = true;
             StartCountdown(League.lastEndTime, OnCountDownOver);
-            rewardMark.Active = false;
+            rewardInfo.Active = false;
             Player.SetBool(Key.PeekRankNeedToSendRewards, false);
             return;
         }
 
         ShowStatus("PersonRace.Finished!");
-        rewardMark.Active = League.CheckIfHasRewards();
+        rewardInfo.Active = League.CheckIfHasRewards();
     }
 
     void OnCountDownOver()
@@ -98,7 +81,7 @@ public sealed class PeekRankEntranceBtn : RankEntrance
         onCountDown = false;
         GameManager.Process.ReactivateProcess = true;
         League.CheckActivityFinished();
-        rewardMark.Active = League.CheckIfHasRewards();
+        rewardInfo.Active = League.CheckIfHasRewards();
     }
 
     void FlyMedal()

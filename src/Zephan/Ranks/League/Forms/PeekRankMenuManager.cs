@@ -18,6 +18,8 @@ public sealed class PeekRankMenuManager : RankTable
 
     protected override bool IsFinal => Player.GetBool(Key.PeekRankNeedToSendRewards);
 
+    protected override string OrnamentNode => "ShowPeekRankOrnament";
+
     protected override string RulesForm => "PeekRankRules";
 
     protected override (string Other, string Own) RowAssets => ("PeekRankPanel", "MyPeekRankPanel");
@@ -60,13 +62,7 @@ public sealed class PeekRankMenuManager : RankTable
                 isOwn ? Player.GetInt(Key.UserRecentHeadIconIndex) : row.HeadIconIndex,
                 row.MedalCount,
                 "PeekRankTaskIcon",
-                row.Rank switch
-                {
-                    1 => "PersonRankAtlas[Leaderboard_champion]",
-                    2 => "PersonRankAtlas[Leaderboard_second]",
-                    3 => "PersonRankAtlas[Leaderboard_third]",
-                    _ => null,
-                },
+                Medals.Of(row.Rank),
                 row.Rank is >= 1 and <= LeagueRewards.LastRewardedPlace ? $"PeekRankAtlas[peekrankchest{Math.Min(row.Rank, 4)}]" : null,
                 false), isOwn);
         }
@@ -80,13 +76,4 @@ public sealed class PeekRankMenuManager : RankTable
         2 or 3 => -80,
         _ => -30,
     };
-
-    protected override void OnClickStartButton()
-    {
-        Close();
-        if (GameManager.Level.CheckIfCompleteAllLevel())
-            GameManager.DataNode.SetData("TargetOpenLevelNumber", GameManager.Level.GetRandomLevel());
-        GameManager.DataNode.SetData("ShowPeekRankOrnament", true);
-        Popups.Open("LevelStartMenu");
-    }
 }

@@ -1,7 +1,7 @@
 namespace Zephan.Ranks;
 
 /// <summary>The league in three steps.</summary>
-public sealed class PeekRankRules : RankRules
+public sealed class PeekRankRules : RulesPage
 {
     protected override string Title => "ZephanLeague.Zephan League";
 

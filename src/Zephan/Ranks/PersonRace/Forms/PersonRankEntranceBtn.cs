@@ -49,7 +49,7 @@ public sealed class PersonRankEntranceBtn : RankEntrance
         {
             onCountDown = true;
             StartCountdown(Player.GetDateTime(PersonRaceKeys.EndTime), OnCountDownOver);
-            rewardMark.Active = false;
+            rewardInfo.Active = false;
             Player.SetBool(PersonRaceKeys.Finished, false);
             return;
         }
@@ -57,7 +57,7 @@ public sealed class PersonRankEntranceBtn : RankEntrance
         ShowStatus("PersonRace.Finished!");
         Player.SetBool(PersonRaceKeys.Finished, true);
         Race.SetCurrentTerm();
-        rewardMark.Active = Race.CheckIfHasRewards();
+        rewardInfo.Active = Race.CheckIfHasRewards();
     }
 
     void OnCountDownOver()
@@ -77,7 +77,7 @@ public sealed class PersonRankEntranceBtn : RankEntrance
         Player.SetBool(PersonRaceKeys.Finished, true);
         Race.SetCurrentTerm();
         GameManager.Process.ReactivateProcess = true;
-        rewardMark.Active = Race.CheckIfHasRewards();
+        rewardInfo.Active = Race.CheckIfHasRewards();
     }
 
     void FlyMedal()

@@ -24,6 +24,8 @@ public sealed class PersonRankMenu : RankTable
 
     protected override bool IsFinal => Player.GetBool(PersonRaceKeys.Finished);
 
+    protected override string OrnamentNode => "ShowPersonRankOrnament";
+
     protected override string RulesForm => "PersonRankRules";
 
     protected override (string Other, string Own) RowAssets => ("RankPanel", "MyRankPanel");
@@ -143,13 +145,7 @@ public sealed class PersonRankMenu : RankTable
         isOwn ? Player.GetInt(Key.UserRecentHeadIconIndex) : row.PlayerHeadIconIndex,
         row.MedalCount,
         "PersonRaceTaskIcon",
-        row.Rank switch
-        {
-            1 => "PersonRankAtlas[Leaderboard_champion]",
-            2 => "PersonRankAtlas[Leaderboard_second]",
-            3 => "PersonRankAtlas[Leaderboard_third]",
-            _ => null,
-        },
+        Medals.Of(row.Rank),
         row.Rank is >= 1 and <= 3 ? $"PersonRankAtlas[RaceChest{row.Rank}]" : row.Rank is >= 4 and <= 10 ? "PersonRankAtlas[RaceChest4]" : null,
         row.Rank is >= 11 and <= PersonRaceRewards.LastRewardedPlace);
 
@@ -168,13 +164,4 @@ public sealed class PersonRankMenu : RankTable
         3 => -160,
         _ => -100,
     };
-
-    protected override void OnClickStartButton()
-    {
-        Close();
-        if (GameManager.Level.CheckIfCompleteAllLevel())
-            GameManager.DataNode.SetData("TargetOpenLevelNumber", GameManager.Level.GetRandomLevel());
-        GameManager.DataNode.SetData("ShowPersonRankOrnament", true);
-        Popups.Open("LevelStartMenu");
-    }
 }

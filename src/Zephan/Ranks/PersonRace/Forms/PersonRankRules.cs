@@ -1,7 +1,7 @@
 namespace Zephan.Ranks;
 
 /// <summary>The person race in three steps.</summary>
-public sealed class PersonRankRules : RankRules
+public sealed class PersonRankRules : RulesPage
 {
     protected override string Title => "PersonRace.Medal Race";
 

@@ -31,7 +31,7 @@ public sealed class RushRankBanner : StartMenuBanner
         Listen(tipButton, OnTipButtonClick);
         AtReset(clockBar.OnReset);
         InitPanel();
-        bannerBgImage.Show(Skin.Current.Top);
+        bannerBgImage.Show(LevelSkin.Page.Top);
         isInitComplete = true;
 
         // The menu may have been shown before its level, and with it this banner, was ready.

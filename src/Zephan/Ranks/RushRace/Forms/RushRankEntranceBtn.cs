@@ -24,6 +24,11 @@ public sealed class RushRankEntranceBtn : RankEntrance
 
     protected override bool NeedsCloud => false;
 
+    protected override bool HintsAtButton => true;
+
+    protected override void OnNetworkChanged(bool isReachable) =>
+        Log.Info($"Rush Rank Btn Refreshed By Internet. Internet: {isReachable}");
+
     public override void OnReset()
     {
         Rush.Started = null;
@@ -54,7 +59,7 @@ public sealed class RushRankEntranceBtn : RankEntrance
         }
 
         ShowStatus("PersonRace.Finished!");
-        rewardMark.Active = Player.GetBool(Key.RushRankInited) && Rush.CheckIfHasReward();
+        rewardInfo.Active = Player.GetBool(Key.RushRankInited) && Rush.CheckIfHasReward();
     }
 
     void OnCountDownOver()
@@ -70,7 +75,7 @@ public sealed class RushRankEntranceBtn : RankEntrance
         }
 
         ShowStatus("PersonRace.Finished!");
-        rewardMark.Active = Rush.CheckIfHasReward();
+        rewardInfo.Active = Rush.CheckIfHasReward();
     }
 
     void FlyScore()

@@ -26,6 +26,8 @@ public sealed class RushRankMenuManager : RankTable
 
     protected override bool IsFinal => Player.GetBool(Key.RushRankFinished);
 
+    protected override string OrnamentNode => "ShowPersonRankOrnament";
+
     protected override string RulesForm => "RushRankRules";
 
     protected override (string Other, string Own) RowAssets => ("RushRankPanel", "MyRushRankPanel");
@@ -140,15 +142,6 @@ public sealed class RushRankMenuManager : RankTable
 
         GameManager.Activity.EndRushRankActivity();
         HideEntrance();
-    }
-
-    protected override void OnClickStartButton()
-    {
-        Close();
-        if (GameManager.Level.CheckIfCompleteAllLevel())
-            GameManager.DataNode.SetData("TargetOpenLevelNumber", GameManager.Level.GetRandomLevel());
-        GameManager.DataNode.SetData("ShowPersonRankOrnament", true);
-        Popups.Open("LevelStartMenu");
     }
 
     protected override Node Build() => base.Build().With(Ui.Rig("RushChest", out chest).At(0, -100).OutsideLayout());

@@ -1,7 +1,7 @@
 namespace Zephan.Ranks;
 
 /// <summary>The rush race in three steps.</summary>
-public sealed class RushRankRules : RankRules
+public sealed class RushRankRules : RulesPage
 {
     protected override string Title => "RushRace.Rush Race";
 

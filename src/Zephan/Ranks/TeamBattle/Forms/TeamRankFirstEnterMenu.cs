@@ -2,8 +2,11 @@ using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Ranks;
 
-/// <summary>The invitation to the battle: it counts down to the term's end, and plays a level or leads to the teams.</summary>
-public sealed partial class TeamRankFirstEnterMenu : PopupMenuForm
+/// <summary>
+/// The invitation to the battle: it counts down to the term's end, and plays a level, or, for a player without a team,
+/// leads to the teams.
+/// </summary>
+public sealed class TeamRankFirstEnterMenu : RankFirstEnter
 {
     public const string FormName = "TeamRankFirstEnter", Process = "AutoShowTeamRankEnterMenu";
     const int TeamArea = 4;
@@ -14,14 +17,28 @@ public sealed partial class TeamRankFirstEnterMenu : PopupMenuForm
 
     static bool HasTeam => Player.HasKey(Key.MyTeamID);
 
+    protected override string Title => "Team.Team Battle";
+
+    protected override string Picture => "team_battle_invitation";
+
+    // A scene as wide as the page.
+    protected override Vector2 PictureSize => new(720, 380);
+
+    protected override string Description => HasTeam
+        ? "Team.Beat levels to collect shields as a team and compete for amazing rewards!"
+        : "Team.Join a team for the Team Battle!";
+
+    protected override string ButtonTerm => HasTeam ? "BubbleRush.Play" : "Team.Join";
+
+    protected override DateTime EndTime => Battle.endTime;
+
+    protected override string[] Processes => [Process];
+
+    protected override string? OrnamentNode => null;
+
     public override void OnInit(object? userData = null)
     {
-        Listen(startButton, OnStartButtonClick);
-        Listen(closeButton, OnClose);
-        var hasTeam = HasTeam;
-        (hasTeamPage.Active, noTeamPage.Active) = (hasTeam, !hasTeam);
-        startButton.Caption.SetTerm(hasTeam ? "BubbleRush.Play" : "Team.Join");
-        if (!hasTeam && Player.GetInt(Key.TeamRankFirstShownTerm) < Battle.CurrentTerm && !Player.GetBool(Key.TeamRankJoinTeamSuccess))
+        if (!HasTeam && Player.GetInt(Key.TeamRankFirstShownTerm) < Battle.CurrentTerm && !Player.GetBool(Key.TeamRankJoinTeamSuccess))
         {
             Player.SetInt(Key.TeamRankFirstShownTerm, Battle.CurrentTerm);
             Player.SetBool(Key.TeamRankJoinTeamSuccess, true);
@@ -29,59 +46,24 @@ public sealed partial class TeamRankFirstEnterMenu : PopupMenuForm
         }
 
         base.OnInit(userData);
-        if (Battle.endTime <= Clock.Now)
+    }
+
+    protected override void OnClickPlayButton()
+    {
+        if (GameManager.Process.UnregisterAllUnlock())
         {
-            // Shut at once, and the queue goes on.
-            GameManager.Task.AddDelayTriggerTask(0, OnClose);
-            return;
-        }
-
-        timer.OnReset();
-        timer.CountdownOver += (_, _) => OnClose();
-        timer.StartCountdown(Battle.endTime);
-    }
-
-    public override void OnReset()
-    {
-        timer.OnReset();
-        base.OnReset();
-    }
-
-    public override void OnReveal()
-    {
-        base.OnReveal();
-        if (isInit)
-            UIComponent.Instance.ShowBlackBg(0, true, 0);
-    }
-
-    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
-    {
-        base.OnUpdate(elapseSeconds, realElapseSeconds);
-        timer.OnUpdate(elapseSeconds, realElapseSeconds);
-    }
-
-    public override void OnClose() => Close(Process);
-
-    void OnStartButtonClick()
-    {
-        var queue = GameManager.Process;
-        if (queue.UnregisterAllUnlock())
-        {
-            Close(Process);
+            HideNow();
             return;
         }
 
         if (HasTeam)
         {
-            if (GameManager.Level.CheckIfCompleteAllLevel())
-                GameManager.DataNode.SetData("TargetOpenLevelNumber", GameManager.Level.GetRandomLevel());
-            Close(Process);
-            Popups.Open("LevelStartMenu");
+            ToLevelStartMenu();
             return;
         }
 
         UIComponent.Instance.RemoveAllCoveredUIForms(UIGroups.Popup);
-        Close(Process);
+        HideNow();
         MapBottomSlider.Open?.OnBottomButtonClick(TeamArea);
     }
 }

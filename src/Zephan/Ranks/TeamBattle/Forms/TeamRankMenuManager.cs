@@ -11,12 +11,9 @@ public sealed partial class TeamRankMenuManager : PopupMenuForm
     public const string FormName = "TeamRankMenu";
     public const float RowHeight = 166, TipHeight = 55, RowWidth = 780;
     const int NetworkTimeOut = 10;
-    const float SlideFrom = 1100, Overshoot = -20, SlideIn = 0.5f, Settle = 0.2f, RowDelay = 0.1f, PromptDelay = 0.03f;
+    const float PromptDelay = 0.03f;
 
-    TeamRankPanelColumn? myTeamRankScrollColumn;
-    TeamRankPersonPanelColumn? myTeamRankPersonScrollColumn;
-    Tween? entryAnimation;
-    bool isReady, hasSelfPersonPanel, hasSelfTeamPanel, isShowingAnim, hasShownPersonList, hasShownTeamList;
+    bool isReady, hasShownPersonList, hasShownTeamList;
     bool isTeamRankList = true, teamListSpwanCompleted, personListSpwanCompleted, networkTimeCheckCompleted, isClosing;
     bool isFinished, hasTeamTable;
 
@@ -24,7 +21,12 @@ public sealed partial class TeamRankMenuManager : PopupMenuForm
 
     static PlayerDataComponent Player => GameManager.PlayerData;
 
-    ScrollArea ActiveList => isTeamRankList ? teamListScrollArea : personListScrollArea;
+    RankList ActiveList => isTeamRankList ? teamRows : personRows;
+
+    RankList ListOf(ScrollArea scrollArea) => scrollArea == teamListScrollArea ? teamRows : personRows;
+
+    /// <summary>The rows of a list are sliding in.</summary>
+    bool isShowingAnim => teamRows.IsSliding || personRows.IsSliding;
 
     public override void OnInit(object? userData = null)
     {
@@ -73,21 +75,16 @@ public sealed partial class TeamRankMenuManager : PopupMenuForm
 
     public override void OnReset()
     {
-        entryAnimation?.Kill();
-        entryAnimation = null;
         (teamList.Active, personList.Active) = (true, false);
         tabs.Select(0);
-        teamListScrollArea.OnReset();
-        personListScrollArea.OnReset();
+        teamRows.Clear();
+        personRows.Clear();
         clockBar.OnReset();
         HidePromptBox();
-        (myTeamRankScrollColumn, myTeamRankPersonScrollColumn) = (null, null);
-        (isReady, hasSelfPersonPanel, hasSelfTeamPanel, isShowingAnim, hasShownPersonList, hasShownTeamList) =
-            (false, false, false, false, false, false);
+        (isReady, hasShownPersonList, hasShownTeamList) = (false, false, false);
         (isTeamRankList, teamListSpwanCompleted, personListSpwanCompleted, networkTimeCheckCompleted, isClosing) =
             (true, false, false, false, false);
         (isFinished, hasTeamTable) = (false, false);
-        (myTeamRankPanel.Node.Active, myRankPanel.Node.Active) = (false, false);
         GameManager.Network.RemoveCheckNetworkTimeAction(OnNetworkTimeChecked);
         base.OnReset();
     }
@@ -150,20 +147,13 @@ public sealed partial class TeamRankMenuManager : PopupMenuForm
 
         foreach (var row in rows.OrderBy(row => row.Rank).Where(row => row.TeamName.Length > 0 && row.MedalCount >= 0))
         {
-            if (row.IsSelf())
-            {
-                hasSelfTeamPanel = true;
+            var isOwn = row.IsSelf();
+            if (isOwn)
                 myTeamRankPanel.Initialize(row, this);
-                myTeamRankPanel.Node.Active = false;
-                teamListScrollArea.AddColumnLast(myTeamRankScrollColumn = new TeamRankPanelColumn("MyTeamRankPanel", row, this, refreshLater));
-            }
-            else
-            {
-                teamListScrollArea.AddColumnLast(new TeamRankPanelColumn("TeamRankPanel", row, this, refreshLater));
-            }
+            teamRows.Add(new TeamRankPanelColumn(isOwn ? "MyTeamRankPanel" : "TeamRankPanel", row, this, refreshLater), isOwn);
         }
 
-        LayOut(teamListScrollArea, refreshLater);
+        LayOut(teamRows, refreshLater);
         hasShownTeamList = true;
     }
 
@@ -186,29 +176,21 @@ public sealed partial class TeamRankMenuManager : PopupMenuForm
             if (row.LeaveTeamDuringBattle && !saidLeft)
             {
                 saidLeft = true;
-                personListScrollArea.AddColumnLast(new TeamRankNoRewardTipColumn(true, this, refreshLater));
+                personRows.Add(new TeamRankNoRewardTipColumn(true, this, refreshLater));
             }
             else if (row.MedalCount == 0 && !row.LeaveTeamDuringBattle && !saidNoShields)
             {
                 saidNoShields = true;
-                personListScrollArea.AddColumnLast(new TeamRankNoRewardTipColumn(false, this, refreshLater));
+                personRows.Add(new TeamRankNoRewardTipColumn(false, this, refreshLater));
             }
 
-            if (row.IsSelf())
-            {
-                hasSelfPersonPanel = true;
+            var isOwn = row.IsSelf();
+            if (isOwn)
                 myRankPanel.Initialize(row, this);
-                myRankPanel.Node.Active = false;
-                personListScrollArea.AddColumnLast(
-                    myTeamRankPersonScrollColumn = new TeamRankPersonPanelColumn("MyTeamRankPersonPanel", row, this, refreshLater));
-            }
-            else
-            {
-                personListScrollArea.AddColumnLast(new TeamRankPersonPanelColumn("TeamRankPersonPanel", row, this, refreshLater));
-            }
+            personRows.Add(new TeamRankPersonPanelColumn(isOwn ? "MyTeamRankPersonPanel" : "TeamRankPersonPanel", row, this, refreshLater), isOwn);
         }
 
-        LayOut(personListScrollArea, refreshLater);
+        LayOut(personRows, refreshLater);
         hasShownPersonList = true;
     }
 
@@ -217,72 +199,23 @@ public sealed partial class TeamRankMenuManager : PopupMenuForm
     public void OnPersonTabButtonClick() => SwitchTab(toTeams: false);
 
     /// <summary>Pins the own row to the list's foot while the row itself is out of sight.</summary>
-    public void ShowMyRankPanel()
-    {
-        var (hasSelf, column, pinned) = isTeamRankList
-            ? (hasSelfTeamPanel, (ScrollColumn?)myTeamRankScrollColumn, myTeamRankPanel.Node)
-            : (hasSelfPersonPanel, myTeamRankPersonScrollColumn, myRankPanel.Node);
-        if (column?.Instance is not { } row)
-        {
-            pinned.Active = hasSelf;
-            return;
-        }
-
-        var viewport = ActiveList.viewport;
-        var (y, top, bottom) = (row.WorldPosition.Y, viewport.WorldPosition.Y + viewport.Height / 2, pinned.WorldPosition.Y);
-        pinned.Active = !(bottom <= y && y <= top);
-    }
+    public void ShowMyRankPanel() => ActiveList.ShowPinned();
 
     /// <summary>Builds the active list again from the tables, without its entry animation.</summary>
     public void RefreshScrollArea()
     {
-        ActiveList.OnReset();
+        ActiveList.Clear();
         if (isTeamRankList)
-        {
-            (hasSelfTeamPanel, myTeamRankScrollColumn) = (false, null);
             SetTeamRankPanels(true);
-        }
         else
-        {
-            (hasSelfPersonPanel, myTeamRankPersonScrollColumn) = (false, null);
             SetTeamRankPersonPanels(true);
-        }
     }
 
     /// <summary>Puts every row in its place at once and lets the list scroll.</summary>
-    public void SetPanels(ScrollArea scrollArea)
-    {
-        foreach (var row in Rows(scrollArea))
-            row.Position = row.Position with { X = 0 };
-        LetScroll(scrollArea);
-    }
+    public void SetPanels(ScrollArea scrollArea) => ListOf(scrollArea).Place();
 
     /// <summary>The rows slide in one after another from the right.</summary>
-    public void ShowTeamRankPanelAnim(ScrollArea scrollArea)
-    {
-        if (isShowingAnim)
-            return;
-
-        isShowingAnim = true;
-        var rows = Rows(scrollArea).ToList();
-        foreach (var row in rows)
-            row.Position = row.Position with { X = SlideFrom };
-
-        var sequence = new Sequence();
-        foreach (var (i, row) in rows.Index())
-        {
-            sequence.Insert(i * RowDelay, new Sequence()
-                .Append(row.MoveXTo(Overshoot, SlideIn).Eased(Ease.InCubic))
-                .Append(row.MoveXTo(0, Settle).Eased(Ease.InOutCubic)));
-        }
-
-        // The animation ends with its last row: rows out of sight have no node and are not waited for.
-        entryAnimation = sequence.Call(() =>
-        {
-            (isShowingAnim, entryAnimation) = (false, null);
-            LetScroll(scrollArea);
-        }).For(Node);
-    }
+    public void ShowTeamRankPanelAnim(ScrollArea scrollArea) => ListOf(scrollArea).SlideIn(Node);
 
     public void ShowTextPrompt(string term, PromptBoxShowDirection direction, Vector2 position)
     {
@@ -410,20 +343,10 @@ public sealed partial class TeamRankMenuManager : PopupMenuForm
             RefreshScrollArea();
     }
 
-    void LayOut(ScrollArea scrollArea, bool refreshLater)
+    static void LayOut(RankList list, bool refreshLater)
     {
-        scrollArea.recycleWidth = RowHeight;
-        scrollArea.OnInit();
-        scrollArea.scrollRect.Interactable = false;
-        scrollArea.content.Active |= refreshLater;
-    }
-
-    void LetScroll(ScrollArea scrollArea)
-    {
-        ShowMyRankPanel();
-        scrollArea.scrollRect.Scrolled -= ShowMyRankPanel;
-        scrollArea.scrollRect.Scrolled += ShowMyRankPanel;
-        scrollArea.scrollRect.Interactable = true;
+        list.LayOut(RowHeight);
+        list.ScrollArea.content.Active |= refreshLater;
     }
 
     static bool IsWithin(Node? node, Node box)
@@ -436,7 +359,4 @@ public sealed partial class TeamRankMenuManager : PopupMenuForm
 
         return false;
     }
-
-    static IEnumerable<Node> Rows(ScrollArea scrollArea) =>
-        scrollArea.content.Children.Where(child => child.Active);
 }

@@ -5,12 +5,10 @@ namespace Zephan.Ranks;
 /// mark of a list built again after a pull.
 /// </summary>
 public abstract class TeamRankColumn<TView>(string columnName, string poolName, float height, ScrollArea scrollArea, bool isLater)
-    : PooledColumn<TView>(columnName, poolName, height, scrollArea) where TView : Component
+    : RankColumn<TView>(columnName, poolName, height, scrollArea) where TView : Component
 {
     /// <summary>The name by which the form tells its two lists apart.</summary>
     protected virtual string InstanceName => ColumnName;
-
-    public override float Refresh() => 0;
 
     protected sealed override void Show(TView view)
     {

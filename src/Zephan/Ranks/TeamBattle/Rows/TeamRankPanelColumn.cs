@@ -5,6 +5,4 @@ public sealed class TeamRankPanelColumn(string columnName, TeamRankData row, Tea
     : TeamRankColumn<TeamRankPanelManager>(columnName, "TeamRankPanelPool", TeamRankMenuManager.RowHeight, form.teamListScrollArea, isLater)
 {
     protected override void SetUp(TeamRankPanelManager view) => view.Initialize(row, form);
-
-    protected override void Clear(TeamRankPanelManager view) => view.OnRelease();
 }

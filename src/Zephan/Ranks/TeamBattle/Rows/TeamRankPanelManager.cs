@@ -4,14 +4,21 @@ namespace Zephan.Ranks;
 /// A team's row: place, badge, name and shields, and for places 1 to 5 the coins each member collects. A tap on another
 /// team offers to view it; on the own team it turns to the members.
 /// </summary>
-public sealed partial class TeamRankPanelManager(bool isMine) : Component
+public sealed class TeamRankPanelManager(bool isMine) : RankRowView(isMine)
 {
-    const int LastRewardPlace = 5, LastTipPlace = 10;
+    const int LastRewardPlace = 5, LastTipPlace = 10, TeamNameLength = 16;
+
+    Label coinNum = null!;
+    Sprite teamIcon = null!;
+    Node coinLarge = null!, coinMiddle = null!, coinSmall = null!;
+    string teamId = "";
+    int rank;
 
     public TeamRankPanelManager() : this(false) { }
 
-    string teamId = "";
-    int rank;
+    protected override string CountIcon => "TeamRankTaskIcon";
+
+    protected override float NameSize => 32;
 
     public void Initialize(TeamRankData row, TeamRankMenuManager form)
     {
@@ -22,18 +29,18 @@ public sealed partial class TeamRankPanelManager(bool isMine) : Component
             return;
         }
 
-        (rankNum.Text, crownNum.Text, teamName.Text) = ($"{rank}", $"{row.MedalCount}", row.TeamName);
-        rewardButton.SetListener(rank <= LastTipPlace
+        ShowPlace(rank);
+        ShowCount(row.MedalCount);
+        ShowName(row.TeamName, false, TeamNameLength);
+        OnRewardTap(rank <= LastTipPlace
             ? () => form.ShowTextPrompt("Team.Reward for each member!", PromptBoxShowDirection.Up, reward.WorldPosition)
             : null);
         coinNum.Text = $"{GameManager.Activity.TeamRankManager.GetCoinRewardNum(rank, row.IsAdvanced)}";
-        mainButton.SetListener(row.IsSelf()
+        OnRowTap(row.IsSelf()
             ? form.OnPersonTabButtonClick
             : () => form.ShowButtonPrompt(OnViewButtonClick, PromptBoxShowDirection.Up, teamIcon.Node.WorldPosition));
-        Medals.Show(rankImage, rank);
         TeamBadge.Show(teamIcon, row.IconIndex);
 
-        (rankImage.Node.Active, rankNum.Node.Active) = (rank <= Medals.Count, rank > Medals.Count);
         reward.Active = rank <= LastRewardPlace;
         (coinLarge.Active, coinMiddle.Active, coinSmall.Active) = (rank == 1, rank is >= 2 and <= 4, rank == LastRewardPlace);
     }
@@ -45,9 +52,11 @@ public sealed partial class TeamRankPanelManager(bool isMine) : Component
         Popups.Open("TeamInfoMenu");
     }
 
-    public void OnRelease()
-    {
-        rewardButton.SetListener(null);
-        mainButton.SetListener(null);
-    }
+    protected override Node Face() => Ui.Icon(null, 104, out teamIcon);
+
+    protected override Node Reward() => new Node("Coins",
+        Ui.Icon("Coin3_600x399", 120).As(out coinLarge),
+        Ui.Icon("Coin2_486x353", 110).As(out coinMiddle),
+        Ui.Icon("Coin1_275x271", 96).As(out coinSmall),
+        Kit.Number("", out coinNum, 36).Sized(150, 46).At(0, -44)).Sized(130, 130);
 }

@@ -17,8 +17,15 @@ public sealed class TeamRankPanelsList : SetPanelBase
         isSet = true;
     }
 
+    /// <summary>Every row that the list holds forgets its member and stops moving before the list lets it go.</summary>
     public override void OnReset()
     {
+        foreach (var row in scrollArea.Columns.Select(column => column.Instance).OfType<Node>())
+        {
+            row.Get<TeamMemberPanelManager>()?.OnReset();
+            row.KillTweens();
+        }
+
         base.OnReset();
         teamRankDatas.Clear();
     }

@@ -6,6 +6,4 @@ public sealed class TeamRankPersonPanelColumn(string columnName, TeamRankPersonD
         columnName, "TeamRankPersonPanelPool", TeamRankMenuManager.RowHeight, form.personListScrollArea, isLater)
 {
     protected override void SetUp(TeamRankPersonPanelManager view) => view.Initialize(row, form);
-
-    protected override void Clear(TeamRankPersonPanelManager view) => view.OnRelease();
 }

@@ -1,13 +1,17 @@
 namespace Zephan.Ranks;
 
 /// <summary>A member's row: place, head, name and shields, and for places 1 to 3 the boost or lives it pays.</summary>
-public sealed partial class TeamRankPersonPanelManager(bool isMine) : Component
+public sealed class TeamRankPersonPanelManager(bool isMine) : RankRowView(isMine)
 {
-    const int NameLength = 10;
+    const string BoostTime = "30m";
+
+    Node firstReward = null!, secondReward = null!, thirdReward = null!, infiniteTime = null!, lifeTime = null!;
+    PlayerHeadIconManager playerHeadIconManager = null!;
+    int rank;
 
     public TeamRankPersonPanelManager() : this(false) { }
 
-    int rank;
+    protected override string CountIcon => "TeamRankTaskIcon";
 
     public void Initialize(TeamRankPersonData row, TeamRankMenuManager form)
     {
@@ -18,24 +22,24 @@ public sealed partial class TeamRankPersonPanelManager(bool isMine) : Component
             return;
         }
 
-        crownNum.Text = $"{row.MedalCount}";
+        OnRowTap(null);
+        ShowCount(row.MedalCount);
         playerHeadIconManager.Init(row.playerHeadIconIndex);
-        namePanel.OnInit(row.Name, row.IsVIP, NameLength);
-        rewardButton.SetListener(null);
+        ShowName(row.Name, row.IsVIP);
+        OnRewardTap(null);
         if (row.MedalCount == 0 || row.LeaveTeamDuringBattle)
         {
-            rankNum.Text = "-";
-            (rankImage.Node.Active, rankNum.Node.Active, reward.Active) = (false, true, false);
+            ShowPlace(0);
+            reward.Active = false;
             return;
         }
 
-        rankNum.Text = $"{rank}";
-        Medals.Show(rankImage, rank);
+        ShowPlace(rank);
         var isRewarded = rank <= Medals.Count;
-        (rankImage.Node.Active, rankNum.Node.Active, reward.Active) = (isRewarded, !isRewarded, isRewarded);
+        reward.Active = isRewarded;
         if (isRewarded)
         {
-            rewardButton.SetListener(() => form.ShowTextPrompt(
+            OnRewardTap(() => form.ShowTextPrompt(
                 "Team.Collect more shields than others to win rewards!", PromptBoxShowDirection.Up, reward.WorldPosition));
         }
 
@@ -43,5 +47,13 @@ public sealed partial class TeamRankPersonPanelManager(bool isMine) : Component
         (lifeTime.Active, infiniteTime.Active) = (rank == 3, rank != 3);
     }
 
-    public void OnRelease() => rewardButton.SetListener(null);
+    protected override Node Face() =>
+        Ui.Picture("round_blue").Sized(112, 112).With(Ui.View(out playerHeadIconManager).Sized(96, 96));
+
+    protected override Node Reward() => new Node("Boost",
+        Ui.Icon("Boost2", 100).As(out firstReward),
+        Ui.Icon("Boost1", 100).As(out secondReward),
+        Ui.Icon("InfiniteLife", 100).As(out thirdReward),
+        Kit.Number(BoostTime, out _, 34).At(0, -44).As(out infiniteTime),
+        Kit.Number(BoostTime, out _, 34).At(0, -44).As(out lifeTime)).Sized(130, 130);
 }

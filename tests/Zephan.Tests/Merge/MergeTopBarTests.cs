@@ -1,0 +1,36 @@
+using Zephan.Merge;
+
+namespace Zephan.Tests.Merge;
+
+public sealed class MergeTopBarTests
+{
+    /// <summary>The units in the order that the strip shows them: a task by its id, the others by their kind.</summary>
+    static string[] Strip(MergeTopBar bar) =>
+    [
+        .. bar.Content.Children.Where(container => container.Active)
+            .Select(container => container.Children.Select(view => view.Get<MergeBarUnit>()).OfType<MergeBarUnit>().Single())
+            .Select(unit => unit is MergeTaskUnit task ? $"{task.MergeTaskId}" : unit.UnitName),
+    ];
+
+    [Fact]
+    public void AClaimableTaskComesFirstTheWaitingPropsBeforeTheTasksAndAReopenedBoardReusesContainersAndViews()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.CurrentMergeTaskIds"] = "101,102,105" }).OpenBoard()
+            .Lay((4, 1, 2003, 0), (4, 3, 2003, 0)).Wait(0.5f);
+        var bar = game.Find<MergeTopBar>();
+        Assert.Equal([MergeTopBar.RewardUnit, "105", "103", "101", "102"], Strip(bar));
+
+        GameManager.MergePlayerData.AddAdditionalPropIdLast(2001);
+        GameManager.Event.Fire(this, AdditionalPropAddEventArgs.Create(true, "Shop"));
+        game.Wait(0.5f);
+        Assert.Equal([MergeTopBar.RewardUnit, MergeTopBar.WaitingUnit, "105", "103", "101", "102"], Strip(bar));
+
+        var containers = bar.Content.Children.Where(container => container.Active).ToHashSet();
+        var views = bar.Units.Select(unit => unit.Instance).ToHashSet();
+        game.Escape().Wait(0.5f).OpenBoard();
+
+        Assert.Equal([MergeTopBar.RewardUnit, MergeTopBar.WaitingUnit, "105", "103", "101", "102"], Strip(bar));
+        Assert.True(containers.SetEquals(bar.Content.Children.Where(container => container.Active)));
+        Assert.True(views.SetEquals(bar.Units.Select(unit => unit.Instance)));
+    }
+}
