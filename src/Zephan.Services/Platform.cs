@@ -83,11 +83,16 @@ public static partial class Platform
     /// <summary>Hands all that the frame has written to the disk as one commit.</summary>
     public static void EndFrame() => Preferences.Commit();
 
-    /// <summary>Waits for the last commit and frees the profile. False when the save could not be written.</summary>
+    /// <summary>
+    /// Waits for the last commit and frees the profile and the cloud file. Answers of the store still due fail, so that
+    /// none opens the file again for a game that has ended. False when the save could not be written.
+    /// </summary>
     public static bool Close()
     {
         EndFrame();
         var saved = Profile?.Close() ?? true;
+        if (cloud is not null)
+            (Documents as LocalDocumentStore)?.Close();
         cloud?.Close();
         server?.Close();
         (cloud, server) = (null, null);

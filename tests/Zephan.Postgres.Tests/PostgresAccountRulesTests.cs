@@ -127,6 +127,23 @@ public sealed class PostgresAccountRulesTests : IDisposable
     }
 
     [Fact]
+    public void AMadeAccountIsARoleThatWritesAsItsAccountWithAPasswordKeptOnlyAsAVerifier()
+    {
+        var id = CloudCensus.AddAccount(cloud.Address, SignInProvider.Google, " Alice ", "open sesame");
+        cloud.Adopt(id);
+
+        Assert.Equal("Alice", cloud.Scalar<string>("SELECT name FROM accounts WHERE id = $1 AND role = $1", id));
+        var verifier = cloud.Scalar<string>("SELECT rolpassword FROM pg_authid WHERE rolname = $1", id)!;
+        Assert.StartsWith("SCRAM-SHA-256$4096:", verifier, StringComparison.Ordinal);
+        Assert.DoesNotContain("open sesame", verifier, StringComparison.Ordinal);
+
+        var alice = cloud.Address.As(id);
+        PostgresCloud.Run(alice, $"INSERT INTO documents VALUES ('{Members}/{id}', '{Members}', '{{\"UUID\": {{\"s\": \"{id}\"}}, {Joined}}}', now())");
+        Assert.Contains("\"MemberNum\": {\"i\": \"3\"}", Fields(Team), StringComparison.Ordinal);
+        Assert.Throws<PostgresException>(() => PostgresCloud.Run(alice, $"DELETE FROM documents WHERE path = '{Members}/mem'"));
+    }
+
+    [Fact]
     public void PreparingTheCloudAgainChangesNothing()
     {
         var before = Catalogue();

@@ -48,6 +48,9 @@ sealed class PostgresCloud : IDisposable
         return Address.As(role);
     }
 
+    /// <summary>A role made otherwise, to be dropped with the rest.</summary>
+    public void Adopt(string role) => roles["\0" + role] = role;
+
     public void Prepare()
     {
         if (!prepared)

@@ -109,6 +109,24 @@ public class DocumentStoreTests : TempProfile
         Assert.Equal(19L, data["theirs19"]);
     }
 
+    [Fact]
+    public void AnAnswerStillDueWhenTheServicesCloseFailsAndLeavesTheCloudFileAlone()
+    {
+        Write(done => Platform.Documents.Set(Team, Map(("Name", "Foxes")), done));
+        DocumentReply? late = null;
+        Platform.Documents.Get(Team, reply => late = reply);
+
+        Reopen(meanwhile: () =>
+        {
+            foreach (var file in Directory.GetFiles(Folder, "cloud.db*"))
+                File.Delete(file);
+            Platform.BeginFrame(1);
+            Assert.False(File.Exists(PathOf("cloud.db")), "The ended game's answer opened the cloud file again.");
+        });
+
+        Assert.Equal(Outcome.Offline, late!.Value.Outcome);
+    }
+
     static Dictionary<string, object?> Map(params (string Name, object? Value)[] fields) =>
         fields.ToDictionary(field => field.Name, field => field.Value);
 

@@ -20,6 +20,8 @@ sealed class MergeCatalogue : Catalogue
         Add<MergeFlyReward>(MergeFlyReward.AssetName);
         Add<MergeItemSlot>(MergeItemSlot.TipAssetName);
         Add<MergeRewardColumn>();
+        Add<FlyCoin>();
+        Add<FlyEnergy>();
         Add<MergeRewardTaskUnit>(MergeTopBar.RewardUnit);
         Add<AdditionalPropUnit>(MergeTopBar.WaitingUnit);
         Add<MergeTaskUnit>(MergeTopBar.TaskUnit);

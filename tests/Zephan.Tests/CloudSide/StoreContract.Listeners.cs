@@ -18,6 +18,11 @@ public abstract partial class StoreContract
                 store.Set(Chat.Child("m3"), Line(3));
                 store.Merge(Chat.Child("m3"), Map(("Kind", 0)));
             }, "Removed m1, Added m3 | Removed m3, Added m1" },
+        { "a line of another kind turns into one", store =>
+            {
+                store.Set(Chat.Child("m4"), Map(("Kind", 0), ("Stamp", Noon.AddMinutes(4))));
+                store.Merge(Chat.Child("m4"), Map(("Kind", 8)));
+            }, "Removed m1, Added m4" },
         { "a write that changes nothing", store => store.Set(Chat.Child("m2"), Line(2)), "" },
         { "a line goes", store => store.Delete(Chat.Child("m1")), "Removed m1" },
         { "another team's line", store => store.Set(Teams.Child("t2").Child("MessageList").Child("m9"), Line(9)), "" },

@@ -9,8 +9,19 @@ public class RubbishTests
 
     public static TheoryData<int> AllShares => [.. Enumerable.Range(0, Shares)];
 
-    // Each value that a real session saved is in turn rubbish of another type or shape. The game starts at the same moment
-    // as without that value, shows the same, and a level opens.
+    /// <summary>What a saved value turns into, in SQL of the value it replaces: another kind, huge, empty, markup, a path, a braille letter.</summary>
+    static readonly string[] Rubbish =
+    [
+        "CASE typeof(value) WHEN 'text' THEN 7 ELSE '{[\"\u0001' END",
+        "CASE typeof(value) WHEN 'text' THEN printf('%.100000c', 'x') WHEN 'real' THEN 1e308 ELSE 9223372036854775807 END",
+        "CASE typeof(value) WHEN 'text' THEN '' ELSE -9223372036854775808 END",
+        "'<b>{0}</b>\n<color=red>'",
+        "'/'",
+        "'\u2801'",
+    ];
+
+    // Each value that a real session saved is in turn rubbish of every kind. The game starts at the same moment as
+    // without that value, shows the same, and a level opens.
     [Theory]
     [MemberData(nameof(AllShares))]
     public void A_saved_value_that_is_rubbish_counts_as_absent(int share)
@@ -22,9 +33,11 @@ public class RubbishTests
         foreach (var key in keys)
         {
             var absent = StartWith(game, moment, save, key, "DELETE FROM preferences WHERE key = $key");
-            var rubbish = StartWith(game, moment, save, key,
-                "UPDATE preferences SET value = CASE typeof(value) WHEN 'text' THEN '{[\"\u0001' ELSE 'rubbish' END WHERE key = $key");
-            Assert.True(absent.SequenceEqual(rubbish), $"With {key} rubbish, the game shows other than without it.");
+            foreach (var rubbish in Rubbish)
+            {
+                var shown = StartWith(game, moment, save, key, $"UPDATE preferences SET value = {rubbish} WHERE key = $key");
+                Assert.True(absent.SequenceEqual(shown), $"With {key} = {rubbish}, the game shows other than without it.");
+            }
         }
     }
 

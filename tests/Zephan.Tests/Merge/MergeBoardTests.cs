@@ -90,6 +90,21 @@ public sealed class MergeBoardTests
         Assert.Equal("10001,11001,10001,11001", Data.GetGeneratePropsOrder(9000));
     }
 
+    [Fact]
+    public void ATappedCoinPileCreditsItsCoinsAndItsFlyingPiecesGoBackToTheirPool()
+    {
+        using var game = MergeGame.Start().OpenBoard().Lay((4, 3, 40003, 0));
+        var coins = Data.CoinNum;
+
+        game.TapProp(4, 3).TapProp(4, 3).Wait(2);
+
+        Assert.Null(At(4, 3));
+        Assert.Equal(coins + 7, Data.CoinNum);
+        var pool = GameManager.ObjectPool.GetObjectPool<EffectObject>(FlyCoin.Pool)!;
+        Assert.Equal(7, pool.Count);
+        Assert.Equal(7, pool.CanReleaseCount);
+    }
+
     [Theory]
     [InlineData(new[] { 50, 50 }, 50, 0)]
     [InlineData(new[] { 50, 50 }, 51, 1)]

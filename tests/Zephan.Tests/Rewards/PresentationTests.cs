@@ -41,6 +41,29 @@ public class PresentationTests
         Assert.True(game.CanTap("MapTopPanel/LifeBar/Add"));
     }
 
+    // An advert's coins, say, that arrive while a chest's rewards are on show.
+    [Fact]
+    public void Rewards_presented_while_others_are_on_show_follow_them_once_they_are_collected()
+    {
+        using var game = OnMap(coins: 1000);
+        Queue.AddNeedGetReward([Bomb], [2]);
+        var completions = new List<string>();
+        Queue.ShowNeedGetRewards(onGetRewardComplete: () => completions.Add("bomb"));
+        game.WaitFor("Tap to collect");
+
+        Queue.AddNeedGetReward([Coin], [50]);
+        Queue.ShowNeedGetRewards(onGetRewardComplete: () => completions.Add("coins"));
+        Queue.ShowNeedGetRewards(onGetRewardComplete: () => completions.Add("nothing more"));
+        game.Tap(Screen.Size / 2).WaitUntil(() => completions.Count > 0);
+        Assert.Equal(["bomb"], completions);
+
+        game.WaitFor("Tap to collect");
+        Assert.Equal(["50"], game.Texts("RewardManager/RewardArea"));
+        game.Tap(Screen.Size / 2).WaitUntil(() => completions.Count == 3);
+        Assert.Equal(["bomb", "coins", "nothing more"], completions);
+        Assert.Equal(1050, game.Coins);
+    }
+
     [Fact]
     public void Timed_goods_that_never_landed_start_at_the_next_map()
     {
@@ -108,7 +131,7 @@ public class PresentationTests
     [Fact]
     public void A_caller_always_hears_back_and_may_present_again_from_its_completion()
     {
-        using var game = OnMap().ExpectError("NeedGetRewardCount").ExpectError("not finish").ExpectError("fail").ExpectError("count not match");
+        using var game = OnMap().ExpectError("NeedGetRewardCount").ExpectError("fail").ExpectError("count not match");
         List<string> heard = [];
         Queue.AddNeedGetReward([Coin, Bomb], [1]);
         Assert.False(Queue.ShowNeedGetRewards(onGetRewardComplete: () => heard.Add("empty")));
@@ -120,10 +143,11 @@ public class PresentationTests
             Queue.AddNeedGetReward(Wild_Card, 1);
             Queue.ShowNeedGetRewards(RewardPanelType.None, autoGetReward: true, () => heard.Add("second"));
         });
+        // One asked for meanwhile waits, and hears back once those before it are over, the one from the completion too.
         Assert.False(Queue.ShowNeedGetRewards(onGetRewardComplete: () => heard.Add("busy")));
 
         game.WaitUntil(() => heard.Count == 3);
-        Assert.Equal(["empty", "busy", "second"], heard);
+        Assert.Equal(["empty", "second", "busy"], heard);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    TestGame Start(string profile = "Player", int level = 25)
+    TestGame Start(string profile = "Player", int level = 25, bool living = false)
     {
         cloud ??= residents.Copy(folder);
         var path = Path.Combine(folder, profile);
@@ -29,6 +29,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
             Profile = path,
             Cloud = cloud,
             Now = ResidentCloud.Now,
+            Residents = living,
         });
     }
 
@@ -58,7 +59,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
     public void A_player_joins_a_resident_team_talks_asks_for_lives_and_keeps_the_team_after_a_restart()
     {
         string teamName;
-        using (var game = Start())
+        using (var game = Start(living: true))
         {
             game.PastTheInvitations().SignIn("Mira").Tap("LoginSuccessPopup/Continue").Wait(1);
             OpenTeamArea(game);
@@ -75,6 +76,13 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
             game.Tap("TeamMainMenu/RequestLives").Wait(2);
             Assert.True(GameManager.PlayerData.GetDateTime(Saved.RequestEndTime) > ResidentCloud.Now.ToLocalTime());
             Assert.Contains(GameManager.Team.myTeamMessageList, message => message.MessageType == TeamMessageType.RequestLives);
+
+            // Within an hour the teammates' lives have come, and the life shop lists who sent them.
+            game.MoveClock(TimeSpan.FromHours(1)).Wait(5);
+            var senders = FreeLifeStringPrasing.Instance.GetAllAbleFreeLives();
+            Assert.NotEmpty(senders);
+            game.Tap("HomeTab").Wait(1).Tap("LifeBar/Add").WaitFor("FreeLifeShop").Tap("TransferForTeam").WaitFor("FreeLifeShowPanel").Wait(0.5f);
+            Assert.Contains(senders[0].TrimStart('\u2802'), game.Texts("FreeLifeShowPanel"));
         }
 
         using (var game = Start())

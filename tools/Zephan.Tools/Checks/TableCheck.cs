@@ -21,7 +21,7 @@ sealed class TableCheck : IContentCheck
         game.WaitUntil(() => answers.Count == StartUpTables.All.Count);
 
         var unread = answers.Where(answer => !answer.Value).Select(answer => $"The table {answer.Key} is unreadable.").ToList();
-        return unread.Count > 0 ? unread : [.. UnknownProducts(), .. BadPackages(), .. MergeTableIds.Unknown(""), .. MergeTableIds.Unknown("Thanksgiving")];
+        return unread.Count > 0 ? unread : [.. UnknownProducts(), .. BadPackages(), .. ProcedureResourcesPreload.ElementProblems(), .. MergeTableIds.Unknown(""), .. MergeTableIds.Unknown("Thanksgiving")];
     }
 
     static IEnumerable<string> UnknownProducts() => GameManager.DataTable.Get<DTProductID>().productIDs

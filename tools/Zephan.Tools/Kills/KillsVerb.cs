@@ -9,8 +9,10 @@ using Zephan.Rewards;
 namespace Zephan.Tools;
 
 /// <summary>
-/// Kills the game's own program at random moments while it plays and buys, opens it again each time, and checks the save:
-/// the game must open, and every payment that the store took must have its goods saved.
+/// Kills the game at random moments while it plays and buys in its window, or joins, leaves, sends a life, buys the pass
+/// or a team pack, merges or enters the league among the residents, opens it again each time, and checks the save and
+/// the cloud: the game must open, every payment that the store took must have its goods saved, no document is left
+/// half-written and no reward is paid twice.
 /// </summary>
 sealed class KillsVerb : IVerb
 {
@@ -38,17 +40,38 @@ sealed class KillsVerb : IVerb
 
         var folder = Directory.CreateTempSubdirectory("zephan-kills-").FullName;
         var (profile, rehearsal) = (Path.Combine(folder, "Player"), Path.Combine(folder, "Rehearsal"));
+        var (member, world) = (Path.Combine(folder, "Member"), Path.Combine(folder, "world.db"));
         var dice = new Random(seed);
         List<string> problems = [];
         var (payments, lost) = (0, 0);
+        Dictionary<string, int> moments = [];
         try
         {
             using (TestGame.Start(new GameSetup { Level = 8, Coins = 100, Profile = profile, Now = Start, Seed = seed }))
             {
             }
 
+            CloudMoments.Prepare(member, world);
             for (var round = 1; round <= times; round++)
             {
+                // One round in eight plays and buys in the window; the others act in the cloud.
+                var kind = dice.Next(CloudMoments.Actions.Length + 1);
+                if (kind > 0)
+                {
+                    var action = CloudMoments.Actions[kind - 1];
+                    moments[action] = moments.GetValueOrDefault(action) + 1;
+                    var at = CloudMoments.Start + TimeSpan.FromMinutes(10 * round);
+                    var logStart = LogLength(member);
+                    if (CloudMoments.ActAndKill(member, world, at, seed + round, action, dice) is { } refused)
+                        problems.Add($"round {round}: {refused}");
+                    var bought = Paid(NewLog(member, logStart));
+                    payments += bought.Count;
+                    problems.AddRange(CloudMoments.Check(member, world, at.AddMinutes(1), seed + round, bought)
+                        .Select(problem => $"round {round}, {action}: {problem}"));
+                    continue;
+                }
+
+                moments["play and buy"] = moments.GetValueOrDefault("play and buy") + 1;
                 var now = Start + TimeSpan.FromMinutes(40 * round);
                 var (script, coinsOf) = Rehearse(profile, rehearsal, now, seed + round);
                 var before = Coins(profile);
@@ -60,8 +83,7 @@ sealed class KillsVerb : IVerb
                     continue;
                 }
 
-                var paid = NewLog(profile, logged).Split('\n')
-                    .Select(line => line.Split("Purchase Complete - Product: ") is [_, var id] ? id.Trim() : null).OfType<string>().ToList();
+                var paid = Paid(NewLog(profile, logged));
                 var (gained, owed) = (Coins(profile) - before, paid.Sum(id => coinsOf.GetValueOrDefault(id)));
                 payments += paid.Count;
                 if (gained < owed)
@@ -81,6 +103,7 @@ sealed class KillsVerb : IVerb
         }
 
         problems.ForEach(Console.WriteLine);
+        Console.WriteLine($"moments: {string.Join(", ", moments.OrderBy(moment => moment.Key, StringComparer.Ordinal).Select(moment => $"{moment.Key} {moment.Value}"))}");
         Console.WriteLine($"{times} kills, {payments} payments, {lost} without their goods, {problems.Count} problems");
         return problems.Count > 0 ? 1 : 0;
     }
@@ -143,6 +166,10 @@ sealed class KillsVerb : IVerb
 
         return (script, coinsOf);
     }
+
+    /// <summary>The products that the store took payment for, by the lines that the game logged.</summary>
+    static List<string> Paid(string log) => [.. log.Split('\n')
+        .Select(line => line.Split("Purchase Complete - Product: ") is [_, var id] ? id.Trim() : null).OfType<string>()];
 
     static bool IsPack(Node node) => node.Name == "Buy" && node.Path.Contains("ShopMenu/", StringComparison.Ordinal);
 

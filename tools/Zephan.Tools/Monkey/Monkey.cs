@@ -1,14 +1,17 @@
 using Zephan.Core;
 using Zephan.Level;
 using Zephan.Services;
+using Zephan.UI;
 
 namespace Zephan.Tools;
 
 /// <summary>
 /// One run of random play from a fresh profile, all of it drawn from one seed, so that the seed repeats it: taps, drags,
-/// Escapes, resizes, jumps of the clock, restarts and failing services.
+/// Escapes, resizes, jumps of the clock, restarts, failing services, words typed into fields, and teammates who leave or
+/// remove the player. It notes the name of every form that it saw open.
 /// </summary>
-public sealed class Monkey(long seed, Action<string> report)
+/// <param name="cloud">A cloud file shared with the residents and perhaps with other games; without one, a cloud of its own.</param>
+public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud = null)
 {
     /// <summary>The game time after which a player who can reach neither the map nor a level is stuck.</summary>
     const int StuckSeconds = 600;
@@ -17,16 +20,27 @@ public sealed class Monkey(long seed, Action<string> report)
     const int FailingAftermath = 120;
 
     /// <summary>What the game logs as an error when a service that it was told to fail does so.</summary>
-    static readonly string[] ServiceFailures = ["FailedToLoad", "is not in dic", "Queued event Error"];
+    static readonly string[] ServiceFailures = ["FailedToLoad", "is not in dic", "Queued event Error", "GoogleSignIn ERROR"];
 
     static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 29, 35, 48, 70, 120, 250];
+    /// <summary>
+    /// Among residents the player has teams: 22 wins its way into merge, 37 and on have the pass, and past the last level
+    /// the league is open.
+    /// </summary>
+    static readonly int[] CloudStartLevels = [21, 22, 22, 29, 40, 48, 70, 120, 250, 4001, 4001];
+
     static readonly int[] StartCoins = [0, 40, 900, 25000];
     static readonly Vector2[] WindowSizes = [new(540, 960), new(360, 640), new(800, 480), new(1280, 720), new(450, 1000)];
+
+    /// <summary>What a player may type into a field: words, nothing, markup, a path, letters of other scripts.</summary>
+    static readonly string[] Words = ["Mira", "Team Fox", " ", "<b>bold</b>", "/", "\u2801\u2802", "日本語のチーム", "x".PadRight(80, 'x'), "{0}%s"];
+
 
     readonly Random dice = new((int)seed ^ (int)(seed >> 32));
     TestGame? game;
     long lastReachable, lastFailing = long.MinValue / 2;
     bool wasInLevel;
+    CloudUpsets? upsets;
 
     public int Inputs { get; private set; }
 
@@ -36,6 +50,12 @@ public sealed class Monkey(long seed, Action<string> report)
 
     public int LevelsEntered { get; private set; }
 
+    /// <summary>The names of the forms seen open.</summary>
+    public HashSet<string> FormsOpened { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Teammates who left, and the times the player was removed.</summary>
+    public (int Leavings, int Kicks) Upsets => upsets is null ? (0, 0) : (upsets.Leavings, upsets.Kicks);
+
     /// <summary>Plays for that much game time.</summary>
     public void Play(TimeSpan time)
     {
@@ -43,15 +63,30 @@ public sealed class Monkey(long seed, Action<string> report)
         Conditions.Everywhere.Delay = 0;
         var setup = new GameSetup
         {
-            Level = Pick(StartLevels),
+            Level = Pick(cloud is null ? StartLevels : CloudStartLevels),
             Coins = Pick(StartCoins),
-            Now = new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24)),
+            Now = cloud?.Now ?? new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24)),
             Seed = seed,
+            OffersDailyTask = cloud is not null,
+            Profile = cloud?.Profile,
+            Cloud = cloud?.File,
+            Residents = cloud is not null,
+            Frame = step =>
+            {
+                step();
+                Observe();
+            },
         };
         var steps = (long)(time.TotalSeconds * Time.StepsPerSecond);
         try
         {
             Guard(() => game = TestGame.Start(setup));
+            if (cloud is not null)
+            {
+                upsets = new CloudUpsets(cloud.File);
+                Guard(() => cloud.Arrive(game!));
+            }
+
             while (game is not null && game.Steps < steps)
             {
                 Inputs++;
@@ -65,6 +100,7 @@ public sealed class Monkey(long seed, Action<string> report)
             Conditions.Everywhere.Delay = 0;
             try
             {
+                upsets?.Dispose();
                 game?.Dispose();
             }
             catch (Exception problem)
@@ -102,6 +138,13 @@ public sealed class Monkey(long seed, Action<string> report)
                 break;
             case < 94:
                 game.Restart(TimeSpan.FromMinutes(dice.Next(0, 24 * 60)));
+                break;
+            case < 95 when Stage.Root.GetAllBelow<TextField>().Any(field => field.IsEditing):
+                game.Type(Pick(Words)).PressKey(Key.Enter);
+                break;
+            case < 97 when upsets is not null && dice.Next(4) == 0:
+                if (GameManager.IsInit && GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID) is { Length: > 0 } team)
+                    upsets.Upset(team, GameManager.PlayerData.GetString(Constant.PlayerData.UserUID), kick: dice.Next(3) == 0);
                 break;
             case < 97:
                 (Conditions.Everywhere.Fails, Conditions.Everywhere.Offline) = (dice.Next(3) == 0, dice.Next(4) == 0);
@@ -150,6 +193,40 @@ public sealed class Monkey(long seed, Action<string> report)
             if (balance < 0)
                 Found("negative balance", new InvalidOperationException($"{name} at {balance}"));
     }
+
+    /// <summary>
+    /// Notes the forms on screen now and then: those of the groups, and those that a form shows inside itself, which go
+    /// by the name of their prefab.
+    /// </summary>
+    void Observe()
+    {
+        if (!UIComponent.Exists || game is null || game.Steps % 15 != 0)
+            return;
+
+        foreach (var form in Stage.Root.GetAllBelow<UIForm>())
+        {
+            // A form that shows one inside itself is on screen with it.
+            for (var shown = form.Available && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
+                FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
+        }
+    }
+
+    static readonly Lazy<Dictionary<Type, string>> PrefabNames = new(() => Assets.Prefabs
+        .Where(prefab => prefab.ComponentType is not null).GroupBy(prefab => prefab.ComponentType!)
+        .ToDictionary(type => type.Key, type => type.First().Name));
+
+    /// <summary>
+    /// The forms of the teams, the ranked events, the pass, the timed events and merge: those that a long run must have
+    /// seen open, each at least once.
+    /// </summary>
+    public static IReadOnlyList<string> FeatureForms() =>
+    [
+        .. Assets.Prefabs.Where(prefab => prefab.ComponentType is { } type && type.IsSubclassOf(typeof(UIForm))
+                && FeatureSpaces.Contains(prefab.ComponentType.Namespace))
+            .Select(prefab => prefab.Name).Order(StringComparer.Ordinal),
+    ];
+
+    static readonly string[] FeatureSpaces = ["Zephan.Teams", "Zephan.Ranks", "Zephan.Pass", "Zephan.Events", "Zephan.Merge"];
 
     void Guard(Action action)
     {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Zephan.Services;
 
 namespace Zephan.Tools;
 
@@ -22,6 +23,13 @@ sealed class PlayVerb : IVerb
         ("wait-gone PATH", (game, path) => game.WaitUntilGone(path)),
         ("clock HOURS", (game, hours) => game.MoveClock(TimeSpan.FromHours(Number(hours)))),
         ("minimise SECONDS", (game, seconds) => game.Minimise(TimeSpan.FromSeconds(Number(seconds)))),
+        ("network off|on", (_, state) => Conditions.Everywhere.Offline = state switch
+        {
+            "off" => true,
+            "on" => false,
+            _ => throw new ArgumentException($"network is off or on, not '{state}'"),
+        }),
+        ("win", (game, _) => game.SkipToWin()),
         ("restart", (game, _) => game.Restart()),
         ("shot FILE.png", (game, file) => game.Screenshot(file)),
         ("controls", (_, _) => Console.WriteLine(TestGame.DescribeControls())),

@@ -13,7 +13,7 @@ sealed class SqliteRows(SqliteConnection connection) : DocumentRows
     public override string? Raw(DocumentPath path, bool hold = false) =>
         connection.Scalar("SELECT fields FROM documents WHERE path = $0", path.ToString()) as string;
 
-    public override void Put(DocumentPath path, IReadOnlyDictionary<string, object?> data, DateTime now)
+    public override void Put(DocumentPath path, IReadOnlyDictionary<string, object?> data, DateTime now, bool stands = false)
     {
         var collection = path.Parent!.Value.ToString();
         connection.Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2)", path.ToString(), collection, FieldValues.ToJson(data));

@@ -9,11 +9,22 @@ sealed class PostgresRows(NpgsqlConnection connection) : DocumentRows
         connection.Scalar(hold ? "SELECT fields::text FROM documents WHERE path = $1 FOR UPDATE" : "SELECT fields::text FROM documents WHERE path = $1",
             path.ToString()) as string;
 
-    public override void Put(DocumentPath path, IReadOnlyDictionary<string, object?> data, DateTime now) =>
+    // A row known to stand is updated: an insert that meets it would run the row's checks twice, once for each way.
+    public override void Put(DocumentPath path, IReadOnlyDictionary<string, object?> data, DateTime now, bool stands = false)
+    {
+        var json = FieldValues.ToJson(data);
+        if (stands)
+        {
+            using var update = connection.Command("UPDATE documents SET fields = $2::jsonb WHERE path = $1", path.ToString(), json);
+            if (update.ExecuteNonQuery() > 0)
+                return;
+        }
+
         connection.Run("""
             INSERT INTO documents VALUES ($1, $2, $3::jsonb, $4)
             ON CONFLICT (path) DO UPDATE SET fields = excluded.fields
-            """, path.ToString(), path.Parent!.Value.ToString(), FieldValues.ToJson(data), now);
+            """, path.ToString(), path.Parent!.Value.ToString(), json, now);
+    }
 
     /// <summary>Names, for the rest of the transaction, whom the game asks for, under the cloud side's rules that the server holds.</summary>
     public void Declare(string? user) =>

@@ -58,7 +58,7 @@ sealed class CloudServer(DocumentRows rows, ICloudSide? side) : ICloudServer
         if (!change.ByServer && side?.Judge(change, this) is { } refusal)
             throw new CloudRefusal($"Permission denied: {refusal}");
         if (change.After is { } after)
-            rows.Put(change.Path, after, Now);
+            rows.Put(change.Path, after, Now, stands: change.Before is not null);
         else
             rows.Remove(change.Path);
 

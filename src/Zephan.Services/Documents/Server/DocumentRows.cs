@@ -9,7 +9,8 @@ abstract class DocumentRows
     /// <summary>A document's stored text; none when it is missing. Held until the commit when asked, where the database can.</summary>
     public abstract string? Raw(DocumentPath path, bool hold = false);
 
-    public abstract void Put(DocumentPath path, IReadOnlyDictionary<string, object?> data, DateTime now);
+    /// <summary>Writes a document whole; <paramref name="stands"/> when this transaction read it there, so it is rewritten in place.</summary>
+    public abstract void Put(DocumentPath path, IReadOnlyDictionary<string, object?> data, DateTime now, bool stands = false);
 
     public abstract void Remove(DocumentPath path);
 

@@ -47,12 +47,8 @@ public sealed class EditorResourceManager
 
     string? AssetOf(BallTextureType type, int index) => type switch
     {
-        BallTextureType.AttachTexture => index switch
-        {
-            3 => "BearAttachmentClose",
-            4 => "BearAttachmentOpen",
-            _ => attachments.GetAttachmentData(index)?.AssetName,
-        },
+        BallTextureType.AttachTexture => BoardElements.OfAttachment((AttachmentType)index)?.EditorPictures
+            .GetValueOrDefault((AttachmentType)index) ?? attachments.GetAttachmentData(index)?.AssetName,
         BallTextureType.PropTexture => balls.GetBallData(PropBalls.ElementAtOrDefault(index))?.AssetName,
         BallTextureType.RandomColor => balls.GetBallData(BallIndexes.Plain((BallColor)(index + 1)))?.AssetName,
         _ => balls.GetBallData(index)?.AssetName,

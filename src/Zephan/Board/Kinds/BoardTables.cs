@@ -8,7 +8,7 @@ public static class BoardTables
 
     public static DTBallData Balls => GameManager.DataTable.GetDataTable<DTBallData>()![0]!;
 
-    static DTAttachmentData Attachments => GameManager.DataTable.GetDataTable<DTAttachmentData>()![0]!;
+    public static DTAttachmentData Attachments => GameManager.DataTable.GetDataTable<DTAttachmentData>()![0]!;
 
     /// <summary>Null for an index that stands for no ball.</summary>
     public static BallData? FindBall(int index) => Balls.GetBallData(index) is { AssetName: not None } row ? row : null;

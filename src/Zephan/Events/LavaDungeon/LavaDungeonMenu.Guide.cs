@@ -3,7 +3,7 @@ namespace Zephan.Events;
 // The first look at the dungeon on the map: the player among the others, the steps to climb, the prize at the top.
 partial class LavaDungeonMenu
 {
-    const float GuideFade = 0.5f, ButtonRest = 0.2f, TipAbove = 260;
+    const float GuideFade = 0.5f, ButtonRest = 0.2f, TipAbove = 260, TipWidth = 660, TipMargin = 20, TipHeight = 180, ArrowBeyond = 30;
 
     int guideStep;
 
@@ -51,7 +51,16 @@ partial class LavaDungeonMenu
         guideTipLocalize.SetTerm($"LavaDungeon.FirstGuide.Desc{guideStep}");
         var below = guideStep == 2;
         guideTip.WorldPosition = target.WorldPosition + new Vector2(0, (below ? -TipAbove : TipAbove) / Screen.UnitsPerWorldUnit);
-        (guideDown.Rotation, guideDown.AnchoredPosition) = (below ? 180 : 0, new Vector2(0, below ? 110 : -110));
+
+        // The bubble keeps inside the screen, and its arrow still points at what it speaks of.
+        var room = MathF.Max(guide.Size.X / 2 - MathF.Max(guideTip.Size.X, TipWidth) / 2 - TipMargin, 0);
+        var x = guideTip.AnchoredPosition.X;
+        var shift = Math.Clamp(x, -room, room) - x;
+        guideTip.AnchoredPosition += new Vector2(shift, 0);
+        if (guideTip.Find("bubble_pointer_down") is { } pointer)
+            pointer.Active = !below;
+        var edge = MathF.Max(guideTip.Size.Y, TipHeight) / 2 + ArrowBeyond;
+        (guideDown.Rotation, guideDown.AnchoredPosition) = (below ? 180 : 0, new Vector2(-shift, below ? edge : -edge));
     }
 
     void FinishGuide()

@@ -85,7 +85,7 @@ partial class LavaDungeonMenu
             Ring().As(out guideTarget2),
             Ring().As(out guideTarget3),
             Kit.Bubble(Kit.Text("", out guideTipLocalize, 44, 600)).As(out guideTip).With(
-                Ui.Icon("icon_arrow_down", 90).At(0, -110).As(out guideDown)))
+                Ui.Icon("icon_arrow_down", 90).OutsideLayout().As(out guideDown)))
         .Stretched().As(out guide).Hidden();
 
     static Node Ring() => Ui.Icon("fx_glow", 420).Tinted(new Color(1, 0.9f, 0.5f, 0.9f)).Hidden();

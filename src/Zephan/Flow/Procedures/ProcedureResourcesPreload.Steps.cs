@@ -14,6 +14,7 @@ public sealed partial class ProcedureResourcesPreload
 
         foreach (var table in StartUpTables.All.Where(table => !table.IsCreated()))
             QueueTable(table);
+        AddLoadTriggerTask(CheckElements);
 
         AddLoadTriggerTask(GameManager.Purchase.Init);
         AddLoadTriggerTask(GameManager.Ads.Init, GameManager.Ads.CheckInitComplete);
@@ -31,6 +32,21 @@ public sealed partial class ProcedureResourcesPreload
             () => DecorationDataManager.Instance.NowAreaId == LastArea - 1);
         QueueDownload("LavaDungeonMenu", "Add {0} Download Task Success", () => true);
     }
+
+    /// <summary>A board element that disagrees with the tables or with a fixed list is a fault of the build.</summary>
+    static void CheckElements()
+    {
+        if (!GameManager.DataTable.HasDataTable<DTBallData>() || !GameManager.DataTable.HasDataTable<DTAttachmentData>())
+            return;
+        foreach (var problem in ElementProblems())
+            Log.Error("{0}", problem);
+    }
+
+    public static IEnumerable<string> ElementProblems() =>
+    [
+        .. BoardElements.FindProblems(BoardElements.All, BoardTables.Balls, BoardTables.Attachments),
+        .. ElementDescribeMenu.FindProblems(BoardElements.All),
+    ];
 
     void QueueTable(StartUpTable table)
     {

@@ -60,9 +60,9 @@ public sealed partial class GameSettlementMenu
 
         var (reward, button, claim) = (isShowBanner, isShowDoubleButton) switch
         {
-            (true, true) => (-110, -423, -610),
+            (true, true) => (-110, -510, -690),
             (false, true) => (-193, -466, -671),
-            (true, false) => (-175, 0, -522),
+            (true, false) => (-110, 0, -520),
             (false, false) => (-200, 0, -580),
         };
         coinRewardRoot.At(-11.9f, reward);

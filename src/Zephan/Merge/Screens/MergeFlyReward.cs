@@ -10,6 +10,9 @@ public sealed class MergeFlyReward : ItemFlyReward
 
     const string EnergySprite = "mergeEnergy";
 
+    /// <summary>As large as the other rewards' pictures, which are drawn larger than a prop.</summary>
+    const float IconSize = 230, IconHeight = 80;
+
     const float FinishedAfter = 0.54f, Recoil = 0.2f, RecoilSeconds = 0.2f, DiveSeconds = 0.36f, ShrinkSeconds = 0.34f, EndScale = 0.5f;
 
     public override string Name => AssetName;
@@ -19,7 +22,6 @@ public sealed class MergeFlyReward : ItemFlyReward
         TotalItemType rewardType, int rewardNum, int rewardTypeCount, bool autoGetReward, RewardArea? rewardArea, object? userData = null)
     {
         base.OnInit(rewardType, rewardNum, rewardTypeCount, autoGetReward, rewardArea, userData);
-        SetRewardImagePerfectSize(rewardType);
         rewardImage.Picture = null;
         switch (rewardType)
         {
@@ -37,7 +39,7 @@ public sealed class MergeFlyReward : ItemFlyReward
                 return;
         }
 
-        rewardImage.UseNaturalSize();
+        rewardImage.Node.At(0, IconHeight).Size = new Vector2(IconSize);
     }
 
     public override void RefreshAmountText()

@@ -19,7 +19,7 @@ public sealed class CoinPile : Prop
     }
 
     public static void ShowCoinFlyAnim(int increaseNum, Vector2 bornPosition) =>
-        CollectFlight.Fly(increaseNum, bornPosition, "Coin", static board => board.CoinBar.CoinFlyTargetPos, static (board, coins) =>
+        CollectFlight.Fly(increaseNum, bornPosition, nameof(FlyCoin), FlyCoin.Pool, static board => board.CoinBar.CoinFlyTargetPos, static (board, coins) =>
         {
             GameManager.Event.Fire(board, CoinNumChangeEventArgs.Create(coins, board.CoinBar));
             RewardManager.Instance.CoinFlyReceiver?.OnCoinFlyHit();

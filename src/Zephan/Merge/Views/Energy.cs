@@ -18,6 +18,6 @@ public sealed class Energy : Prop
     }
 
     public static void ShowEnergyFlyAnim(int increaseNum, Vector2 bornPosition) =>
-        CollectFlight.Fly(increaseNum, bornPosition, "mergeEnergy", static board => board.EnergyBar.EnergyImage.WorldPosition,
+        CollectFlight.Fly(increaseNum, bornPosition, nameof(FlyEnergy), FlyEnergy.Pool, static board => board.EnergyBar.EnergyImage.WorldPosition,
             static (board, energy) => GameManager.Event.Fire(board, EnergyNumChangeEventArgs.Create(energy)));
 }

@@ -8,6 +8,10 @@ public sealed partial class NetworkComponent : AppFrameworkComponent
 
     string? defaultUrl;
     bool newNetworkReachable = true, isApplicationNetworkReachable = true, isChecking;
+
+    // What the device watch last told its listeners. Any caller's check stores the latest answer as well, so the watch
+    // keeps its own, or a check between two polls would swallow the change.
+    bool reportedApplicationNetworkReachable = true;
     float timer, applicationTimer, applicationDetectionInterval = 10;
 
     /// <summary>What the web probe last reported.</summary>
@@ -18,6 +22,7 @@ public sealed partial class NetworkComponent : AppFrameworkComponent
 
     public void Init()
     {
+        reportedApplicationNetworkReachable = CheckApplicationInternetConnection();
         CheckDefaultInternetConnection();
         timer = DetectionInterval;
     }
@@ -86,9 +91,10 @@ public sealed partial class NetworkComponent : AppFrameworkComponent
             return;
         }
         applicationTimer = 0;
-        var wasReachable = isApplicationNetworkReachable;
+        var wasReachable = reportedApplicationNetworkReachable;
         if (CheckApplicationInternetConnection() == wasReachable)
             return;
+        reportedApplicationNetworkReachable = !wasReachable;
         applicationDetectionInterval = wasReachable ? PollWhileOffline : PollWhileOnline;
         GameManager.Event.Fire(this, ApplicationNetworkStateChangeEventArgs.Create(!wasReachable, this));
     }

@@ -11,6 +11,13 @@ public sealed partial class RewardManager
     Action? onStartGetReward, onGetRewardComplete;
     bool autoGetReward, startShowLoading;
 
+    /// <summary>Presentations asked for while another ran, in their order: each starts once those before it are over.</summary>
+    readonly List<Request> waiting = [];
+
+    sealed record Request(
+        RewardPanelType PanelType, bool AutoGetReward, Action? OnGetRewardComplete, Action? OnStartGetReward,
+        Action? OnCreatePanelSuccess, bool SkipSound);
+
     /// <summary>The panel's own area, or else the default one.</summary>
     public RewardArea RewardArea => RewardPanel?.CustomRewardArea ?? rewardArea;
 
@@ -23,15 +30,22 @@ public sealed partial class RewardManager
     /// <summary>Keeps the screen dimmed after a chest panel has gone.</summary>
     public bool ForbidHideRewardPanelBg { get; set; }
 
-    /// <summary>Presents all that is queued. <paramref name="onGetRewardComplete"/> also runs when nothing can start.</summary>
-    /// <returns>Whether a presentation began.</returns>
+    /// <summary>
+    /// Presents all that is queued. While another presentation runs, this one waits for it, with what is queued by then;
+    /// <paramref name="onGetRewardComplete"/> also runs when nothing can start.
+    /// </summary>
+    /// <returns>Whether a presentation began now.</returns>
     public bool ShowNeedGetRewards(
         RewardPanelType panelType = RewardPanelType.DefaultRewardPanel, bool autoGetReward = false,
         Action? onGetRewardComplete = null, Action? onStartGetReward = null, Action? onCreatePanelSuccess = null,
         bool skipSound = false)
     {
         if (GettingRewardCount > 0)
-            return Refuse("Getting reward anim not finish", onCreatePanelSuccess + onGetRewardComplete);
+        {
+            waiting.Add(new Request(panelType, autoGetReward, onGetRewardComplete, onStartGetReward, onCreatePanelSuccess, skipSound));
+            return false;
+        }
+
         if (NeedGetRewardCount == 0)
             return Refuse("NeedGetRewardCount is less than 0", onGetRewardComplete);
 
@@ -116,13 +130,37 @@ public sealed partial class RewardManager
         void Fly() => RewardArea.ShowGetRewardAnim(Finish);
     }
 
-    // The reset comes first, so that the caller may start the next presentation from its completion.
+    // The reset comes first, so that the caller may start the next presentation from its completion. What was queued and
+    // asked for meanwhile is kept for the presentations that wait.
     void Finish()
     {
-        var completed = onGetRewardComplete;
+        var (completed, queued, next) = (onGetRewardComplete, needGetRewardsDic.ToList(), waiting.ToList());
         OnReset();
+        foreach (var (type, num) in queued)
+            needGetRewardsDic[type] = num;
+        waiting.AddRange(next);
         completed?.Invoke();
         SwallowTaps(false);
+        StartWaiting();
+    }
+
+    /// <summary>Starts the first presentation that waits; one whose rewards an earlier one showed only completes.</summary>
+    void StartWaiting()
+    {
+        while (GettingRewardCount == 0 && waiting.Count > 0)
+        {
+            var next = waiting[0];
+            waiting.RemoveAt(0);
+            if (NeedGetRewardCount == 0)
+            {
+                next.OnCreatePanelSuccess?.Invoke();
+                next.OnGetRewardComplete?.Invoke();
+                continue;
+            }
+
+            ShowNeedGetRewards(next.PanelType, next.AutoGetReward, next.OnGetRewardComplete, next.OnStartGetReward,
+                next.OnCreatePanelSuccess, next.SkipSound);
+        }
     }
 
     static void SwallowTaps(bool swallows)
@@ -143,6 +181,7 @@ public sealed partial class RewardManager
         this.KillTweens();
         needGetRewardsDic.Clear();
         gettingRewardDic.Clear();
+        waiting.Clear();
         (RewardPanel, startShowLoading) = (null, false);
         onGetRewardComplete = onStartGetReward = onRewardPanelStartShow = null;
     }

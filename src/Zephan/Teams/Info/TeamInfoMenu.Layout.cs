@@ -11,6 +11,8 @@ partial class TeamInfoMenu
     TeamInfoMemberList teamInfoMemberList = null!;
     ButtonPromptBox promptBox = null!;
 
+    const float NameBubbleOffset = 60;
+
     protected override Node Build()
     {
         var header = Kit.Row(
@@ -35,6 +37,9 @@ partial class TeamInfoMenu
             Kit.Button("Team.Leave", Tone.Red, out leaveButton, 340));
         var bubble = Component.Create(new ButtonPromptBox("Team.Kick out")).Node.Hidden().OutsideLayout();
         promptBox = bubble.Require<ButtonPromptBox>();
+
+        // The bubble points at a member's name, a line of text, not at a large icon.
+        promptBox.CenterOffset = NameBubbleOffset;
         Mark(bubble);
         return Kit.Popup("Team.Team info", out closeButton, Kit.Page(header, stats, members), buttons, bubble);
     }

@@ -63,6 +63,12 @@ public sealed class TeamMessage
     /// <summary>The stored number of the type, read before the rest, so that unknown kinds can be skipped.</summary>
     public static long? TypeOf(IReadOnlyDictionary<string, object?> fields) => fields.GetValueOrDefault(nameof(MessageType)) as long?;
 
+    /// <summary>
+    /// Whether a message has the time that the lists are ordered and filtered by. One without it is passed over as though
+    /// it were not there, since a query would not have found it.
+    /// </summary>
+    public static bool HasTime(IReadOnlyDictionary<string, object?>? fields) => fields?.GetValueOrDefault(nameof(Timestamp)) is DateTime;
+
     public static TeamMessage FromDocument(IReadOnlyDictionary<string, object?> fields)
     {
         var message = new TeamMessage();

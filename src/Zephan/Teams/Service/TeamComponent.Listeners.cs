@@ -152,7 +152,7 @@ public sealed partial class TeamComponent
         foreach (var change in snapshot.Changes.Reverse())
         {
             Log.Info("Changed {0}", change.Kind);
-            if (skip?.Invoke(change) == true)
+            if (skip?.Invoke(change) == true || (change.Kind != ChangeKind.Removed && !TeamMessage.HasTime(change.Document.Data)))
                 continue;
             var message = TeamMessage.FromDocument(change.Document.Data ?? new Dictionary<string, object?>());
             if (message.MessageID.Length == 0)

@@ -208,7 +208,7 @@ public sealed partial class TeamComponent
                 return;
             }
 
-            foreach (var document in reply.Snapshot.Documents)
+            foreach (var document in reply.Snapshot.Documents.Where(document => TeamMessage.HasTime(document.Data)))
             {
                 var message = TeamMessage.FromDocument(document.Data!);
                 teamMessageList.Add(message);

@@ -1,3 +1,4 @@
+using Zephan.Core;
 using Zephan.Board;
 
 namespace Zephan.Tools;

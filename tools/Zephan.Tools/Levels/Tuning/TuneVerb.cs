@@ -1,3 +1,4 @@
+using Zephan.Core;
 using System.CommandLine;
 using System.Globalization;
 using Zephan.Board;

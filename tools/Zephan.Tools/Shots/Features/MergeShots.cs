@@ -64,6 +64,17 @@ sealed class MergeShots : IShots
         new("MergeRefreshMenu") { Setup = Running },
         new("MergeNoEnergyMenu") { Setup = Running },
         new("MergeRewardMenu") { Setup = Running, Open = game => OpenOver(game, "MergeRewardMenu", null) },
+        new(MergeRewardPanel.FormName)
+        {
+            Setup = Running,
+            Open = game =>
+            {
+                OpenBoard(game);
+                game.WaitFor("MergeMainBoard/Board").Wait(0.5f);
+                MergeRewardPanel.Present(100, 1300, 12005, 2);
+            },
+            Seconds = 3,
+        },
         new("MergeEntrance", "seasonal") { Setup = Seasonal, Open = OpenSeasonalEntrance, Seconds = 1.5f },
         new("MergeStartMenu", "seasonal") { Setup = Seasonal, UserData = MergeDataType.Thanksgiving },
         new("MergeEndMenu", "seasonal") { Setup = Seasonal, UserData = MergeDataType.Thanksgiving },

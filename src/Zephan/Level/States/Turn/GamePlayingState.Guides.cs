@@ -11,58 +11,23 @@ partial class GamePlayingState
     /// <summary>The ball that a guide talks about, and whether its attachment is lifted with it.</summary>
     sealed record BallGuide(int Level, string Text, Func<BallInfo, bool> Shows, bool IncludeAttachment, bool OnScreenOnly = true);
 
+    /// <summary>The guide of each element that has one, found by the level that brings it.</summary>
     static readonly BallGuide[] BallGuides =
     [
-        new(showStoneBallGuideLevel, "Guide.Stone can't be popped by normal shot. Just drop them down!", Index(17), false),
-        new(showFairyFleeGuideLevel, "Level.Clear a path to help Fairy fly to the top!", ball => ball.ballIndex == 10000, false,
-            OnScreenOnly: false),
-        new(showBoomBallGuideLevel, "Guide.Hit King's Bomb to explode surrounding bubbles!", Index(43), false),
-        new(showCoinBallGuideLevel, "Level.This is a Bonus Level! Break Zephan Eggs for big Bonus!", Index(96), false),
-        new(showCloudBallGuideLevel, "Guide.Pop bubbles to disperse Clouds!", Attachment(1), true),
-        new(showArrowBallGuideLevel, "Guide.Arrow destroys everything in its direction!", Index(34, 35, 36, 37), false),
-        new(showColorlessBallGuideLevel, "Guide.Colorless Bubble will be dyed into the color of the surrounding match!",
-            Index(42), false),
-        new(showTwoColorBallGuideLevel, "Guide.Bubble shot with any color within Two-Color Bubble can smash it!",
-            ball => ball.Index is >= 29 and <= 32 or >= 44 and <= 46 or >= 49 and <= 52 or >= 65 and <= 82, false),
-        new(showChainBallGuideLevel, "Guide.Unlock Chains by making color matches with the locked bubbles!", Attachment(10), true),
-        new(showSecretBottleBallGuideLevel, "Guide.Hit Secret Bottle and elves will help remove all bubbles of a certain color!",
-            Index(6), false),
-        new(showSoapBubbleBallGuideLevel, "Guide.Shoot Soap Bubbles to burst them!", Index(33), false),
-        new(showWindmillBallGuideLevel, "Guide.Hit Windmill to change everything around it to a random color!", Index(16), false),
-        new(showSnowBallGuideLevel, "Elements.Any bubble can smash Snow Ball.", Index(18), false),
-        new(showMorelessBallGuideLevel, "Guide.Avoid hitting the Moreless Bubble when it's negative!", Index(25, 27), false),
-        new(showSnowBabyBallGuideLevel, "Guide.Hit the naughty Snow Baby to stop him spitting out bubbles!", Index(19, 20), false),
-        new(showCrownBallGuideLevel, "Guide.Crown changes color as the bubble you're shooting!", Index(59), false),
-        new(showIceBallGuideLevel, "Guide.Crack Ice by making matches around it!", Attachment(6), true),
-        new(showBonus5BallGuideLevel, "Guide.Hit Bonus Bubble before the count down ends!", Index(26), false),
-        new(showTeddyBearBallGuideLevel, "Guide.Teddy Bear opens and closes its mouth after every shot!", Attachment(3, 4), true),
-        new(showRocketBallGuideLevel, "Guide.Hit Rocket and clear everything in the row!", Index(47), false),
-        new(showDarkCloudBallGuideLevel, "Guide.Dark Clouds will keep moving and leave fluffy clouds behind!", Attachment(8), true),
-        new(showSmallFireworksBallGuideLevel, "Guide.Fireworks Bundle is made of 3 fireworks. Hit it to launch all of them!",
-            ball => ball.ballIndex == 97, false),
-        new(showHelmetBallGuideLevel, "Guide.Aim at Soldiers Bubbles to lift their helmets!", Attachment(7), true),
-        new(showCrystalBallGuideLevel, "Guide.Hit Crystal to burst all bubble groups around them!", ball => ball.ballIndex == 55, true),
-        new(showDoveBallGuideLevel, "Guide.Keep the Bird away by bursting its bubble!", Attachment(2), true),
-        new(showGearBallGuideLevel, "Guide.Ship Wheel rotates clockwise after every shot!", ball => ball.ballIndex == 60, true),
-        new(showDragonflyGuideLevel, "Guide.Propeller will always land on the highest place!", Attachment(9), true),
-        new(showCountDownBombBallGuideLevel, "Guide.TimerBomb", ball => ball.ballIndex == 61, true),
-        new(showRainbowBallGuideLevel, "Guide.RainbowBall", ball => ball.ballIndex == 58, true),
+        .. BoardElements.All.Where(element => element.Guide is not null).Select(element => new BallGuide(
+            element.Level, element.Guide!, element.Is, element.GuideLiftsAttachment, element.GuideOnScreenOnly)),
     ];
 
     static readonly BallGuide FirstRopeGuide = new(showRopeNetBallGuideLevel,
         "Guide.Smash the bubble in the center of Rope Net to destroy a whole net!",
-        ball => ball.Index == 1 && ball.attachmentIndex == 5, true);
+        ball => ball.Index == BallIndexes.Plain(BallColor.RED) && ball.AttachmentType == AttachmentType.Spider, true);
 
     static readonly BallGuide SecondRopeGuide = new(showRopeNetBallGuideLevel,
         "Guide.Once all surrounding are popped, the bubble in the center will also fall down!",
-        ball => ball.Index == 2 && ball.attachmentIndex == 5
-            && Level.GetRadiusBallsList(ball.FilledSquare, 1).TrueForAll(around => around.Index == 3), true);
+        ball => ball.Index == BallIndexes.Plain(BallColor.YELLOW) && ball.AttachmentType == AttachmentType.Spider
+            && Level.GetRadiusBallsList(ball.FilledSquare, 1).TrueForAll(around => around.Index == BallIndexes.Plain(BallColor.GREEN)), true);
 
     static DataNodeComponent Flags => GameManager.DataNode;
-
-    static Func<BallInfo, bool> Index(params int[] indexes) => ball => indexes.Contains(ball.Index);
-
-    static Func<BallInfo, bool> Attachment(params int[] ids) => ball => ids.Contains(ball.attachmentIndex);
 
     /// <summary>On entry: the guides that are due in this level.</summary>
     void ShowGameGuide()

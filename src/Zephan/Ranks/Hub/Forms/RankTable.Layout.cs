@@ -31,7 +31,7 @@ public abstract partial class RankTable
             Kit.Inset(
                 Ui.Group(
                     Ui.Group(Ui.View(out scrollArea)).Stretched().Clipping(),
-                    pinnedRow.Node.Named("MyRow").Pinned(Anchor.Bottom, 0, 30).Hidden(),
+                    pinnedRow.Node.Named("MyRow").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 30).Hidden(),
                     Kit.Spinner().Named("Loading").As(out loading),
                     Ui.Column(16, Ui.Icon("icon_cloud_failed", 160), Kit.Text("PersonRace.No internet connection", 44, 600))
                         .Named("NoInternet").Hidden().As(out noInternetTip)).Sized(ListWidth, ListHeight)),

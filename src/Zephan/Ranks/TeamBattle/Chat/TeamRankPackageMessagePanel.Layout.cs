@@ -33,10 +33,10 @@ public sealed partial class TeamRankPackageMessagePanel
                 Ui.Column(4,
                     Lives(lives, 40).As(out giftObject),
                     Lives(lives, 40).As(out lifeTime),
-                    Kit.Text("Team.Each teammate may claim", 30, 250).As(out giftTip),
+                    Kit.Text("Team.Each teammate may claim", 30, 300).As(out giftTip),
                     Kit.Button("Team.Claim", Tone.Green, out claimButton, 230, 100).Named("Claim"),
-                    Ui.Row(6, Ui.Icon("icon_check", 64).As(out claimedTick), Kit.Text("", out claimedText, 30, 190)).As(out claimedObject))
-                    .Pinned(Anchor.Right, -150, 0),
+                    Ui.Row(6, Ui.Icon("icon_check", 64).As(out claimedTick), Kit.Text("", out claimedText, 30, 360)).As(out claimedObject))
+                    .Pinned(Anchor.Right, -190, 0),
                 Ui.Icon("InfiniteLife", 90).Pinned(Anchor.Right, -150, -30).Hidden().As(out flyLife))
                 .Sized(BubbleWidth, TeamRankPackageScrollColumn.RowHeight - 30).As(out bubble));
     }

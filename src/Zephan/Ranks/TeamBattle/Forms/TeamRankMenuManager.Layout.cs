@@ -30,8 +30,8 @@ public sealed partial class TeamRankMenuManager
             Ui.Picture("inset").Named("Lists").Sized(Kit.PageWidth, ListHeight).With(
                 Ui.View(out teamListScrollArea).Named("TeamList").As(out teamList),
                 Ui.View(out personListScrollArea).Named("PersonList").Hidden().As(out personList),
-                myTeamRankPanel.Node.Pinned(Anchor.Bottom, 0, 8).Hidden(),
-                myRankPanel.Node.Pinned(Anchor.Bottom, 0, 8).Hidden()).Clipping(24),
+                myTeamRankPanel.Node.Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 8).Hidden(),
+                myRankPanel.Node.Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 8).Hidden()).Clipping(24),
             Kit.Button("PersonRace.Play", Tone.Green, out startButton, 520));
         foreach (var list in (ScrollArea[])[teamListScrollArea, personListScrollArea])
             (list.ContentPaddingTop, list.ContentPaddingBottom) = (12, RowHeight);

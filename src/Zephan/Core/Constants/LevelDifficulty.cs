@@ -1,4 +1,4 @@
-namespace Zephan.Board;
+namespace Zephan.Core;
 
 /// <summary>A level's tier. The values are stored in level texts.</summary>
 public enum LevelDifficulty

@@ -1,0 +1,25 @@
+using Zephan.Map;
+
+namespace Zephan.Tools;
+
+// The account, as a player reaches it from the map's settings.
+public sealed partial class TestGame
+{
+    public TestGame OpenSettings() =>
+        WaitForMap().Tap("SettingsTab").WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).WaitFor("MapSettingMenu");
+
+    /// <summary>Signs in from the settings with an account of that name, made anew when there is none.</summary>
+    public TestGame SignIn(string account, string provider = "Google")
+    {
+        // After the early levels the settings first point at the button.
+        var guided = OpenSettings().Wait(0.5f).Shows("CommonGuideMenu");
+        Tap(guided ? "CommonGuideMenu/SignIn" : "MapSettingMenu/SignIn").WaitFor("LoginPlatformPopup");
+        Tap($"LoginPlatformPopup/{provider}");
+        WaitFor("AccountStandIn");
+        if (Texts("AccountStandIn").Contains(account))
+            Tap(Find("AccountStandIn").GetAllBelow<Label>().First(label => label.Text == account).Node);
+        else
+            Tap("AccountStandIn/Field").Type(account).Tap("AccountStandIn/Create");
+        return WaitFor("LoginSuccessPopup").Wait(0.5f);
+    }
+}

@@ -1,0 +1,68 @@
+using Zephan.CloudSide;
+using Zephan.Services;
+
+namespace Zephan.Tools;
+
+/// <summary>
+/// The player's teammates doing to the team what they may do at any moment, whatever the player is in the middle of: a
+/// resident member leaves, or a resident leader removes the player. They act through a store of their own on the same
+/// cloud file, as themselves and under the cloud's rules, like any other device.
+/// </summary>
+sealed class CloudUpsets : IDisposable
+{
+    readonly LocalDocumentStore store;
+    string? acting;
+
+    public CloudUpsets(string cloudFile)
+    {
+        store = LocalDocumentStore.OnFile(cloudFile, () => acting, new GameCloud());
+        store.Conditions.Independent = true;
+    }
+
+    /// <summary>What was done, for the report of a run.</summary>
+    public int Leavings { get; private set; }
+
+    public int Kicks { get; private set; }
+
+    /// <summary>Asks the team of <paramref name="teamId"/> who is in it, and has one of its residents act on the answer.</summary>
+    public void Upset(string teamId, string player, bool kick)
+    {
+        store.Query(DocumentQuery.On(CloudPaths.Members(teamId)), reply =>
+        {
+            var residents = (reply.Snapshot?.Documents ?? []).Where(member => member.Get("Resident") is true).ToList();
+            var leader = residents.FirstOrDefault(member => member.Get("IsLeader") is true || member.Get("IsCoLeader") is true);
+            if (kick && leader is not null && CloudPaths.Members(teamId).TryChild(player, out var target))
+                Kick(teamId, leader, target);
+            else if (residents.FirstOrDefault(member => member.Get("IsLeader") is not true) is { } leaving)
+                Leave(leaving);
+        });
+    }
+
+    void Leave(DocumentSnapshot member)
+    {
+        acting = member.Id;
+        store.Delete(member.Path, done => Leavings += done.Succeeded ? 1 : 0);
+        acting = null;
+    }
+
+    void Kick(string teamId, DocumentSnapshot leader, DocumentPath target)
+    {
+        acting = leader.Id;
+        store.Delete(target, done => Kicks += done.Succeeded ? 1 : 0);
+        var notice = new Teams.TeamMessage
+        {
+            MessageType = Teams.TeamMessageType.KickOutNotify,
+            RequesterUUID = leader.Id,
+            RequesterName = leader.Get("MemberName") as string,
+            KickedOutUUID = target.Segments[^1],
+            Timestamp = Clock.UtcNow,
+            IsAccess = true,
+            MessageID = $"upset{Clock.UtcNow.Ticks}",
+        };
+        if (CloudPaths.Messages(teamId).TryChild(notice.MessageID, out var path))
+            store.Set(path, new Dictionary<string, object?>(notice.ToMap()) { ["Resident"] = true });
+        acting = null;
+    }
+
+    public void Dispose() => store.Close();
+}

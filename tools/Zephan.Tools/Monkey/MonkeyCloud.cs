@@ -1,0 +1,67 @@
+using Zephan.CloudSide;
+using Zephan.Core;
+using Zephan.Services;
+
+namespace Zephan.Tools;
+
+/// <summary>
+/// A monkey's place in a cloud file with residents, perhaps beside another game: its profile, its account, the moment it
+/// starts at, and the team that it joins before it plays.
+/// </summary>
+public sealed record MonkeyCloud(string File, string Profile, DateTime Now, string Account, string? Team = null)
+{
+    /// <summary>The moment at which <see cref="MakeWorld"/> leaves its residents.</summary>
+    public static readonly DateTime WorldTime = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Signs in, and joins the team if one is given, as a player does before the play proper.</summary>
+    public void Arrive(TestGame game)
+    {
+        // The day's greetings are closed on the way, as a player who wants to sign in would.
+        game.WaitUntil(() =>
+        {
+            if (TestGame.ControlsInReach().FirstOrDefault(control => control.Node.Name is "Close" or "Collect" or "Continue" or "Claim")
+                is { Node: not null } way)
+                game.Tap(way.Place).Wait(1);
+            return game.Procedure == "ProcedureMapPlaying";
+        }, 60, "the map");
+        game.SignIn(Account).Tap("LoginSuccessPopup/Continue").Wait(1);
+        if (Team is null)
+            return;
+
+        bool? joined = null;
+        GameManager.Team.JoinATeamWithTeamID(Team, done => joined = done);
+        game.WaitUntil(() => joined is not null, what: $"joining {Team}");
+    }
+
+    /// <summary>
+    /// Makes the world of residents in a new file, that copies of it start from: always the same one, so that a run's own
+    /// seed repeats it.
+    /// </summary>
+    public static void MakeWorld(string file) => WorldRun.Live(file, hours: 2, seed: 1, WorldTime).Dispose();
+
+    /// <summary>A copy of a world's file, for one run to change.</summary>
+    public static void Copy(string world, string into)
+    {
+        foreach (var ending in (string[])["", "-wal", "-shm"])
+        {
+            if (System.IO.File.Exists(world + ending))
+                System.IO.File.Copy(world + ending, into + ending, overwrite: true);
+        }
+    }
+
+    /// <summary>An open team of the world with room for <paramref name="players"/> more, chosen by the seed.</summary>
+    public static string RoomyTeam(string file, int players, long seed)
+    {
+        var store = LocalDocumentStore.OnFile(file, () => null, new GameCloud());
+        QueryReply? found = null;
+        store.Query(DocumentQuery.On(CloudPaths.Teams).Where("IsOpen", FilterOperator.Equal, true), reply => found = reply);
+        while (found is null)
+            Platform.BeginFrame(1 / 60f);
+        store.Close();
+        var roomy = (found.Value.Snapshot?.Documents ?? [])
+            .Where(team => team.Get("MemberNum") is long members && members + players <= Teams.TeamInfo.FullMemberNum
+                && team.Get("JoinInLevel") is not (> (long)ResidentWorld.TeamLevel))
+            .Select(team => team.Id).Order(StringComparer.Ordinal).ToList();
+        return roomy.Count > 0 ? roomy[(int)(seed % roomy.Count)] : throw new InvalidOperationException("No team of the world has room.");
+    }
+}
