@@ -11,9 +11,11 @@ command -v dotnet >/dev/null || { echo "Zephan needs the .NET 10 SDK, and dotnet
 # Installs those of the given Debian packages that are missing. Other systems bring their own.
 install_missing() {
   command -v dpkg-query >/dev/null || return 0
-  local package missing=() as_root=()
+  local package installed missing=() as_root=()
+  # One question for them all: each asked separately would add a fifth of a second to every start.
+  installed=" $(dpkg-query -W -f '${Package}:${Status}\n' "$@" 2>/dev/null | sed -n 's/:.* ok installed$//p' | tr '\n' ' ') "
   for package; do
-    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    [[ "$installed" == *" $package "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 

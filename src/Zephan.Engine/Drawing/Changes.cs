@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zephan.Engine;
@@ -5,7 +6,8 @@ namespace Zephan.Engine;
 /// <summary>
 /// Where the screen has changed since the last picture: the pixels of every graphic that has come, gone, moved, been
 /// drawn in another order or changed its look. A still screen need not be drawn at all, and a breathing fox only where
-/// it is.
+/// it is. A change that only moves or fades things a little may wait for more of it, so that gentle idle motion is drawn
+/// a few times a second and not sixty.
 /// </summary>
 sealed class Changes
 {
@@ -17,9 +19,21 @@ sealed class Changes
     const int MostRectangles = 32;
     const float SmallGrowth = 48 * 48;
 
+    // A graphic that moves or fades waits until it has gone this many pixels since it was drawn, or this many frames
+    // have passed: a breathing fox is drawn ten times a second, a ball in flight in every frame. A move of less than a
+    // sliver of a pixel is no change at all, and the picture keeps what it showed.
+    const float Noticeable = 3, Sliver = 1 / 32f;
+    const int LongestWait = 6;
+
+    // A fade from opaque to clear counts as a move of so many pixels.
+    const float FadePixels = 64;
+
     readonly List<SKRect> rectangles = [], boxes = [];
     readonly List<SKRectI> pixels = [];
-    Dictionary<Graphic, (int Look, SKRect Pixels)> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
+    readonly List<Rect> pieces = [];
+    readonly Stack<List<SKRect>> spareLists = [];
+    readonly List<Found> found = [];
+    Dictionary<Graphic, Look> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
     SKSizeI canvasSize;
 
     /// <summary>
@@ -31,12 +45,17 @@ sealed class Changes
     /// <summary>Whether the graphic at that place in the order draws anything within those pixels.</summary>
     public bool Reaches(int place, SKRectI rectangle) => boxes[place].IntersectsWith(rectangle);
 
-    /// <summary>Finds the <see cref="Rectangles"/> for the graphics in that order, and says whether there are any.</summary>
-    public bool Find(DrawOrder order, in Matrix3x2 interfaceView, in Matrix3x2 boardView, SKSizeI canvas, bool everything)
+    /// <summary>
+    /// Finds the <see cref="Rectangles"/> for the graphics in that order, and says whether there are any. Where
+    /// <paramref name="mayWait"/>, a graphic that has only moved or faded a little is left as it was drawn until it has
+    /// gone further or waited long enough, unless what is drawn again touches it.
+    /// </summary>
+    public bool Find(DrawOrder order, in Matrix3x2 interfaceView, in Matrix3x2 boardView, SKSizeI canvas, bool everything, bool mayWait = true)
     {
         var screen = SKRect.Create(canvas.Width, canvas.Height);
-        rectangles.Clear();
+        everything |= canvas != canvasSize;
         boxes.Clear();
+        var (matched, isAnyDue) = (0, everything);
         Graphic? before = null;
         for (var i = 0; i < order.Count; i++)
         {
@@ -48,36 +67,69 @@ sealed class Changes
             var clip = entry.Clip == Rect.Everything ? screen : Within(Pixels(entry.Clip, view), screen);
             var pixels = bounds == Rect.Everything ? clip : Within(Pixels(bounds, toPixels), clip);
 
-            // The one drawn before it is part of its look, so that two that change places are both drawn again.
-            var look = new HashCode();
-            look.Add(toPixels);
-            look.Add(bounds);
-            look.Add(clip);
-            look.Add(entry.Alpha);
-            look.Add(entry.Grey);
-            look.Add(before);
-            graphic.AddLook(ref look);
-            var hash = look.ToHashCode();
-            if (!shown.Remove(graphic, out var was))
-                Add(pixels);
-            else if (was.Look != hash)
+            // The one drawn before it is part of its look, so that two that change places are both drawn again. The
+            // bounds of one drawn in pieces change as they move, which its drift tells.
+            var rest = new HashCode();
+            rest.Add(graphic.IsInPieces ? default : bounds);
+            rest.Add(clip);
+            rest.Add(entry.Grey);
+            rest.Add(before);
+            graphic.AddLook(ref rest);
+            var look = new Look(rest.ToHashCode(), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip));
+            var (change, isDue) = (float.PositiveInfinity, true);
+            if (shown.TryGetValue(graphic, out var was))
             {
-                Add(pixels);
-                Add(was.Pixels);
+                matched++;
+                if (was.Rest == look.Rest)
+                    change = Distance(was, look, bounds, graphic.Drift);
+                var waited = Time.Frame - was.Frame;
+                isDue = everything || change >= Noticeable || (change >= Sliver && (waited >= LongestWait || waited < 0 || !mayWait));
             }
 
-            showing[graphic] = (hash, pixels);
+            isAnyDue |= isDue;
+            found.Add(new Found(graphic, look, was, change, isDue));
             boxes.Add(pixels);
             before = graphic;
             graphic.Keep();
         }
 
+        // One that has gone is drawn over at once.
+        if (!isAnyDue && matched == shown.Count)
+        {
+            foreach (var waiting in found)
+                Spare(waiting.Look.Parts);
+            found.Clear();
+            return false;
+        }
+
+        rectangles.Clear();
+        foreach (var due in found)
+        {
+            if (due.IsDue)
+                Add(due);
+            shown.Remove(due.Graphic);
+        }
+
         foreach (var gone in shown.Values)
-            Add(gone.Pixels);
+        {
+            Add(gone);
+            Spare(gone.Parts);
+        }
+
+        DrawAlsoWhatIsTouched();
         shown.Clear();
+        foreach (var one in found)
+        {
+            // One not drawn again is shown as it was, which the picture keeps.
+            var (kept, spare) = one.IsDue ? (one.Look, one.Was) : (one.Was, one.Look);
+            showing[one.Graphic] = kept;
+            Spare(spare.Parts);
+        }
+
+        found.Clear();
         (shown, showing) = (showing, shown);
 
-        if (everything || canvas != canvasSize)
+        if (everything)
         {
             canvasSize = canvas;
             rectangles.Clear();
@@ -96,6 +148,119 @@ sealed class Changes
 
     /// <summary>Forgets the last picture, so that the next is drawn whole.</summary>
     public void Forget() => canvasSize = default;
+
+    /// <summary>
+    /// A graphic left waiting where a rectangle is drawn again would show there as it is now and elsewhere as it was, so
+    /// it is drawn again whole; and so on for those that its own pixels then touch.
+    /// </summary>
+    void DrawAlsoWhatIsTouched()
+    {
+        var found = CollectionsMarshal.AsSpan(this.found);
+        for (var isTouched = true; isTouched;)
+        {
+            isTouched = false;
+            foreach (ref var waiting in found)
+            {
+                if (!waiting.IsDue && waiting.Change >= Sliver && (Touches(waiting.Look) || Touches(waiting.Was)))
+                {
+                    waiting.IsDue = isTouched = true;
+                    Add(waiting);
+                }
+            }
+        }
+    }
+
+    bool Touches(in Look look)
+    {
+        if (look.Parts is null)
+            return Touches(look.Pixels);
+
+        foreach (var piece in look.Parts)
+        {
+            if (Touches(piece))
+                return true;
+        }
+
+        return false;
+    }
+
+    bool Touches(SKRect pixels)
+    {
+        if (pixels.IsEmpty)
+            return false;
+
+        pixels.Inflate(Margin, Margin);
+        foreach (var rectangle in rectangles)
+        {
+            if (rectangle.IntersectsWith(pixels))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// How many pixels the farthest point of a graphic has moved since it was drawn: by its node, by fading, and by what
+    /// moves within it over the time since then.
+    /// </summary>
+    static float Distance(in Look was, in Look now, in Rect bounds, float drift)
+    {
+        var fade = MathF.Abs(now.Alpha - was.Alpha) * FadePixels;
+        var inside = drift == 0 ? 0 : drift * Scale(now.ToPixels) * (now.Time - was.Time);
+        if (was.ToPixels == now.ToPixels)
+            return fade + inside;
+        if (bounds == Rect.Everything)
+            return float.PositiveInfinity;
+
+        var (from, to) = (was.ToPixels, now.ToPixels);
+        var moved = MathF.Max(
+            MathF.Max(Moved(bounds.Min), Moved(bounds.Max)),
+            MathF.Max(Moved(new Vector2(bounds.Min.X, bounds.Max.Y)), Moved(new Vector2(bounds.Max.X, bounds.Min.Y))));
+        return moved + fade + inside;
+
+        float Moved(Vector2 corner) => Vector2.Distance(Vector2.Transform(corner, from), Vector2.Transform(corner, to));
+    }
+
+    /// <summary>The pixels of each piece of a graphic drawn in pieces far apart, and null for one drawn whole.</summary>
+    List<SKRect>? PiecesOf(Graphic graphic, in Matrix3x2 toPixels, SKRect clip)
+    {
+        if (!graphic.IsInPieces)
+            return null;
+
+        pieces.Clear();
+        graphic.AddPieces(pieces);
+        var list = spareLists.Count > 0 ? spareLists.Pop() : [];
+        foreach (var piece in pieces)
+            list.Add(Within(Pixels(piece, toPixels), clip));
+        return list;
+    }
+
+    void Spare(List<SKRect>? list)
+    {
+        if (list is null)
+            return;
+        list.Clear();
+        spareLists.Push(list);
+    }
+
+    /// <summary>Where a graphic is and where it was.</summary>
+    void Add(in Found one)
+    {
+        Add(one.Look);
+        Add(one.Was);
+    }
+
+    void Add(in Look look)
+    {
+        if (look.Parts is null)
+        {
+            Add(look.Pixels);
+            return;
+        }
+
+        foreach (var piece in look.Parts)
+            Add(piece);
+    }
 
     /// <summary>Joins a rectangle to those that it touches, or to the nearest when there are enough.</summary>
     void Add(SKRect pixels)
@@ -133,6 +298,9 @@ sealed class Changes
         Add(merged);
     }
 
+    /// <summary>How many pixels one unit of the node's own spans, along its longer axis.</summary>
+    static float Scale(in Matrix3x2 toPixels) => MathF.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+
     /// <summary>How many more pixels one rectangle around both takes than the two.</summary>
     static float Growth(SKRect a, SKRect b) => Area(SKRect.Union(a, b)) - Area(a) - Area(b);
 
@@ -145,4 +313,10 @@ sealed class Changes
         var box = rect.Transformed(toPixels);
         return new SKRect(box.Min.X, box.Min.Y, box.Max.X, box.Max.Y);
     }
+
+    /// <summary>What a graphic looked like when drawn, and when: all but its place and fade as one hash, and those as they were.</summary>
+    readonly record struct Look(int Rest, Matrix3x2 ToPixels, float Alpha, int Frame, float Time, SKRect Pixels, List<SKRect>? Parts);
+
+    /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>
+    record struct Found(Graphic Graphic, Look Look, Look Was, float Change, bool IsDue);
 }

@@ -37,6 +37,7 @@ public static class Painter
     /// <summary>
     /// Draws again, on a canvas that still holds the last picture that this drew, only what has changed since, and
     /// says whether anything has. <paramref name="everything"/> draws it all, as for a canvas whose picture was lost.
+    /// A small move or fade may wait a few frames to be drawn with what follows it, unless the pointer is held down.
     /// </summary>
     public static bool Redraw(SKCanvas canvas, int width, int height, bool everything)
     {
@@ -45,7 +46,7 @@ public static class Painter
         Layout.ArrangeStale();
         Order.Collect();
         var (_, _, interfaceView, boardView) = Views(width, height);
-        if (!Changes.Find(Order, interfaceView, boardView, new SKSizeI(width, height), everything))
+        if (!Changes.Find(Order, interfaceView, boardView, new SKSizeI(width, height), everything, mayWait: !Pointer.IsDown))
             return false;
 
         foreach (var rectangle in Changes.Rectangles)

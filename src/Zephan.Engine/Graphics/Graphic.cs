@@ -15,7 +15,19 @@ public abstract class Graphic : Component
     /// <summary>Nothing is drawn outside this, in the node's own units. <see cref="Rect.Everything"/> is never culled.</summary>
     public virtual Rect Bounds => Node.Rect;
 
+    /// <summary>
+    /// How far, in its node's units, the fastest of what it draws moves each second while the node stands still, for
+    /// one that moves on its own without changing its <see cref="AddLook">look</see>.
+    /// </summary>
+    internal virtual float Drift => 0;
+
+    /// <summary>Whether it draws in pieces that lie far apart within its bounds, such as a spray of sparks.</summary>
+    internal virtual bool IsInPieces => false;
+
     internal void DrawWith(Brush brush) => Draw(brush);
+
+    /// <summary>The bounds of each piece, in its node's units, for one drawn <see cref="IsInPieces">in pieces</see>.</summary>
+    internal virtual void AddPieces(List<Rect> pieces) { }
 
     /// <summary>
     /// Adds to a hash all of its own that decides what it draws, beyond its node's place, its bounds and the fade, so

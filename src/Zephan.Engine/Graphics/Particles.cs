@@ -22,24 +22,45 @@ public sealed class Particles(Emitter emitter) : Graphic
     {
         get
         {
-            if (Count == 0)
-                return default;
-            var fromWorld = Matrix3x2.Identity;
-            if (Emitter.StaysInWorld && !Matrix3x2.Invert(Node.WorldMatrix, out fromWorld))
-                return Rect.Everything;
+            if (Count == 0 || FromWorld() is not { } fromWorld)
+                return Count == 0 ? default : Rect.Everything;
 
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            var growth = MathF.Max(1, Emitter.EndSize);
+            var box = Box(particles[0], fromWorld);
+            foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+                box = box.Union(Box(particle, fromWorld));
+            return box;
+        }
+    }
+
+    /// <summary>Each flies at its own speed, grows or shrinks and spins about its middle.</summary>
+    internal override float Drift
+    {
+        get
+        {
+            var fastest = 0f;
             foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
             {
-                var place = Emitter.StaysInWorld ? Vector2.Transform(Vector2.Transform(particle.Place, particle.Birthplace), fromWorld) : particle.Place;
-                var shape = particle.Picture is { } picture ? picture.Size / picture.Size.X : Vector2.One;
-                var reach = new Vector2(shape.Length() * particle.Size * growth / 2);
-                (min, max) = (Vector2.Min(min, place - reach), Vector2.Max(max, place + reach));
+                var growth = particle.Size * MathF.Abs(Emitter.EndSize - 1) / particle.Life;
+                var turning = float.DegreesToRadians(MathF.Abs(particle.Spin)) * particle.Size;
+                fastest = MathF.Max(fastest, particle.Velocity.Length() + growth + turning);
             }
 
-            return new Rect(min, max);
+            return fastest;
         }
+    }
+
+    internal override bool IsInPieces => true;
+
+    internal override void AddPieces(List<Rect> pieces)
+    {
+        if (FromWorld() is not { } fromWorld)
+        {
+            pieces.Add(Rect.Everything);
+            return;
+        }
+
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+            pieces.Add(Box(particle, fromWorld));
     }
 
     public void Play()
@@ -77,13 +98,6 @@ public sealed class Particles(Emitter emitter) : Graphic
                 Birthplace = Node.WorldMatrix,
             });
         }
-    }
-
-    // Living particles move in every frame.
-    internal override void AddLook(ref HashCode look)
-    {
-        base.AddLook(ref look);
-        look.Add(Count > 0 ? Time.Frame : 0);
     }
 
     internal override Graphic Likeness()
@@ -156,6 +170,18 @@ public sealed class Particles(Emitter emitter) : Graphic
             brush.Stamp(picture, Emitter.StaysInWorld ? frame * particle.Birthplace : frame, Emitter.StaysInWorld, size,
                 particle.Color * Tint * Color.White.WithAlpha(alpha));
         }
+    }
+
+    /// <summary>From the world to the node's units, for particles that stay where they were born; none where that cannot be.</summary>
+    Matrix3x2? FromWorld() =>
+        !Emitter.StaysInWorld ? Matrix3x2.Identity : Matrix3x2.Invert(Node.WorldMatrix, out var fromWorld) ? fromWorld : null;
+
+    /// <summary>Around one particle, in the node's units, turned any way and at its largest.</summary>
+    Rect Box(in Particle particle, in Matrix3x2 fromWorld)
+    {
+        var place = Emitter.StaysInWorld ? Vector2.Transform(Vector2.Transform(particle.Place, particle.Birthplace), fromWorld) : particle.Place;
+        var shape = particle.Picture is { } picture ? picture.Size / picture.Size.X : Vector2.One;
+        return Rect.Around(place, new Vector2(shape.Length() * particle.Size * MathF.Max(1, Emitter.EndSize)));
     }
 
     struct Particle

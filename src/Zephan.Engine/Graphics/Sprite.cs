@@ -6,6 +6,10 @@ namespace Zephan.Engine;
 public sealed class Sprite : Graphic
 {
     const int DissolveBands = 8;
+
+    // A fill is shown in steps finer than a pixel of any sprite, so that a slow timer changes the screen, and makes a
+    // new clip, only when the step does.
+    const float FillSteps = 1024;
     const float DissolveEdge = 0.2f, ShineWidth = 0.22f, ShineSlant = 0.45f;
 
     /// <summary>Draws the pictures that are multiplied by a gradient, off the window.</summary>
@@ -13,6 +17,8 @@ public sealed class Sprite : Graphic
 
     Raster? shaded;
     (Picture?, Gradient?, float, SKSizeI, Matrix3x2) shadedFor;
+    SKPath? wedge;
+    (Rect, float, Fill) wedgeFor;
 
     public Picture? Picture { get; set; }
 
@@ -26,6 +32,8 @@ public sealed class Sprite : Graphic
 
     /// <summary>How much of the picture is shown, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
+
+    float ShownFill => MathF.Round(FillAmount * FillSteps) / FillSteps;
 
     /// <summary>Where a band of light is on its way across the picture. There is none at 0 and at 1.</summary>
     public float Shine { get; set; }
@@ -107,8 +115,8 @@ public sealed class Sprite : Graphic
         look.Add(KeepsShape);
         look.Add(BorderScale);
         look.Add(Fill);
-        look.Add(FillAmount);
-        look.Add(Shine);
+        look.Add(ShownFill);
+        look.Add(Shine is > 0 and < 1 ? Shine : 0);
         look.Add(Dissolve);
         look.Add(Gradient);
         look.Add(Brightening);
@@ -123,11 +131,16 @@ public sealed class Sprite : Graphic
     internal override Graphic Likeness()
     {
         var copy = (Sprite)base.Likeness();
-        copy.shaded = null;
+        (copy.shaded, copy.wedge) = (null, null);
         return copy;
     }
 
-    protected override void OnDestroyed() => shaded?.Retire();
+    protected override void OnDestroyed()
+    {
+        shaded?.Retire();
+        wedge?.Dispose();
+        wedge = null;
+    }
 
     /// <summary>
     /// Draws the picture multiplied by its gradient from an image of exactly the pixels that it covers, made when that
@@ -157,17 +170,23 @@ public sealed class Sprite : Graphic
 
     void ClipToFill(SKCanvas canvas, Rect rect)
     {
+        var fill = ShownFill;
         if (Fill is Fill.Clockwise or Fill.Anticlockwise)
         {
-            using var wedge = new SKPathBuilder();
-            wedge.MoveTo(rect.Centre.X, -rect.Centre.Y);
-            wedge.ArcTo(Brush.ToSkia(rect.Grown(rect.Size)), -90, FillAmount * (Fill == Fill.Clockwise ? 360 : -360), false);
-            using var path = wedge.Detach();
-            canvas.ClipPath(path, antialias: true);
+            if (wedge is null || wedgeFor != (rect, fill, Fill))
+            {
+                wedge?.Dispose();
+                using var builder = new SKPathBuilder();
+                builder.MoveTo(rect.Centre.X, -rect.Centre.Y);
+                builder.ArcTo(Brush.ToSkia(rect.Grown(rect.Size)), -90, fill * (Fill == Fill.Clockwise ? 360 : -360), false);
+                (wedge, wedgeFor) = (builder.Detach(), (rect, fill, Fill));
+            }
+
+            canvas.ClipPath(wedge, antialias: true);
             return;
         }
 
-        var cut = rect.Size * (1 - FillAmount) * (Fill is Fill.FromLeft or Fill.FromRight ? Vector2.UnitX : Vector2.UnitY);
+        var cut = rect.Size * (1 - fill) * (Fill is Fill.FromLeft or Fill.FromRight ? Vector2.UnitX : Vector2.UnitY);
         canvas.ClipRect(Brush.ToSkia(Fill is Fill.FromLeft or Fill.FromBottom ? rect with { Max = rect.Max - cut } : rect with { Min = rect.Min + cut }));
     }
 

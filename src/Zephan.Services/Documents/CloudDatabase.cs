@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Zephan.Services;
 
@@ -11,6 +12,7 @@ sealed class CloudDatabase(string? path) : IRowStore
     const int BusyMilliseconds = 5000;
 
     SqliteConnection? connection;
+    sqlite3_stmt? dataVersion;
 
     public SqliteConnection Connection => connection ??= Open();
 
@@ -34,6 +36,8 @@ sealed class CloudDatabase(string? path) : IRowStore
 
     public void Close()
     {
+        dataVersion?.Dispose();
+        dataVersion = null;
         connection?.Dispose();
         connection = null;
     }
@@ -71,8 +75,33 @@ sealed class CloudDatabase(string? path) : IRowStore
         return opened;
     }
 
-    /// <summary>A number that changes whenever another connection has committed to the file.</summary>
-    public long DataVersion => (long)Connection.Scalar("PRAGMA data_version")!;
+    /// <summary>
+    /// A number that changes whenever another connection has committed to the file. It is asked before every frame in
+    /// which a listener waits, so its statement is kept ready, which asks without making garbage.
+    /// </summary>
+    public long DataVersion
+    {
+        get
+        {
+            if (dataVersion is null)
+            {
+                var prepared = raw.sqlite3_prepare_v2(Connection.Handle, "PRAGMA data_version", out var statement);
+                if (prepared != raw.SQLITE_OK)
+                {
+                    statement.Dispose();
+                    throw new SqliteException(raw.sqlite3_errmsg(Connection.Handle).utf8_to_string(), prepared);
+                }
+
+                dataVersion = statement;
+            }
+
+            // Reset at once: a statement left stepping would hold its read open, and with it an old view of the file.
+            var step = raw.sqlite3_step(dataVersion);
+            var version = step == raw.SQLITE_ROW ? raw.sqlite3_column_int64(dataVersion, 0) : 0;
+            raw.sqlite3_reset(dataVersion);
+            return step == raw.SQLITE_ROW ? version : throw new SqliteException(raw.sqlite3_errmsg(Connection.Handle).utf8_to_string(), step);
+        }
+    }
 }
 
 static class SqliteCommands

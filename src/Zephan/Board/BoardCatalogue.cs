@@ -1,6 +1,6 @@
 namespace Zephan.Board;
 
-/// <summary>The plain and target balls, the dove, and the effects that they leave.</summary>
+/// <summary>The plain balls and the gems of each colour, their bursts, and what the bonus levels pay out.</summary>
 sealed class BoardCatalogue : Catalogue
 {
     public static readonly (BallColor Color, string Name, int Tint)[] Colors =
@@ -19,14 +19,7 @@ sealed class BoardCatalogue : Catalogue
             Add(BallBurst.KeyOf(color), () => new BallBurst(Color.Hex(tint), Color.Hex(tint)));
         }
 
-        Add<BubbleBall>();
-        Add<BonusBall>();
-        Add<DoveAttachment>();
-
         Add(BallBurst.KeyOf(BallColor.NONE), () => new BallBurst(Color.White, Color.White));
-        Add("Effect_Ball_Bubble", () => new BallBurst(Color.Hex(0x9be8ff), Color.White, "ball_bubble", shardCount: 4));
-        Add("Effect_Ball_PaintedEgg", () => new BallBurst(Color.Hex(0xffc21f), Color.White, "egg_shard"));
-        Add("Effect_Ball_Feathers", () => new BallBurst(Color.White, Color.White, "dove_feather", shardCount: 5));
         Add<EnergySpark>(EnergySpark.Asset);
         Add<BonusCoin>();
         Add<BonusProp>();

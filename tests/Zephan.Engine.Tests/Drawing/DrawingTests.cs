@@ -245,16 +245,81 @@ public class DrawingTests : StageTest
         Step();
         Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
         AssertSame(kept);
+    }
 
-        static void AssertSame(SKSurface kept)
+    [Fact]
+    public void AGentleMoveWaitsAFewFramesUnlessWhatIsDrawnAgainTouchesIt()
+    {
+        // On this canvas a unit is a tenth of a pixel; the far one lies below row 120, the others above it.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var drifting).At(-200, 300),
+            Ui.Picture("app_icon", out var neighbour).At(100, 450),
+            Ui.Picture("app_icon", out var far).At(200, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+
+        // A fifth of a pixel a frame waits until six frames have passed; ten pixels a frame does not wait.
+        var drawn = Enumerable.Range(0, 12).Select(_ => Drift(2, drifting, far)).ToArray();
+        Assert.Equal([false, false, false, false, false, true, false, false, false, false, false, true], drawn);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        Assert.True(Drift(100, drifting));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        // Where another is drawn again over it, the waiting one comes too, and the far one goes on waiting.
+        Assert.False(Drift(2, drifting, far));
+        neighbour.Alpha = 0.5f;
+        Assert.True(Drift(2, drifting, far));
+        Assert.All(RowsUnlikeAWholeDrawing(kept), row => Assert.InRange(row, 120, 191));
+        Assert.NotEmpty(RowsUnlikeAWholeDrawing(kept));
+
+        // Nothing waits while the pointer is held down.
+        Input.Press(new Vector2(540, 100));
+        Assert.True(Drift(2, far));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        bool Drift(float units, params Sprite[] sprites)
         {
-            using var whole = SKSurface.Create(new SKImageInfo(108, 192));
-            Painter.Draw(whole.Canvas, 108, 192);
-            using SKBitmap shown = new(108, 192), drawn = new(108, 192);
-            kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
-            whole.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
-            Assert.Equal(drawn.Bytes, shown.Bytes);
+            foreach (var sprite in sprites)
+                sprite.Node.Position += new Vector2(units, 0);
+            Step();
+            return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
         }
+    }
+
+    [Fact]
+    public void WhatIsDrawnInPiecesIsDrawnAgainWhereEachPieceWasAndIs()
+    {
+        var line = new DottedLine { Dot = Assets.Picture("logo"), Spacing = 90, DotSize = (40, 80) };
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Particles(new Emitter { Pictures = ["logo"], Rate = 30, Life = (0.2f, 0.4f), Speed = (3000, 6000), Size = (60, 160), Area = new Vector2(900, 1600) }),
+            new Node("Aim").Having(line));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // A line that swings about a point, as an aim does.
+            line.Points.Clear();
+            line.Points.AddRange([new Vector2(0, -800), new Vector2(700 * MathF.Sin(frame * 0.3f), 0), new Vector2(-500, 800)]);
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
+
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    static void AssertSame(SKSurface kept) => Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+    /// <summary>The rows in which a canvas that was drawn again in parts differs from the screen drawn whole.</summary>
+    static List<int> RowsUnlikeAWholeDrawing(SKSurface kept)
+    {
+        using var whole = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(whole.Canvas, 108, 192);
+        using SKBitmap shown = new(108, 192), drawn = new(108, 192);
+        kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
+        whole.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+        var (partly, wholly, width) = (shown.Bytes, drawn.Bytes, shown.RowBytes);
+        return [.. Enumerable.Range(0, 192).Where(row => !partly.AsSpan(row * width, width).SequenceEqual(wholly.AsSpan(row * width, width)))];
     }
 
     [Fact]

@@ -37,6 +37,19 @@ public sealed class LocalStoreContract : StoreContract
         command.ExecuteNonQuery();
     }
 
+    [Fact]
+    public void AFrameInWhichNothingChangedAllocatesNothingWhileAListenerWaits()
+    {
+        var store = Store();
+        using var listener = store.Listen(DocumentQuery.On(Teams.Child("t1").Child("MessageList")), _ => { });
+        Frame();
+        Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            Frame();
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 100, 0, 8);
+    }
+
     public override void Dispose()
     {
         base.Dispose();

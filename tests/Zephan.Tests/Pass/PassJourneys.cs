@@ -35,6 +35,27 @@ public sealed class PassJourneys
     }
 
     [Fact]
+    public void TheFirstVisitGuideLiftsEachPartAtItsOwnSizeAndEndsOnThePaidReward()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 37, Now = new DateTime(2027, 1, 5, 12, 0, 0) });
+        game.WaitFor(ZephanPassSeason.UnlockMenu).Wait(1).Tap($"{ZephanPassSeason.UnlockMenu}/Play").Wait(1)
+            .Tap(ZephanPassSeason.Entrance).WaitFor("CommonGuideMenu/Reward").Wait(1);
+        var coins = game.Coins;
+        game.Tap("CommonGuideMenu/Reward").WaitFor("CommonGuideMenu/Keys").Wait(2);
+        Assert.Equal(coins + 100, game.Coins);
+
+        // The key bar keeps its size above the mask rather than taking the whole screen.
+        var (bar, screen) = (game.Find("CommonGuideMenu/Keys").WorldRect, game.Find(ZephanPassSeason.MainMenu).WorldRect);
+        Assert.InRange(bar.Height / screen.Height, 0.01f, 0.1f);
+        Assert.InRange(bar.Width / screen.Width, 0.1f, 0.9f);
+
+        game.Tap(Screen.Size / 2).WaitFor("ZephanPassGuideMenu").Wait(1).Tap("ZephanPassGuideMenu/OK")
+            .WaitFor("CommonGuideMenu/Reward").Wait(1).Tap(Screen.Size / 2).Wait(1);
+        Assert.False(game.Shows("CommonGuideMenu"));
+        Assert.True(game.CanTap("ZephanPassMainMenu/Activate"));
+    }
+
+    [Fact]
     public void ASeasonThatIsOverSellsNoPass()
     {
         var setup = Levels.Setup(40);

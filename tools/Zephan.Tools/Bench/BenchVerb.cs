@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Zephan.Tools;
 
@@ -9,8 +8,9 @@ sealed class BenchVerb : IVerb
 {
     public Command Describe()
     {
-        var command = new Command("bench", "Measures the game in a window at 540 x 960 with no frame limit, under Xvfb and "
-            + "software GL, and prints a line 'name value unit' for each figure. CONFIGURATION=Release is the one to measure.");
+        var command = new Command("bench", "Measures the game in a window at 540 x 960 (and 1080 x 1920) with no frame limit, "
+            + "under Xvfb and software GL, and prints a line 'name value unit' for each figure, with what it is made of and its "
+            + "limit beside it. CONFIGURATION=Release is the one to measure.");
         var cloud = new Option<string?>("--cloud") { Description = "Measures the cloud on this PostgreSQL server too: postgresql://user@host:port/database" };
         command.Add(cloud);
         command.SetAction(given => Environment.GetEnvironmentVariable("DISPLAY") is null or "" ? UnderXvfb() : Measure(given.GetValue(cloud)));
@@ -19,22 +19,21 @@ sealed class BenchVerb : IVerb
 
     static int Measure(string? server)
     {
-        CloudBench.Run(Report);
+        var figures = new Figures();
+        CloudBench.Run((name, value, unit) => figures.Report(name, value, unit));
         if (server is not null)
-            CloudBench.RunOn(Services.PostgresAddress.Parse(server), Report);
-        Benchmark.Run(Report);
-        Launch.Run(Report);
+            CloudBench.RunOn(Services.PostgresAddress.Parse(server), (name, value, unit) => figures.Report(name, value, unit));
+        Benchmark.Run(figures);
+        Launch.Run(figures);
         return 0;
     }
-
-    static void Report(string name, double value, string unit) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}").TrimEnd());
 
     static int UnderXvfb()
     {
         using var bench = Process.Start(new ProcessStartInfo("xvfb-run")
         {
-            Arguments = Quoted(["-a", "-s", "-screen 0 1280x1024x24", Environment.ProcessPath!, .. Environment.GetCommandLineArgs()]),
+            // Tall enough for a window of 1080 x 1920.
+            Arguments = Quoted(["-a", "-s", "-screen 0 1280x2048x24", Environment.ProcessPath!, .. Environment.GetCommandLineArgs()]),
             Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
         })!;
         bench.WaitForExit();

@@ -1,9 +1,12 @@
+using System.Globalization;
 using Zephan.Core;
 using Zephan.Level;
+using Zephan.Merge;
+using Zephan.UI;
 
 namespace Zephan.Tools;
 
-/// <summary>The figures measured in a window of this process, each a line "name value unit" as it is known.</summary>
+/// <summary>The figures measured in a window of this process, each printed as it is known.</summary>
 static class Benchmark
 {
     const int Warm = 60, Measured = 300;
@@ -25,42 +28,46 @@ static class Benchmark
 
     const float AimLength = 480;
 
-    public static void Run(Action<string, double, string> report)
+    static readonly Vector2 Small = new(540, 960), Big = new(1080, 1920);
+
+    public static void Run(Figures figures)
     {
-        using var games = new WindowedGames();
-        var floor = MeasurePlay(games, report);
-        MergeBenchmark.Run(games, floor, report);
-        MeasureHeights(games, report);
-        MeasureGrowth(games, report);
-        report("memory", PeakMegabytes(), "MB");
+        var garbage = new List<(string Where, double Bytes)>();
+        using (var games = new WindowedGames(Small))
+        {
+            var (floor, journeyWorst) = MeasurePlay(games, figures, garbage);
+            var (openingWorst, form) = FirstOpenings.Run(games, garbage);
+            figures.Ratio("worst_ratio", Math.Max(journeyWorst, openingWorst), floor, 3,
+                journeyWorst >= openingWorst ? "the level's" : $"the first opening of {form}'s");
+            MergeBenchmark.Run(games, floor, figures, garbage);
+            var (where, most) = garbage.MaxBy(one => one.Bytes);
+            figures.Report("garbage", most, "B", $"a frame, at most {where}: {string.Join(", ", garbage.Select(one => $"{one.Where} {Figures.Bytes(one.Bytes)}"))}", 0);
+            MeasureHeights(games, figures);
+            MeasureGrowth(games, figures);
+            figures.Report("memory", PeakMegabytes(), "MB", "the peak working set of this process, at 540 x 960", 250);
+        }
+
+        MeasureBig(figures);
     }
 
+    /// <summary>A player with a name, which the person race would otherwise ask for after a win.</summary>
     static GameSetup Setup(int level) => new()
     {
         Level = level,
-        Saved = { [Constant.PlayerData.HasShownTurnBackGuide] = true },
+        Saved = { [Constant.PlayerData.HasShownTurnBackGuide] = true, [Constant.PlayerData.UserName] = "Ada" },
         Remote = { [Constant.RemoteConfig.Show_Interstitial_Start_Level] = 9999 },
     };
 
-    static double MeasurePlay(WindowedGames games, Action<string, double, string> report)
+    static (double Floor, double Worst) MeasurePlay(WindowedGames games, Figures figures, List<(string, double)> garbage)
     {
         using var game = games.Start(Setup(PlayedLevel));
         game.WaitForMap();
-
-        double floor;
-        using (var drawing = new Floor(WindowedGames.Size))
-        {
-            for (var frame = 0; frame < Warm; frame++)
-                games.Time(drawing.Draw);
-            floor = Enumerable.Range(0, Measured).Select(_ => games.Time(drawing.Draw)).Median();
-        }
-
+        var floor = FloorOf(games);
         var idle = games.Measure(() => game.Step(Warm + Measured))[Warm..];
         List<FrameCost> aiming = [], stepping = [];
         var journey = games.Measure(() =>
         {
-            game.Tap("MapBottomPanel/LevelButton").Tap("LevelStartMenu/Play");
-            game.WaitUntil(() => game.LevelState == nameof(GamePlayingState), seconds: 60).WaitForTurn();
+            EnterPlayedLevel(game);
             aiming = games.Measure(() => Sweep(game))[Warm..];
             games.Draws = false;
             stepping = games.Measure(() => Sweep(game))[Warm..];
@@ -73,16 +80,44 @@ static class Benchmark
             ReturnToMap(game);
         });
 
-        report("frame_floor", floor, "ms");
-        report("frame_ratio", aiming.Select(cost => cost.TotalMs).Median() / floor, "");
-        report("frame_p99", journey.Select(cost => cost.TotalMs).Percentile(0.99), "ms");
-        report("frame_worst", journey.Max(cost => cost.TotalMs), "ms");
-        report("step", stepping.Select(cost => cost.StepMs).Median(), "ms");
-        report("garbage", Math.Max(idle.Average(cost => cost.Allocated), aiming.Average(cost => cost.Allocated)), "B");
-        return floor;
+        figures.Report("frame_floor", floor, "ms", "a backdrop and 400 ball sprites drawn straight, at 540 x 960");
+        figures.Ratio("frame_ratio", aiming.Select(cost => cost.TotalMs).Median(), floor, 1, "aiming at a full board");
+        figures.Ratio("p99_ratio", journey.Select(cost => cost.TotalMs).Percentile(0.99), floor, 2, "the 99th percentile of a level, its win and the way back");
+        figures.Report("step", stepping.Select(cost => cost.StepMs).Median(), "ms", "a game step while aiming, not drawn", 0.1);
+        garbage.Add(("aiming", aiming.Average(cost => cost.Allocated)));
+        garbage.Add(("on the map", idle.Average(cost => cost.Allocated)));
+        return (floor, journey.Max(cost => cost.TotalMs));
     }
 
-    static void MeasureHeights(WindowedGames games, Action<string, double, string> report)
+    /// <summary>A full board in play at 1080 x 1920, over the floor drawn at that size.</summary>
+    static void MeasureBig(Figures figures)
+    {
+        using var games = new WindowedGames(Big);
+        using var game = games.Start(Setup(PlayedLevel));
+        game.WaitForMap();
+        var floor = FloorOf(games);
+        EnterPlayedLevel(game);
+        var aiming = games.Measure(() => Sweep(game))[Warm..];
+        game.Release();
+        figures.Ratio("big_ratio", aiming.Select(cost => cost.TotalMs).Median(), floor, 1, "aiming at a full board at 1080 x 1920");
+    }
+
+    /// <summary>The median time of the floor's frame, drawn in the window as the game's frames are.</summary>
+    static double FloorOf(WindowedGames games)
+    {
+        using var drawing = new Floor(games.Size);
+        for (var frame = 0; frame < Warm; frame++)
+            games.Time(drawing.Draw);
+        return Enumerable.Range(0, Measured).Select(_ => games.Time(drawing.Draw)).Median();
+    }
+
+    static void EnterPlayedLevel(TestGame game)
+    {
+        game.Tap("MapBottomPanel/LevelButton").Tap("LevelStartMenu/Play");
+        game.WaitUntil(() => game.LevelState == nameof(GamePlayingState), seconds: 60).WaitForTurn();
+    }
+
+    static void MeasureHeights(WindowedGames games, Figures figures)
     {
         double[] medians = [.. new[] { 12, 200 }.Select(rows =>
         {
@@ -91,13 +126,19 @@ static class Benchmark
             game.EnterLevel();
             return games.Measure(() => Sweep(game))[Warm..].Select(cost => cost.TotalMs).Median();
         })];
-        report("tall_ratio", medians[1] / medians[0], "");
+        figures.Report("tall_ratio", medians[1] / medians[0], "", $"aiming at 200 rows {Figures.Ms(medians[1])}, at 12 rows {Figures.Ms(medians[0])}", 1);
     }
 
-    static void MeasureGrowth(WindowedGames games, Action<string, double, string> report)
+    /// <summary>
+    /// Rounds of levels played and left, each with the team area, the person race and the merge board opened: what is
+    /// alive after the last round over what was after the first.
+    /// </summary>
+    static void MeasureGrowth(WindowedGames games, Figures figures)
     {
-        using var game = games.Start(Setup(FirstRepeatedLevel));
+        using var game = games.Start(GrowthSetup());
         game.WaitForMap();
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        RankShots.FillGroup(game, ownMedals: 9);
         games.DrawsEvery = GrowthDrawsEvery;
         (double Heap, double Nodes, double Pictures)? once = null, after = null;
         for (var round = 1; round <= Rounds; round++)
@@ -111,13 +152,16 @@ static class Benchmark
                 ReturnToMap(game);
             }
 
+            VisitForms(game);
             after = Live(game);
             once ??= after;
         }
 
         games.DrawsEvery = 1;
         var (first, last) = (once!.Value, after!.Value);
-        report("memory_growth", new[] { last.Heap / first.Heap, last.Nodes / first.Nodes, last.Pictures / first.Pictures }.Max(), "");
+        var (heap, nodes, pictures) = (last.Heap / first.Heap, last.Nodes / first.Nodes, last.Pictures / first.Pictures);
+        figures.Report("memory_growth", new[] { heap, nodes, pictures }.Max(), "",
+            $"after {Rounds} rounds over after the first: live heap {heap:0.###}, nodes {nodes:0.###}, kept pictures {pictures:0.###}", 1.05);
 
         static (double, double, double) Live(TestGame game)
         {
@@ -127,6 +171,30 @@ static class Benchmark
             GC.Collect();
             return (GC.GetTotalMemory(forceFullCollection: true), Stage.Root.Descendants().Count(), Painter.CachedImages);
         }
+    }
+
+    /// <summary>
+    /// A player in a team, with the merge board of the merge benchmark, whose event runs for two weeks more: on the usual
+    /// day, which no timed event greets with a guide of its own.
+    /// </summary>
+    static GameSetup GrowthSetup()
+    {
+        var setup = Setup(FirstRepeatedLevel);
+        foreach (var (key, value) in TeamSamples.Player().Saved.Concat(MergeBenchmark.Setup.Saved))
+            setup.Saved.TryAdd(key, value);
+        setup.Saved["Merge_NewPlayerEndTime"] = setup.Now.AddDays(14).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        return setup;
+    }
+
+    /// <summary>Opens the team area, the person race and the merge board from the map, and comes back to it.</summary>
+    static void VisitForms(TestGame game)
+    {
+        game.Tap("TeamTab").WaitFor("TeamMainMenu").Wait(1.5f).Tap("HomeTab").Wait(1);
+        Popups.Open("PersonRankMenu");
+        game.WaitFor("PersonRankMenu").Wait(1.5f).Escape().WaitUntilGone("PersonRankMenu");
+        UIComponent.Instance.ShowUIForm(MergeMainBoard.FormName, UIGroups.Popup);
+        game.WaitFor("MergeMainBoard/Board").Wait(1.5f).Escape().WaitUntilGone("MergeMainBoard");
+        ReturnToMap(game);
     }
 
     /// <summary>Holds the pointer down above the launcher and sweeps it from side to side, as a player aims.</summary>
@@ -141,8 +209,8 @@ static class Benchmark
     {
         game.WaitUntil(() =>
         {
-            // The win's own menus go on; a popup that comes on the way back, such as the rating, is closed.
-            if (new[] { "Continue", "GameSettlementMenu/Claim", "Close" }.FirstOrDefault(game.CanTap) is { } next)
+            // The win's own menus go on, rewards that come on the way back are taken, and a popup such as the rating is closed.
+            if (new[] { "Continue", "GameSettlementMenu/Claim", "Collect", "Close" }.FirstOrDefault(game.CanTap) is { } next)
                 game.Tap(next);
             return game.Procedure == "ProcedureMapPlaying";
         }, seconds: 120);

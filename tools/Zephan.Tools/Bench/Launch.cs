@@ -23,7 +23,7 @@ static partial class Launch
     public static readonly Vector2 WindowSize = new(540, 960);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public static void Run(Action<string, double, string> report)
+    public static void Run(Figures figures)
     {
         var profiles = Directory.CreateTempSubdirectory("zephan-bench-").FullName;
         try
@@ -32,18 +32,18 @@ static partial class Launch
             var direct = FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Direct")), out var game);
             using (game)
             {
-                report("first_frame", direct, "ms");
                 var own = ShownSinceStart(Path.Combine(profiles, "Direct", "game.log"));
                 var bare = BareWindow();
-                report("first_bare", bare, "ms");
-                report("first_ratio", own / bare, "");
+                figures.Report("first_ratio", own / bare, "",
+                    $"the splash {Figures.Ms(own)} after the process began, a bare window's picture {Figures.Ms(bare)}", 1.5);
                 var run = FirstFrame(new ProcessStartInfo(Path.Combine(Content.Root, "..", "run.sh")), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
                 using (viaScript)
                     Stop(viaScript);
-                report("run_ratio", run / direct, "");
+                figures.Report("run_ratio", run / direct, "", $"run.sh to the first picture {Figures.Ms(run)}, the game started directly {Figures.Ms(direct)}", 1.2);
 
-                report("idle_ratio", Idle(game, report) / 100, "");
-                report("minimised_cpu", Minimise(game) ? CpuShare(game, MinimisedSeconds) : double.NaN, "%");
+                var (worst, shares) = Idle(game);
+                figures.Report("idle_ratio", worst / 100, "", $"of a core, left untouched {UntouchedSeconds} s: {shares}", 0.25);
+                figures.Report("minimised_cpu", Minimise(game) ? CpuShare(game, MinimisedSeconds) : double.NaN, "%", "of a core", 1);
                 Stop(game);
             }
         }
@@ -67,14 +67,14 @@ static partial class Launch
         return profile;
     }
 
-    /// <summary>The share of a core on the map, in a level and over its pause popup, each left untouched; the worst.</summary>
-    static double Idle(Process game, Action<string, double, string> report)
+    /// <summary>The share of a core on the map, in a level and over its pause popup, each left untouched; the worst, and all.</summary>
+    static (double Worst, string Shares) Idle(Process game)
     {
         var window = WindowOf(game);
         if (window == "")
-            return double.NaN;
+            return (double.NaN, "");
 
-        var shares = new List<double>();
+        var shares = new List<(string Name, double Share)>();
         foreach (var (name, touch) in new (string, Action)[]
         {
             ("map", () => { }),
@@ -89,11 +89,10 @@ static partial class Launch
         {
             touch();
             Thread.Sleep(TimeSpan.FromSeconds(UntouchedSeconds - IdleSeconds));
-            shares.Add(CpuShare(game, IdleSeconds));
-            report($"idle_{name}", shares[^1], "%");
+            shares.Add((name, CpuShare(game, IdleSeconds)));
         }
 
-        return shares.Max();
+        return (shares.Max(one => one.Share), string.Join(", ", shares.Select(one => string.Create(CultureInfo.InvariantCulture, $"{one.Name} {one.Share:0.#} %"))));
     }
 
     /// <summary>How long after its start the bare window showed its picture, by its own count.</summary>

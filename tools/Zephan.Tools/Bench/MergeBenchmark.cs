@@ -13,7 +13,7 @@ static class MergeBenchmark
     // Generators with their marks and running timers, webbed and boxed props, and plain props between them.
     static readonly int[] Kinds = [9005, 30002, 31002, 12007, 7004, 2003, 6004, 10003, 11005, 14004, 16003, 40002, 41003];
 
-    static readonly GameSetup Setup = new()
+    internal static readonly GameSetup Setup = new()
     {
         Level = 23,
         Now = new DateTime(2027, 3, 2, 10, 0, 0),
@@ -26,7 +26,7 @@ static class MergeBenchmark
         },
     };
 
-    public static void Run(WindowedGames games, double floor, Action<string, double, string> report)
+    public static void Run(WindowedGames games, double floor, Figures figures, List<(string, double)> garbage)
     {
         using var game = games.Start(Setup);
         game.WaitForMap();
@@ -43,7 +43,9 @@ static class MergeBenchmark
                 game.MoveTo(from + new Vector2(Swing * MathF.Sin(frame * 0.05f), 0));
         })[Warm..];
         game.Release();
-        report("merge_ratio", costs.Select(cost => cost.TotalMs).Median() / floor, "");
+        var idle = games.Measure(() => game.Step(Warm + Measured))[Warm..];
+        figures.Ratio("merge_ratio", costs.Select(cost => cost.TotalMs).Median(), floor, 1, "dragging a prop over a full merge board");
+        garbage.Add(("on the merge board", Math.Max(costs.Average(cost => cost.Allocated), idle.Average(cost => cost.Allocated))));
     }
 
     static string FullBoard()

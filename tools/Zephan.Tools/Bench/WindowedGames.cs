@@ -9,12 +9,17 @@ namespace Zephan.Tools;
 /// </summary>
 sealed class WindowedGames : IDisposable
 {
-    public static readonly Vector2 Size = new(540, 960);
-
-    readonly GameWindow window = new(Size) { IsPaced = false };
+    readonly GameWindow window;
     long frames;
 
-    public WindowedGames() => window.Show();
+    public WindowedGames(Vector2 size)
+    {
+        Size = size;
+        window = new GameWindow(size) { IsPaced = false };
+        window.Show();
+    }
+
+    public Vector2 Size { get; }
 
     /// <summary>Whether a frame is drawn after its step.</summary>
     public bool Draws { get; set; } = true;

@@ -43,7 +43,7 @@ sealed class Photographer(string folder, Language language) : IDisposable
 
     static Node? FindForm(string name) => Stage.Root.FindAll(name).LastOrDefault(node => node.IsLive);
 
-    static void OpenByName(TestGame game, Shot shot)
+    internal static void OpenByName(TestGame game, Shot shot)
     {
         if (typeof(UIForm).IsAssignableFrom(Assets.Find<Prefab>(shot.Form)?.ComponentType))
             Popups.Open(shot.Form, userData: shot.UserData);
@@ -52,7 +52,7 @@ sealed class Photographer(string folder, Language language) : IDisposable
         game.WaitUntil(() => FindForm(shot.Form) is not null, SecondsToOpen, shot.Form);
     }
 
-    static void ReachMap(TestGame game) => game.WaitForStartUp().WaitUntil(
+    internal static void ReachMap(TestGame game) => game.WaitForStartUp().WaitUntil(
         () =>
         {
             if (Time.Frame % Time.StepsPerSecond == 0)

@@ -66,8 +66,9 @@ public abstract partial class CloudDocumentStore
             var overtaken = false;
             var reply = Commit(user, rows =>
             {
-                overtaken = rows.Raw(path, hold: true) != raw;
-                return overtaken || step.Write is null ? null : Change(rows, path, step.Write.Kind, data, user);
+                var stored = rows.Raw(path, hold: true);
+                overtaken = stored != raw;
+                return overtaken || step.Write is null ? null : Change(rows, path, step.Write.Kind, data, user, stored);
             });
             if (overtaken && run < TransactionRuns)
                 Attempt(run + 1);

@@ -110,7 +110,7 @@ public abstract partial class CloudDocumentStore : IDocumentStore
             var reply = outcome != Outcome.Success ? new WriteReply(outcome, Unreachable)
                 : Refusal(path, user) is { } refused ? new WriteReply(Outcome.Failed, refused)
                 : invalid is not null ? new WriteReply(Outcome.Failed, invalid)
-                : Commit(user, rows => Change(rows, path, kind, data, user));
+                : Commit(user, rows => Change(rows, path, kind, data, user, rows.Raw(path, hold: true)));
             done?.Invoke(reply);
         });
     }
@@ -145,13 +145,12 @@ public abstract partial class CloudDocumentStore : IDocumentStore
 
     /// <summary>What a write makes of the stored document. A set or a delete replaces a document that cannot be read.</summary>
     /// <exception cref="FormatException">A merge or an update onto a document that cannot be read.</exception>
-    static CloudChange Change(DocumentRows rows, DocumentPath path, WriteKind? kind, Dictionary<string, object?> data, string? user)
+    /// <param name="raw">The stored text, read in this transaction with its row held; none when the document is missing.</param>
+    static CloudChange Change(DocumentRows rows, DocumentPath path, WriteKind? kind, Dictionary<string, object?> data, string? user, string? raw)
     {
-        string? raw = null;
         Dictionary<string, object?>? before;
         try
         {
-            raw = rows.Raw(path, hold: true);
             before = raw is null ? null : FieldValues.FromJson(raw);
         }
         catch (FormatException) when (kind is null or WriteKind.Set)

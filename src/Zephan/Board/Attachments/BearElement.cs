@@ -1,3 +1,4 @@
+using static Zephan.Board.AttachmentCatalogue;
 using static Zephan.Core.Constant.GameConfig;
 
 namespace Zephan.Board;
@@ -18,5 +19,11 @@ sealed class BearElement : BoardElement
             [AttachmentType.BearMouseClose] = "BearAttachmentClose",
             [AttachmentType.BearMouseOpen] = "BearAttachmentOpen",
         };
+    }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<BearAttachment>();
+        views.View("Effect_Ball_Bear", () => Effect(Toss("bear_head", 104)));
     }
 }

@@ -1,3 +1,4 @@
+using static Zephan.Board.AttachmentCatalogue;
 using static Zephan.Core.Constant.GameConfig;
 
 namespace Zephan.Board;
@@ -13,5 +14,11 @@ sealed class ChainElement : BoardElement
         GuideLiftsAttachment = true;
         Term = "Elements.Chain";
         Picture = "ball_green chain";
+    }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<ChainAttachment>();
+        views.View("Effect_Ball_Chain", () => Effect(Scatter("chain_link", 8, (24, 32)), Toss("chain_lock", 44)));
     }
 }

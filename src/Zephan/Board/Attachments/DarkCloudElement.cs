@@ -14,4 +14,9 @@ sealed class DarkCloudElement : BoardElement
         Term = "Elements.Dark Cloud";
         Picture = "black_cloud";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<BlackCloudAttachment>();
+    }
 }

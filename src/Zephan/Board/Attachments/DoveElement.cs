@@ -14,4 +14,10 @@ sealed class DoveElement : BoardElement
         Term = "Elements.Bird";
         Picture = "ball_pink dove";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<DoveAttachment>();
+        views.View("Effect_Ball_Feathers", () => new BallBurst(Color.White, Color.White, "dove_feather", shardCount: 5));
+    }
 }

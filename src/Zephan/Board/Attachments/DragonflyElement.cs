@@ -1,3 +1,4 @@
+using static Zephan.Board.AttachmentCatalogue;
 using static Zephan.Core.Constant.GameConfig;
 
 namespace Zephan.Board;
@@ -11,5 +12,11 @@ sealed class DragonflyElement : BoardElement
         Level = showDragonflyGuideLevel;
         Guide = "Guide.Propeller will always land on the highest place!";
         GuideLiftsAttachment = true;
+    }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<DragonflyAttachment>();
+        views.View("Effect_Ball_Propeller", () => Effect(Toss("dragonfly_rotor", 104) with { Gravity = 300, Spin = 900 }));
     }
 }

@@ -1,3 +1,4 @@
+using static Zephan.Board.AttachmentCatalogue;
 using static Zephan.Core.Constant.GameConfig;
 
 namespace Zephan.Board;
@@ -13,5 +14,11 @@ sealed class HelmetElement : BoardElement
         GuideLiftsAttachment = true;
         Term = "Elements.Soldier Bubble";
         Picture = "ball_yellow helmet";
+    }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<HelmetAttachment>();
+        views.View("Effect_Ball_Helmet", () => Effect(Toss("helmet", 112)));
     }
 }

@@ -1,3 +1,4 @@
+using static Zephan.Board.AttachmentCatalogue;
 using static Zephan.Core.Constant.GameConfig;
 
 namespace Zephan.Board;
@@ -18,6 +19,6 @@ sealed class IceElement : BoardElement
     public override void AddViews(ElementCatalogue views)
     {
         views.View<IceAttachment>();
-        views.View("Effect_Ball_Ice", () => AttachmentCatalogue.Effect(AttachmentCatalogue.Scatter("ice_splinter", 10, (16, 34))));
+        views.View("Effect_Ball_Ice", () => Effect(Scatter("ice_splinter", 10, (16, 34))));
     }
 }

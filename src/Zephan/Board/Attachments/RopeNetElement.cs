@@ -1,3 +1,4 @@
+using static Zephan.Board.AttachmentCatalogue;
 using static Zephan.Core.Constant.GameConfig;
 
 namespace Zephan.Board;
@@ -13,5 +14,11 @@ sealed class RopeNetElement : BoardElement
         Term = "Elements.Rope Net";
         Picture = "ball_blue spider";
         Description = "Guide.Smash the bubble in the center of Rope Net to destroy a whole net!";
+    }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<SpiderAttachment>();
+        views.View("Effect_Ball_Net", () => Effect(Scatter("net_scrap", 12, (44, 64)) with { Radius = (40, 120) }, Toss("spider", 64)));
     }
 }

@@ -13,4 +13,10 @@ sealed class BubbleElement : BoardElement
         Term = "Elements.Soap Bubble";
         Picture = "ball_bubble";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<BubbleBall>();
+        views.View("Effect_Ball_Bubble", () => new BallBurst(Color.Hex(0x9be8ff), Color.White, "ball_bubble", shardCount: 4));
+    }
 }

@@ -11,4 +11,10 @@ sealed class EggElement : BoardElement
         Level = showCoinBallGuideLevel;
         Guide = "Level.This is a Bonus Level! Break Zephan Eggs for big Bonus!";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<BonusBall>();
+        views.View("Effect_Ball_PaintedEgg", () => new BallBurst(Color.Hex(0xffc21f), Color.White, "egg_shard"));
+    }
 }

@@ -12,4 +12,9 @@ sealed class FairyElement : BoardElement
         Guide = "Level.Clear a path to help Fairy fly to the top!";
         GuideOnScreenOnly = false;
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<Fairy>();
+    }
 }

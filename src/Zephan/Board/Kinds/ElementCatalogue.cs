@@ -14,4 +14,7 @@ public sealed class ElementCatalogue : Catalogue
     public void View<T>(string name, Func<T> make) where T : Component => Add(name, make);
 
     public void View(string name, Func<Node> build) => Add(name, build);
+
+    /// <summary>For an effect that is shown on the board, whose parent is in world units.</summary>
+    public void ViewOnBoard(string name, Func<Node> build) => Add(name, () => Ui.Group(Ui.Art(build())));
 }

@@ -8,7 +8,6 @@ sealed class SpecialEffectCatalogue : Catalogue
     public SpecialEffectCatalogue()
     {
         AddBlasts();
-        AddBursts();
         AddFlyers();
     }
 
@@ -17,21 +16,11 @@ sealed class SpecialEffectCatalogue : Catalogue
         AddOnBoard("bombDestroyEffect", Fx.Explosion);
         AddOnBoard(WideBlast, () => Fx.Explosion().Scaled(1.65f));
         AddOnBoard(FlyingElf.HitEffect, Fx.Firework);
-        AddOnBoard("Effect_Ball_Arrow", () => Ui.Group(Fx.Clip("arrow_streak"), Fx.Glint(Fx.Gold)));
         AddOnBoard(WildCardPropBall.SweepEffect, () => Fx.RainbowWave(stars: 26));
         AddOnBoard(WildCardPropBall.BrokenEffect, () => Ui.Group(Fx.Glint(Fx.Pale).Scaled(0.75f), Fx.Stars(count: 3, speed: 420)));
         AddOnBoard(Paint.SplashEffect, () => Ui.Group(Fx.Clip("paint_splash"), Ui.Particles(Fx.Droplets)));
         AddOnBoard(Paint.StreakEffect, () => Ui.Group(Fx.Tail(width: 46), Ui.Picture("paint_drop")));
         Add(PlusSubtractOneBall.LossFlash, () => Ui.Group(Fx.Smoke(Color.Hex(0x7a3a78)).Scaled(0.6f), Fx.Glint(Fx.Red).Scaled(1.5f)));
-    }
-
-    void AddBursts()
-    {
-        AddOnBoard("Effect_Ball_Rainbow", () => Fx.RainbowWave(stars: 14).Scaled(0.75f));
-        AddOnBoard("Effect_Ball_Windmill", () => Ui.Group(Fx.Clip("windmill_whirl"), Fx.Glint(Fx.Pale)));
-        AddOnBoard("Effect_Ball_Fireworks", () => Ui.Group(Fx.Glint(Fx.Gold).Scaled(1.4f), Fx.Stars(count: 9, speed: 700)));
-        Add("Effect_Ball_Crystal", () => new BallBurst(Color.Hex(0xc9a6ff), Color.White, "crystal_shard", shardCount: 12));
-        Add("Effect_Ball_Bottle", () => new BallBurst(Color.Hex(0x7ff0e0), Color.Hex(0xbffaf2), shardCount: 10));
     }
 
     void AddFlyers()

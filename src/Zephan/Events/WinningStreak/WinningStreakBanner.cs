@@ -11,7 +11,7 @@ public sealed class WinningStreakBanner : UIForm
 
     public Button? tipButton;
     DelayButton tip = null!;
-    Sprite bannerBgImage = null!, chestImage = null!;
+    Sprite bannerBase = null!, bannerBgImage = null!, chestImage = null!;
     Node chestRoot = null!, changeEffect = null!, bgEffect = null!, banner = null!;
     TextLocalize titleText = null!;
     SimpleSlider slider = null!;
@@ -38,6 +38,7 @@ public sealed class WinningStreakBanner : UIForm
         var isLeague = GameManager.DataNode.GetData("GamePeekRankIsOpen", false);
         var skin = Skin.Of(GameManager.Level.LevelDifficulty, isLeague);
         titleText.SetMaterialPreset(skin.Preset);
+        bannerBase.Show(skin.Base);
         bannerBgImage.Show(isLeague ? "img_heroic_top2" : GameManager.Level.LevelDifficulty switch
         {
             LevelDifficulty.HARD => "img_hard_top",
@@ -133,7 +134,8 @@ public sealed class WinningStreakBanner : UIForm
 
     protected override Node Build() => new Node(nameof(WinningStreakBanner),
         new Node("Banner",
-            Ui.Picture("img_normal_top", out bannerBgImage).Sized(900, 240),
+            Ui.Picture(Skin.Normal.Base, out bannerBase).Sized(900, 240),
+            Ui.Picture("img_normal_top", out bannerBgImage).Sized(900, 196).At(0, 22),
             Ui.Icon("fx_glow", 360).At(-300, 0).Tinted(Palette.Gold).As(out bgEffect).Hidden(),
             Kit.Heading("WinningStreak.Wins in a row", out titleText, 46, width: 480).At(80, 55),
             Ui.Group(

@@ -40,7 +40,7 @@ public sealed partial class ZephanPassMainMenu
         }
 
         guideMenu.OnShow();
-        Lift(processSlider.Node, "ZephanPass.Beat levels and collect keys to unlock rewards. Tap to learn more!", TipBelow,
+        Lift(sliderButton.Node, "ZephanPass.Beat levels and collect keys to unlock rewards. Tap to learn more!", TipBelow,
             new Vector2(0, -0.2f), new Vector2(0, -0.27f), PromptBoxShowDirection.Up, OnTipButtonClick);
     }
 

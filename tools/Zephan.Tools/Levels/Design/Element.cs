@@ -26,7 +26,10 @@ sealed record Element(int FirstLevel, Func<Sketch, Spot, float> Site, Func<Sketc
         Ball(showColorlessBallGuideLevel, Sites.Border, BallIndexes.ColorChange) with { Extent = Shelf },
         Cover(showRopeNetBallGuideLevel, Sites.Axle, Spider) with { Rarity = 2 },
         new(showTwoColorBallGuideLevel, Sites.Border, (sketch, spot) => sketch[spot].SharedWith(sketch.ColorBeside(spot)),
-            cell => cell.Ball == BallIndexes.RandomTwoColor || Cell.TwoColorBalls.Contains(cell.Ball)) { Extent = Shelf },
+            cell => cell.Ball == BallIndexes.RandomTwoColor || Cell.TwoColorBalls.Contains(cell.Ball))
+        {
+            Extent = Shelf, Name = "TwoColor",
+        },
         Cover(showChainBallGuideLevel, Sites.Neck, Chain) with { Extent = Shelf },
         Ball(showSecretBottleBallGuideLevel, Sites.Hub, BallIndexes.SuperElf) with { Rarity = 3 },
         Ball(showSoapBubbleBallGuideLevel, Sites.Patch, BallIndexes.Bubble) with { Extent = Patch },
@@ -56,6 +59,9 @@ sealed record Element(int FirstLevel, Func<Sketch, Spot, float> Site, Func<Sketc
     /// <summary>It is in at most one zone of so many.</summary>
     public int Rarity { get; init; } = 1;
 
+    /// <summary>Its own name among the elements, which stays when others are added, so that each level draws its cast by it.</summary>
+    public required string Name { get; init; }
+
     /// <summary>The first level that may hold such a cell.</summary>
     public static int FirstLevelOf(Cell cell) => cell.Ball == BallIndexes.Fairy
         ? showFairyFleeGuideLevel
@@ -63,15 +69,24 @@ sealed record Element(int FirstLevel, Func<Sketch, Spot, float> Site, Func<Sketc
 
     /// <param name="balls">The one for the left half of the board, and the one for the right if that differs.</param>
     static Element Ball(int firstLevel, Func<Sketch, Spot, float> site, params int[] balls) =>
-        new(firstLevel, site, (_, spot) => new Cell(spot.X < 0 ? balls[0] : balls[^1]), cell => balls.Contains(cell.Ball));
+        new(firstLevel, site, (_, spot) => new Cell(spot.X < 0 ? balls[0] : balls[^1]), cell => balls.Contains(cell.Ball))
+        {
+            Name = $"Ball{balls[0]}",
+        };
 
     static Element Cover(int firstLevel, Func<Sketch, Spot, float> site, params AttachmentType[] covers) => new(
         firstLevel, site, (sketch, spot) => sketch[spot] with { Attachment = spot.X < 0 ? covers[0] : covers[^1] },
-        cell => covers.Contains(cell.Attachment));
+        cell => covers.Contains(cell.Attachment))
+    {
+        Name = covers[0].ToString(),
+    };
 
     static Element Colored(int firstLevel, Func<BallColor, int> ballOf) => new(
         firstLevel, Sites.Heart, (sketch, spot) => sketch[spot] with { Ball = ballOf(sketch[spot].Color) },
-        cell => Enum.GetValues<BallColor>().Skip(1).Any(color => ballOf(color) == cell.Ball));
+        cell => Enum.GetValues<BallColor>().Skip(1).Any(color => ballOf(color) == cell.Ball))
+    {
+        Name = $"Colored{ballOf(BallColor.RED)}",
+    };
 
     static IEnumerable<Spot> Shelf(Sketch sketch, Spot spot) =>
         Spot.InRow(spot.Row).Where(other => Math.Abs(other.X - spot.X) <= 2 && (spot.X == 0 || other.Side <= spot.Side));

@@ -113,7 +113,7 @@ sealed class RankShots : IShots
     }
 
     /// <summary>A group of racers, among them the player with so many medals.</summary>
-    static void FillGroup(TestGame game, int ownMedals, bool isFinal = false)
+    internal static void FillGroup(TestGame game, int ownMedals, bool isFinal = false)
     {
         var player = GameManager.PlayerData;
         player.SetString(Key.UserName, "Vixen");

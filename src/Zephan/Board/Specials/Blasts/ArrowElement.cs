@@ -13,4 +13,13 @@ sealed class ArrowElement : BoardElement
         Term = "Elements.Arrow";
         Picture = "arrow";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View("TopLeftArrowBall", () => new ArrowBall(BallPower.Arrow_TopLeft));
+        views.View("TopRightArrowBall", () => new ArrowBall(BallPower.Arrow_TopRight));
+        views.View("LeftArrowBall", () => new ArrowBall(BallPower.Arrow_Left));
+        views.View("RightArrowBall", () => new ArrowBall(BallPower.Arrow_Right));
+        views.ViewOnBoard("Effect_Ball_Arrow", () => Ui.Group(Fx.Clip("arrow_streak"), Fx.Glint(Fx.Gold)));
+    }
 }

@@ -13,4 +13,9 @@ sealed class BombElement : BoardElement
         Term = "Elements.King's Bomb";
         Picture = "ball_bomb";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<BombBall>();
+    }
 }

@@ -12,4 +12,9 @@ sealed class CountDownBombElement : BoardElement
         Guide = "Guide.TimerBomb";
         GuideLiftsAttachment = true;
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<CountDownBombBall>();
+    }
 }

@@ -14,4 +14,10 @@ sealed class CrystalElement : BoardElement
         Term = "Elements.Crystal";
         Picture = "crystal_cluster";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<CrystalBall>();
+        views.View("Effect_Ball_Crystal", () => new BallBurst(Color.Hex(0xc9a6ff), Color.White, "crystal_shard", shardCount: 12));
+    }
 }

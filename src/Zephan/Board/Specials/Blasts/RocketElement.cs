@@ -13,4 +13,9 @@ sealed class RocketElement : BoardElement
         Term = "Elements.Rocket";
         Picture = "row_rocket";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<TransverseEliminationBall>();
+    }
 }

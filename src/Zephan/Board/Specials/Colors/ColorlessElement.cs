@@ -13,4 +13,9 @@ sealed class ColorlessElement : BoardElement
         Term = "Elements.Colorless Bubble";
         Picture = "colorless";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<ColorChangeBall>();
+    }
 }

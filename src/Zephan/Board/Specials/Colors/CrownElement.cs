@@ -13,4 +13,9 @@ sealed class CrownElement : BoardElement
         Term = "Elements.Crown";
         Picture = "ball_violet ball_crown";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<RingBall>();
+    }
 }

@@ -12,4 +12,10 @@ sealed class RainbowElement : BoardElement
         Guide = "Guide.RainbowBall";
         GuideLiftsAttachment = true;
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<RainbowBall>();
+        views.ViewOnBoard("Effect_Ball_Rainbow", () => Fx.RainbowWave(stars: 14).Scaled(0.75f));
+    }
 }

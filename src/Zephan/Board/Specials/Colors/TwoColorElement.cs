@@ -14,4 +14,13 @@ sealed class TwoColorElement : BoardElement
         Term = "Elements.Two-Color Bubble";
         Picture = "half_left_red half_right_blue";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        foreach (var (color, name, _) in BoardCatalogue.Colors)
+        {
+            foreach (var second in BoardCatalogue.Colors.Where(other => other.Color > color))
+                views.View($"{name}{second.Name}Ball", () => new TwoColorBall(color, second.Color));
+        }
+    }
 }

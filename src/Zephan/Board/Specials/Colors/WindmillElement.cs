@@ -13,4 +13,10 @@ sealed class WindmillElement : BoardElement
         Term = "Elements.Windmill";
         Picture = "windmill_disc windmill";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<DyeBall>();
+        views.ViewOnBoard("Effect_Ball_Windmill", () => Ui.Group(Fx.Clip("windmill_whirl"), Fx.Glint(Fx.Pale)));
+    }
 }

@@ -13,4 +13,10 @@ sealed class FireworkElement : BoardElement
         Picture = "rune_red firework";
         Description = "Guide.Pop a Firework and it flies off to burst a group of bubbles!";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        foreach (var (color, name, _) in BoardCatalogue.Colors)
+            views.View($"{name}RuneBall", () => new RuneBall(color));
+    }
 }

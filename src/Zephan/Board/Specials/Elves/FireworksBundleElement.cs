@@ -13,4 +13,10 @@ sealed class FireworksBundleElement : BoardElement
         Term = "Elements.Fireworks Bundle";
         Picture = "fireworks_bundle";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<SmallFireworksBall>();
+        views.ViewOnBoard("Effect_Ball_Fireworks", () => Ui.Group(Fx.Glint(Fx.Gold).Scaled(1.4f), Fx.Stars(count: 9, speed: 700)));
+    }
 }

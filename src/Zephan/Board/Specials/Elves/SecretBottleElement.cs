@@ -13,4 +13,10 @@ sealed class SecretBottleElement : BoardElement
         Term = "Elements.Secret Bottle";
         Picture = "secret_bottle";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<SuperElfBall>();
+        views.View("Effect_Ball_Bottle", () => new BallBurst(Color.Hex(0x7ff0e0), Color.Hex(0xbffaf2), shardCount: 10));
+    }
 }

@@ -13,4 +13,10 @@ sealed class SnowBabyElement : BoardElement
         Term = "Elements.Snow Baby";
         Picture = "snow_baby";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View("LeftSnailBall", () => new SnailBall(side: -1));
+        views.View("RightSnailBall", () => new SnailBall(side: 1));
+    }
 }

@@ -13,4 +13,9 @@ sealed class BonusFiveElement : BoardElement
         Term = "Elements.Bonus Bubble";
         Picture = "ball_plus_five moves_plus_5";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View<PlusFiveBall>();
+    }
 }

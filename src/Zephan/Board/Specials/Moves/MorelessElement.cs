@@ -13,4 +13,10 @@ sealed class MorelessElement : BoardElement
         Term = "Elements.Moreless Bubble";
         Picture = "ball_plus_one";
     }
+
+    public override void AddViews(ElementCatalogue views)
+    {
+        views.View("PlusOneBall", () => new PlusSubtractOneBall(startsAsPlus: true));
+        views.View("SubtractOneBall", () => new PlusSubtractOneBall(startsAsPlus: false));
+    }
 }

@@ -91,9 +91,13 @@ public sealed partial class MergeTopBar : UIForm
             unit.Unspawn(m_BarUnitPool);
         m_GameBarUnitLogicList.Clear();
 
-        // Free, a container takes no room in the strip until a unit's view comes into it.
+        // Free, a container takes no room in the strip until a unit's view comes into it; a place that was closing
+        // after a claim closes no more, and calls for no new tasks.
         foreach (var container in m_GameBarUnitContainerList ?? [])
+        {
+            container?.KillTweens();
             container?.Active = false;
+        }
         (m_DeferredRebuildLayout, m_DeferredRefreshLayout) = (false, false);
         m_TerminalNode = m_FirstNode;
         base.OnReset();

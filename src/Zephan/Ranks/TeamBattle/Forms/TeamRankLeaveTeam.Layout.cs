@@ -7,7 +7,7 @@ public sealed partial class TeamRankLeaveTeam
     protected override Node Build() => Kit.Popup("Team.Leave team?", out closeButton,
             Kit.Page(
                 Ui.Icon("team_battle_emblem", 200),
-                Kit.Text("Team.Your team is in the Team Battle! If you leave now, your shields stay with the team and you get no rewards this time.", 44)),
+                Kit.Text("Team.Your team is in the Team Battle! If you leave now, your team loses your shields and you get no rewards this time.", 44)),
             Kit.Row(
                 Kit.Button("Team.Leave", Tone.Green, out greenButton),
                 Kit.Button("Common.Cancel", Tone.Red, out redButton)))
