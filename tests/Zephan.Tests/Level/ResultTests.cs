@@ -106,7 +106,7 @@ public sealed class ResultTests
     [Fact]
     public void ALostReplayLevelComesAgainAndIsNoFirstPass()
     {
-        using var game = TestGame.Start(Setup(4001)).ExpectError("larger than max level");
+        using var game = TestGame.Start(Setup(4001));
         var replay = GameManager.Level.GetRandomLevel();
         Assets.Provide($"{replay}", Text(OneShot));
         game.EnterLevel().Fire(GameOverEventArgs.Create()).WaitFor("LevelStartMenu").Fire(GameRetryEventArgs.Create())

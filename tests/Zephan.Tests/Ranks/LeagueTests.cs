@@ -46,6 +46,20 @@ public class LeagueTests
         Assert.Equal((false, 0, 4000), (League.CheckIsOpen(), League.CurrentTerm, League.UnlockLevel));
     }
 
+    // Past the last level every level is a replay; that is the way there, not a fault to report.
+    [Fact]
+    public void Past_the_last_level_a_replay_opens_after_every_start_without_an_error()
+    {
+        using var game = Start();
+        game.EnterLevel();
+        var replay = GameManager.Level.CurrentLevel;
+        Assert.InRange(replay, 1, League.UnlockLevel);
+        Assert.Equal(replay, GameManager.Level.GetTargetLevel());
+
+        game.Restart().EnterLevel();
+        Assert.InRange(GameManager.Level.CurrentLevel, 1, League.UnlockLevel);
+    }
+
     [Fact]
     public void Wins_join_a_group_and_the_top_five_are_paid_once_the_week_is_over()
     {

@@ -23,14 +23,18 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     static readonly string[] ServiceFailures = ["FailedToLoad", "is not in dic", "Queued event Error", "GoogleSignIn ERROR"];
 
     static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 29, 35, 48, 70, 120, 250];
+    /// <summary>
+    /// Among residents the player has teams: 22 wins its way into merge, 37 and on have the pass, and past the last level
+    /// the league is open.
+    /// </summary>
+    static readonly int[] CloudStartLevels = [21, 22, 22, 29, 40, 48, 70, 120, 250, 4001, 4001];
+
     static readonly int[] StartCoins = [0, 40, 900, 25000];
     static readonly Vector2[] WindowSizes = [new(540, 960), new(360, 640), new(800, 480), new(1280, 720), new(450, 1000)];
 
     /// <summary>What a player may type into a field: words, nothing, markup, a path, letters of other scripts.</summary>
     static readonly string[] Words = ["Mira", "Team Fox", " ", "<b>bold</b>", "/", "\u2801\u2802", "日本語のチーム", "x".PadRight(80, 'x'), "{0}%s"];
 
-    /// <summary>The groups of forms that the monkey looks into.</summary>
-    static readonly string[] Groups = [UIGroups.Popup, UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider, UIGroups.Bg];
 
     readonly Random dice = new((int)seed ^ (int)(seed >> 32));
     TestGame? game;
@@ -59,7 +63,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         Conditions.Everywhere.Delay = 0;
         var setup = new GameSetup
         {
-            Level = Pick(StartLevels),
+            Level = Pick(cloud is null ? StartLevels : CloudStartLevels),
             Coins = Pick(StartCoins),
             Now = cloud?.Now ?? new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24)),
             Seed = seed,
@@ -73,8 +77,6 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Observe();
             },
         };
-        if (cloud is not null)
-            setup = setup with { Level = Math.Max(setup.Level ?? 1, CloudSide.ResidentWorld.TeamLevel) };
         var steps = (long)(time.TotalSeconds * Time.StepsPerSecond);
         try
         {
@@ -192,20 +194,26 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Found("negative balance", new InvalidOperationException($"{name} at {balance}"));
     }
 
+    /// <summary>
+    /// Notes the forms on screen now and then: those of the groups, and those that a form shows inside itself, which go
+    /// by the name of their prefab.
+    /// </summary>
     void Observe()
     {
-        if (!UIComponent.Exists || game is null || game.Steps % 4 != 0)
+        if (!UIComponent.Exists || game is null || game.Steps % 15 != 0)
             return;
 
-        foreach (var name in Groups)
+        foreach (var form in Stage.Root.GetAllBelow<UIForm>())
         {
-            foreach (var form in UIComponent.Instance.GetUIGroup(name)?.GetAllUIForms() ?? [])
-            {
-                if (form.Available)
-                    FormsOpened.Add(form.Name);
-            }
+            // A form that shows one inside itself is on screen with it.
+            for (var shown = form.Available && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
+                FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
         }
     }
+
+    static readonly Lazy<Dictionary<Type, string>> PrefabNames = new(() => Assets.Prefabs
+        .Where(prefab => prefab.ComponentType is not null).GroupBy(prefab => prefab.ComponentType!)
+        .ToDictionary(type => type.Key, type => type.First().Name));
 
     /// <summary>
     /// The forms of the teams, the ranked events, the pass, the timed events and merge: those that a long run must have

@@ -134,7 +134,10 @@ sealed class MonkeyVerb : IVerb
         var file = plan.Cloud ?? Path.Combine(folder, $"cloud{seed}.db");
         if (plan.Cloud is null)
             MonkeyCloud.Copy(world!, file);
-        var start = MonkeyCloud.WorldTime + TimeSpan.FromMinutes(seed % 120);
+        // Days after the world's own moment, which its residents jump rather than live, so that runs meet other days; the
+        // two games of a pair start together.
+        var day = plan.Team is null ? seed : seed - seed % 2;
+        var start = MonkeyCloud.WorldTime + TimeSpan.FromDays(1 + day % 60) + TimeSpan.FromMinutes(day * 37 % 1440);
         return new MonkeyCloud(file, Path.Combine(folder, $"Player{seed}"), start, $"Monkey {seed}", plan.Team);
     }
 

@@ -21,7 +21,8 @@ partial class LevelComponent
         if (level <= Constant.GameConfig.MaxLevel && !IsLeagueOpen)
             return level;
 
-        Log.Error("Target level {0} is larger than max level!", level);
+        // Past the last level, or while the league is open, the player plays replays: the way there, not a fault.
+        Log.Info("Target level {0} is past the levels in play; a replay opens", level);
         level = GetRandomLevel();
         GameManager.DataNode.SetData(TargetOpenLevelNumber, level);
         return level;
