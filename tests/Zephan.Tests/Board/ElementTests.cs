@@ -7,9 +7,10 @@ public sealed class ElementTests
     /// <summary>A kind that the game does not have, entered as a new one would be: only here.</summary>
     sealed class FrostElement : BoardElement
     {
-        public FrostElement(int ball, int level, string? term = null)
+        public FrostElement(int ball, int level, string? term = null, char sign = 'F')
         {
             Balls = [ball];
+            Signs = new Dictionary<char, int> { [sign] = ball };
             Level = level;
             Guide = "Guide.Frost";
             Term = term;
@@ -36,10 +37,13 @@ public sealed class ElementTests
             "The element FrostElement names the ball 8, which the ball table does not hold.",
             "The element FrostElement names the ball 98, whose row says 1001.",
             "The ball 60 belongs to GearElement and FrostElement.",
+            "The sign '#' belongs to StoneElement and FrostElement.",
             "The guide of level 14 belongs to StoneElement and FrostElement.",
         ], BoardElements.FindProblems(
-            [.. BoardElements.All, new FrostElement(8, 3000), new FrostElement(98, 3001), new FrostElement(BallIndexes.Gear, 3002),
-                new FrostElement(BallIndexes.RandomColor, showStoneBallGuideLevel)], balls, attachments));
+            [
+                .. BoardElements.All, new FrostElement(8, 3000, sign: 'E'), new FrostElement(98, 3001, sign: 'D'),
+                new FrostElement(BallIndexes.Gear, 3002, sign: '#'), new FrostElement(BallIndexes.RandomColor, showStoneBallGuideLevel),
+            ], balls, attachments));
 
         // The fixed list keeps its rows: a new one comes after them, not between.
         Assert.Empty(ElementDescribeMenu.FindProblems([.. BoardElements.All, new FrostElement(1001, 2500, "Elements.Frost")]));

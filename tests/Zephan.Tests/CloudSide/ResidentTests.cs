@@ -36,6 +36,7 @@ public sealed class ResidentTests : IDisposable
         Assert.Contains(world.Residents, resident => resident.Level > 4000);
         Assert.Contains(world.Residents, resident => resident.HasPass);
         Assert.True(held.Teams >= 60 && held.Members >= 600, held.ToString());
+        Assert.True(held.ScoredTeams >= held.Teams - 3, held.ToString());
         Assert.True(held.OpenTeams < held.Teams && held.RaceRows > 0 && held.LeagueRows > 0 && held.BattleTeams > 0, held.ToString());
     }
 

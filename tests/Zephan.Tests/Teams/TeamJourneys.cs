@@ -72,6 +72,8 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
 
             game.Tap("TeamMainMenu/Chat").Wait(0.5f).Type("Hello team :)").PressKey(Key.Enter).Wait(3);
             Assert.Contains(GameManager.Team.teamMessageList, message => message.MessageContent == "Hello team :)");
+            game.Tap("TeamMainMenu/Chat").Wait(0.5f).Type("Who races tonight?").Tap("TeamMainMenu/Send").Wait(3);
+            Assert.Contains(GameManager.Team.teamMessageList, message => message.MessageContent == "Who races tonight?");
 
             game.Tap("TeamMainMenu/RequestLives").Wait(2);
             Assert.True(GameManager.PlayerData.GetDateTime(Saved.RequestEndTime) > ResidentCloud.Now.ToLocalTime());

@@ -35,7 +35,8 @@ static class FirstOpenings
             if (opening > worst)
                 (worst, worstForm) = (opening, name);
 
-            if (shot.Form == "TeamMainMenu")
+            // The chat opens in the team area; were the sample team not read in time, there would be no chat to measure.
+            if (shot.Form == "TeamMainMenu" && game.CanTap("TeamMainMenu/Chat"))
             {
                 game.Tap("TeamMainMenu/Chat").Wait(1);
                 garbage.Add(("in team chat", games.Measure(() => game.Step(Warm + Measured))[Warm..].Average(cost => cost.Allocated)));

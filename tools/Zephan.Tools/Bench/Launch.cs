@@ -28,19 +28,23 @@ static partial class Launch
         var profiles = Directory.CreateTempSubdirectory("zephan-bench-").FullName;
         try
         {
+            // Each start is timed alone, with no other game running beside it.
             var player = MakePlayer(Path.Combine(profiles, "Made"));
-            var direct = FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Direct")), out var game);
+            var direct = FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Direct")), out var first);
+            using (first)
+                Stop(first);
+            var own = ShownSinceStart(Path.Combine(profiles, "Direct", "game.log"));
+            var bare = BareWindow();
+            figures.Report("first_ratio", own / bare, "",
+                $"the splash {Figures.Ms(own)} after the process began, a bare window's picture {Figures.Ms(bare)}", 1.5);
+            var run = FirstFrame(new ProcessStartInfo(Path.Combine(Content.Root, "..", "run.sh")), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
+            using (viaScript)
+                Stop(viaScript);
+            figures.Report("run_ratio", run / direct, "", $"run.sh to the first picture {Figures.Ms(run)}, the game started directly {Figures.Ms(direct)}", 1.2);
+
+            FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Still")), out var game);
             using (game)
             {
-                var own = ShownSinceStart(Path.Combine(profiles, "Direct", "game.log"));
-                var bare = BareWindow();
-                figures.Report("first_ratio", own / bare, "",
-                    $"the splash {Figures.Ms(own)} after the process began, a bare window's picture {Figures.Ms(bare)}", 1.5);
-                var run = FirstFrame(new ProcessStartInfo(Path.Combine(Content.Root, "..", "run.sh")), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
-                using (viaScript)
-                    Stop(viaScript);
-                figures.Report("run_ratio", run / direct, "", $"run.sh to the first picture {Figures.Ms(run)}, the game started directly {Figures.Ms(direct)}", 1.2);
-
                 var (worst, shares) = Idle(game);
                 figures.Report("idle_ratio", worst / 100, "", $"of a core, left untouched {UntouchedSeconds} s: {shares}", 0.25);
                 figures.Report("minimised_cpu", Minimise(game) ? CpuShare(game, MinimisedSeconds) : double.NaN, "%", "of a core", 1);

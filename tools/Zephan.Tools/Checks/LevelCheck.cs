@@ -4,7 +4,10 @@ using Zephan.Core;
 
 namespace Zephan.Tools;
 
-/// <summary>Every level is there, can be read and built, has a goal, and holds nothing that the player has not met.</summary>
+/// <summary>
+/// Every level is there, can be read and built, has a goal, and holds nothing that the player has not met; and each board
+/// element is first met in the level that brings it.
+/// </summary>
 sealed class LevelCheck : IContentCheck
 {
     public string BlindSpot => "whether a level can be won; ./tool.sh play tells.";
@@ -14,8 +17,16 @@ sealed class LevelCheck : IContentCheck
         Assets.AddCatalogues(typeof(LevelData).Assembly);
         var (balls, attachments) = (Table<DTBallData>("DTBallIndexData"), Table<DTAttachmentData>("DTAttachmentData"));
         Dictionary<string, int> boards = [];
-        return Enumerable.Range(1, Constant.GameConfig.MaxLevel)
-            .SelectMany(number => Check(number).Select(problem => $"Level {number}: {problem}"));
+        Dictionary<BoardElement, int> firstMet = [];
+        return
+        [
+            .. Enumerable.Range(1, Constant.GameConfig.MaxLevel)
+                .SelectMany(number => Check(number).Select(problem => $"Level {number}: {problem}")),
+            .. BoardElements.All.Where(element => firstMet.GetValueOrDefault(element) != element.Level).Select(element =>
+                firstMet.TryGetValue(element, out var first)
+                    ? $"The element {element} is first met in level {first}, not in level {element.Level}, which brings it."
+                    : $"The element {element} is in no level."),
+        ];
 
         List<string> Check(int number)
         {
@@ -26,6 +37,12 @@ sealed class LevelCheck : IContentCheck
                     index => index is BallIndexes.RandomColor or BallIndexes.RandomTwoColor
                         || HasView(balls.GetBallData(index)?.AssetName),
                     index => HasView(attachments.GetAttachmentData(index)?.AssetName));
+                foreach (var element in BoardElements.All.Where(element => !firstMet.ContainsKey(element)))
+                {
+                    if (element.Balls.Intersect(level.BallDataMap!).Any()
+                        || element.Attachments.Cast<int>().Intersect(level.AttachDataMap!).Any())
+                        firstMet[element] = number;
+                }
                 var board = string.Join(' ', level.BallDataMap!.Concat(level.AttachDataMap!));
                 return boards.TryAdd(board, number) ? [.. Flaws(number, level, balls)] : [$"It repeats level {boards[board]}."];
             }

@@ -8,7 +8,7 @@ using Zephan.Services;
 namespace Zephan.Tools;
 
 /// <summary>What a cloud file holds, counted, and a digest of its documents that no order of fields changes.</summary>
-public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenTeams, int RaceRows, int LeagueRows, int BattleTeams, string Digest)
+public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenTeams, int ScoredTeams, int RaceRows, int LeagueRows, int BattleTeams, string Digest)
 {
     /// <summary>What a cloud file, or a cloud server given by its address, holds.</summary>
     public static WorldDigest Of(string cloud) => Of(PostgresAddress.IsAddress(cloud) ? CloudCensus.Rows(PostgresAddress.Parse(cloud)) : FileRows(cloud));
@@ -16,7 +16,7 @@ public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenT
     static WorldDigest Of(IEnumerable<(string Path, string Collection, string Fields)> rows)
     {
         var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        int teams = 0, members = 0, messages = 0, open = 0, raceRows = 0, leagueRows = 0, battleTeams = 0;
+        int teams = 0, members = 0, messages = 0, open = 0, scored = 0, raceRows = 0, leagueRows = 0, battleTeams = 0;
         foreach (var (path, collection, fields) in rows)
         {
             if (path == ResidentWorld.ClaimPath.ToString())
@@ -27,6 +27,7 @@ public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenT
             {
                 teams++;
                 open += node?["IsOpen"]?["b"]?.GetValueKind() == System.Text.Json.JsonValueKind.True ? 1 : 0;
+                scored += node?["TeamScore"]?["i"]?.GetValue<string>() is { } score && score != "0" ? 1 : 0;
             }
             else if (collection.EndsWith("/MemberList", StringComparison.Ordinal))
                 members++;
@@ -40,7 +41,7 @@ public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenT
                 battleTeams++;
         }
 
-        return new WorldDigest(teams, members, messages, open, raceRows, leagueRows, battleTeams, Convert.ToHexStringLower(hash.GetHashAndReset())[..16]);
+        return new WorldDigest(teams, members, messages, open, scored, raceRows, leagueRows, battleTeams, Convert.ToHexStringLower(hash.GetHashAndReset())[..16]);
     }
 
     static IEnumerable<(string, string, string)> FileRows(string cloudFile)
@@ -64,5 +65,5 @@ public sealed record WorldDigest(int Teams, int Members, int Messages, int OpenT
     };
 
     public override string ToString() =>
-        $"{Teams} teams ({OpenTeams} open), {Members} members, {Messages} messages, {RaceRows} person race rows, {LeagueRows} league rows, {BattleTeams} teams in the team battle; digest {Digest}";
+        $"{Teams} teams ({OpenTeams} open, {ScoredTeams} with a score), {Members} members, {Messages} messages, {RaceRows} person race rows, {LeagueRows} league rows, {BattleTeams} teams in the team battle; digest {Digest}";
 }

@@ -8,6 +8,7 @@ sealed class BubbleElement : BoardElement
     BubbleElement()
     {
         Balls = [BallIndexes.Bubble];
+        Signs = new Dictionary<char, int> { ['~'] = BallIndexes.Bubble };
         Level = showSoapBubbleBallGuideLevel;
         Guide = "Guide.Shoot Soap Bubbles to burst them!";
         Term = "Elements.Soap Bubble";

@@ -8,6 +8,7 @@ sealed class EggElement : BoardElement
     EggElement()
     {
         Balls = [BallIndexes.Egg];
+        Signs = new Dictionary<char, int> { ['0'] = BallIndexes.Egg };
         Level = showCoinBallGuideLevel;
         Guide = "Level.This is a Bonus Level! Break Zephan Eggs for big Bonus!";
     }

@@ -8,6 +8,7 @@ sealed class SnowElement : BoardElement
     SnowElement()
     {
         Balls = [BallIndexes.Snow];
+        Signs = new Dictionary<char, int> { ['s'] = BallIndexes.Snow };
         Level = showSnowBallGuideLevel;
         Guide = "Elements.Any bubble can smash Snow Ball.";
         Term = "Elements.Snow Ball";

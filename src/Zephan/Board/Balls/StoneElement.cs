@@ -8,6 +8,7 @@ sealed class StoneElement : BoardElement
     StoneElement()
     {
         Balls = [BallIndexes.Stone];
+        Signs = new Dictionary<char, int> { ['#'] = BallIndexes.Stone };
         Level = showStoneBallGuideLevel;
         Guide = "Guide.Stone can't be popped by normal shot. Just drop them down!";
         Term = "Elements.Stone";

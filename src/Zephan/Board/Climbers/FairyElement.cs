@@ -8,6 +8,7 @@ sealed class FairyElement : BoardElement
     FairyElement()
     {
         Balls = [BallIndexes.Fairy];
+        Signs = new Dictionary<char, int> { ['&'] = BallIndexes.Fairy };
         Level = showFairyFleeGuideLevel;
         Guide = "Level.Clear a path to help Fairy fly to the top!";
         GuideOnScreenOnly = false;

@@ -36,6 +36,9 @@ public abstract class BoardElement
     /// <summary>The list's picture, back to front: pictures, or rigs at rest, apart by spaces.</summary>
     public string Picture { get; protected init; } = "";
 
+    /// <summary>The sign by which a hand-drawn level writes each of its balls.</summary>
+    public IReadOnlyDictionary<char, int> Signs { get; protected init; } = new Dictionary<char, int>();
+
     /// <summary>What the level editor shows for an attachment whose looks its own view does not give.</summary>
     public IReadOnlyDictionary<AttachmentType, string> EditorPictures { get; protected init; } = new Dictionary<AttachmentType, string>();
 

@@ -33,12 +33,15 @@ public static class BoardElements
             .. listed.SelectMany(element => element.Balls.Select(index => BallProblem(element, index, balls))).OfType<string>(),
             .. listed.SelectMany(element => element.Attachments.Select(type => AttachmentProblem(element, type, attachments)))
                 .OfType<string>(),
+            .. listed.SelectMany(element => element.Signs.Where(sign => !element.Balls.Contains(sign.Value))
+                .Select(sign => $"The element {element} writes '{sign.Key}' for the ball {sign.Value}, which is not its own.")),
             .. listed.Where(element => element.Balls.Length + element.Attachments.Length == 0)
                 .Select(element => $"The element {element} names no ball and no attachment."),
             .. listed.Where(element => element.Term is not null && (element.Picture.Length == 0 || element.Description.Length == 0))
                 .Select(element => $"The element {element} is in the element list without a picture or a description."),
             .. Twice(listed.SelectMany(element => element.Balls.Select(index => (Key: $"ball {index}", element)))),
             .. Twice(listed.SelectMany(element => element.Attachments.Select(type => (Key: $"attachment {type}", element)))),
+            .. Twice(listed.SelectMany(element => element.Signs.Keys.Select(sign => (Key: $"sign '{sign}'", element)))),
             .. Twice(listed.Where(element => element.Guide is not null).Select(element => (Key: $"guide of level {element.Level}", element))),
             .. FixedAttachments(attachments),
             .. FixedBalls(balls),

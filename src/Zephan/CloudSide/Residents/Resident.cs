@@ -20,6 +20,9 @@ public sealed class Resident
 
     public int HeadIcon { get; set; }
 
+    /// <summary>The level up to which its wins are counted in a team's score, as a device keeps it.</summary>
+    public int ScoredLevel { get; set; }
+
     /// <summary>Minutes between two of its sessions, on average.</summary>
     public int Pace { get; set; }
 
@@ -59,6 +62,7 @@ public sealed class Resident
         [nameof(Level)] = (long)Level,
         [nameof(HasPass)] = HasPass,
         [nameof(HeadIcon)] = (long)HeadIcon,
+        [nameof(ScoredLevel)] = (long)ScoredLevel,
         [nameof(Pace)] = (long)Pace,
         [nameof(TeamId)] = TeamId,
         [nameof(IsLeader)] = IsLeader,
@@ -83,6 +87,7 @@ public sealed class Resident
         Level = Whole(map, nameof(Level)),
         HasPass = map.GetValueOrDefault(nameof(HasPass)) is true,
         HeadIcon = Whole(map, nameof(HeadIcon)),
+        ScoredLevel = Whole(map, nameof(ScoredLevel)),
         Pace = Whole(map, nameof(Pace)),
         TeamId = map.GetValueOrDefault(nameof(TeamId)) as string ?? "",
         IsLeader = map.GetValueOrDefault(nameof(IsLeader)) is true,

@@ -95,6 +95,8 @@ public sealed partial class ResidentWorld
             ["IsZephanPassActivated"] = resident.HasPass,
             ["HeadIconIndex"] = (long)resident.HeadIcon,
         }), done));
+        foreach (var step in AddToTheScore(resident, teamId, dice))
+            yield return step;
 
         var requests = open.Value.Snapshot?.Documents ?? [];
         var mine = requests.Where(request => request.Get("RequesterUUID") as string == resident.Id).ToList();
@@ -120,6 +122,22 @@ public sealed partial class ResidentWorld
             moves.Enqueue(() => Leave(resident, mine, dice));
         else if (resident.IsLeader && dice.Chance(KickChance))
             moves.Enqueue(() => KickSomeone(resident, now, dice));
+    }
+
+    /// <summary>The levels won since the last count join the team's score, in a transaction, with a new key.</summary>
+    IEnumerable<bool> AddToTheScore(Resident resident, string teamId, WorldDice dice)
+    {
+        var level = resident.Level;
+        if (level <= resident.ScoredLevel)
+            yield break;
+        var random = Math.Round(dice.Fraction() * 100, 3);
+        var update = Transact(resident, "a team's score", CloudPaths.Teams.Child(teamId), document =>
+            document.Get(nameof(TeamInfo.TeamScore)) is long score
+                ? (DocumentWrite.Update(Marked(new() { [nameof(TeamInfo.TeamScore)] = score + level - resident.ScoredLevel, ["Random"] = random })), true)
+                : (null, false));
+        yield return true;
+        if (update.Value is { Succeeded: true, Result: true })
+            resident.ScoredLevel = level;
     }
 
     /// <summary>One life to a teammate's open request, in a transaction, so that gifts at the same moment all count.</summary>

@@ -2,7 +2,7 @@ namespace Zephan.Events;
 
 partial class SpecialTurntable
 {
-    const float ButtonWidth = 440, ButtonOffset = 265;
+    const float ButtonWidth = 480, ButtonOffset = 270;
 
     DelayButton closeButton = null!, buyButton = null!, coinButton = null!;
     Label priceText = null!;
@@ -23,7 +23,7 @@ partial class SpecialTurntable
                 Create(wheel = new TurntableWheel(isLuxury: true)).Node.At(0, -20),
                 Kit.Sparkles(900, 900).At(0, -20).As(out bigLights),
                 Kit.PriceButton("Turntable.Spin", out coinButton, out var coinPrice, ButtonWidth).Named("Coins").At(ButtonOffset, -520)
-                    .With(Kit.Heading("Turntable.Come back tomorrow to spin again!", 32).Sized(ButtonWidth + 120, 90).At(0, -100).As(out greyText)),
+                    .With(Kit.Heading("Turntable.Come back tomorrow to spin again!", 32).Sized(ButtonWidth + 40, 90).At(0, -100).As(out greyText)),
                 buy.At(-ButtonOffset, -520)).Sized(1080, 1300));
         coinPrice.Text = $"{CoinPrice}";
         closeButton.OnInit(OnClose);

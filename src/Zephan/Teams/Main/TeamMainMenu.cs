@@ -191,9 +191,10 @@ public sealed partial class TeamMainMenu : UIForm
         }, NetworkTimeOut);
     }
 
+    // A press elsewhere ends the typing; one on Send leaves the line for its click to send.
     void OnEditingEnded(string text)
     {
-        if (chatEditor.Active && !chatField.IsEditing)
+        if (chatEditor.Active && !chatField.IsEditing && !(Pointer.WentDown && sendButton.Node.WorldRect.Contains(Pointer.WorldPosition)))
             CloseEditor();
     }
 

@@ -3,7 +3,11 @@ using Zephan.Core;
 
 namespace Zephan.Tools;
 
-/// <summary>The pace of the game: which goal, difficulty, shape and elements each level has.</summary>
+/// <summary>
+/// The pace of the game: which goal, difficulty, shape and elements each level has. Each level draws from its own seed and
+/// asks nothing of the levels before it, so that a drawing, a shape or an element added changes only the levels that take
+/// it up.
+/// </summary>
 static class Campaign
 {
     const int Season = 40, GemPeriod = 6, FairyPeriod = 11;
@@ -11,29 +15,20 @@ static class Campaign
     /// <summary>For so many levels after its introduction, an element is in every second one.</summary>
     const int Practice = 10;
 
+    /// <summary>The pictures come up as often as so many other shapes together.</summary>
+    const int PictureShare = 4;
+
     static readonly int[] HardPlaces = [3, 9, 23, 28, 33], HeroicPlaces = [18, 38];
 
-    /// <summary>Every level, in order. The same every time.</summary>
-    public static IEnumerable<(int Number, Sketch Sketch)> Levels()
+    /// <summary>Level <paramref name="number"/>, the same every time.</summary>
+    public static Sketch Level(int number)
     {
-        var dice = new Dice(Season);
-        var pictures = Family.All.Single(family => family.Name == Family.Pictures);
-        List<Family> shapes = [.. Family.All.Concat([pictures, pictures, pictures]).OrderBy(_ => dice.Value)];
-        List<Element> elements = [];
-        for (var number = 1; number <= Constant.GameConfig.MaxLevel; number++)
-        {
-            elements.AddRange(Element.All.Where(element => element.FirstLevel == number));
-            if (Drawing.Levels.TryGetValue(number, out var drawing))
-            {
-                yield return (number, drawing.ToSketch());
-                continue;
-            }
+        if (Drawing.Levels.TryGetValue(number, out var drawing))
+            return drawing.ToSketch();
 
-            var (goal, difficulty, previous) = (GoalOf(number), DifficultyOf(number), shapes[^1]);
-            var lead = Rotate(shapes, dice, shape => shape != previous);
-            var brief = new Brief(number, goal, difficulty, lead, goal == LevelTargetType.Bonus ? [] : Cast(number, elements, dice));
-            yield return (number, new Composer(brief).Compose());
-        }
+        var goal = GoalOf(number);
+        var elements = goal == LevelTargetType.Bonus ? [] : Cast(number, new Dice(Lot.Seed(number, "cast")));
+        return new Composer(new Brief(number, goal, DifficultyOf(number), LeadOf(number), elements)).Compose();
     }
 
     static LevelTargetType GoalOf(int number) =>
@@ -47,21 +42,27 @@ static class Campaign
         : HardPlaces.Contains(number % Season) ? LevelDifficulty.HARD
         : LevelDifficulty.NORMAL;
 
-    static Element[] Cast(int number, List<Element> known, Dice dice)
+    /// <summary>
+    /// The shape that the level draws highest, never the one of the level before. That one is the first or the second of the
+    /// previous level's draw, so the first of this level's draw that is neither of them will do, and nothing goes further back.
+    /// </summary>
+    static Family LeadOf(int number)
     {
-        var size = dice.Range(1, number < 200 ? 3 : 4) + (DifficultyOf(number) == LevelDifficulty.NORMAL ? 0 : 1);
-        List<Element> cast = [.. known.Where(element => number - element.FirstLevel is var age and < Practice && age % 2 == 1)];
-        while (cast.Count < Math.Min(size, 3))
-            cast.Add(Rotate(known, dice, element => !cast.Contains(element)));
-        return [.. cast];
+        var before = Shapes(number - 1).Take(2).ToList();
+        return Shapes(number).First(shape => !before.Contains(shape));
     }
 
-    /// <summary>Takes one of those that have waited longest, and sends it to the back of the queue.</summary>
-    static T Rotate<T>(List<T> queue, Dice dice, Func<T, bool> suits)
+    /// <summary>Every shape, in the order that a level draws them.</summary>
+    static IEnumerable<Family> Shapes(int number) => Family.All.OrderBy(shape =>
+        Enumerable.Range(0, shape.Name == Family.Pictures ? PictureShare : 1).Min(copy => Lot.Draw(number, $"{shape.Name}{copy}")));
+
+    /// <summary>The elements being practised, and then those known that the level draws first.</summary>
+    static Element[] Cast(int number, Dice dice)
     {
-        var chosen = dice.Pick([.. queue.Where(suits).Take(1 + queue.Count / 3)]);
-        queue.Remove(chosen);
-        queue.Add(chosen);
-        return chosen;
+        var size = dice.Range(1, number < 200 ? 3 : 4) + (DifficultyOf(number) == LevelDifficulty.NORMAL ? 0 : 1);
+        var known = Element.All.Where(element => element.FirstLevel <= number).ToList();
+        List<Element> cast = [.. known.Where(element => number - element.FirstLevel is var age and < Practice && age % 2 == 1)];
+        cast.AddRange(known.Except(cast).OrderBy(element => Lot.Draw(number, element.Name)).Take(Math.Min(size, 3) - cast.Count));
+        return [.. cast];
     }
 }

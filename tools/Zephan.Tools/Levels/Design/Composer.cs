@@ -47,7 +47,8 @@ sealed partial class Composer(Brief brief)
         var height = brief.Goal == LevelTargetType.Bonus
             ? 26
             : 25 + Math.Min(brief.Number / 40, 6) + 3 * (int)brief.Difficulty + dice.Range(0, 5) + (IsFlight ? 4 : 0);
-        var partner = dice.Pick([.. Family.All.Where(family => family.IsWall != brief.Lead.IsWall && family.Name != Family.Pictures)]);
+        var partner = Family.All.Where(family => family.IsWall != brief.Lead.IsWall && family.Name != Family.Pictures)
+            .MinBy(family => Lot.Draw(brief.Number, $"partner {family.Name}"))!;
         List<Motif> storeys = [];
         for (var turn = 0; storeys.Sum(storey => storey.Rows) < height - 2; turn++)
         {

@@ -7,40 +7,16 @@ namespace Zephan.Tools;
 /// <summary>
 /// A level or a motif from the folder Drawings: a line such as "level 9 goal=CollectGems capitals=Gem shots=rgb", then its
 /// rows. A letter is a colour (r y g b, p violet, f pink, o orange, l light blue), and a capital is that colour as a gem, a
-/// firework, a two-coloured ball or under an attachment. A dot is empty; the other signs are in <see cref="Signs"/>.
+/// firework, a two-coloured ball or under an attachment. A dot is empty, "?" a random colour; every other sign is a board element's own (<see cref="BoardElement.Signs"/>).
 /// </summary>
 sealed class Drawing(string[] heading, string[] rows)
 {
-    static readonly Dictionary<char, int> Signs = new()
+    /// <summary>The empty cell, the random one, and the signs that each board element gives for its balls.</summary>
+    static readonly Dictionary<char, int> Signs = new Dictionary<char, int>
     {
         ['.'] = 0,
         ['?'] = BallIndexes.RandomColor,
-        ['#'] = BallIndexes.Stone,
-        ['&'] = BallIndexes.Fairy,
-        ['@'] = BallIndexes.Bomb,
-        ['0'] = BallIndexes.Egg,
-        ['<'] = BallIndexes.ArrowLeft,
-        ['>'] = BallIndexes.ArrowRight,
-        ['\\'] = BallIndexes.ArrowTopLeft,
-        ['/'] = BallIndexes.ArrowTopRight,
-        ['_'] = BallIndexes.ColorChange,
-        ['!'] = BallIndexes.SuperElf,
-        ['~'] = BallIndexes.Bubble,
-        ['x'] = BallIndexes.Windmill,
-        ['s'] = BallIndexes.Snow,
-        ['+'] = BallIndexes.PlusOne,
-        ['-'] = BallIndexes.SubtractOne,
-        ['['] = BallIndexes.SnailLeft,
-        [']'] = BallIndexes.SnailRight,
-        ['w'] = BallIndexes.Ring,
-        ['5'] = BallIndexes.PlusFive,
-        ['='] = BallIndexes.Rocket,
-        ['3'] = BallIndexes.SmallFireworks,
-        ['^'] = BallIndexes.Crystal,
-        ['*'] = BallIndexes.Gear,
-        ['9'] = BallIndexes.CountDownBomb,
-        ['%'] = BallIndexes.Rainbow,
-    };
+    }.Concat(BoardElements.All.SelectMany(element => element.Signs)).ToDictionary();
 
     public static Dictionary<int, Drawing> Levels { get; } =
         Read("level").ToDictionary(drawing => int.Parse(drawing.Name, CultureInfo.InvariantCulture));

@@ -8,6 +8,13 @@ sealed class ArrowElement : BoardElement
     ArrowElement()
     {
         Balls = [BallIndexes.ArrowTopLeft, BallIndexes.ArrowTopRight, BallIndexes.ArrowLeft, BallIndexes.ArrowRight];
+        Signs = new Dictionary<char, int>
+        {
+            ['<'] = BallIndexes.ArrowLeft,
+            ['>'] = BallIndexes.ArrowRight,
+            ['\\'] = BallIndexes.ArrowTopLeft,
+            ['/'] = BallIndexes.ArrowTopRight,
+        };
         Level = showArrowBallGuideLevel;
         Guide = "Guide.Arrow destroys everything in its direction!";
         Term = "Elements.Arrow";

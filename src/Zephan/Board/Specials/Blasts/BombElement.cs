@@ -8,6 +8,7 @@ sealed class BombElement : BoardElement
     BombElement()
     {
         Balls = [BallIndexes.Bomb];
+        Signs = new Dictionary<char, int> { ['@'] = BallIndexes.Bomb };
         Level = showBoomBallGuideLevel;
         Guide = "Guide.Hit King's Bomb to explode surrounding bubbles!";
         Term = "Elements.King's Bomb";

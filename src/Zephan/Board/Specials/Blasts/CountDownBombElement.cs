@@ -8,6 +8,7 @@ sealed class CountDownBombElement : BoardElement
     CountDownBombElement()
     {
         Balls = [BallIndexes.CountDownBomb];
+        Signs = new Dictionary<char, int> { ['9'] = BallIndexes.CountDownBomb };
         Level = showCountDownBombBallGuideLevel;
         Guide = "Guide.TimerBomb";
         GuideLiftsAttachment = true;

@@ -8,6 +8,7 @@ sealed class CrystalElement : BoardElement
     CrystalElement()
     {
         Balls = [BallIndexes.Crystal];
+        Signs = new Dictionary<char, int> { ['^'] = BallIndexes.Crystal };
         Level = showCrystalBallGuideLevel;
         Guide = "Guide.Hit Crystal to burst all bubble groups around them!";
         GuideLiftsAttachment = true;

@@ -8,6 +8,7 @@ sealed class RocketElement : BoardElement
     RocketElement()
     {
         Balls = [BallIndexes.Rocket];
+        Signs = new Dictionary<char, int> { ['='] = BallIndexes.Rocket };
         Level = showRocketBallGuideLevel;
         Guide = "Guide.Hit Rocket and clear everything in the row!";
         Term = "Elements.Rocket";

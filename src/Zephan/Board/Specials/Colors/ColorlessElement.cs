@@ -8,6 +8,7 @@ sealed class ColorlessElement : BoardElement
     ColorlessElement()
     {
         Balls = [BallIndexes.ColorChange];
+        Signs = new Dictionary<char, int> { ['_'] = BallIndexes.ColorChange };
         Level = showColorlessBallGuideLevel;
         Guide = "Guide.Colorless Bubble will be dyed into the color of the surrounding match!";
         Term = "Elements.Colorless Bubble";

@@ -8,6 +8,7 @@ sealed class CrownElement : BoardElement
     CrownElement()
     {
         Balls = [BallIndexes.Ring];
+        Signs = new Dictionary<char, int> { ['w'] = BallIndexes.Ring };
         Level = showCrownBallGuideLevel;
         Guide = "Guide.Crown changes color as the bubble you're shooting!";
         Term = "Elements.Crown";

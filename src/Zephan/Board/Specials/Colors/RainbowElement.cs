@@ -8,6 +8,7 @@ sealed class RainbowElement : BoardElement
     RainbowElement()
     {
         Balls = [BallIndexes.Rainbow];
+        Signs = new Dictionary<char, int> { ['%'] = BallIndexes.Rainbow };
         Level = showRainbowBallGuideLevel;
         Guide = "Guide.RainbowBall";
         GuideLiftsAttachment = true;

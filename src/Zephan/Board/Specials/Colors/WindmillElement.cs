@@ -8,6 +8,7 @@ sealed class WindmillElement : BoardElement
     WindmillElement()
     {
         Balls = [BallIndexes.Windmill];
+        Signs = new Dictionary<char, int> { ['x'] = BallIndexes.Windmill };
         Level = showWindmillBallGuideLevel;
         Guide = "Guide.Hit Windmill to change everything around it to a random color!";
         Term = "Elements.Windmill";

@@ -8,6 +8,7 @@ sealed class FireworksBundleElement : BoardElement
     FireworksBundleElement()
     {
         Balls = [BallIndexes.SmallFireworks];
+        Signs = new Dictionary<char, int> { ['3'] = BallIndexes.SmallFireworks };
         Level = showSmallFireworksBallGuideLevel;
         Guide = "Guide.Fireworks Bundle is made of 3 fireworks. Hit it to launch all of them!";
         Term = "Elements.Fireworks Bundle";

@@ -8,6 +8,7 @@ sealed class SecretBottleElement : BoardElement
     SecretBottleElement()
     {
         Balls = [BallIndexes.SuperElf];
+        Signs = new Dictionary<char, int> { ['!'] = BallIndexes.SuperElf };
         Level = showSecretBottleBallGuideLevel;
         Guide = "Guide.Hit Secret Bottle and elves will help remove all bubbles of a certain color!";
         Term = "Elements.Secret Bottle";

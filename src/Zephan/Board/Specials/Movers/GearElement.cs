@@ -8,6 +8,7 @@ sealed class GearElement : BoardElement
     GearElement()
     {
         Balls = [BallIndexes.Gear];
+        Signs = new Dictionary<char, int> { ['*'] = BallIndexes.Gear };
         Level = showGearBallGuideLevel;
         Guide = "Guide.Ship Wheel rotates clockwise after every shot!";
         GuideLiftsAttachment = true;

@@ -8,6 +8,11 @@ sealed class SnowBabyElement : BoardElement
     SnowBabyElement()
     {
         Balls = [BallIndexes.SnailLeft, BallIndexes.SnailRight];
+        Signs = new Dictionary<char, int>
+        {
+            ['['] = BallIndexes.SnailLeft,
+            [']'] = BallIndexes.SnailRight,
+        };
         Level = showSnowBabyBallGuideLevel;
         Guide = "Guide.Hit the naughty Snow Baby to stop him spitting out bubbles!";
         Term = "Elements.Snow Baby";

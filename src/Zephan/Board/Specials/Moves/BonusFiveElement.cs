@@ -8,6 +8,7 @@ sealed class BonusFiveElement : BoardElement
     BonusFiveElement()
     {
         Balls = [BallIndexes.PlusFive];
+        Signs = new Dictionary<char, int> { ['5'] = BallIndexes.PlusFive };
         Level = showBonus5BallGuideLevel;
         Guide = "Guide.Hit Bonus Bubble before the count down ends!";
         Term = "Elements.Bonus Bubble";

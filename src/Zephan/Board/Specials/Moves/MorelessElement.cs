@@ -8,6 +8,11 @@ sealed class MorelessElement : BoardElement
     MorelessElement()
     {
         Balls = [BallIndexes.PlusOne, BallIndexes.SubtractOne];
+        Signs = new Dictionary<char, int>
+        {
+            ['+'] = BallIndexes.PlusOne,
+            ['-'] = BallIndexes.SubtractOne,
+        };
         Level = showMorelessBallGuideLevel;
         Guide = "Guide.Avoid hitting the Moreless Bubble when it's negative!";
         Term = "Elements.Moreless Bubble";
