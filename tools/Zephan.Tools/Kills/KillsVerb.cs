@@ -52,8 +52,10 @@ sealed class KillsVerb : IVerb
             }
 
             CloudMoments.Prepare(member, world);
+            using var progress = new Progress("kills", times);
             for (var round = 1; round <= times; round++)
             {
+                progress.Step();
                 // One round in eight plays and buys in the window; the others act in the cloud.
                 var kind = dice.Next(CloudMoments.Actions.Length + 1);
                 if (kind > 0)

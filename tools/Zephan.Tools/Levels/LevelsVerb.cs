@@ -24,17 +24,19 @@ sealed class LevelsVerb : IVerb
     {
         var table = new TuningTable();
         var untuned = 0;
-        using var progress = new Progress("levels", numbers.Length);
-        Parallel.ForEach(numbers, number =>
+        using (var progress = new Progress("levels", numbers.Length))
         {
-            var level = Campaign.Level(number).ToLevel(number, UntunedMoves);
-            if (table.Find(number, level) is { } tuning)
-                level.StepLimitAmount = tuning.Moves;
-            else
-                Interlocked.Increment(ref untuned);
-            File.WriteAllText(LevelFiles.PathOf(number), level.ToText("\n") + "\n");
-            progress.Step();
-        });
+            Parallel.ForEach(numbers, number =>
+            {
+                var level = Campaign.Level(number).ToLevel(number, UntunedMoves);
+                if (table.Find(number, level) is { } tuning)
+                    level.StepLimitAmount = tuning.Moves;
+                else
+                    Interlocked.Increment(ref untuned);
+                File.WriteAllText(LevelFiles.PathOf(number), level.ToText("\n") + "\n");
+                progress.Step();
+            });
+        }
         Console.WriteLine($"Wrote {numbers.Length} levels; {untuned} of them wait for ./tool.sh tune.");
     }
 }

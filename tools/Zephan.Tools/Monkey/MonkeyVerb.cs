@@ -108,6 +108,7 @@ sealed class MonkeyVerb : IVerb
 
             var length = plan.Cloud is null ? RunMinutes : PairMinutes;
             var seed = plan.Seed;
+            using var progress = new Progress("game minutes", (int)Math.Ceiling(plan.Minutes));
             for (var left = plan.Minutes; left > 0; left -= length, seed++)
             {
                 var minutes = Math.Min(left, length);
@@ -115,6 +116,7 @@ sealed class MonkeyVerb : IVerb
                 var monkey = new Monkey(seed, Console.WriteLine, cloud);
                 monkey.Play(TimeSpan.FromMinutes(minutes));
                 tally.Add(monkey, minutes);
+                progress.Reach((int)Math.Ceiling(plan.Minutes - left + minutes));
                 if (cloud is not null && plan.Cloud is null)
                     File.Delete(cloud.File);
             }
@@ -155,8 +157,12 @@ sealed class MonkeyVerb : IVerb
             var runs = Enumerable.Range(0, processes).Select(index => Child(
                 ["--minutes", $"{share.ToString(CultureInfo.InvariantCulture)}", "--seed", $"{plan.Seed + 1000 * index}",
                     .. plan.Residents ? (string[])["--residents", "--world", world!] : []])).ToList();
+            using var progress = new Progress("processes done", runs.Count);
             foreach (var run in runs)
+            {
                 tally.Add(run.Result);
+                progress.Step();
+            }
         }
         finally
         {
@@ -181,6 +187,7 @@ sealed class MonkeyVerb : IVerb
             MonkeyCloud.MakeWorld(world);
             var runs = (int)Math.Ceiling(plan.Minutes / (2 * PairMinutes));
             var together = Math.Max(1, processes / 2);
+            using var progress = new Progress("pairs done", runs);
             for (var first = 0; first < runs; first += together)
             {
                 var pairs = Enumerable.Range(first, Math.Min(together, runs - first)).SelectMany(run =>
@@ -194,6 +201,7 @@ sealed class MonkeyVerb : IVerb
                 }).ToList();
                 foreach (var run in pairs)
                     tally.Add(run.Result);
+                progress.Reach(Math.Min(runs, first + together));
             }
         }
         finally
@@ -207,7 +215,7 @@ sealed class MonkeyVerb : IVerb
     /// <summary>This verb in a process of its own; its lines as they come are kept for the tally.</summary>
     static Task<List<string>> Child(string[] arguments) => Task.Run(() =>
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, Environment = { [Progress.Quiet] = "1" } };
         foreach (var argument in (string[])[.. Environment.GetCommandLineArgs()[..1], "monkey", .. arguments])
             start.ArgumentList.Add(argument);
         using var child = Process.Start(start)!;

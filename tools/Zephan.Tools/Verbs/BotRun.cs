@@ -23,7 +23,7 @@ static class BotRun
         {
             var ended = Workers.Run(levels, jobs, ["play", "--worker", "--seed", seed.ToString(CultureInfo.InvariantCulture)], line =>
             {
-                Console.WriteLine(line);
+                progress.Say(line);
                 if (line.Split(' ') is not ["level", var number, _, var result, ..] || !tally.ContainsKey(result))
                     return;
                 tally[result]++;

@@ -8,7 +8,10 @@ namespace Zephan.Tools;
 /// </summary>
 sealed class Progress(string what, int total) : IDisposable
 {
-    static readonly bool IsShown = !Console.IsErrorRedirected;
+    /// <summary>Set for a verb's own child processes, whose parent tells how far they all are.</summary>
+    public const string Quiet = "ZEPHAN_QUIET_PROGRESS";
+
+    static readonly bool IsShown = !Console.IsErrorRedirected && Environment.GetEnvironmentVariable(Quiet) is null;
 
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly Lock gate = new();
@@ -32,6 +35,19 @@ sealed class Progress(string what, int total) : IDisposable
         }
     }
 
+    /// <summary>Prints a line of the verb's own, on a line of its own above the progress.</summary>
+    public void Say(string line)
+    {
+        lock (gate)
+        {
+            if (IsShown && lastShown >= 0)
+                Console.Error.Write(Blank);
+            Console.WriteLine(line);
+            if (IsShown && lastShown >= 0)
+                Show();
+        }
+    }
+
     void Show()
     {
         lastShown = clock.ElapsedMilliseconds;
@@ -45,6 +61,8 @@ sealed class Progress(string what, int total) : IDisposable
     public void Dispose()
     {
         if (IsShown && lastShown >= 0)
-            Console.Error.Write("\r" + new string(' ', 72) + "\r");
+            Console.Error.Write(Blank);
     }
+
+    static readonly string Blank = "\r" + new string(' ', 79) + "\r";
 }

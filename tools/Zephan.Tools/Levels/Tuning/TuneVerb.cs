@@ -63,7 +63,7 @@ sealed class TuneVerb : IVerb
         var pending = levels.Where(number => table.Find(number, LevelFiles.Read(number)) is null).ToArray();
         Console.WriteLine($"{levels.Length - pending.Length} of {levels.Length} levels are tuned already.");
         var (tuned, failed) = (0, 0);
-        using var progress = new Progress("levels tuned", pending.Length);
+        var progress = new Progress("levels tuned", pending.Length);
         RunWorkers(pending, tries, jobs, Job.Tune, line =>
         {
             if (line.StartsWith("tuned ", StringComparison.Ordinal) || line.StartsWith("untuned ", StringComparison.Ordinal))
@@ -82,8 +82,9 @@ sealed class TuneVerb : IVerb
             {
                 failed++;
             }
-            Console.WriteLine(line);
+            progress.Say(line);
         });
+        progress.Dispose();
         Console.WriteLine($"Tuned {tuned} levels; {failed} could not be.");
         return failed > 0 ? 1 : 0;
     }
