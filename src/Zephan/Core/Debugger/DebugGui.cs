@@ -218,7 +218,8 @@ public sealed partial class DebugGui
             area.Slots.RemoveAt(area.Used);
         }
 
-        if (area.Used == area.Slots.Count)
+        // The one after a removed slot may be of another kind too: a new slot goes before it, which stays for later.
+        if (area.Used == area.Slots.Count || area.Slots[area.Used].Kind != kind)
         {
             var made = NewSlot(kind);
             area.Content.Add(made.Node);

@@ -64,7 +64,7 @@ sealed record Element(int FirstLevel, Func<Sketch, Spot, float> Site, Func<Sketc
 
     /// <summary>The first level that may hold such a cell.</summary>
     public static int FirstLevelOf(Cell cell) => cell.Ball == BallIndexes.Fairy
-        ? showFairyFleeGuideLevel
+        ? LevelOf(BallIndexes.Fairy)
         : All.Concat([Gem, Egg, Chance]).Where(element => element.Is(cell)).Max(element => (int?)element.FirstLevel) ?? 1;
 
     /// <summary>The level that brings a board element, as the element itself tells.</summary>

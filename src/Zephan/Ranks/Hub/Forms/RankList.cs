@@ -5,7 +5,7 @@ namespace Zephan.Ranks;
 /// after another, and the own row pinned at the list's foot while its own place is scrolled out of sight. The list
 /// scrolls only once its rows stand in their places.
 /// </summary>
-public sealed class RankList(ScrollArea scrollArea, Node pinned)
+public sealed class RankList(ScrollArea scrollArea, Node pinned, Node? clip = null)
 {
     const float OffScreenX = 1100, Overshoot = -20, SlideSeconds = 0.5f, SettleSeconds = 0.2f, NextRowAfter = 0.1f;
 
@@ -89,12 +89,16 @@ public sealed class RankList(ScrollArea scrollArea, Node pinned)
         if (ownColumn?.Instance is not { } own)
         {
             pinned.Active = hasOwn;
-            return;
+        }
+        else
+        {
+            var viewport = scrollArea.viewport;
+            var (y, top, bottom) = (own.WorldPosition.Y, viewport.WorldPosition.Y + viewport.Height / 2, pinned.WorldPosition.Y);
+            pinned.Active = !(bottom <= y && y <= top);
         }
 
-        var viewport = scrollArea.viewport;
-        var (y, top, bottom) = (own.WorldPosition.Y, viewport.WorldPosition.Y + viewport.Height / 2, pinned.WorldPosition.Y);
-        pinned.Active = !(bottom <= y && y <= top);
+        // The rows end above the pinned one, so that none lies half hidden behind it, out of reach of a tap.
+        clip?.Stretched(new Insets(0, 0, 0, pinned.Active ? pinned.AnchoredPosition.Y + pinned.Size.Y : 0));
     }
 
     void LetScroll()

@@ -30,13 +30,13 @@ public abstract partial class RankTable
                 Kit.PictureButton("icon_help", out rulesButton, 96).Named("Rules").Pinned(Anchor.Right, -20, 0)).Sized(ListWidth, 100),
             Kit.Inset(
                 Ui.Group(
-                    Ui.Group(Ui.View(out scrollArea)).Stretched().Clipping(),
+                    Ui.Group(Ui.View(out scrollArea)).Stretched().Clipping().As(out var listClip),
                     pinnedRow.Node.Named("MyRow").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 30).Hidden(),
                     Kit.Spinner().Named("Loading").As(out loading),
                     Ui.Column(16, Ui.Icon("icon_cloud_failed", 160), Kit.Text("PersonRace.No internet connection", 44, 600))
                         .Named("NoInternet").Hidden().As(out noInternetTip)).Sized(ListWidth, ListHeight)),
             Kit.Button("PersonRace.Play", Tone.Green, out startButton, 520));
-        rows = new RankList(scrollArea, pinnedRow.Node);
+        rows = new RankList(scrollArea, pinnedRow.Node, listClip);
         return popup.With(Ui.View(out prompt).OutsideLayout());
     }
 }
