@@ -37,7 +37,10 @@ static partial class Launch
             var bare = BareWindow();
             figures.Report("first_ratio", own / bare, "",
                 $"the splash {Figures.Ms(own)} after the process began, a bare window's picture {Figures.Ms(bare)}", 1.5);
-            var run = FirstFrame(new ProcessStartInfo(Path.Combine(Content.Root, "..", "run.sh")), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
+            // On a built checkout: run.sh knows its own builds only, so it is asked once first to build or to see it built.
+            var script = Path.Combine(Content.Root, "..", "run.sh");
+            Run(script, "--help");
+            var run = FirstFrame(new ProcessStartInfo(script), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
             using (viaScript)
                 Stop(viaScript);
             figures.Report("run_ratio", run / direct, "", $"run.sh to the first picture {Figures.Ms(run)}, the game started directly {Figures.Ms(direct)}", 1.2);
