@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Globalization;
 using Zephan.Core;
 using Zephan.Level;
@@ -86,7 +87,22 @@ static class Benchmark
         figures.Report("step", stepping.Select(cost => cost.StepMs).Median(), "ms", "a game step while aiming, not drawn", 0.1);
         garbage.Add(("aiming", aiming.Average(cost => cost.Allocated)));
         garbage.Add(("on the map", idle.Average(cost => cost.Allocated)));
+        DrawJourney(journey, floor);
         return (floor, journey.Max(cost => cost.TotalMs));
+    }
+
+    /// <summary>The frames of the level's journey one by one, beside the floor and twice the floor, for those who would rather look.</summary>
+    static void DrawJourney(List<FrameCost> journey, double floor)
+    {
+        var file = Path.GetFullPath(Path.Combine(Content.FindRoot(), "..", "artifacts", "bench-frames.png"));
+        var last = journey.Count - 1.0;
+        var top = Math.Ceiling(Math.Max(journey.Select(cost => cost.TotalMs).Percentile(0.99), 2 * floor) * 1.25 / 5) * 5;
+        new Chart("A level, its win and the way back, frame by frame", "frame")
+            .Add("frame, ms", new SKColor(0x7c, 0xe0, 0x8a), [.. journey.Select((cost, index) => ((double)index, cost.TotalMs))], top)
+            .Add($"floor, {floor:0.0} ms", new SKColor(0xff, 0xc8, 0x4a), [(0, floor), (last, floor)], top, isFlat: true)
+            .Add("twice the floor", new SKColor(0xff, 0x6b, 0x6b), [(0, 2 * floor), (last, 2 * floor)], top, isFlat: true)
+            .Write(file);
+        Console.Error.WriteLine($"The frames are drawn in {file}.");
     }
 
     /// <summary>A full board in play at 1080 x 1920, over the floor drawn at that size.</summary>
