@@ -101,6 +101,41 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
     }
 
     [Fact]
+    public void A_team_document_damaged_in_the_cloud_file_fails_the_team_screen_with_a_warning_and_the_game_goes_on()
+    {
+        TeamInfo team;
+        using (var game = Start("Damaged"))
+        {
+            game.PastTheInvitations().SignIn("Ida").Tap("LoginSuccessPopup/Continue").Wait(1);
+            OpenTeamArea(game);
+            team = JoinAnOfferedTeam(game);
+        }
+
+        // What a broken disk or a hand in the file leaves: a document that is no document.
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={cloud};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE documents SET fields = '{\"TeamName\": ' WHERE path = $path; INSERT INTO changes(collection, path) VALUES ($collection, $path);";
+            var path = Zephan.CloudSide.CloudPaths.Teams.Child(team.TeamId);
+            command.Parameters.AddWithValue("$path", path.ToString());
+            command.Parameters.AddWithValue("$collection", Zephan.CloudSide.CloudPaths.Teams.ToString());
+            Assert.Equal(2, command.ExecuteNonQuery());
+        }
+
+        using (var game = Start("Damaged"))
+        {
+            OpenTeamArea(game).Wait(3);
+
+            // The read fails with a warning; a team that cannot be read is kept, not forgotten, as a failure is no answer.
+            Assert.Contains(game.Logged, line => line.Level == AppFramework.AppFrameworkLogLevel.Warning && line.Message.StartsWith("Get TeamInfo Failed", StringComparison.Ordinal));
+            Assert.Equal(team.TeamId, GameManager.PlayerData.GetString(Saved.MyTeamID));
+            Assert.True(game.Shows("TeamMainMenu"));
+            game.Tap("HomeTab").Wait(1).Tap("MapBottomPanel/LevelButton").WaitFor("LevelStartMenu");
+        }
+    }
+
+    [Fact]
     public void A_member_who_buys_the_pass_is_a_holder_in_the_teams_cloud_copy_and_the_team_reads_the_notice()
     {
         using var game = Start("Holder", level: 40);
