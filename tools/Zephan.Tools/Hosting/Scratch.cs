@@ -8,21 +8,24 @@ public static class Scratch
 {
     const string MemoryFolder = "/dev/shm";
 
-    /// <summary>A new empty folder whose name starts with <paramref name="prefix"/>.</summary>
-    public static string Folder(string prefix)
-    {
-        if (Directory.Exists(MemoryFolder))
-        {
-            try
-            {
-                return Directory.CreateDirectory(Path.Combine(MemoryFolder, prefix + Path.GetRandomFileName().Replace(".", "", StringComparison.Ordinal))).FullName;
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                // Not ours to write: the temporary folder will do.
-            }
-        }
+    /// <summary>With less free than this, a long run or many side by side could fill it; they go to disk then.</summary>
+    const long LeastFree = 1L << 30;
 
-        return Directory.CreateTempSubdirectory(prefix).FullName;
+    /// <summary>A new empty folder whose name starts with <paramref name="prefix"/>.</summary>
+    public static string Folder(string prefix) => InMemory(prefix) ?? Directory.CreateTempSubdirectory(prefix).FullName;
+
+    static string? InMemory(string prefix)
+    {
+        try
+        {
+            if (!Directory.Exists(MemoryFolder) || new DriveInfo(MemoryFolder).AvailableFreeSpace < LeastFree)
+                return null;
+            var name = prefix + Path.GetRandomFileName().Replace(".", "", StringComparison.Ordinal);
+            return Directory.CreateDirectory(Path.Combine(MemoryFolder, name)).FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }
