@@ -124,7 +124,7 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
             Assert.Contains(game.Logged, line => line.Level == AppFramework.AppFrameworkLogLevel.Warning && line.Message.StartsWith("Get TeamInfo Failed", StringComparison.Ordinal));
             Assert.Equal(team.TeamId, GameManager.PlayerData.GetString(Saved.MyTeamID));
             Assert.False(game.Shows("TeamMainMenu"));
-            Assert.Equal(["The teams cannot be reached right now. Please try again later.", "The teams will come back as soon as you are online.", "Teams"],
+            Assert.Equal(["The teams cannot be reached right now. Please try again later.", "Teams"],
                 game.Texts("TeamBaseMenu"));
             game.Tap("HomeTab").Wait(1).Tap("MapBottomPanel/LevelButton").WaitFor("LevelStartMenu").Tap("LevelStartMenu/Close").Wait(1);
 

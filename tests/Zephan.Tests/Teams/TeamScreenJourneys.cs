@@ -28,7 +28,9 @@ public sealed class TeamScreenJourneys
 
         var row = game.Find("TeamMainMenu").GetAllBelow<TeamChatMessagePanelManager>()
             .Single(row => row.Node.Active && row.Node.GetAllBelow<Label>().Any(label => label.Text == "What a shit level!"));
-        Assert.Contains("Only you can see this message.", row.Node.GetAllBelow<Label>().Where(label => label.Node.IsLive).Select(label => label.Text));
+        var notice = row.Node.GetAllBelow<Label>().Single(label => label.Node.IsLive && label.Text == "Only you can see this message.");
+        var bubble = row.Node.Find("Bubble")!.WorldRect;
+        Assert.True(bubble.Contains(notice.Node.WorldRect.Min) && bubble.Contains(notice.Node.WorldRect.Max), "the notice stands inside the bubble");
         Assert.Equal(before, GameManager.Team.teamMessageList.Count);
         Assert.DoesNotContain(GameManager.Team.teamMessageList, message => message.MessageContent == "What a shit level!");
     }

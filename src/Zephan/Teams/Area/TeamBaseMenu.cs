@@ -155,7 +155,7 @@ public sealed partial class TeamBaseMenu : UIForm
         (isShown, isLoaded) = (false, false);
         noInternet.Active = true;
         var hasInternet = GameManager.Network.CheckApplicationInternetConnection();
-        (noGoogleText.Active, noInternetText.Active) = (hasInternet, !hasInternet);
+        (noGoogleText.Active, noInternetText.Active, onlineAgainText.Active) = (hasInternet, !hasInternet, !hasInternet);
         networkListener ??= GameManager.Event.Listen<NetworkStateChangeEventArgs>(OnNetworkStateChanged);
     }
 
