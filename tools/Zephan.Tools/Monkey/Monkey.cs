@@ -75,6 +75,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
         Conditions.Everywhere.Delay = 0;
+        // Alone among residents, half the players come back as members of a team of the world.
+        if (cloud is { Team: null } && dice.Next(2) == 0)
+            cloud = cloud with { Team = MonkeyCloud.RoomyTeam(cloud.File, players: 1, seed) };
         var level = Pick(cloud is null ? StartLevels : CloudStartLevels);
         var now = cloud?.Now ?? new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24));
         skill = Pick(Skills);

@@ -26,8 +26,8 @@ static class MonkeySaves
     /// </param>
     public static Dictionary<string, object> Pick(Random dice, int level, DateTime now, bool signsIn)
     {
-        // As many saves that hold nothing of note as there are kinds of those that do.
-        List<Func<Dictionary<string, object>>> saves = [() => [], () => [], () => []];
+        // A save that holds nothing of note is as likely as each kind of those that do.
+        List<Func<Dictionary<string, object>>> saves = [() => []];
         if (level >= PastMergeLevel)
             saves.Add(() => MergeUnderWay(dice, now, greeted: signsIn || dice.Next(2) == 0, guided: !signsIn && dice.Next(4) == 0));
         if (level >= Constant.GameConfig.UnlockLavaDungeon && now.DayOfWeek is DayOfWeek.Friday or DayOfWeek.Saturday or DayOfWeek.Sunday)
