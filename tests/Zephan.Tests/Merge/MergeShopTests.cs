@@ -27,18 +27,19 @@ public sealed class MergeShopTests
     }
 
     [Fact]
-    public void TooFewCoinsOpenTheCoinShopUnderWhichTheBoardIsPutAwayUntilItCloses()
+    public void TooFewCoinsOpenTheCoinShopOverTheMergeShopAndTheBoardComesBackWhenBothClose()
     {
         using var game = MergeGame.Start(saved: new() { ["PlayerData.CoinNum"] = 0 }).OpenBoard();
         game.Tap("MergeBottomBar/Shop").WaitFor("MergeShopMenu/EnergyByCoins").Wait(0.5f);
-        Assert.True(game.Shows("MergeMainBoard/Body/Board"));
+        Assert.False(game.Shows("MergeMainBoard/Body/Board"));
 
         game.Tap("MergeShopMenu/EnergyByCoins").WaitFor("ShopMenu").Wait(0.5f);
-        Assert.False(game.Shows("MergeMainBoard/Body/Board"));
         Assert.False(game.Shows("MergeMainBoard/EnergyBar"));
         Assert.Equal(50, Data.EnergyNum);
 
         game.Escape().WaitFor("MergeShopMenu/EnergyByCoins");
+        Assert.True(game.Shows("MergeShopMenu/EnergyByCoins"));
+        game.Escape().WaitUntilGone("MergeShopMenu");
         Assert.True(game.Shows("MergeMainBoard/Body/Board"));
         Assert.True(game.Shows("MergeMainBoard/EnergyBar"));
     }
