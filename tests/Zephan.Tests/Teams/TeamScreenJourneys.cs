@@ -17,6 +17,20 @@ public sealed class TeamScreenJourneys
     }
 
     [Fact]
+    public void The_team_tab_counts_the_open_requests_from_the_start()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        var unhelped = GameManager.Team.unHelpedMessageList.Count;
+        Assert.True(unhelped > 0);
+
+        // After a restart the team's listeners count the requests before the map is built.
+        game.Restart().PastTheInvitations().WaitForMap().Wait(2);
+        Assert.Equal(unhelped, GameManager.Team.unHelpedMessageList.Count);
+        Assert.Contains(unhelped.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Texts("TeamTab"));
+    }
+
+    [Fact]
     public void A_line_with_a_bad_word_shows_banned_on_this_device_only_and_is_not_sent()
     {
         using var game = TestGame.Start(TeamSamples.Player());
