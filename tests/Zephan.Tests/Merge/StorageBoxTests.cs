@@ -61,4 +61,15 @@ public sealed class StorageBoxTests
         Assert.Equal(1, box.Body.Scale.X);
         Assert.True(box.Node.Scale.X > 1);
     }
+
+    [Fact]
+    public void TheFirstOpeningWithPropsStoredPointsTheFingerAtTheFirstOfThem()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.SavedPropsInStorageBox"] = "ID|6007_CMC|0_CAC|0", ["PlayerData.MergeGuide8"] = 0 })
+            .OpenBoard();
+        Popups.Open(nameof(StorageBoxMenu));
+        var stored = game.WaitFor("StorageBoxMenu/Stored6007").Wait(0.5f).Find("StorageBoxMenu/Stored6007");
+
+        Assert.True(Vector2.Distance(stored.WorldPosition, game.Find("StorageBoxMenu/Finger").WorldPosition) < 0.001f);
+    }
 }
