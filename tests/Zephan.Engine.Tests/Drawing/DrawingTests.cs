@@ -308,6 +308,48 @@ public class DrawingTests : StageTest
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
     }
 
+    [Fact]
+    public void TheRoomOfGraphicsDrawnInPiecesGoesWithThem()
+    {
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+
+        // Rounds of small dotted lines that come and go, with one long line of thousands of dots, or of as few, among them.
+        Rounds(longDots: 3);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        Rounds(longDots: 4000);
+        Rounds(longDots: 3);
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.InRange(grown, long.MinValue, 512 << 10);
+
+        void Rounds(int longDots)
+        {
+            for (var round = 0; round < 30; round++)
+            {
+                var lines = Enumerable.Range(0, 20).Select(index => Line(3, index * 90)).ToList();
+                lines.Insert(round % lines.Count, Line(longDots, 0));
+                Canvas.With([.. lines]);
+                for (var frame = 0; frame < 3; frame++)
+                {
+                    Step();
+                    Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+                }
+
+                lines.ForEach(line => line.Destroy());
+                Step();
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            }
+        }
+
+        // A line of as many dots as asked for.
+        static Node Line(int dots, float y) => new Node("Dots").Having(new DottedLine
+        {
+            Dot = Assets.Picture("logo"), Spacing = 0.25f, DotSize = (8, 8),
+            Points = { new Vector2(-500, y - 800), new Vector2(-500 + (dots * 0.25f), y - 800) },
+        });
+    }
+
     static void AssertSame(SKSurface kept) => Assert.Empty(RowsUnlikeAWholeDrawing(kept));
 
     /// <summary>The rows in which a canvas that was drawn again in parts differs from the screen drawn whole.</summary>
