@@ -13,9 +13,15 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
     /// <summary>The moment at which <see cref="MakeWorld"/> leaves its residents.</summary>
     public static readonly DateTime WorldTime = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>Signs in, and joins the team if one is given, as a player does before the play proper.</summary>
-    public void Arrive(TestGame game)
+    /// <summary>
+    /// Signs in, and joins the team if one is given, as a player does before the play proper; or, alone, perhaps leaves
+    /// signing in to the play, as a player who has not yet got round to it.
+    /// </summary>
+    public void Arrive(TestGame game, bool signsIn = true)
     {
+        if (!signsIn && Team is null)
+            return;
+
         // The day's greetings are closed on the way, as a player who wants to sign in would.
         game.WaitUntil(() =>
         {

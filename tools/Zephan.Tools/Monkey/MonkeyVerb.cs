@@ -99,7 +99,7 @@ sealed class MonkeyVerb : IVerb
     static Tally Play(Plan plan)
     {
         var tally = new Tally();
-        var folder = plan.Residents ? Directory.CreateTempSubdirectory("zephan-monkey-").FullName : null;
+        var folder = plan.Residents ? Scratch.Folder("zephan-monkey-") : null;
         try
         {
             var world = plan.World;
@@ -147,7 +147,7 @@ sealed class MonkeyVerb : IVerb
     static Tally PlaySideBySide(Plan plan, int processes)
     {
         var tally = new Tally();
-        var folder = plan.Residents ? Directory.CreateTempSubdirectory("zephan-monkey-").FullName : null;
+        var folder = plan.Residents ? Scratch.Folder("zephan-monkey-") : null;
         try
         {
             var world = folder is null ? null : Path.Combine(folder, "world.db");
@@ -180,7 +180,7 @@ sealed class MonkeyVerb : IVerb
     static Tally PlayInPairs(Plan plan, int processes)
     {
         var tally = new Tally();
-        var folder = Directory.CreateTempSubdirectory("zephan-monkey-").FullName;
+        var folder = Scratch.Folder("zephan-monkey-");
         try
         {
             var world = Path.Combine(folder, "world.db");
