@@ -345,7 +345,9 @@ public class DrawingTests : StageTest
         // A line of as many dots as asked for.
         static Node Line(int dots, float y) => new Node("Dots").Having(new DottedLine
         {
-            Dot = Assets.Picture("logo"), Spacing = 0.25f, DotSize = (8, 8),
+            Dot = Assets.Picture("logo"),
+            Spacing = 0.25f,
+            DotSize = (8, 8),
             Points = { new Vector2(-500, y - 800), new Vector2(-500 + (dots * 0.25f), y - 800) },
         });
     }
