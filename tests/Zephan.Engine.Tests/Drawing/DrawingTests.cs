@@ -322,6 +322,37 @@ public class DrawingTests : StageTest
         return [.. Enumerable.Range(0, 192).Where(row => !partly.AsSpan(row * width, width).SequenceEqual(wholly.AsSpan(row * width, width)))];
     }
 
+    /// <summary>Whether points at 1:30, 4:30, 7:30 and 10:30 on a clock face are covered.</summary>
+    [Theory]
+    [InlineData(Fill.Clockwise, 0.3f, 800, "X...")]
+    [InlineData(Fill.Clockwise, 0.6f, 800, "XX..")]
+    [InlineData(Fill.Clockwise, 0.8f, 800, "XXX.")]
+    [InlineData(Fill.Anticlockwise, 0.3f, 800, "...X")]
+    [InlineData(Fill.Anticlockwise, 0.8f, 800, ".XXX")]
+    [InlineData(Fill.Clockwise, 0.6f, 1600, "XX..")]
+    public void AWedgeFillSweepsFromTwelveOClock(Fill fill, float amount, float width, string covered)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.svg");
+        File.WriteAllText(file, "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#fff'/></svg>");
+        try
+        {
+            Canvas.Add(Ui.Picture(null, out var sprite).Sized(width, 800));
+            (sprite.Picture, sprite.Fill, sprite.FillAmount) = (new Picture("square", file), fill, amount);
+
+            using var shot = SKBitmap.Decode(Painter.Screenshot(height: 960));
+            var shown = string.Concat(new[] { 45, 135, 225, 315 }.Select(degrees =>
+            {
+                var (x, y) = (MathF.Sin(degrees * MathF.PI / 180) * width * 0.3f, MathF.Cos(degrees * MathF.PI / 180) * 240);
+                return shot.GetPixel((int)(270 + (x / 2)), (int)(480 - (y / 2))) == SKColors.White ? 'X' : '.';
+            }));
+            Assert.Equal(covered, shown);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
