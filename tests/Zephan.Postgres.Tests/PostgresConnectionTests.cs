@@ -39,6 +39,11 @@ public sealed class PostgresConnectionTests : IDisposable
             Assert.True(there.Answers());
             Assert.Equal(Outcome.Offline, ((IRowStore)there).Failure(new NpgsqlException("The connection was lost"))?.Outcome);
             Assert.True(there.Answers());
+
+            // A server that shuts down ends its connections with an error of its own: that too is a server gone.
+            Assert.Equal(Outcome.Offline, ((IRowStore)there).Failure(new NpgsqlException("The connection was lost"))?.Outcome);
+            DropEveryOtherConnection();
+            Assert.False(there.Answers());
         }
         finally
         {

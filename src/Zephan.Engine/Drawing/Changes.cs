@@ -29,10 +29,15 @@ sealed class Changes
     // twinkling star of a few pixels changes little of the picture.
     const float FadePixels = 64;
 
+    // The lists of pieces of graphics that have gone are kept for others up to this length; a longer one, as of a
+    // burst of many particles, would lend its room to small ones for good.
+    const int MostSparePieces = 64;
+
     readonly List<SKRect> rectangles = [], boxes = [];
     readonly List<SKRectI> pixels = [];
     readonly List<Rect> pieces = [];
     readonly Stack<List<SKRect>> spareLists = [];
+    readonly Dictionary<Graphic, List<SKRect>> spareOf = new(ReferenceEqualityComparer.Instance);
     readonly List<Found> found = [];
     Dictionary<Graphic, Look> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
     SKSizeI canvasSize;
@@ -98,7 +103,7 @@ sealed class Changes
         if (!isAnyDue && matched == shown.Count)
         {
             foreach (var waiting in found)
-                Spare(waiting.Look.Parts);
+                Spare(waiting.Graphic, waiting.Look.Parts);
             found.Clear();
             return false;
         }
@@ -111,10 +116,12 @@ sealed class Changes
             shown.Remove(due.Graphic);
         }
 
-        foreach (var gone in shown.Values)
+        foreach (var (graphic, gone) in shown)
         {
             Add(gone);
-            Spare(gone.Parts);
+            Release(gone.Parts);
+            if (spareOf.Remove(graphic, out var spare))
+                Release(spare);
         }
 
         DrawAlsoWhatIsTouched();
@@ -124,7 +131,7 @@ sealed class Changes
             // One not drawn again is shown as it was, which the picture keeps.
             var (kept, spare) = one.IsDue ? (one.Look, one.Was) : (one.Was, one.Look);
             showing[one.Graphic] = kept;
-            Spare(spare.Parts);
+            Spare(one.Graphic, spare.Parts);
         }
 
         found.Clear();
@@ -237,15 +244,28 @@ sealed class Changes
 
         pieces.Clear();
         graphic.AddPieces(pieces);
-        var list = spareLists.Count > 0 ? spareLists.Pop() : [];
+        var list = spareOf.Remove(graphic, out var own) ? own : spareLists.Count > 0 ? spareLists.Pop() : [];
         foreach (var piece in pieces)
             list.Add(Within(Pixels(piece, toPixels), clip));
         return list;
     }
 
-    void Spare(List<SKRect>? list)
+    /// <summary>
+    /// Keeps a list of pieces for the next look of the same graphic, so that each list is as long as its own graphic
+    /// needs and no longer.
+    /// </summary>
+    void Spare(Graphic graphic, List<SKRect>? list)
     {
         if (list is null)
+            return;
+        list.Clear();
+        spareOf[graphic] = list;
+    }
+
+    /// <summary>Lends the list of a graphic that has gone to those that come, unless it is long.</summary>
+    void Release(List<SKRect>? list)
+    {
+        if (list is null || list.Capacity > MostSparePieces)
             return;
         list.Clear();
         spareLists.Push(list);

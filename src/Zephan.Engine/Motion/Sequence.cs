@@ -34,6 +34,14 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    internal override void Reset()
+    {
+        base.Reset();
+        shown = 0;
+        foreach (var (_, tween) in steps)
+            tween.Reset();
+    }
+
     protected override void Rewind()
     {
         ShowBackwards(0);

@@ -55,7 +55,16 @@ public abstract partial class Tween
                 tween.Advance();
         }
 
-        Running.RemoveAll(static tween => !tween.IsActive || tween.IsInSequence);
+        Running.RemoveAll(static tween => tween.Unlist());
+    }
+
+    /// <summary>Whether the tween leaves the list of those that run; one that may be played again knows it.</summary>
+    bool Unlist()
+    {
+        if (IsActive && !IsInSequence)
+            return false;
+        isListed = false;
+        return true;
     }
 
     sealed class Change<T> : Tween

@@ -15,7 +15,7 @@ public abstract partial class Tween
     Curve? curve;
     float delay, elapsed;
     int loops = 1, cycle;
-    bool isYoyo, usesRealTime;
+    bool isYoyo, usesRealTime, isListed = true;
     Action? started, updated, completed;
 
     protected Tween() => Running.Add(this);
@@ -101,6 +101,26 @@ public abstract partial class Tween
             Diagnostics.Guard(this, static self => self.Seek(self.TotalDuration));
         IsActive = false;
     }
+
+    /// <summary>
+    /// Plays the tween again from the start, reading its starting state anew, whether it ended, was killed or still runs:
+    /// a tween kept for a move made over and over need not be made again each time.
+    /// </summary>
+    public void Restart()
+    {
+        if (IsInSequence)
+            throw new InvalidOperationException("A step of a sequence is played by the sequence.");
+
+        Reset();
+        if (!isListed)
+        {
+            isListed = true;
+            Running.Add(this);
+        }
+    }
+
+    /// <summary>Back to before its first frame, its steps too.</summary>
+    internal virtual void Reset() => (elapsed, cycle, HasBegun, HasEnded, IsActive) = (0, 0, false, false, true);
 
     internal void Seek(float time)
     {

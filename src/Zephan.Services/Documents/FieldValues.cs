@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Text;
+using System.Text.Json;
 
 namespace Zephan.Services;
 
@@ -57,7 +59,7 @@ public static class FieldValues
 
     /// <summary>Why a document whole cannot be stored: too large; none when it can.</summary>
     public static string? CheckSize(IReadOnlyDictionary<string, object?> document) =>
-        System.Text.Encoding.UTF8.GetByteCount(ToJson(document)) > MaxStoredBytes ? "The document would pass 1 MB" : null;
+        Encoded(document).Length > MaxStoredBytes ? "The document would pass 1 MB" : null;
 
     static string? Check(IReadOnlyDictionary<string, object?> map, int depth)
     {
@@ -103,64 +105,180 @@ public static class FieldValues
         }
     }
 
-    internal static string ToJson(IReadOnlyDictionary<string, object?> map) => EncodeMap(map).ToJsonString();
+    internal static string ToJson(IReadOnlyDictionary<string, object?> map) => Encoding.UTF8.GetString(Encoded(map));
 
     /// <summary>A stored document.</summary>
     /// <exception cref="FormatException">The stored text is not a document: broken, of a wrong kind, out of range.</exception>
     internal static Dictionary<string, object?> FromJson(string json)
     {
+        byte[]? bytes = null;
         try
         {
-            return DecodeMap(JsonNode.Parse(json)!.AsObject());
+            bytes = ArrayPool<byte>.Shared.Rent(StrictUtf8.GetMaxByteCount(json.Length));
+            var reader = new Utf8JsonReader(bytes.AsSpan(0, StrictUtf8.GetBytes(json, bytes)));
+            if (Next(ref reader) != JsonTokenType.StartObject)
+                throw new FormatException("The stored document is not a map");
+            var document = ReadMap(ref reader);
+            return reader.Read() ? throw new FormatException("Something follows the stored document") : document;
         }
         catch (Exception error) when (error is not FormatException and not OutOfMemoryException)
         {
             throw new FormatException($"The stored document cannot be read: {error.Message}", error);
+        }
+        finally
+        {
+            if (bytes is not null)
+                ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 
     static Dictionary<string, object?> Copy(Dictionary<string, object?> map) => map.ToDictionary(
         pair => pair.Key, pair => pair.Value is Dictionary<string, object?> inner ? Copy(inner) : pair.Value);
 
-    // Each value is an object of one member, whose name tells the kind; a document is the inside of a map.
-    static JsonNode? Encode(object? value) => value switch
+    // Each value is an object of one member, whose name tells the kind; a document is the inside of a map. The text is
+    // written and read token by token, with no tree of nodes between it and the values.
+    const string NotAKind = "A stored value is not of a document kind";
+
+    /// <summary>Every character outside ASCII is escaped, as stored documents always have been.</summary>
+    static readonly JsonWriterOptions WriteOptions = new();
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>A document encoded into this thread's buffer, valid until the thread's next encoding.</summary>
+    [ThreadStatic] static ArrayBufferWriter<byte>? encoding;
+
+    [ThreadStatic] static Utf8JsonWriter? writer;
+
+    /// <summary>A buffer grown past this by a huge document is let go once the document is written.</summary>
+    const int KeptBuffer = 4 << 20;
+
+    static ReadOnlySpan<byte> Encoded(IReadOnlyDictionary<string, object?> map)
     {
-        null => null,
-        bool flag => new JsonObject { ["b"] = flag },
-        long whole => new JsonObject { ["i"] = whole.ToString(CultureInfo.InvariantCulture) },
-        double real => new JsonObject { ["d"] = real.ToString("R", CultureInfo.InvariantCulture) },
-        string text => new JsonObject { ["s"] = text },
-        DateTime time => new JsonObject { ["t"] = time.ToString("O", CultureInfo.InvariantCulture) },
-        DocumentPath path => new JsonObject { ["r"] = path.ToString() },
-        IReadOnlyDictionary<string, object?> map => new JsonObject { ["m"] = EncodeMap(map) },
-        List<object?> list => new JsonObject { ["a"] = new JsonArray([.. list.Select(Encode)]) },
-        _ => throw new ArgumentException($"A document cannot hold a {value.GetType().Name}."),
-    };
+        var buffer = encoding ??= new ArrayBufferWriter<byte>(4096);
+        buffer.ResetWrittenCount();
+        var json = writer ??= new Utf8JsonWriter(buffer, WriteOptions);
+        json.Reset(buffer);
+        WriteMap(json, map);
+        json.Flush();
+        var written = buffer.WrittenSpan;
+        if (buffer.Capacity > KeptBuffer)
+            (encoding, writer) = (null, null);
+        return written;
+    }
 
-    static JsonObject EncodeMap(IReadOnlyDictionary<string, object?> map) =>
-        new(map.Select(pair => KeyValuePair.Create(pair.Key, Encode(pair.Value))));
-
-    static Dictionary<string, object?> DecodeMap(JsonObject json) => json.ToDictionary(pair => pair.Key, pair => Decode(pair.Value));
-
-    static object? Decode(JsonNode? node)
+    static void WriteMap(Utf8JsonWriter json, IReadOnlyDictionary<string, object?> map)
     {
-        if (node is null)
-            return null;
-        if (node is not JsonObject { Count: 1 } json)
-            throw new FormatException("A stored value is not of a document kind");
-
-        var (kind, inner) = json.First();
-        return kind switch
+        json.WriteStartObject();
+        foreach (var (name, value) in map)
         {
-            "b" => inner!.GetValue<bool>(),
-            "i" => long.Parse(inner!.GetValue<string>(), CultureInfo.InvariantCulture),
-            "d" => double.Parse(inner!.GetValue<string>(), CultureInfo.InvariantCulture),
-            "s" => inner!.GetValue<string>(),
-            "t" => DateTime.Parse(inner!.GetValue<string>(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
-            "r" => DocumentPath.Parse(inner!.GetValue<string>()),
-            "a" => inner!.AsArray().Select(Decode).ToList(),
-            "m" => DecodeMap(inner!.AsObject()),
+            json.WritePropertyName(name);
+            Write(json, value);
+        }
+
+        json.WriteEndObject();
+    }
+
+    static void Write(Utf8JsonWriter json, object? value)
+    {
+        if (value is null)
+        {
+            json.WriteNullValue();
+            return;
+        }
+
+        Span<char> text = stackalloc char[64];
+        json.WriteStartObject();
+        switch (value)
+        {
+            case bool flag:
+                json.WriteBoolean("b", flag);
+                break;
+            case long whole when whole.TryFormat(text, out var length, default, CultureInfo.InvariantCulture):
+                json.WriteString("i", text[..length]);
+                break;
+            case double real when real.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture):
+                json.WriteString("d", text[..length]);
+                break;
+            case string words:
+                json.WriteString("s", words);
+                break;
+            case DateTime time when time.TryFormat(text, out var length, "O", CultureInfo.InvariantCulture):
+                json.WriteString("t", text[..length]);
+                break;
+            case DocumentPath path:
+                json.WriteString("r", path.ToString());
+                break;
+            case IReadOnlyDictionary<string, object?> map:
+                json.WritePropertyName("m");
+                WriteMap(json, map);
+                break;
+            case List<object?> list:
+                json.WriteStartArray("a");
+                foreach (var item in list)
+                    Write(json, item);
+                json.WriteEndArray();
+                break;
+            default:
+                throw new ArgumentException($"A document cannot hold a {value.GetType().Name}.");
+        }
+
+        json.WriteEndObject();
+    }
+
+    /// <summary>The map whose opening the reader stands on, read to its end.</summary>
+    static Dictionary<string, object?> ReadMap(ref Utf8JsonReader reader)
+    {
+        var map = new Dictionary<string, object?>();
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            Next(ref reader);
+            if (!map.TryAdd(name, Read(ref reader)))
+                throw new FormatException($"The field {name} is stored twice");
+        }
+
+        return map;
+    }
+
+    /// <summary>The value whose first token the reader stands on, read to its last.</summary>
+    static object? Read(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return null;
+        if (reader.TokenType != JsonTokenType.StartObject || Next(ref reader) != JsonTokenType.PropertyName)
+            throw new FormatException(NotAKind);
+
+        var kind = reader.GetString();
+        Next(ref reader);
+        object? value = kind switch
+        {
+            "b" => reader.GetBoolean(),
+            "i" => long.Parse(Text(ref reader), CultureInfo.InvariantCulture),
+            "d" => double.Parse(Text(ref reader), CultureInfo.InvariantCulture),
+            "s" => Text(ref reader),
+            "t" => DateTime.Parse(Text(ref reader), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
+            "r" => DocumentPath.Parse(Text(ref reader)),
+            "a" => ReadList(ref reader),
+            "m" => reader.TokenType == JsonTokenType.StartObject ? ReadMap(ref reader) : throw new FormatException(NotAKind),
             _ => throw new FormatException($"'{kind}' is not a kind of stored value"),
         };
+        return Next(ref reader) == JsonTokenType.EndObject ? value : throw new FormatException(NotAKind);
     }
+
+    static List<object?> ReadList(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw new FormatException(NotAKind);
+        var list = new List<object?>();
+        while (Next(ref reader) != JsonTokenType.EndArray)
+            list.Add(Read(ref reader));
+        return list;
+    }
+
+    static string Text(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.String ? reader.GetString()! : throw new FormatException(NotAKind);
+
+    /// <summary>Moves to the next token; the text ending first is no document.</summary>
+    static JsonTokenType Next(ref Utf8JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new FormatException("The stored document ends too early");
 }

@@ -67,12 +67,14 @@ public sealed class ObjectPoolTests : FrameworkTest
     }
 
     [Fact]
-    public void Preloading_tops_the_pool_up_and_what_died_with_its_scene_is_not_handed_out()
+    public void Preloading_tops_the_pool_up_with_hidden_instances_and_what_died_with_its_scene_is_not_handed_out()
     {
         Spawn();
-        Assert.Equal(3, pools.PreloadObjectPool<SparkObject>("Sparks", Spark, Stage.Scene, 4).Count);
+        var preloaded = pools.PreloadObjectPool<SparkObject>("Sparks", Spark, Stage.Scene, 4);
+        Assert.Equal(3, preloaded.Count);
         Step();
         Assert.Equal((4, 3), (pool.Count, pool.CanReleaseCount));
+        Assert.All(preloaded, handle => Assert.False(handle.Result.Active));
 
         Stage.LoadScene(Spark, _ => { });
         Step();

@@ -53,6 +53,32 @@ public class MotionTests : StageTest
         Assert.Equal((720, 1), (node.Rotation, node.Alpha));
     }
 
+    [Fact]
+    public void ARestartedTweenPlaysAgainFromWhereItFindsItsTargetOnceAFrame()
+    {
+        Tween? hop = null;
+        hop = new Sequence()
+            .Append(node.MoveXTo(100, 0.5f).Eased(Ease.Linear))
+            .Append(node.MoveXTo(50, 0.5f).Eased(Ease.Linear))
+            .Then(() =>
+            {
+                calls.Add("end");
+                if (calls.Count == 1)
+                    hop!.Restart();
+            });
+        Step(60);
+        Step(15);
+        Assert.Equal((75, 1), (node.Position.X, calls.Count));
+
+        node.KillTweens();
+        node.Position = Vector2.Zero;
+        hop.Restart();
+        Step(15);
+        Assert.Equal(50, node.Position.X, 0.1f);
+        Step(45);
+        Assert.Equal((50, 2), (node.Position.X, calls.Count));
+    }
+
     [Theory]
     [InlineData(false, 135, 25, 2)]
     [InlineData(false, 240, 0, 2)]

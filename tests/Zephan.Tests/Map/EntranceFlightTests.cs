@@ -58,6 +58,19 @@ public sealed class EntranceFlightTests : IDisposable
         Assert.Equal(["a"], story);
     }
 
+    [Fact]
+    public void AFlightToAnEntranceThatClosedBeforeTheStartIsDroppedQuietly()
+    {
+        var entrance = new Node("ClosedEntrance");
+        entrance.SetParent(game.Find("LevelButton").Parent);
+        Flights.RegisterEntranceFlyEvent("GeneralAtlas[Coin]", 3, 0, new Vector2(200, 0), Vector2.Zero, entrance, () => story.Add("a"), null, false);
+        Register("b", 0);
+        entrance.DestroyNow();
+
+        Start().WaitForMap();
+        Assert.Equal(["b", "b landed"], story);
+    }
+
     void Register(string name, int priority, int count = 3, bool isDouble = false) => Flights.RegisterEntranceFlyEvent(
         "GeneralAtlas[Coin]", count, priority, new Vector2(200, 0), Vector2.Zero, game.Find("LevelButton"), () => story.Add(name),
         () =>

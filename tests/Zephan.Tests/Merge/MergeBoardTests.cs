@@ -25,6 +25,26 @@ public sealed class MergeBoardTests
     }
 
     [Fact]
+    public void APopupOverTheBoardStandsOverTheMapAndTheBoardComesBackWholeBehindIt()
+    {
+        using var game = MergeGame.Start().OpenBoard();
+        Assert.False(game.Shows("BgUI/DecorationArea_1"));
+
+        game.Tap("MergeMainBoard/EnergyBar/Info").WaitFor("MergeHowToPlayMenu").Wait(2);
+        Assert.False(game.Shows("MergeMainBoard/Body") || game.Shows("MergeMainBoard/EnergyBar"));
+        Assert.True(game.Shows("BgUI/DecorationArea_1"));
+
+        game.Tap("MergeHowToPlayMenu/Close").WaitUntilGone("MergeHowToPlayMenu");
+        Assert.True(game.Shows("MergeMainBoard/Body/Board") && game.Shows("MergeMainBoard/EnergyBar"));
+        Assert.False(game.Shows("BgUI/DecorationArea_1"));
+
+        // The effects that wait in their pool are not drawn over the map once the board has gone.
+        game.Escape().WaitUntilGone("MergeMainBoard/Board");
+        Assert.True(game.Shows("BgUI/DecorationArea_1"));
+        Assert.False(game.Shows(nameof(PropMergeEffect)));
+    }
+
+    [Fact]
     public void TwoEqualPropsMergeIntoTheNextOfTheirRouteAndBreakABoxBesideThem()
     {
         using var game = MergeGame.Start().OpenBoard().Lay((4, 1, 2003, 0), (4, 3, 2003, 0), (4, 4, 6001, 1), (3, 4, 6002, 1));

@@ -27,20 +27,33 @@ public sealed class MergeShopTests
     }
 
     [Fact]
-    public void TooFewCoinsOpenTheCoinShopUnderWhichTheBoardIsPutAwayUntilItCloses()
+    public void TooFewCoinsOpenTheCoinShopOverTheMergeShopAndTheBoardComesBackWhenBothClose()
     {
         using var game = MergeGame.Start(saved: new() { ["PlayerData.CoinNum"] = 0 }).OpenBoard();
         game.Tap("MergeBottomBar/Shop").WaitFor("MergeShopMenu/EnergyByCoins").Wait(0.5f);
-        Assert.True(game.Shows("MergeMainBoard/Body/Board"));
+        Assert.False(game.Shows("MergeMainBoard/Body/Board"));
 
         game.Tap("MergeShopMenu/EnergyByCoins").WaitFor("ShopMenu").Wait(0.5f);
-        Assert.False(game.Shows("MergeMainBoard/Body/Board"));
         Assert.False(game.Shows("MergeMainBoard/EnergyBar"));
         Assert.Equal(50, Data.EnergyNum);
 
         game.Escape().WaitFor("MergeShopMenu/EnergyByCoins");
+        Assert.True(game.Shows("MergeShopMenu/EnergyByCoins"));
+        game.Escape().WaitUntilGone("MergeShopMenu");
         Assert.True(game.Shows("MergeMainBoard/Body/Board"));
         Assert.True(game.Shows("MergeMainBoard/EnergyBar"));
+    }
+
+    [Fact]
+    public void OutOfEnergyTheShopButtonOpensTheMergeShopAtTheFootOfItsList()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.EnergyNum"] = 0 }).OpenBoard().Lay((4, 3, 9005, 0));
+        game.TapProp(4, 3).TapProp(4, 3).WaitFor("MergeNoEnergyMenu").Wait(0.5f);
+
+        game.Tap("MergeNoEnergyMenu/Shop").WaitFor("MergeShopMenu/EnergyByCoins").Wait(0.5f);
+        var list = game.Find<ScrollView>();
+        Assert.True(list.MaxOffset > 0);
+        Assert.Equal(list.MaxOffset, list.Offset, 1);
     }
 
     [Fact]

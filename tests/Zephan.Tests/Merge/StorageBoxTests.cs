@@ -44,4 +44,32 @@ public sealed class StorageBoxTests
         Assert.Null(MergeGame.At(4, 1));
         Assert.Equal(11, StorageRecords.Read(Data.SavedPropsInStorageBox).Count);
     }
+
+    [Fact]
+    public void ADragOverTheBoxGrowsItsPictureAloneAndAStoredPropsBouncePlaysOn()
+    {
+        using var game = MergeGame.Start().OpenBoard().Lay((4, 3, 1001, 0), (4, 1, 6001, 0));
+        var box = (StorageBox)MergeGame.At(4, 3)!.Prop!;
+        var mark = game.Find("Prop1001/merge_mark_box");
+
+        game.Press(MergeGame.Place(4, 1)).MoveTo(MergeGame.Place(4, 3), 0.3f).Wait(0.4f);
+        Assert.True(box.Body.Scale.X > 1.5f);
+        Assert.True(mark.Scale.X < 1.2f);
+
+        game.Release().Wait(0.1f);
+        Assert.Single(StorageRecords.Read(Data.SavedPropsInStorageBox));
+        Assert.Equal(1, box.Body.Scale.X);
+        Assert.True(box.Node.Scale.X > 1);
+    }
+
+    [Fact]
+    public void TheFirstOpeningWithPropsStoredPointsTheFingerAtTheFirstOfThem()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.SavedPropsInStorageBox"] = "ID|6007_CMC|0_CAC|0", ["PlayerData.MergeGuide8"] = 0 })
+            .OpenBoard();
+        Popups.Open(nameof(StorageBoxMenu));
+        var stored = game.WaitFor("StorageBoxMenu/Stored6007").Wait(0.5f).Find("StorageBoxMenu/Stored6007");
+
+        Assert.True(Vector2.Distance(stored.WorldPosition, game.Find("StorageBoxMenu/Finger").WorldPosition) < 0.001f);
+    }
 }

@@ -112,27 +112,46 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
         }
 
         // What a broken disk or a hand in the file leaves: a document that is no document.
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={cloud};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "UPDATE documents SET fields = '{\"TeamName\": ' WHERE path = $path; INSERT INTO changes(collection, path) VALUES ($collection, $path);";
-            var path = Zephan.CloudSide.CloudPaths.Teams.Child(team.TeamId);
-            command.Parameters.AddWithValue("$path", path.ToString());
-            command.Parameters.AddWithValue("$collection", Zephan.CloudSide.CloudPaths.Teams.ToString());
-            Assert.Equal(2, command.ExecuteNonQuery());
-        }
+        var path = Zephan.CloudSide.CloudPaths.Teams.Child(team.TeamId).ToString();
+        var stored = Rewrite(path, "{\"TeamName\": ");
 
         using (var game = Start("Damaged"))
         {
             OpenTeamArea(game).Wait(3);
 
-            // The read fails with a warning; a team that cannot be read is kept, not forgotten, as a failure is no answer.
+            // The read fails with a warning; a team that cannot be read is kept, not forgotten, as a failure is no
+            // answer; the area says that the teams cannot be reached, with the device online.
             Assert.Contains(game.Logged, line => line.Level == AppFramework.AppFrameworkLogLevel.Warning && line.Message.StartsWith("Get TeamInfo Failed", StringComparison.Ordinal));
             Assert.Equal(team.TeamId, GameManager.PlayerData.GetString(Saved.MyTeamID));
+            Assert.False(game.Shows("TeamMainMenu"));
+            Assert.Equal(["The teams cannot be reached right now. Please try again later.", "Teams"],
+                game.Texts("TeamBaseMenu"));
+            game.Tap("HomeTab").Wait(1).Tap("MapBottomPanel/LevelButton").WaitFor("LevelStartMenu").Tap("LevelStartMenu/Close").Wait(1);
+
+            // Mended, the team is there at the next arrival.
+            Rewrite(path, stored);
+            OpenTeamArea(game).Wait(2);
             Assert.True(game.Shows("TeamMainMenu"));
-            game.Tap("HomeTab").Wait(1).Tap("MapBottomPanel/LevelButton").WaitFor("LevelStartMenu");
+            Assert.Contains(team.TeamName, game.Texts("TeamMainMenu"));
         }
+    }
+
+    /// <summary>Writes a document's stored text by hand, as another game's change, and answers what it held.</summary>
+    string Rewrite(string path, string fields)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={cloud};Pooling=False");
+        connection.Open();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT fields FROM documents WHERE path = $path";
+        read.Parameters.AddWithValue("$path", path);
+        var stored = (string)read.ExecuteScalar()!;
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE documents SET fields = $fields WHERE path = $path; INSERT INTO changes(collection, path) VALUES ($collection, $path);";
+        command.Parameters.AddWithValue("$path", path);
+        command.Parameters.AddWithValue("$fields", fields);
+        command.Parameters.AddWithValue("$collection", Zephan.CloudSide.CloudPaths.Teams.ToString());
+        Assert.Equal(2, command.ExecuteNonQuery());
+        return stored;
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zephan.Tests.Ranks;
 using Zephan.Teams;
 using Zephan.Tools;
 
@@ -13,5 +14,55 @@ public sealed class TeamScreenJourneys
         var team = GameManager.Team;
         Assert.Equal(("Fox Den", true), (team.myTeam.TeamName, team.myTeamInfoGotFromCloud));
         Assert.Equal(7, team.teamMessageList.Count);
+    }
+
+    [Fact]
+    public void The_team_tab_counts_the_open_requests_from_the_start()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        var unhelped = GameManager.Team.unHelpedMessageList.Count;
+        Assert.True(unhelped > 0);
+
+        // After a restart the team's listeners count the requests before the map is built.
+        game.Restart().PastTheInvitations().WaitForMap().Wait(2);
+        Assert.Equal(unhelped, GameManager.Team.unHelpedMessageList.Count);
+        Assert.Contains(unhelped.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Texts("TeamTab"));
+    }
+
+    [Fact]
+    public void A_line_with_a_bad_word_shows_banned_on_this_device_only_and_is_not_sent()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        game.PastTheInvitations().WaitForMap().Tap("TeamTab").WaitUntil(() => Zephan.Map.MapAreaManager.Instance!.Status == Zephan.Map.MapAreaState.Static).Wait(2);
+        var before = GameManager.Team.teamMessageList.Count;
+
+        game.Tap("TeamMainMenu/Chat").Wait(0.5f).Type("What a shit level!").PressKey(Key.Enter).Wait(3);
+
+        var row = game.Find("TeamMainMenu").GetAllBelow<TeamChatMessagePanelManager>()
+            .Single(row => row.Node.Active && row.Node.GetAllBelow<Label>().Any(label => label.Text == "What a shit level!"));
+        var notice = row.Node.GetAllBelow<Label>().Single(label => label.Node.IsLive && label.Text == "Only you can see this message.");
+        var bubble = row.Node.Find("Bubble")!.WorldRect;
+        Assert.True(bubble.Contains(notice.Node.WorldRect.Min) && bubble.Contains(notice.Node.WorldRect.Max), "the notice stands inside the bubble");
+        Assert.Equal(before, GameManager.Team.teamMessageList.Count);
+        Assert.DoesNotContain(GameManager.Team.teamMessageList, message => message.MessageContent == "What a shit level!");
+    }
+
+    [Fact]
+    public void The_bad_words_match_as_whole_words_in_any_case_in_every_script()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 3 });
+        var filter = new BadWordsComponent();
+        (string Line, bool Profane)[] lines =
+        [
+            ("Oh shit!", true), ("SHIT, missed again", true), ("you bitches", true),
+            ("Shitake soup for everyone", false), ("A great reputation", false), ("Puttanesca tonight?", false),
+            ("SCHEISSE, schon wieder", true), ("So eine Scheiße.", true), ("Putain de niveau", true),
+            ("Vai, filho da puta", true), ("Kurwa, znowu!", true), ("Ну ты СУКА", true), ("Amına koyayım ya", true),
+            ("يا منيوك", true), ("Đồ địt", true), ("씨발!", true), ("傻逼。", true),
+            ("Good luck, team!", false), ("Viel Glück, Team!", false), ("Удачи, команда!", false), ("チームのみんな、がんばろう！", false),
+        ];
+        Assert.Equal(lines.Select(line => (line.Line, line.Profane)), lines.Select(line => (line.Line, filter.IsProfane(line.Line))));
     }
 }

@@ -64,7 +64,7 @@ static class Benchmark
         using var game = games.Start(Setup(PlayedLevel));
         game.WaitForMap();
         var floor = FloorOf(games);
-        var idle = games.Measure(() => game.Step(Warm + Measured))[Warm..];
+        var idle = games.Measure(() => game.Step(Garbage.Settle + Measured))[Garbage.Settle..];
         List<FrameCost> aiming = [], stepping = [];
         var journey = games.Measure(() =>
         {

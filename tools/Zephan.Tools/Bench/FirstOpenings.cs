@@ -6,7 +6,7 @@ namespace Zephan.Tools;
 /// </summary>
 static class FirstOpenings
 {
-    const int Warm = 60, Measured = 300;
+    const int Measured = 300;
 
     /// <summary>The worst frame of the openings, and the form that it opened.</summary>
     public static (double Worst, string Form) Run(WindowedGames games, List<(string, double)> garbage)
@@ -39,7 +39,7 @@ static class FirstOpenings
             if (shot.Form == "TeamMainMenu" && game.CanTap("TeamMainMenu/Chat"))
             {
                 game.Tap("TeamMainMenu/Chat").Wait(1);
-                garbage.Add(("in team chat", games.Measure(() => game.Step(Warm + Measured))[Warm..].Average(cost => cost.Allocated)));
+                garbage.Add(("in team chat", games.Measure(() => game.Step(Garbage.Settle + Measured))[Garbage.Settle..].Average(cost => cost.Allocated)));
             }
         }
 

@@ -30,7 +30,7 @@ public sealed partial class TestGame : IDisposable
     static TestGame? running;
 
     readonly GameSetup setup;
-    readonly string scratch = Directory.CreateTempSubdirectory("zephan-").FullName;
+    readonly string scratch = Scratch.Folder("zephan-");
     readonly ManualClock clock;
     readonly ConcurrentQueue<LogLine> log = [];
     readonly ConcurrentQueue<LogLine> errors = [];

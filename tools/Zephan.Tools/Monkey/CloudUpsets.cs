@@ -5,8 +5,9 @@ namespace Zephan.Tools;
 
 /// <summary>
 /// The player's teammates doing to the team what they may do at any moment, whatever the player is in the middle of: a
-/// resident member leaves, or a resident leader removes the player. They act through a store of their own on the same
-/// cloud file, as themselves and under the cloud's rules, like any other device.
+/// resident member leaves, the leader among them too, who hands the lead on as the team screen does, or a resident leader
+/// removes the player. They act through a store of their own on the same cloud file, as themselves and under the cloud's
+/// rules, like any other device.
 /// </summary>
 sealed class CloudUpsets : IDisposable
 {
@@ -25,7 +26,8 @@ sealed class CloudUpsets : IDisposable
     public int Kicks { get; private set; }
 
     /// <summary>Asks the team of <paramref name="teamId"/> who is in it, and has one of its residents act on the answer.</summary>
-    public void Upset(string teamId, string player, bool kick)
+    /// <param name="pick">Chooses among the residents who could leave.</param>
+    public void Upset(string teamId, string player, bool kick, int pick)
     {
         store.Query(DocumentQuery.On(CloudPaths.Members(teamId)), reply =>
         {
@@ -33,16 +35,31 @@ sealed class CloudUpsets : IDisposable
             var leader = residents.FirstOrDefault(member => member.Get("IsLeader") is true || member.Get("IsCoLeader") is true);
             if (kick && leader is not null && CloudPaths.Members(teamId).TryChild(player, out var target))
                 Kick(teamId, leader, target);
-            else if (residents.FirstOrDefault(member => member.Get("IsLeader") is not true) is { } leaving)
-                Leave(leaving);
+            else if (residents.Count > 0)
+                Leave(teamId, residents[pick % residents.Count]);
         });
     }
 
-    void Leave(DocumentSnapshot member)
+    void Leave(string teamId, DocumentSnapshot member)
     {
         acting = member.Id;
         store.Delete(member.Path, done => Leavings += done.Succeeded ? 1 : 0);
         acting = null;
+        if (member.Get("IsLeader") is true)
+            HandTheLeadOn(teamId, member.Id);
+    }
+
+    /// <summary>The lead goes to the remaining member of the highest level, the player perhaps.</summary>
+    void HandTheLeadOn(string teamId, string from)
+    {
+        store.Query(DocumentQuery.On(CloudPaths.Members(teamId)).OrderBy("CurrentLevel", descending: true).Limit(1), reply =>
+        {
+            if (reply.Snapshot?.Documents is not [var heir])
+                return;
+            acting = from;
+            store.Merge(heir.Path, new Dictionary<string, object?> { ["IsLeader"] = true }, _ => { });
+            acting = null;
+        });
     }
 
     void Kick(string teamId, DocumentSnapshot leader, DocumentPath target)

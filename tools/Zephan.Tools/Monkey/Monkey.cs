@@ -6,9 +6,10 @@ using Zephan.UI;
 namespace Zephan.Tools;
 
 /// <summary>
-/// One run of random play from a fresh profile, all of it drawn from one seed, so that the seed repeats it: taps, drags,
-/// Escapes, resizes, jumps of the clock, restarts, failing services, words typed into fields, and teammates who leave or
-/// remove the player. It notes the name of every form that it saw open.
+/// One run of random play from a fresh profile, or a save a player could come back with, all of it drawn from one seed, so
+/// that the seed repeats it: taps (more of those not yet tapped), drags, Escapes, resizes, jumps of the clock, restarts,
+/// failing services, words typed into fields, turns aimed with care, and teammates who leave or remove the player. It
+/// notes the name of every form that it saw open.
 /// </summary>
 /// <param name="cloud">A cloud file shared with the residents and perhaps with other games; without one, a cloud of its own.</param>
 public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud = null)
@@ -22,18 +23,26 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>What the game logs as an error when a service that it was told to fail does so.</summary>
     static readonly string[] ServiceFailures = ["FailedToLoad", "is not in dic", "Queued event Error", "GoogleSignIn ERROR"];
 
-    static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 29, 35, 48, 70, 120, 250];
     /// <summary>
-    /// Among residents the player has teams: 22 wins its way into merge, 37 and on have the pass, and past the last level
-    /// the league is open.
+    /// Some a win short of what the next level opens: 22 wins its way into merge, 29 into the team battle, 32 into the
+    /// balloon rise, 36 into the pass and 59 into the lava dungeon.
     /// </summary>
-    static readonly int[] CloudStartLevels = [21, 22, 22, 29, 40, 48, 70, 120, 250, 4001, 4001];
+    static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 22, 29, 32, 35, 36, 48, 59, 70, 120, 250];
+
+    /// <summary>Among residents the player has teams, and past the last level the league is open.</summary>
+    static readonly int[] CloudStartLevels = [21, 22, 22, 29, 32, 36, 40, 48, 59, 70, 120, 250, 4001, 4001, 4001];
 
     static readonly int[] StartCoins = [0, 40, 900, 25000];
     static readonly Vector2[] WindowSizes = [new(540, 960), new(360, 640), new(800, 480), new(1280, 720), new(450, 1000)];
 
     /// <summary>What a player may type into a field: words, nothing, markup, a path, letters of other scripts.</summary>
-    static readonly string[] Words = ["Mira", "Team Fox", " ", "<b>bold</b>", "/", "\u2801\u2802", "日本語のチーム", "x".PadRight(80, 'x'), "{0}%s"];
+    static readonly string[] Words = ["Mira", "Team Fox", "Red Sky 7", " ", "<b>bold</b>", "/", "\u2801\u2802", "日本語のチーム", "x".PadRight(80, 'x'), "{0}%s"];
+
+    /// <summary>How much more often a button is tapped that this run has not tapped yet, as a curious player does.</summary>
+    const int Novelty = 6;
+
+    /// <summary>The share of turns in a level that a player of each kind aims with care; the rest are shot at random.</summary>
+    static readonly double[] Skills = [0, 0.4, 0.8, 0.97];
 
 
     readonly Random dice = new((int)seed ^ (int)(seed >> 32));
@@ -41,6 +50,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     long lastReachable, lastFailing = long.MinValue / 2;
     bool wasInLevel;
     CloudUpsets? upsets;
+    double skill;
+    int lateArrival;
+
+    /// <summary>The buttons tapped so far, by what they are rather than where they are in a list.</summary>
+    readonly HashSet<string> tapped = new(StringComparer.Ordinal);
 
     public int Inputs { get; private set; }
 
@@ -61,11 +75,18 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
         Conditions.Everywhere.Delay = 0;
+        // Alone among residents, half the players come back as members of a team of the world.
+        if (cloud is { Team: null } && dice.Next(2) == 0)
+            cloud = cloud with { Team = MonkeyCloud.RoomyTeam(cloud.File, players: 1, seed) };
+        var level = Pick(cloud is null ? StartLevels : CloudStartLevels);
+        var now = cloud?.Now ?? new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24));
+        skill = Pick(Skills);
         var setup = new GameSetup
         {
-            Level = Pick(cloud is null ? StartLevels : CloudStartLevels),
+            Level = level,
             Coins = Pick(StartCoins),
-            Now = cloud?.Now ?? new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24)),
+            Now = now,
+            Saved = MonkeySaves.Pick(dice, level, now, signsIn: cloud is not null),
             Seed = seed,
             OffersDailyTask = cloud is not null,
             Profile = cloud?.Profile,
@@ -84,7 +105,12 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             if (cloud is not null)
             {
                 upsets = new CloudUpsets(cloud.File);
-                Guard(() => cloud.Arrive(game!));
+                // Alone, one player in five has not got round to signing in; with a teammate, one in four signs in and
+                // joins a while into the play, once the map's settings are in reach.
+                if (cloud.Team is not null && dice.Next(4) == 0)
+                    lateArrival = 100 + dice.Next(300);
+                else
+                    Guard(() => cloud.Arrive(game!, signsIn: cloud.Team is not null || dice.Next(5) != 0));
             }
 
             while (game is not null && game.Steps < steps)
@@ -92,6 +118,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Inputs++;
                 Guard(Act);
                 Guard(Check);
+                if (lateArrival > 0 && Inputs >= lateArrival && TestGame.ControlsInReach().Any(control => control.Node.Name == "SettingsTab"))
+                    ArriveLate();
             }
         }
         finally
@@ -113,13 +141,35 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     void Act()
     {
         var game = this.game!;
+        if (game.LevelState == nameof(GamePlayingState) && dice.NextDouble() < skill)
+        {
+            AimWell();
+            return;
+        }
+
+        if (dice.Next(2) == 0 && Stage.Root.GetAllBelow<TextField>().Any(field => field.IsEditing))
+        {
+            game.Type(Pick(Words)).PressKey(Key.Enter);
+            game.Wait(0.1f + (float)dice.NextDouble());
+            return;
+        }
+
         switch (dice.Next(100))
         {
             case < 45 when TestGame.ControlsInReach().ToArray() is { Length: > 0 } controls:
-                game.Tap(Pick(controls.SelectMany(control => Enumerable.Repeat(control, Weight(control.Node))).ToArray()).Place);
+                var control = Pick(controls.SelectMany(control => Enumerable.Repeat(control, Weight(control.Node))).ToArray());
+                tapped.Add(Identity(control.Node));
+                game.Tap(control.Place);
+                // Now and then the cloud fails, or a teammate acts, while the tap's request is on its way.
+                if (dice.Next(20) == 0)
+                    UpsetTheCloud();
                 break;
             case < 60:
-                game.Tap(Anywhere());
+                var place = Anywhere();
+                game.Tap(place);
+                // A second tap on the same spot: what was picked up by the first, a prop of the merge board say, acts.
+                if (dice.Next(3) == 0)
+                    game.Wait(0.2f + (float)dice.NextDouble() * 0.5f).Tap(place);
                 break;
             case < 78:
                 game.Drag(Anywhere(), Anywhere(), seconds: 0.1f + (float)dice.NextDouble());
@@ -142,14 +192,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             case < 95 when Stage.Root.GetAllBelow<TextField>().Any(field => field.IsEditing):
                 game.Type(Pick(Words)).PressKey(Key.Enter);
                 break;
-            case < 97 when upsets is not null && dice.Next(4) == 0:
-                if (GameManager.IsInit && GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID) is { Length: > 0 } team)
-                    upsets.Upset(team, GameManager.PlayerData.GetString(Constant.PlayerData.UserUID), kick: dice.Next(3) == 0);
-                break;
             case < 97:
-                (Conditions.Everywhere.Fails, Conditions.Everywhere.Offline) = (dice.Next(3) == 0, dice.Next(4) == 0);
-                Conditions.Everywhere.Delay = dice.Next(3) == 0 ? (float)dice.NextDouble() * 8 : 0;
-                lastFailing = game.Steps;
+                UpsetTheCloud();
                 break;
             default:
                 game.Wait(1 + (float)dice.NextDouble() * 10);
@@ -159,8 +203,59 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         game.Wait(0.1f + (float)dice.NextDouble());
     }
 
-    /// <summary>The way on, to a level and back, is tapped more often than the rest, so that levels are played too.</summary>
-    static int Weight(Node control) => control.Name is "LevelButton" or "Play" or "Continue" or "Claim" ? 8 : 1;
+    /// <summary>
+    /// The way on, to a level and back, is tapped more often than the rest, so that levels are played too; and a button not
+    /// yet tapped more often than one that was.
+    /// </summary>
+    int Weight(Node control)
+    {
+        var way = control.Name is "LevelButton" or "Play" or "Continue" or "Claim" ? 8 : 1;
+        return tapped.Contains(Identity(control)) ? way : Math.Max(way, Novelty);
+    }
+
+    /// <summary>A button's path without the numbers that tell rows of a list apart.</summary>
+    static string Identity(Node control) => string.Concat(control.Path.Where(letter => !char.IsAsciiDigit(letter)));
+
+    /// <summary>A teammate leaves or removes the player, or the network fails, goes, or slows down, or comes back.</summary>
+    void UpsetTheCloud()
+    {
+        if (upsets is not null && dice.Next(4) == 0)
+        {
+            if (GameManager.IsInit && GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID) is { Length: > 0 } team)
+                upsets.Upset(team, GameManager.PlayerData.GetString(Constant.PlayerData.UserUID), kick: dice.Next(3) == 0, pick: dice.Next(1000));
+            return;
+        }
+
+        (Conditions.Everywhere.Fails, Conditions.Everywhere.Offline) = (dice.Next(3) == 0, dice.Next(4) == 0);
+        Conditions.Everywhere.Delay = dice.Next(3) == 0 ? (float)dice.NextDouble() * 8 : 0;
+        lastFailing = game!.Steps;
+    }
+
+    /// <summary>A player signs in and joins the teammate's team with the network working, as at the start.</summary>
+    void ArriveLate()
+    {
+        lateArrival = 0;
+        Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
+        Conditions.Everywhere.Delay = 0;
+        Guard(() => cloud!.Arrive(game!));
+    }
+
+    /// <summary>
+    /// A turn taken with care: the held pointer sweeps, the aim line is watched, and the shot that matches most goes. A
+    /// turn that the level ends on the way, or that no aim can take, is let go.
+    /// </summary>
+    void AimWell()
+    {
+        var game = this.game!;
+        try
+        {
+            game.ShootBestMatch();
+        }
+        catch (JourneyException problem) when (problem.Message.StartsWith("No aim reaches", StringComparison.Ordinal))
+        {
+            game.CancelAim();
+        }
+    }
 
     void Check()
     {
@@ -196,7 +291,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// Notes the forms on screen now and then: those of the groups, and those that a form shows inside itself, which go
-    /// by the name of their prefab.
+    /// by the name of their prefab. Such an inner form, a banner on the level's start menu say, is shown by switching its
+    /// node on rather than opened, so it counts while it is live within an open form.
     /// </summary>
     void Observe()
     {
@@ -206,7 +302,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         foreach (var form in Stage.Root.GetAllBelow<UIForm>())
         {
             // A form that shows one inside itself is on screen with it.
-            for (var shown = form.Available && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
+            var isOpen = form.Available || form.Node.Parent?.GetAbove<UIForm>() is { Available: true };
+            for (var shown = isOpen && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
                 FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
         }
     }
@@ -222,11 +319,17 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     public static IReadOnlyList<string> FeatureForms() =>
     [
         .. Assets.Prefabs.Where(prefab => prefab.ComponentType is { } type && type.IsSubclassOf(typeof(UIForm))
-                && FeatureSpaces.Contains(prefab.ComponentType.Namespace))
+                && FeatureSpaces.Contains(prefab.ComponentType.Namespace) && !OpenedByNothing.Contains(prefab.Name))
             .Select(prefab => prefab.Name).Order(StringComparer.Ordinal),
     ];
 
     static readonly string[] FeatureSpaces = ["Zephan.Teams", "Zephan.Ranks", "Zephan.Pass", "Zephan.Events", "Zephan.Merge"];
+
+    /// <summary>
+    /// Forms that the game holds ready but that nothing in it opens: no flow, button or popup shows the turntable's unlock
+    /// menu, the pass season's end menu or the pass's task bar, so no player can meet them. Only the shots draw them.
+    /// </summary>
+    static readonly string[] OpenedByNothing = ["TurntableUnlockMenu", "ZephanPassEndMenu", "ZephanPassTaskBar"];
 
     void Guard(Action action)
     {

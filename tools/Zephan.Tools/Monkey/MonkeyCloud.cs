@@ -13,9 +13,15 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
     /// <summary>The moment at which <see cref="MakeWorld"/> leaves its residents.</summary>
     public static readonly DateTime WorldTime = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>Signs in, and joins the team if one is given, as a player does before the play proper.</summary>
-    public void Arrive(TestGame game)
+    /// <summary>
+    /// Signs in, and joins the team if one is given, as a player does before the play proper; or, alone, perhaps leaves
+    /// signing in to the play, as a player who has not yet got round to it.
+    /// </summary>
+    public void Arrive(TestGame game, bool signsIn = true)
     {
+        if (!signsIn && Team is null)
+            return;
+
         // The day's greetings are closed on the way, as a player who wants to sign in would.
         game.WaitUntil(() =>
         {
@@ -39,14 +45,24 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
     /// </summary>
     public static void MakeWorld(string file) => WorldRun.Live(file, hours: 2, seed: 1, WorldTime).Dispose();
 
+    /// <summary>A cloud file, and the logs beside it while it is open.</summary>
+    static readonly string[] Endings = ["", "-wal", "-shm"];
+
     /// <summary>A copy of a world's file, for one run to change.</summary>
     public static void Copy(string world, string into)
     {
-        foreach (var ending in (string[])["", "-wal", "-shm"])
+        foreach (var ending in Endings)
         {
             if (System.IO.File.Exists(world + ending))
                 System.IO.File.Copy(world + ending, into + ending, overwrite: true);
         }
+    }
+
+    /// <summary>A cloud file that a run has done with, and its logs.</summary>
+    public static void Delete(string file)
+    {
+        foreach (var ending in Endings)
+            System.IO.File.Delete(file + ending);
     }
 
     /// <summary>An open team of the world with room for <paramref name="players"/> more, chosen by the seed.</summary>

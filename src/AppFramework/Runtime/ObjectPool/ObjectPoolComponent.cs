@@ -77,7 +77,7 @@ public sealed class ObjectPoolComponent : ModuleComponent<IObjectPoolManager>
         objectPool.Unspawn(target);
     }
 
-    /// <summary>Fills a pool up to that many entries.</summary>
+    /// <summary>Fills a pool up to that many entries, hidden until they are spawned.</summary>
     public List<ResourceOperationHandle<Node>> PreloadObjectPool<T>(
         string poolName, string assetName, Node? parent, int preloadNum)
         where T : ObjectBase, new()
@@ -104,6 +104,9 @@ public sealed class ObjectPoolComponent : ModuleComponent<IObjectPoolManager>
             if (done.Status != ResourceOperationStatus.Succeeded)
                 return;
 
+            // One made for later waits hidden, as one given back does.
+            if (!spawned)
+                done.Result.Active = false;
             var entry = ReferencePool.Acquire<T>();
             entry.Initialize(assetName, done.Result);
             pool.Register(entry, spawned);

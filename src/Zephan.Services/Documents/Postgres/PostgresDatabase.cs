@@ -155,7 +155,7 @@ sealed class PostgresDatabase(PostgresAddress address) : IRowStore
     // A request that found the server gone leaves it marked as not answering, until it answers again.
     (Outcome Outcome, string Message)? IRowStore.Failure(Exception error)
     {
-        if (error is PostgresException refused)
+        if (error is PostgresException refused && !IsUnreachable(refused))
             return (Outcome.Failed, refused.MessageText);
         if (!IsUnreachable(error))
             return null;
@@ -164,8 +164,13 @@ sealed class PostgresDatabase(PostgresAddress address) : IRowStore
     }
 
     /// <summary>Whether an error says that the server cannot be reached now, rather than that it refused.</summary>
-    public static bool IsUnreachable(Exception error) =>
-        error is NpgsqlException and not PostgresException || error is IOException or TimeoutException or InvalidOperationException;
+    public static bool IsUnreachable(Exception error) => error switch
+    {
+        // A server that shuts down, or is not yet up, ends the connection with an error of its own.
+        PostgresException said => said.SqlState.StartsWith("57P", StringComparison.Ordinal) || said.SqlState.StartsWith("08", StringComparison.Ordinal),
+        NpgsqlException => true,
+        _ => error is IOException or TimeoutException or InvalidOperationException,
+    };
 
     public void Close()
     {

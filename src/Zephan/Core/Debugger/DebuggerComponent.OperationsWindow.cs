@@ -1,17 +1,24 @@
 using System.Globalization;
 using AppFramework.Debugger;
-using Zephan.Ranks;
-using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Core;
 
 public sealed partial class DebuggerComponent
 {
-    /// <summary>Shortcuts for testing: another level, a clean save, goods, and event wins and losses.</summary>
+    /// <summary>Adds to a saved count.</summary>
+    public static void AddSaved(string key, int amount) => GameManager.PlayerData.SetInt(key, GameManager.PlayerData.GetInt(key) + amount);
+
+    /// <summary>Adds to a saved count that the map shows, only while it does.</summary>
+    public static void AddSavedOnMap(string key, int amount)
+    {
+        if (GameManager.Procedure.CurrentProcedure is ProcedureMapPlaying)
+            AddSaved(key, amount);
+    }
+
+    /// <summary>Shortcuts for testing: another level, a clean save, a level won at once, and those of the features.</summary>
     public sealed class OperationsWindow : IDebuggerWindow
     {
         const float ButtonHeight = 50, ArrowWidth = 60, ViewHeight = 500;
-        const string StorePage = "https://play.google.com/store/apps/details?id=tarnwick.vostrel.pellocast.zephan.lumo";
 
         DebugGui gui = null!;
         float scrollPosition;
@@ -73,34 +80,14 @@ public sealed partial class DebuggerComponent
             LevelText = CurrentSelectLevel.ToString(CultureInfo.InvariantCulture);
         }
 
+        /// <summary>The level's own shortcuts, then the features'.</summary>
         IEnumerable<(string Caption, Action Run)> Operations =>
         [
             ("Open Target Level", OpenTargetLevel),
             ("Clear all Saved Data", ClearAllSavedData),
-            ("使用Yandex", () => GameManager.Ads.IsUseYandex = true),
             ("Fast Pass Level", FastPassLevel),
-            ("Add Zephan Pass 15 Key", () => Add(Key.TotalZephanPassKeyNum, 15)),
-            ("Add BallEliminationTask 40 Key", () => AddEliminations(40)),
-            ("Add BallEliminationTask 1000 Key", () => AddEliminations(1000)),
-            ("Add Double Time 15min", AddDoubleTime),
-            ("Clear Request CD", ClearRequestCooldown),
-            ("Max Star", () => GameManager.PlayerData.AddStarNum(999)),
-            ("Add 1000 drop", AddThousandDrops),
-            ("Restart DropRush", () => GameManager.Activity.RestartRushRank()),
-            ("Add 5 candies", () => Add(Key.CurrentPinataTargetNum, 5)),
-            ("Refresh CoinsBank Coins", () => GameManager.Activity.CoinBankCheckOnLevelFinished()),
-            ("Add Team Robot", AddTeamRobot),
-            ("Enable Change Time", () => GameManager.PlayerData.SetBool(Key.NetworkTimeChangeEnabled, true)),
-            ("Enable Merge Task Cheat", () => GameManager.DataNode.SetData("EnableMergeTaskCheat", true)),
-            ("BalloonRiseWin", () => GameManager.BalloonRise.OnGameWin()),
-            ("BalloonRiseFail", () => GameManager.BalloonRise.OnGameFail()),
-            ("LavaDungeon Win", () => LavaDungeon.OnGameWin(LavaDungeon.CurLevels < LavaDungeonCurves.Steps ? 1 : 0)),
-            ("LavaDungeon Fail", () => LavaDungeon.OnGameFail()),
-            ("Test ShareText", () => GameManager.Share.ShareText("This is Subject", StorePage)),
-            ("Clear Recent DecorationArea", () => DecorationDataManager.Instance.ClearRecentDecorationArea()),
+            .. GameManager.DebugShortcuts,
         ];
-
-        static LavaDungeonTaskManager LavaDungeon => GameManager.Task.LavaDungeonTaskManager;
 
         void OpenTargetLevel()
         {
@@ -146,41 +133,6 @@ public sealed partial class DebuggerComponent
             }
 
             DebuggerOperations.Current?.FastPassLevel();
-        }
-
-        static void Add(string key, int amount) => GameManager.PlayerData.SetInt(key, GameManager.PlayerData.GetInt(key) + amount);
-
-        static void AddEliminations(int amount)
-        {
-            if (GameManager.Procedure.CurrentProcedure is ProcedureMapPlaying)
-                Add(Key.BallEliminationTaskEliminationNum, amount);
-        }
-
-        static void AddDoubleTime()
-        {
-            GameManager.PlayerData.AddDoubleRewardTime(15);
-            GameManager.Event.Fire(null, DoubleRewardTimeAddEventArgs.Create());
-        }
-
-        static void ClearRequestCooldown()
-        {
-            GameManager.PlayerData.DeleteKey(Key.RequestEndTime);
-            GameManager.Event.Fire(null, GreenNotifyCheckEventArgs.Create(
-                GameManager.PlayerData.GetDateTime(Key.RequestEndTime), FreeLifeStringPrasing.Instance.GetFreeLivesNum()));
-        }
-
-        // A read of the row is a copy, so the changed row is stored.
-        static void AddThousandDrops()
-        {
-            var own = RushRankModel.Instance.LocalPlayerData;
-            own.Score += 1000;
-            RushRankModel.Instance.LocalPlayerData = own;
-        }
-
-        static void AddTeamRobot()
-        {
-            var teamId = GameManager.PlayerData.GetString(Key.MyTeamID);
-            GameManager.Robot.GetRobotName(name => GameManager.Team.AddRobotToTeamWithTeamId(teamId, false, null, name));
         }
     }
 }

@@ -83,7 +83,10 @@ public sealed class EntranceFlyObjectManager : Component
             return;
         }
 
-        Log.Error("Fly Event is invalid");
+        // An entrance may close between its flight's queueing and the start, when its event ends or the player is removed
+        // from the team meanwhile: that flight has nowhere to land, and is dropped. A flight queued without one is wrong.
+        if (flight.TargetEntance is null)
+            Log.Error("Fly Event is invalid");
         EndEntranceFlyEvent();
     }
 

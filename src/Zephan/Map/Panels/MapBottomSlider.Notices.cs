@@ -22,16 +22,19 @@ public sealed partial class MapBottomSlider
         endTime = player.GetDateTime(Constant.PlayerData.RequestEndTime);
         freeLifeNum = FreeLifeStringPrasing.Instance.GetFreeLivesNum();
         hasTeam = player.GetString(Constant.PlayerData.MyTeamID) != "";
-        redNotify.Active &= unlockTeam;
+        // The team's listeners may have counted the requests before the map was built.
+        ShowUnhelped(GameManager.Team.unHelpedMessageList.Count);
 
         Listen<LifeRequestNumChangedEventArgs>(OnUnHelpNumChanged);
         Listen<GreenNotifyCheckEventArgs>(check => (endTime, freeLifeNum) = (check.RequestEndTime, check.FreeLifeNum));
         Listen<HasTeamStatusChangedEventArgs>(change => hasTeam = change.NewStatus);
     }
 
-    void OnUnHelpNumChanged(LifeRequestNumChangedEventArgs requests)
+    void OnUnHelpNumChanged(LifeRequestNumChangedEventArgs requests) => ShowUnhelped(requests.NewNum);
+
+    void ShowUnhelped(int count)
     {
-        redNotify.Active = unlockTeam && hasTeam && requests.NewNum > 0;
-        redNum.SetRedNumSignText(requests.NewNum);
+        redNotify.Active = unlockTeam && hasTeam && count > 0;
+        redNum.SetRedNumSignText(count);
     }
 }

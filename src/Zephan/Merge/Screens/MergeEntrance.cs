@@ -36,6 +36,9 @@ public sealed partial class MergeEntrance : MapButtonBase
                 GameManager.MergePlayerData.SetMergeIsStart(Type, true);
                 merge.ClearMergeSavedData(Type);
             }
+
+            // The board is a tap away, and its pictures are many.
+            MergeComponent.PrefetchBoard();
         }
         else
         {

@@ -89,24 +89,26 @@ public sealed partial class MergeMainBoard : UIForm
         base.OnHide(hideSuccessAction, userData);
     }
 
-    public override bool CoversScreen => true;
-
+    /// <summary>
+    /// A popup over the board stands over the dimmed map: the board's body, its energy bar and its background go
+    /// until the popup does. The waiting spinner leaves the board in sight.
+    /// </summary>
     public override void OnCover()
     {
         base.OnCover();
-        RefreshCovered();
+        if (UIComponent.Instance.CurrentPopup is not LoadingMenu)
+            ShowBoard(false);
     }
 
     public override void OnReveal()
     {
         base.OnReveal();
-        RefreshCovered();
+        ShowBoard(true);
     }
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
-        RefreshCovered();
         m_GameTopBar.OnUpdate(elapseSeconds, realElapseSeconds);
         m_GameBottomBar.OnUpdate(elapseSeconds, realElapseSeconds);
         m_CoinBar.OnUpdate(elapseSeconds, realElapseSeconds);
@@ -166,17 +168,11 @@ public sealed partial class MergeMainBoard : UIForm
 
     protected override bool IsActiveOnlyWhileShown => true;
 
-    /// <summary>
-    /// Under a popup that fills the screen, such as the coin shop, the board is neither seen nor drawn: its body, its
-    /// energy bar and its background are put away until the popup goes. A framed popup leaves it in sight.
-    /// </summary>
-    void RefreshCovered()
+    /// <summary>The map's backdrop is put away while the board is in sight, and stands under a popup over it.</summary>
+    void ShowBoard(bool isShown)
     {
-        var isShown = UIComponent.Instance.CurrentPopup is not { CoversScreen: true } top || top == this;
-        if (m_Body.Active == isShown)
-            return;
-        m_Body.Active = m_Bg.Active = isShown;
-        m_EnergyBar.Node.Active = isShown;
+        m_Body.Active = m_Bg.Active = m_EnergyBar.Node.Active = isShown;
+        ShowBackdrop(!isShown);
     }
 
     /// <summary>

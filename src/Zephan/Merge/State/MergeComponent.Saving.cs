@@ -10,6 +10,30 @@ partial class MergeComponent
     /// <summary>A board without a prop, which the loader tells from no saved board at all.</summary>
     public const string EmptyBoard = "0#0#0#0";
 
+    /// <summary>The board's own pictures, the largest that it shows.</summary>
+    static readonly string[] BoardArt = ["merge_bg", "merge_board", "merge_grid"];
+
+    /// <summary>
+    /// Has the pictures that the board shows first drawn in advance, on the thread that does so: its backdrop, frame and
+    /// grid, and the props and attachments of the saved board. Opening the board then finds them ready.
+    /// </summary>
+    public static void PrefetchBoard()
+    {
+        foreach (var art in BoardArt)
+            Assets.Picture(art);
+        if (Data.SavedPropDistributedMap is not { Length: > 0 } saved)
+            return;
+        foreach (var record in saved.Split(RecordSeparator))
+        {
+            if (Read(record) is not var (_, _, propId, attachmentId, _))
+                continue;
+            if (MergeTables.Prop(propId) is { } prop)
+                Assets.Picture(Merge.Prop.Picture(prop.AssetName));
+            if (attachmentId > 0 && MergeTables.Current<DRAttachment>().GetDataRow(attachmentId) is { } attachment)
+                Assets.Picture(Merge.Prop.Picture(attachment.AssetName));
+        }
+    }
+
     void LoadPropDistributedMap()
     {
         var saved = Data.SavedPropDistributedMap;

@@ -4,6 +4,10 @@ partial class Prop
 {
     const float FlyPunch = -0.4f, FlyScale = 0.4f, FlySeconds = 0.5f, FlyJump = 4, HopJump = 14, HopSeconds = 0.2f, HopSettle = 0.2f;
 
+    // The moves that come back every few seconds, the idle wiggle (the last beat of a wave ends at rest) and the hint's
+    // bounce, are made once and played again.
+    Tween? m_Wiggle, m_LastWiggle, m_HintBounce;
+
     public virtual void OnSelected()
     {
         ClearAnim();
@@ -37,7 +41,8 @@ partial class Prop
     {
         ClearAnim();
         m_ShowAnimTime = 0.9f;
-        new Sequence().Append(Node.ScaleTo(1.25f, 0.2f)).Append(Node.ScaleTo(1, 0.7f).Eased(Ease.OutBounce)).For(Node);
+        m_HintBounce = Replayed(m_HintBounce)
+            ?? new Sequence().Append(Node.ScaleTo(1.25f, 0.2f)).Append(Node.ScaleTo(1, 0.7f).Eased(Ease.OutBounce)).For(Node);
     }
 
     public virtual void ShowPutIntoAnim()
@@ -51,7 +56,10 @@ partial class Prop
         if (m_MovementState != PropMovementState.Static || m_ShowAnimTime > 0)
             return;
         m_ShowAnimTime = 0.6f;
-        Pulse((1.05f, 0.3f), (index < 3 ? 0.97f : 1, 0.3f));
+        if (index < 3)
+            m_Wiggle = Replayed(m_Wiggle) ?? Pulse((1.05f, 0.3f), (0.97f, 0.3f));
+        else
+            m_LastWiggle = Replayed(m_LastWiggle) ?? Pulse((1.05f, 0.3f), (1, 0.3f));
     }
 
     /// <summary>The hop that ripples over the board from an accelerator; a hopping prop cannot be dragged.</summary>
@@ -98,6 +106,13 @@ partial class Prop
             return;
         Node.KillTweens();
         (Node.Scale, m_ShowAnimTime) = (Vector2.One, 0);
+    }
+
+    /// <summary>A kept tween played again; null the first time, when it is still to be made, which starts it.</summary>
+    static Tween? Replayed(Tween? kept)
+    {
+        kept?.Restart();
+        return kept;
     }
 
     Tween Pulse(params ReadOnlySpan<(float Scale, float Seconds)> steps)

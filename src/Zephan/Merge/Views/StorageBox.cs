@@ -3,15 +3,15 @@ namespace Zephan.Merge;
 /// <summary>The box that keeps props off the board: a prop dropped on it is stored, and a tap opens what it holds.</summary>
 public sealed class StorageBox : Prop
 {
-    const float HoverScale = 1.6f, HoverSeconds = 0.3f;
+    const float HoverScale = 1.6f, HoverSeconds = 0.3f, MarkSize = 50, MarkCorner = 40, MarkPulse = 1.15f;
 
+    Node mark = null!;
     Tween? m_IdleSequence;
 
     public override void Initialize(PropLogic propLogic)
     {
         base.Initialize(propLogic);
-        m_IdleSequence ??= new Sequence().Append(Body.ScaleTo(1.05f, 0.8f).Eased(Ease.Linear)).Append(Body.ScaleTo(1, 0.8f).Eased(Ease.Linear))
-            .Wait(2).Looped().For(Body);
+        ShowMarkIdle();
     }
 
     public override void OnRelease()
@@ -31,15 +31,16 @@ public sealed class StorageBox : Prop
     {
         base.OnHoverEnter(hoverProp);
         SetLayer(HoverOrder);
-        Node.ScaleTo(HoverScale, HoverSeconds).For(Node);
+        Body.ScaleTo(HoverScale, HoverSeconds).For(Body);
     }
 
+    /// <summary>Only the box's picture grew, so a put-into bounce of the whole view goes on.</summary>
     public override void OnHoverExit()
     {
         base.OnHoverExit();
         SetLayer(RestOrder);
-        Node.KillTweens();
-        Node.Scale = Vector2.One;
+        Body.KillTweens();
+        Body.Scale = Vector2.One;
     }
 
     /// <summary>Never a square: a stored prop is gone, a refused one glides back.</summary>
@@ -73,5 +74,23 @@ public sealed class StorageBox : Prop
         if (record is PropSavedData pooled)
             ReferencePool.Release(pooled);
         return true;
+    }
+
+    /// <summary>The mark on the box breathes, rests two seconds, and breathes again, for as long as the box stands.</summary>
+    void ShowMarkIdle()
+    {
+        if (m_IdleSequence is not null)
+            return;
+        mark.Scale = Vector2.One;
+        m_IdleSequence = new Sequence().Append(mark.ScaleTo(MarkPulse, 0.8f).Eased(Ease.Linear)).Append(mark.ScaleTo(1, 0.8f).Eased(Ease.Linear))
+            .Wait(2).Looped().For(mark);
+    }
+
+    /// <summary>The mark stands beside the picture, not in it, so that a drag over the box grows the box alone.</summary>
+    protected override Node Build()
+    {
+        var node = base.Build();
+        node.Add(Ui.Icon("merge_mark_box", MarkSize).At(MarkCorner, MarkCorner).As(out mark));
+        return node;
     }
 }

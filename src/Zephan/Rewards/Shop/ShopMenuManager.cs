@@ -5,8 +5,6 @@ public sealed partial class ShopMenuManager : UIForm
 {
     public const string FormName = "ShopMenu";
 
-    public override bool CoversScreen => true;
-
     bool isInitComplete;
 
     public bool IsUnfold { get; private set; }

@@ -5,7 +5,7 @@ partial class TeamBaseMenu
     /// <summary>The room that the area's heading takes at the top, and the map's tab bar at the bottom.</summary>
     public const float HeaderHeight = 190, TabBarHeight = 200, ChildTop = 240;
 
-    Node noInternet = null!, noInternetText = null!, noGoogleText = null!, parent = null!;
+    Node noInternet = null!, noInternetText = null!, noGoogleText = null!, onlineAgainText = null!, parent = null!;
 
     protected override Node Build()
     {
@@ -13,7 +13,7 @@ partial class TeamBaseMenu
             Ui.Icon("team_offline", 420),
             Kit.Text("Team.No internet connection", 56).As(out noInternetText),
             Kit.Text("Team.The teams cannot be reached right now. Please try again later.", 46).As(out noGoogleText),
-            Kit.Text("Team.The teams will come back as soon as you are online.", 40).Colored(Palette.FadedBrown))).Wide(Kit.PopupWidth).With(
+            Kit.Text("Team.The teams will come back as soon as you are online.", 40).Colored(Palette.FadedBrown).As(out onlineAgainText))).Wide(Kit.PopupWidth).With(
             Kit.Showcase(Ui.Icon("icon_shield", 250)).OutsideLayout().Pinned(Anchor.Top, 0, 10));
         return Kit.Form(
             Ui.Block(Color.Hex(0x1f4bb8)),

@@ -40,7 +40,7 @@ public sealed partial class TeamBaseMenu : UIForm
             (isShown, isLoaded) = (true, true);
             Team.TestNetwork(OnProbed);
         }
-        else if (!Team.teamInfoInited)
+        else if (!Team.teamInfoInited || Team.MyTeamReadFailed)
         {
             Team.InitTeamInfo();
         }
@@ -55,6 +55,15 @@ public sealed partial class TeamBaseMenu : UIForm
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         showForm?.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (Team.MyTeamReadFailed && Team.TeamNetworkConnection && isInit)
+        {
+            // A team that cannot be read is out of reach like the whole service: the panel says so, and the next
+            // arrival at the area asks again.
+            Log.Warning("The team {0} cannot be read: the team area shows its no-connection panel", Player.GetString(Key.MyTeamID));
+            Team.TeamNetworkConnection = false;
+            (isShown, isLoaded) = (true, true);
+        }
+
         if (!Team.TeamNetworkConnection && isInit && isShown && isLoaded)
         {
             (isShown, isLoaded) = (false, false);
@@ -146,7 +155,7 @@ public sealed partial class TeamBaseMenu : UIForm
         (isShown, isLoaded) = (false, false);
         noInternet.Active = true;
         var hasInternet = GameManager.Network.CheckApplicationInternetConnection();
-        (noGoogleText.Active, noInternetText.Active) = (hasInternet, !hasInternet);
+        (noGoogleText.Active, noInternetText.Active, onlineAgainText.Active) = (hasInternet, !hasInternet, !hasInternet);
         networkListener ??= GameManager.Event.Listen<NetworkStateChangeEventArgs>(OnNetworkStateChanged);
     }
 

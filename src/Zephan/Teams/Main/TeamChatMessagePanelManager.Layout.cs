@@ -5,13 +5,13 @@ partial class TeamChatMessagePanelManager
     /// <summary>How wide a line wraps, and what the bubble adds around it, above it for the name and below for the age.</summary>
     public const float TextWidth = 760, SidePadding = 44, NameRoom = 70, AgeRoom = 60, ChatFontSize = 40, RowWidth = 1040;
 
-    const float OwnSide = 30, OtherSide = 30, BannedRoom = 50;
+    const float OwnSide = 30, OtherSide = 30, BannedRoom = 50, BannedNoticeWidth = 600;
 
     static readonly Color OwnAgeColor = Color.Hex(0x4d736f), OtherAgeColor = Color.Hex(0x3b50a1);
 
     public static readonly TextStyle ChatStyle = TextPresets.Brown(ChatFontSize);
 
-    Label MsgText = null!, SendTimeText = null!;
+    Label MsgText = null!, SendTimeText = null!, BannedNotice = null!;
     NamePanelManager SenderNamePanelManager = null!;
     Sprite BGImage = null!;
     TeamChatButtonPromptBox PromptBox = null!;
@@ -27,7 +27,9 @@ partial class TeamChatMessagePanelManager
 
     void Fit(Vector2 words)
     {
-        var width = Math.Max(words.X, 300) + 2 * SidePadding;
+        // A withheld line's bubble is wide enough for its notice too.
+        var notice = BottomObject.Active ? 44 + 10 + BannedNotice.Measure(null, BannedNoticeWidth).X : 0;
+        var width = Math.Max(Math.Max(words.X, 300), notice) + 2 * SidePadding;
         bubble.Size = new Vector2(width, words.Y + NameRoom + AgeRoom + (BottomObject.Active ? BannedRoom : 0));
         MsgText.Node.Size = new Vector2(TextWidth, words.Y);
     }
@@ -46,7 +48,8 @@ partial class TeamChatMessagePanelManager
                     .Sized(300, 44).Pivoted(Anchor.BottomRight).Pinned(Anchor.BottomRight, -SidePadding, 12).As(out SendTimeObject),
                 new Node("Banned",
                     Ui.Row(10, Ui.Icon("icon_banned", 44).As(out BannedImage),
-                        Kit.Text("Team.Only you can see this message.", 30, 600).Colored(Color.Hex(0xAE1D1D))))
+                        Kit.Text("Team.Only you can see this message.", 30, BannedNoticeWidth).Colored(Color.Hex(0xAE1D1D))
+                        .Where<Label>(label => BannedNotice = label)))
                     .Pinned(Anchor.Bottom, 0, 34).As(out BottomObject)),
             prompt);
     }

@@ -246,6 +246,7 @@ public sealed partial class TeamComponent
         Player.DeleteKey(Key.JoinInTimestamp);
         myTeam.TeamId = "";
         myMemberInfo = new TeamMemberInfo();
+        MyTeamReadFailed = false;
         Player.SetString(Key.MyTeamInfo, System.Text.Json.JsonSerializer.Serialize(myTeam.ToMap().ToDictionary(
             field => field.Key, field => field.Value?.ToString())));
         StopAllListeners();

@@ -39,6 +39,12 @@ public sealed partial class TeamComponent : AppFrameworkComponent
     public bool listenerSet;
     public bool teamInfoInited;
     public bool myTeamInfoGotFromCloud;
+
+    /// <summary>
+    /// The saved team's document could not be read at the last start of the team state: the team is kept, but the
+    /// team area has nothing to show for it until a later read succeeds.
+    /// </summary>
+    public bool MyTeamReadFailed { get; private set; }
     public int teamCount;
     public readonly string databaseName = TeamPaths.DatabaseName;
 
@@ -75,6 +81,7 @@ public sealed partial class TeamComponent : AppFrameworkComponent
     public void InitTeamInfo()
     {
         Log.Info("Going to InitTeamInfo");
+        MyTeamReadFailed = false;
         StopAllListeners();
         Reset();
         LoadDeletedMessages();
@@ -113,6 +120,10 @@ public sealed partial class TeamComponent : AppFrameworkComponent
             {
                 // Only a read that reached the cloud and found no document says that the team is gone.
                 DeleteTeamKeys();
+            }
+            else
+            {
+                MyTeamReadFailed = true;
             }
         });
     }

@@ -58,9 +58,6 @@ public partial class UIForm : Component, IUIForm
         LetGo();
     }
 
-    /// <summary>Whether the form hides the whole screen behind a picture of its own, so that nothing under it is seen.</summary>
-    public virtual bool CoversScreen => false;
-
     /// <summary>Whether the form's node is switched off while the form is hidden, for a form that stays between showings.</summary>
     protected virtual bool IsActiveOnlyWhileShown => false;
 

@@ -62,7 +62,7 @@ partial class StorageBoxMenu
         var popup = Kit.Popup(out var frame, "Merge.Backpack",
                 Kit.Page(Ui.Scroll(m_Content, out m_Scroll).Sized(PerRow * Step, ViewHeight).Clipping(12)),
                 Ui.View(out m_GuideTipBox).OutsideLayout().At(0, -520),
-                Ui.Rig("MergeFinger", out m_FingerAnim).Named("Finger").Hidden().As(out m_GuideFinger))
+                Ui.Rig("MergeFinger", out m_FingerAnim).Named("Finger").OutsideLayout().Hidden().As(out m_GuideFinger))
             .WithFox();
         m_CloseButton = frame.CloseButton;
         return popup;

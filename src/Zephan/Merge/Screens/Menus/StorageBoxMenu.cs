@@ -120,9 +120,12 @@ public sealed partial class StorageBoxMenu : PopupMenuForm
         m_GuideTipBox.SetOkButton(false);
         m_GuideTipBox.OnShow();
         m_GuideFinger.Active = true;
-        m_GuideFinger.WorldPosition = m_Content.ToWorld(SlotPosition(0));
+
+        // Each round finds the first cell again, where the list lays it out.
         new Sequence().Call(() =>
             {
+                Layout.ArrangeStale();
+                m_GuideFinger.WorldPosition = m_Content.Children[0].WorldPosition;
                 m_GuideFinger.Alpha = 1;
                 m_FingerAnim.Play("02");
             }).Wait(1).Append(m_GuideFinger.FadeTo(0, 0.3f)).Wait(0.35f).Looped().For(m_GuideFinger);

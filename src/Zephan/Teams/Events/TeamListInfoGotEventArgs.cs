@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>The list of open teams to offer is ready.</summary>
 public sealed class TeamListInfoGotEventArgs : PayloadEvent<TeamListInfoGotEventArgs, bool>

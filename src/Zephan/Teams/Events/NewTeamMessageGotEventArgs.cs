@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>A message arrived in the team's chat.</summary>
 public sealed class NewTeamMessageGotEventArgs : PayloadEvent<NewTeamMessageGotEventArgs, TeamMessage>

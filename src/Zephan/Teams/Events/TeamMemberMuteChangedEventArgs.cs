@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>The team muted the player, or let the player speak again.</summary>
 public sealed class TeamMemberMuteChangedEventArgs : PayloadEvent<TeamMemberMuteChangedEventArgs, bool>

@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>A message left the team's chat.</summary>
 public sealed class RemoveTeamMessageEventArgs : PayloadEvent<RemoveTeamMessageEventArgs, TeamMessage>

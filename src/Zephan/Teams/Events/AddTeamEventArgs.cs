@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>A team became available to join.</summary>
 public sealed class AddTeamEventArgs : PayloadEvent<AddTeamEventArgs, TeamInfo?>

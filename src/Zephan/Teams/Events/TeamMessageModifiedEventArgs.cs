@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>A message in the team's chat changed.</summary>
 public sealed class TeamMessageModifiedEventArgs : PayloadEvent<TeamMessageModifiedEventArgs, TeamMessage>

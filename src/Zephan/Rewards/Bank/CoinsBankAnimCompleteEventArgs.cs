@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Rewards;
 
 /// <summary>The coins bank has finished its animation.</summary>
 public sealed class CoinsBankAnimCompleteEventArgs : PayloadEvent<CoinsBankAnimCompleteEventArgs, bool>

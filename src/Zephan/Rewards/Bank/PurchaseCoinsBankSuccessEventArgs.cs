@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Rewards;
 
 /// <summary>The purchase of the coins bank ended.</summary>
 public sealed class PurchaseCoinsBankSuccessEventArgs : PayloadEvent<PurchaseCoinsBankSuccessEventArgs, bool>

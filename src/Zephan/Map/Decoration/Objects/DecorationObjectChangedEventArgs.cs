@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Map;
 
 /// <summary>An object of an area was built or restyled.</summary>
 public sealed class DecorationObjectChangedEventArgs
