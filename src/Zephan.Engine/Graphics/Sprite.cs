@@ -10,6 +10,10 @@ public sealed class Sprite : Graphic
     // A fill is shown in steps finer than a pixel of any sprite, so that a slow timer changes the screen, and makes a
     // new clip, only when the step does.
     const float FillSteps = 1024;
+
+    // In sizes of the picture: a half-plane reaches well past it, and so does the corner of the wedge that is left,
+    // however nearly a half turn (one step of the fill short of it at most) that wedge is.
+    const float HalfPlane = 4, LeftCorner = 1000;
     const float DissolveEdge = 0.2f, ShineWidth = 0.22f, ShineSlant = 0.45f;
 
     /// <summary>Draws the pictures that are multiplied by a gradient, off the window.</summary>
@@ -17,8 +21,6 @@ public sealed class Sprite : Graphic
 
     Raster? shaded;
     (Picture?, Gradient?, float, SKSizeI, Matrix3x2) shadedFor;
-    SKPath? wedge;
-    (Rect, float, Fill) wedgeFor;
 
     public Picture? Picture { get; set; }
 
@@ -131,15 +133,13 @@ public sealed class Sprite : Graphic
     internal override Graphic Likeness()
     {
         var copy = (Sprite)base.Likeness();
-        (copy.shaded, copy.wedge) = (null, null);
+        copy.shaded = null;
         return copy;
     }
 
     protected override void OnDestroyed()
     {
         shaded?.Retire();
-        wedge?.Dispose();
-        wedge = null;
     }
 
     /// <summary>
@@ -173,21 +173,43 @@ public sealed class Sprite : Graphic
         var fill = ShownFill;
         if (Fill is Fill.Clockwise or Fill.Anticlockwise)
         {
-            if (wedge is null || wedgeFor != (rect, fill, Fill))
-            {
-                wedge?.Dispose();
-                using var builder = new SKPathBuilder();
-                builder.MoveTo(rect.Centre.X, -rect.Centre.Y);
-                builder.ArcTo(Brush.ToSkia(rect.Grown(rect.Size)), -90, fill * (Fill == Fill.Clockwise ? 360 : -360), false);
-                (wedge, wedgeFor) = (builder.Detach(), (rect, fill, Fill));
-            }
-
-            canvas.ClipPath(wedge, antialias: true);
+            ClipToWedge(canvas, rect, fill * 360);
             return;
         }
 
         var cut = rect.Size * (1 - fill) * (Fill is Fill.FromLeft or Fill.FromRight ? Vector2.UnitX : Vector2.UnitY);
         canvas.ClipRect(Brush.ToSkia(Fill is Fill.FromLeft or Fill.FromBottom ? rect with { Max = rect.Max - cut } : rect with { Min = rect.Min + cut }));
+    }
+
+    /// <summary>
+    /// Clips to the wedge that a hand sweeps from twelve o'clock, in the picture's own proportions. It is cut with
+    /// rectangles seen through a matrix, not with a path, which a running timer would otherwise make anew every few frames:
+    /// up to a half turn it is where two half-planes meet, beyond it all but the wedge that is left.
+    /// </summary>
+    void ClipToWedge(SKCanvas canvas, Rect rect, float degrees)
+    {
+        var start = Fill == Fill.Clockwise ? -90 : -90 - degrees;
+        var drawn = canvas.TotalMatrix;
+        var picture = drawn.PreConcat(SKMatrix.CreateTranslation(rect.Centre.X, -rect.Centre.Y)).PreConcat(SKMatrix.CreateScale(rect.Width, rect.Height));
+        if (degrees <= 180)
+        {
+            canvas.SetMatrix(picture.PreConcat(SKMatrix.CreateRotationDegrees(start)));
+            canvas.ClipRect(new SKRect(-HalfPlane, 0, HalfPlane, HalfPlane), antialias: true);
+            canvas.SetMatrix(picture.PreConcat(SKMatrix.CreateRotationDegrees(start + degrees)));
+            canvas.ClipRect(new SKRect(-HalfPlane, -HalfPlane, HalfPlane, 0), antialias: true);
+        }
+        else
+        {
+            // The corner of a square, sheared to the wedge between the hand and twelve o'clock; the nearer that wedge is
+            // to a half turn the thinner the square's image, so the square is large enough to reach past the picture.
+            var (from, to) = (Direction(start + degrees), Direction(start));
+            canvas.SetMatrix(picture.PreConcat(new SKMatrix(from.X, to.X, 0, from.Y, to.Y, 0, 0, 0, 1)));
+            canvas.ClipRect(new SKRect(0, 0, LeftCorner, LeftCorner), SKClipOperation.Difference, antialias: true);
+        }
+
+        canvas.SetMatrix(drawn);
+
+        static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
     }
 
     void DrawDissolving(Brush brush, Picture picture, Rect rect)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -106,17 +107,21 @@ sealed class CloudDatabase(string? path) : IRowStore
 
 static class SqliteCommands
 {
-    public static void Execute(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments)
-    {
-        using var command = connection.Command(sql, arguments);
-        command.ExecuteNonQuery();
-    }
+    /// <summary>
+    /// The statements that a connection runs again and again, each compiled once and kept with its connection: a write
+    /// runs several, and a game on a shared file reads the change log whenever the file moved.
+    /// </summary>
+    static readonly ConditionalWeakTable<SqliteConnection, Dictionary<string, SqliteCommand>> kept = new();
 
-    public static object? Scalar(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments)
-    {
-        using var command = connection.Command(sql, arguments);
-        return command.ExecuteScalar();
-    }
+    public static void Execute(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments) =>
+        Kept(connection, sql, arguments).ExecuteNonQuery();
+
+    public static object? Scalar(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments) =>
+        Kept(connection, sql, arguments).ExecuteScalar();
+
+    /// <summary>The rows that a kept statement selects; the statement is ready again once the reader is disposed.</summary>
+    public static SqliteDataReader Rows(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments) =>
+        Kept(connection, sql, arguments).ExecuteReader();
 
     /// <summary>A command whose arguments are bound as $0, $1 ..., never written into its text.</summary>
     public static SqliteCommand Command(this SqliteConnection connection, string sql, params ReadOnlySpan<object> arguments)
@@ -125,6 +130,21 @@ static class SqliteCommands
         command.CommandText = sql;
         for (var index = 0; index < arguments.Length; index++)
             command.Parameters.AddWithValue($"${index}", arguments[index]);
+        return command;
+    }
+
+    // Only texts written in the code come here, so the statements kept are few.
+    static SqliteCommand Kept(SqliteConnection connection, string sql, ReadOnlySpan<object> arguments)
+    {
+        var commands = kept.GetOrCreateValue(connection);
+        if (!commands.TryGetValue(sql, out var command))
+            commands[sql] = command = connection.Command(sql, arguments);
+        else
+        {
+            for (var index = 0; index < arguments.Length; index++)
+                command.Parameters[index].Value = arguments[index];
+        }
+
         return command;
     }
 }

@@ -45,6 +45,20 @@ public sealed class BalloonRiseJourneys
     }
 
     [Fact]
+    public void While_a_passed_stage_waits_the_banner_stands_over_the_time_left()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 40, Now = Tuesday })
+            .WaitForMap();
+        for (var win = 0; win < Balloon.GetCookieCost(1); win++)
+            Balloon.OnGameWin(1);
+
+        game.Restart().WaitFor("BalloonRiseEntrance").Wait(1);
+        var texts = game.Texts("BalloonRiseEntrance");
+        Assert.Contains("Claim", texts);
+        Assert.Contains(texts, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+d \d+h$|^\d\d:\d\d:\d\d$"));
+    }
+
+    [Fact]
     public void After_the_end_the_waiting_rewards_are_claimed_at_once_and_the_entrance_goes()
     {
         using var game = TestGame.Start(new GameSetup { Level = 40, Now = Tuesday })

@@ -43,7 +43,7 @@ static class MergeBenchmark
                 game.MoveTo(from + new Vector2(Swing * MathF.Sin(frame * 0.05f), 0));
         })[Warm..];
         game.Release();
-        var idle = games.Measure(() => game.Step(Warm + Measured))[Warm..];
+        var idle = games.Measure(() => game.Step(Garbage.Settle + Measured))[Garbage.Settle..];
         figures.Ratio("merge_ratio", costs.Select(cost => cost.TotalMs).Median(), floor, 1, "dragging a prop over a full merge board");
         garbage.Add(("on the merge board", Math.Max(costs.Average(cost => cost.Allocated), idle.Average(cost => cost.Allocated))));
     }

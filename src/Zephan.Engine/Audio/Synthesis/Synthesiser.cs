@@ -5,7 +5,7 @@ static class Synthesiser
 {
     public static int Samples(float seconds) => Math.Max(1, (int)(seconds * Mixer.SampleRate));
 
-    public static Vector2[] Render(Recipe recipe)
+    public static Samples Render(Recipe recipe)
     {
         var sound = new Vector2[Samples(Math.Max(recipe.RingingLength, recipe.Length))];
 
@@ -25,9 +25,9 @@ static class Synthesiser
 
         Room.AddEcho(sound, recipe.Echo);
         Room.AddReverb(sound, recipe.Reverb);
-        sound = recipe.Loop is { } loop ? Fold(sound, Samples(loop)) : FadeEnd(sound);
-        Normalise(sound, recipe.Volume);
-        return sound;
+        var heard = recipe.Loop is { } loop ? Fold(sound, Samples(loop)) : FadeEnd(sound);
+        Normalise(heard, recipe.Volume);
+        return new Samples(heard);
     }
 
     static void Add(float[] samples, Vector2 gain, Span<Vector2> sound)
@@ -38,17 +38,17 @@ static class Synthesiser
         }
     }
 
-    static Vector2[] Fold(Vector2[] sound, int length)
+    static Span<Vector2> Fold(Vector2[] sound, int length)
     {
         for (var index = length; index < sound.Length; index++)
         {
             sound[index % length] += sound[index];
         }
 
-        return sound[..length];
+        return sound.AsSpan(0, length);
     }
 
-    static Vector2[] FadeEnd(Vector2[] sound)
+    static Span<Vector2> FadeEnd(Vector2[] sound)
     {
         var length = Math.Min(Samples(0.005f), sound.Length);
         for (var left = 0; left < length; left++)

@@ -31,8 +31,7 @@ sealed class SqliteRows(SqliteConnection connection) : DocumentRows
     public override void RemoveRange(string from, string until)
     {
         var gone = new List<(string Path, string Collection)>();
-        using (var command = connection.Command("SELECT path, collection FROM documents WHERE path >= $0 AND path < $1", from, until))
-        using (var reader = command.ExecuteReader())
+        using (var reader = connection.Rows("SELECT path, collection FROM documents WHERE path >= $0 AND path < $1", from, until))
         {
             while (reader.Read())
                 gone.Add((reader.GetString(0), reader.GetString(1)));
@@ -47,8 +46,7 @@ sealed class SqliteRows(SqliteConnection connection) : DocumentRows
     public override List<(string Path, string Json)> Collection(string collection)
     {
         var rows = new List<(string, string)>();
-        using var command = connection.Command("SELECT path, fields FROM documents WHERE collection = $0", collection);
-        using var reader = command.ExecuteReader();
+        using var reader = connection.Rows("SELECT path, fields FROM documents WHERE collection = $0", collection);
         while (reader.Read())
             rows.Add((reader.GetString(0), reader.GetString(1)));
         return rows;
@@ -60,9 +58,8 @@ sealed class SqliteRows(SqliteConnection connection) : DocumentRows
     public override List<string> MadeBetween(string collection, DateTime from, DateTime until)
     {
         var paths = new List<string>();
-        using var command = connection.Command(
+        using var reader = connection.Rows(
             "SELECT path FROM made WHERE collection = $0 AND at >= $1 AND at < $2 ORDER BY at", collection, from.Ticks, until.Ticks);
-        using var reader = command.ExecuteReader();
         while (reader.Read())
             paths.Add(reader.GetString(0));
         return paths;

@@ -51,8 +51,7 @@ sealed class DocumentCache(CloudDatabase database, Action<string> warn)
         }
 
         var paths = new List<(string Collection, string Path)>();
-        using (var command = connection.Command("SELECT seq, collection, path FROM changes WHERE seq > $0 ORDER BY seq", seen))
-        using (var reader = command.ExecuteReader())
+        using (var reader = connection.Rows("SELECT seq, collection, path FROM changes WHERE seq > $0 ORDER BY seq", seen))
         {
             while (reader.Read())
             {

@@ -102,10 +102,14 @@ public sealed class BalloonRiseEntrance : EventEntrance
             (bar.Active, finishedText.Node.Active, timeText.Node.Active) = (true, false, false);
             if (CheckBalloonRiseHasRewardGet(shownStage) is > 0 and var waiting)
             {
-                bar.Active = false;
+                // The banner takes the bar's place, and the pill tells the time left instead.
+                ShowBar(false);
                 SetEntranceOpen(waiting);
                 if (realLost == MaxLostBalloons)
-                    (openBanner.Active, bar.Active) = (false, true);
+                {
+                    openBanner.Active = false;
+                    ShowBar(true);
+                }
             }
         }
 
@@ -175,7 +179,8 @@ public sealed class BalloonRiseEntrance : EventEntrance
                 break;
             case MaxLostBalloons:
                 balloonSkeleton.Play("idle04", loop: true);
-                (openBanner.Active, bar.Active) = (false, true);
+                openBanner.Active = false;
+                ShowBar(true);
                 slider?.AnimateValue(0, 0.5f);
                 break;
             default:
@@ -209,6 +214,8 @@ public sealed class BalloonRiseEntrance : EventEntrance
         3 => "idle04",
         _ => "idle03",
     };
+
+    void ShowBar(bool shown) => (bar.Active, timeText.Node.Active) = (shown, !shown);
 
     void ShowFinished(string term)
     {
