@@ -174,6 +174,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 if (dice.Next(3) == 0)
                     game.Wait(0.2f + (float)dice.NextDouble() * 0.5f).Tap(place);
                 break;
+            // On the merge board, a prop is dragged onto one that looks the same now and then, as a player merges.
+            case < 78 when dice.Next(3) == 0 && SameLookingProps() is var (from, to):
+                game.Drag(from, to, seconds: 0.2f + (float)dice.NextDouble() * 0.5f);
+                break;
             case < 78:
                 game.Drag(Anywhere(), Anywhere(), seconds: 0.1f + (float)dice.NextDouble());
                 break;
@@ -219,6 +223,17 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>A button's path without the numbers that tell rows of a list apart.</summary>
     static string Identity(Node control) => string.Concat(control.Path.Where(letter => !char.IsAsciiDigit(letter)));
 
+    /// <summary>The places of two props on screen with the same picture, if there are such.</summary>
+    (Vector2, Vector2)? SameLookingProps()
+    {
+        var pairs = Stage.Root.GetAllBelow<Merge.Prop>().Where(prop => prop.Node.IsLive && prop.Model is not null)
+            .GroupBy(prop => prop.Model!.PropId).Where(kind => kind.Count() > 1).ToArray();
+        if (pairs.Length == 0)
+            return null;
+        var two = Pick(pairs).Take(2).ToArray();
+        return (Camera.WorldToScreen(two[0].Node.WorldPosition), Camera.WorldToScreen(two[1].Node.WorldPosition));
+    }
+
     /// <summary>A teammate leaves or removes the player, or the network fails, goes, or slows down, or comes back.</summary>
     void UpsetTheCloud()
     {
@@ -234,13 +249,16 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         lastFailing = game!.Steps;
     }
 
-    /// <summary>A player signs in and joins the teammate's team with the network working, as at the start.</summary>
+    /// <summary>
+    /// A player signs in, unless the play has done so already, and joins the teammate's team with the network working, as
+    /// at the start.
+    /// </summary>
     void ArriveLate()
     {
         lateArrival = 0;
         Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
         Conditions.Everywhere.Delay = 0;
-        Guard(() => cloud!.Arrive(game!));
+        Guard(() => cloud!.Arrive(game!, signsIn: !GameManager.PlayerData.HasKey(Constant.PlayerData.LoginType)));
     }
 
     /// <summary>
