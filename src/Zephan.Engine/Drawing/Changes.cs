@@ -19,13 +19,14 @@ sealed class Changes
     const int MostRectangles = 32;
     const float SmallGrowth = 48 * 48;
 
-    // A graphic that moves or fades waits until it has gone this many pixels since it was drawn, or this many frames
-    // have passed: a breathing fox is drawn ten times a second, a ball in flight in every frame. A move of less than a
+    // A graphic that moves or fades waits until it has gone this many pixels since it was drawn, or until the next beat
+    // of this many frames: a breathing fox is drawn ten times a second, a ball in flight in every frame. A move of less than a
     // sliver of a pixel is no change at all, and the picture keeps what it showed.
     const float Noticeable = 3, Sliver = 1 / 32f;
     const int LongestWait = 6;
 
-    // A fade from opaque to clear counts as a move of so many pixels.
+    // A fade from opaque to clear counts as a move of so many pixels, or of its own size for one smaller than that: a
+    // twinkling star of a few pixels changes little of the picture.
     const float FadePixels = 64;
 
     // The lists of pieces of graphics that have gone are kept for others up to this length; a longer one, as of a
@@ -88,7 +89,7 @@ sealed class Changes
                 if (was.Rest == look.Rest)
                     change = Distance(was, look, bounds, graphic.Drift);
                 var waited = Time.Frame - was.Frame;
-                isDue = everything || change >= Noticeable || (change >= Sliver && (waited >= LongestWait || waited < 0 || !mayWait));
+                isDue = everything || change >= Noticeable || (change >= Sliver && (IsBeatSince(was.Frame) || waited < 0 || !mayWait));
             }
 
             isAnyDue |= isDue;
@@ -153,6 +154,13 @@ sealed class Changes
         return pixels.Count > 0;
     }
 
+    /// <summary>
+    /// Whether a beat has begun since that frame. Gentle changes are drawn on the first frame of each beat, all
+    /// together, and not each a few frames after its own last drawing: showing a picture costs much the same however
+    /// little of it is new, so many graphics each drawn on a frame of its own would leave hardly a frame undrawn.
+    /// </summary>
+    static bool IsBeatSince(int frame) => Time.Frame / LongestWait != frame / LongestWait;
+
     /// <summary>Forgets the last picture, so that the next is drawn whole.</summary>
     public void Forget() => canvasSize = default;
 
@@ -212,7 +220,7 @@ sealed class Changes
     /// </summary>
     static float Distance(in Look was, in Look now, in Rect bounds, float drift)
     {
-        var fade = MathF.Abs(now.Alpha - was.Alpha) * FadePixels;
+        var fade = MathF.Abs(now.Alpha - was.Alpha) * MathF.Min(FadePixels, MathF.Max(now.Pixels.Width, now.Pixels.Height));
         var inside = drift == 0 ? 0 : drift * Scale(now.ToPixels) * (now.Time - was.Time);
         if (was.ToPixels == now.ToPixels)
             return fade + inside;

@@ -257,6 +257,7 @@ public class DrawingTests : StageTest
             Ui.Picture("app_icon", out var neighbour).At(100, 450),
             Ui.Picture("app_icon", out var far).At(200, -700));
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
         Painter.Redraw(kept.Canvas, 108, 192, everything: false);
 
         // A fifth of a pixel a frame waits until six frames have passed; ten pixels a frame does not wait.
@@ -264,6 +265,13 @@ public class DrawingTests : StageTest
         Assert.Equal([false, false, false, false, false, true, false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
         Assert.True(Drift(100, drifting));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        // One that began to drift later waits for the same frames, and does not make frames of its own.
+        Assert.False(Drift(2, drifting));
+        Assert.False(Drift(2, drifting, far));
+        drawn = [.. Enumerable.Range(0, 9).Select(_ => Drift(2, drifting, far))];
+        Assert.Equal([false, false, true, false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
 
         // Where another is drawn again over it, the waiting one comes too, and the far one goes on waiting.

@@ -172,6 +172,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 break;
             case < 60:
                 var place = Anywhere();
+                // On the merge board a player taps the props rather than the gaps between them.
+                if (dice.Next(2) == 0 && Stage.Root.GetAllBelow<Merge.Prop>().Where(prop => prop.Node.IsLive).ToArray() is { Length: > 0 } props)
+                    place = Camera.WorldToScreen(Pick(props).Node.WorldPosition);
                 game.Tap(place);
                 // A second tap on the same spot: what was picked up by the first, a prop of the merge board say, acts.
                 if (dice.Next(3) == 0)
