@@ -45,6 +45,18 @@ public sealed class MergeShopTests
     }
 
     [Fact]
+    public void OutOfEnergyTheShopButtonOpensTheMergeShopAtTheFootOfItsList()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.EnergyNum"] = 0 }).OpenBoard().Lay((4, 3, 9005, 0));
+        game.TapProp(4, 3).TapProp(4, 3).WaitFor("MergeNoEnergyMenu").Wait(0.5f);
+
+        game.Tap("MergeNoEnergyMenu/Shop").WaitFor("MergeShopMenu/EnergyByCoins").Wait(0.5f);
+        var list = game.Find<ScrollView>();
+        Assert.True(list.MaxOffset > 0);
+        Assert.Equal(list.MaxOffset, list.Offset, 1);
+    }
+
+    [Fact]
     public void APropOfTheDayWaitsForTheBoardAndCostsMoreAfterEachPurchaseAlsoWhenTheShopOpensAgain()
     {
         using var game = MergeGame.Start(saved: new() { ["PlayerData.CoinNum"] = 1000 }).OpenBoard();

@@ -45,14 +45,24 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
     /// </summary>
     public static void MakeWorld(string file) => WorldRun.Live(file, hours: 2, seed: 1, WorldTime).Dispose();
 
+    /// <summary>A cloud file, and the logs beside it while it is open.</summary>
+    static readonly string[] Endings = ["", "-wal", "-shm"];
+
     /// <summary>A copy of a world's file, for one run to change.</summary>
     public static void Copy(string world, string into)
     {
-        foreach (var ending in (string[])["", "-wal", "-shm"])
+        foreach (var ending in Endings)
         {
             if (System.IO.File.Exists(world + ending))
                 System.IO.File.Copy(world + ending, into + ending, overwrite: true);
         }
+    }
+
+    /// <summary>A cloud file that a run has done with, and its logs.</summary>
+    public static void Delete(string file)
+    {
+        foreach (var ending in Endings)
+            System.IO.File.Delete(file + ending);
     }
 
     /// <summary>An open team of the world with room for <paramref name="players"/> more, chosen by the seed.</summary>

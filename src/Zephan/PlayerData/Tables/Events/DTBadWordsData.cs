@@ -1,6 +1,6 @@
 namespace Zephan.PlayerData;
 
-/// <summary>The words that are masked in what players write.</summary>
+/// <summary>The words, each matched as a whole word in any case, for which a chat line is withheld.</summary>
 public sealed class DTBadWordsData
 {
     public List<string> en { get; init; } = [];

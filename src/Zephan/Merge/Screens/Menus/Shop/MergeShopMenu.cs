@@ -59,7 +59,12 @@ public sealed partial class MergeShopMenu : PopupMenuForm
         m_MergeShopPropUnit.OnSpawn(this);
     }
 
-    public void ScrollToEnd() => m_ScrollRect.Offset = m_ScrollRect.MaxOffset;
+    /// <summary>To the foot of the list, which a shop just shown has yet to lay out.</summary>
+    public void ScrollToEnd()
+    {
+        Layout.ArrangeStale();
+        m_ScrollRect.Offset = m_ScrollRect.MaxOffset;
+    }
 
     /// <summary>An advert for one of the sections; the form waits for it.</summary>
     public void WatchShopAd(string placement) => WatchAd(placement);
