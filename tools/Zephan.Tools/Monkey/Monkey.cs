@@ -17,6 +17,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>The game time after which a player who can reach neither the map nor a level is stuck.</summary>
     const int StuckSeconds = 600;
 
+    /// <summary>Wall-clock seconds after which a frame that has not returned is a game caught in a loop.</summary>
+    const int HungSeconds = 180;
+
     /// <summary>The game seconds for which an advert that failed to load may still be missing when asked for.</summary>
     const int FailingAftermath = 120;
 
@@ -95,9 +98,12 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             Frame = step =>
             {
                 step();
+                lastFrame = Environment.TickCount64;
                 Observe();
             },
         };
+        lastFrame = Environment.TickCount64;
+        using var watchdog = new Timer(_ => CheckHung(), null, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(5));
         var steps = (long)(time.TotalSeconds * Time.StepsPerSecond);
         try
         {
@@ -351,6 +357,23 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// menu, the pass season's end menu or the pass's task bar, so no player can meet them. Only the shots draw them.
     /// </summary>
     static readonly string[] OpenedByNothing = ["TurntableUnlockMenu", "ZephanPassEndMenu", "ZephanPassTaskBar"];
+
+    long lastFrame;
+
+    /// <summary>
+    /// A frame that never returns leaves nothing else to report it, so the process tells it and ends, with a tally line
+    /// that the verb adds up.
+    /// </summary>
+    void CheckHung()
+    {
+        if (Environment.TickCount64 - Volatile.Read(ref lastFrame) < HungSeconds * 1000L)
+            return;
+
+        report($"stuck, seed {seed}, input {Inputs}: a frame has not returned in {HungSeconds} s, in {game?.Procedure}");
+        Console.WriteLine("0 inputs, 0 errors, 1 stuck");
+        Console.Out.Flush();
+        Environment.Exit(1);
+    }
 
     void Guard(Action action)
     {
