@@ -38,10 +38,7 @@ public sealed class EventPool<T> where T : BaseEventArgs
         }
 
         foreach (ref var cursor in CollectionsMarshal.AsSpan(cursors))
-        {
-            if (cursor.Next == node)
-                cursor.MovePast(node);
-        }
+            cursor.Forget(node);
         handlers.Remove(id, handler);
     }
 
@@ -89,7 +86,7 @@ public sealed class EventPool<T> where T : BaseEventArgs
     {
         var range = handlers[e.Id];
         var depth = cursors.Count;
-        cursors.Add(new Cursor { Next = range.First, Terminal = range.Terminal });
+        cursors.Add(new Cursor { Next = range.First, Last = range.Terminal?.Previous });
         try
         {
             while (cursors[depth].Next is { } node)
@@ -105,11 +102,24 @@ public sealed class EventPool<T> where T : BaseEventArgs
         ReferencePool.Release(e);
     }
 
-    /// <summary>The handler that a dispatch calls next, which is moved on if that handler unsubscribes meanwhile.</summary>
+    /// <summary>
+    /// The handler that a dispatch calls next, and the last it calls: the id's last when the dispatch began, so that
+    /// handlers subscribed meanwhile wait for the next event. Otherwise two handlers that each subscribe again while
+    /// they are called would call each other's new selves for ever.
+    /// </summary>
     struct Cursor
     {
-        public LinkedListNode<EventHandler<T>>? Next, Terminal;
+        public LinkedListNode<EventHandler<T>>? Next, Last;
 
-        public void MovePast(LinkedListNode<EventHandler<T>> node) => Next = node.Next == Terminal ? null : node.Next;
+        public void MovePast(LinkedListNode<EventHandler<T>> node) => Next = node == Last ? null : node.Next;
+
+        /// <summary>Steps round a handler that unsubscribes before this dispatch reached it.</summary>
+        public void Forget(LinkedListNode<EventHandler<T>> node)
+        {
+            if (Next == node)
+                MovePast(node);
+            if (Last == node)
+                Last = Next is null ? null : node.Previous;
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Zephan.Engine;
 
 /// <summary>What the audio device hears of a voice. The main thread steers it and the device's thread reads it.</summary>
-sealed class Channel(Task<Vector2[]> synthesis, float startSeconds)
+sealed class Channel(Task<Samples> synthesis, float startSeconds)
 {
     // The share of the way to a new volume that each sample goes: a jump would click.
     const float Smoothing = 1 / (0.004f * Mixer.SampleRate);

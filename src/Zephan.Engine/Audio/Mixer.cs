@@ -34,6 +34,20 @@ public static class Mixer
         }
     }
 
+    /// <summary>
+    /// Stops every voice, as when the game that plays them ends: a tune left looping would go on being heard, and keep
+    /// its samples, in the game that the same process starts next.
+    /// </summary>
+    public static void StopAll()
+    {
+        foreach (var voice in voices)
+        {
+            voice.Stop();
+        }
+
+        voices.Clear();
+    }
+
     /// <summary>Fills <paramref name="output"/> with left and right samples, on any thread.</summary>
     public static void Mix(Span<Vector2> output)
     {

@@ -4,7 +4,7 @@ namespace Zephan.Engine;
 public sealed class SoundClip
 {
     readonly Recipe recipe;
-    Task<Vector2[]>? samples;
+    Task<Samples>? samples;
 
     /// <exception cref="FormatException">The recipe is malformed.</exception>
     public SoundClip(string name, string recipeText)
@@ -19,5 +19,5 @@ public sealed class SoundClip
     public float Length { get; }
 
     /// <summary>Starts the synthesis unless it has begun. Each sample holds left and right.</summary>
-    public Task<Vector2[]> Synthesise() => samples ??= Task.Run(() => Synthesiser.Render(recipe));
+    public Task<Samples> Synthesise() => samples ??= Task.Run(() => Synthesiser.Render(recipe));
 }

@@ -5,6 +5,10 @@ public static class Sounds
 {
     static readonly Dictionary<string, string> files = [];
     static readonly Dictionary<string, SoundClip> clips = [];
+
+    // What was synthesised stays with its recipe: a process that opens the same sounds again, as a host that restarts
+    // the game does, hears them without making them anew, and the samples made before are not kept twice.
+    static readonly Dictionary<(string Name, string Recipe), SoundClip> made = [];
     static string instruments = "";
 
     public static IReadOnlyCollection<string> Names => files.Keys;
@@ -35,7 +39,13 @@ public static class Sounds
     {
         if (!clips.TryGetValue(name, out var clip) && files.TryGetValue(name, out var path))
         {
-            clips[name] = clip = new SoundClip(name, instruments + "\n" + File.ReadAllText(path));
+            var recipe = instruments + "\n" + File.ReadAllText(path);
+            if (!made.TryGetValue((name, recipe), out clip))
+            {
+                made[(name, recipe)] = clip = new SoundClip(name, recipe);
+            }
+
+            clips[name] = clip;
         }
 
         return clip;

@@ -19,19 +19,25 @@ sealed class Changes
     const int MostRectangles = 32;
     const float SmallGrowth = 48 * 48;
 
-    // A graphic that moves or fades waits until it has gone this many pixels since it was drawn, or this many frames
-    // have passed: a breathing fox is drawn ten times a second, a ball in flight in every frame. A move of less than a
+    // A graphic that moves or fades waits until it has gone this many pixels since it was drawn, or until the next beat
+    // of this many frames: a breathing fox is drawn ten times a second, a ball in flight in every frame. A move of less than a
     // sliver of a pixel is no change at all, and the picture keeps what it showed.
     const float Noticeable = 3, Sliver = 1 / 32f;
     const int LongestWait = 6;
 
-    // A fade from opaque to clear counts as a move of so many pixels.
+    // A fade from opaque to clear counts as a move of so many pixels, or of its own size for one smaller than that: a
+    // twinkling star of a few pixels changes little of the picture.
     const float FadePixels = 64;
+
+    // The lists of pieces of graphics that have gone are kept for others up to this length; a longer one, as of a
+    // burst of many particles, would lend its room to small ones for good.
+    const int MostSparePieces = 64;
 
     readonly List<SKRect> rectangles = [], boxes = [];
     readonly List<SKRectI> pixels = [];
     readonly List<Rect> pieces = [];
     readonly Stack<List<SKRect>> spareLists = [];
+    readonly Dictionary<Graphic, List<SKRect>> spareOf = new(ReferenceEqualityComparer.Instance);
     readonly List<Found> found = [];
     Dictionary<Graphic, Look> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
     SKSizeI canvasSize;
@@ -83,7 +89,7 @@ sealed class Changes
                 if (was.Rest == look.Rest)
                     change = Distance(was, look, bounds, graphic.Drift);
                 var waited = Time.Frame - was.Frame;
-                isDue = everything || change >= Noticeable || (change >= Sliver && (waited >= LongestWait || waited < 0 || !mayWait));
+                isDue = everything || change >= Noticeable || (change >= Sliver && (IsBeatSince(was.Frame) || waited < 0 || !mayWait));
             }
 
             isAnyDue |= isDue;
@@ -97,7 +103,7 @@ sealed class Changes
         if (!isAnyDue && matched == shown.Count)
         {
             foreach (var waiting in found)
-                Spare(waiting.Look.Parts);
+                Spare(waiting.Graphic, waiting.Look.Parts);
             found.Clear();
             return false;
         }
@@ -110,10 +116,12 @@ sealed class Changes
             shown.Remove(due.Graphic);
         }
 
-        foreach (var gone in shown.Values)
+        foreach (var (graphic, gone) in shown)
         {
             Add(gone);
-            Spare(gone.Parts);
+            Release(gone.Parts);
+            if (spareOf.Remove(graphic, out var spare))
+                Release(spare);
         }
 
         DrawAlsoWhatIsTouched();
@@ -123,7 +131,7 @@ sealed class Changes
             // One not drawn again is shown as it was, which the picture keeps.
             var (kept, spare) = one.IsDue ? (one.Look, one.Was) : (one.Was, one.Look);
             showing[one.Graphic] = kept;
-            Spare(spare.Parts);
+            Spare(one.Graphic, spare.Parts);
         }
 
         found.Clear();
@@ -145,6 +153,13 @@ sealed class Changes
 
         return pixels.Count > 0;
     }
+
+    /// <summary>
+    /// Whether a beat has begun since that frame. Gentle changes are drawn on the first frame of each beat, all
+    /// together, and not each a few frames after its own last drawing: showing a picture costs much the same however
+    /// little of it is new, so many graphics each drawn on a frame of its own would leave hardly a frame undrawn.
+    /// </summary>
+    static bool IsBeatSince(int frame) => Time.Frame / LongestWait != frame / LongestWait;
 
     /// <summary>Forgets the last picture, so that the next is drawn whole.</summary>
     public void Forget() => canvasSize = default;
@@ -205,7 +220,7 @@ sealed class Changes
     /// </summary>
     static float Distance(in Look was, in Look now, in Rect bounds, float drift)
     {
-        var fade = MathF.Abs(now.Alpha - was.Alpha) * FadePixels;
+        var fade = MathF.Abs(now.Alpha - was.Alpha) * MathF.Min(FadePixels, MathF.Max(now.Pixels.Width, now.Pixels.Height));
         var inside = drift == 0 ? 0 : drift * Scale(now.ToPixels) * (now.Time - was.Time);
         if (was.ToPixels == now.ToPixels)
             return fade + inside;
@@ -229,15 +244,28 @@ sealed class Changes
 
         pieces.Clear();
         graphic.AddPieces(pieces);
-        var list = spareLists.Count > 0 ? spareLists.Pop() : [];
+        var list = spareOf.Remove(graphic, out var own) ? own : spareLists.Count > 0 ? spareLists.Pop() : [];
         foreach (var piece in pieces)
             list.Add(Within(Pixels(piece, toPixels), clip));
         return list;
     }
 
-    void Spare(List<SKRect>? list)
+    /// <summary>
+    /// Keeps a list of pieces for the next look of the same graphic, so that each list is as long as its own graphic
+    /// needs and no longer.
+    /// </summary>
+    void Spare(Graphic graphic, List<SKRect>? list)
     {
         if (list is null)
+            return;
+        list.Clear();
+        spareOf[graphic] = list;
+    }
+
+    /// <summary>Lends the list of a graphic that has gone to those that come, unless it is long.</summary>
+    void Release(List<SKRect>? list)
+    {
+        if (list is null || list.Capacity > MostSparePieces)
             return;
         list.Clear();
         spareLists.Push(list);

@@ -7,8 +7,8 @@ public sealed class Sprite : Graphic
 {
     const int DissolveBands = 8;
 
-    // A fill is shown in steps finer than a pixel of any sprite, so that a slow timer changes the screen, and makes a
-    // new clip, only when the step does.
+    // A fill is shown in steps finer than a pixel of any sprite, so that a slow timer changes the screen only when the
+    // step does.
     const float FillSteps = 1024;
 
     // In sizes of the picture: a half-plane reaches well past it, and so does the corner of the wedge that is left,

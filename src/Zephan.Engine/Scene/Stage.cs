@@ -70,6 +70,7 @@ public static class Stage
         foreach (var survivor in Root.Children.ToArray())
             survivor.DestroyNow();
         Tween.KillAll();
+        Mixer.StopAll();
         Posted.Clear();
         Doomed.Clear();
     }

@@ -60,6 +60,31 @@ public sealed class EventTests : FrameworkTest
     }
 
     [Fact]
+    public void Handlers_that_subscribe_anew_during_a_dispatch_wait_for_the_next_event()
+    {
+        // Two entrances that each set themselves up again when told of a change: each comes once to an event.
+        var calls = 0;
+        EventHandler<GameEventArgs> Renewing(string word)
+        {
+            EventHandler<GameEventArgs>? self = null;
+            self = Says(word, () =>
+            {
+                if (++calls > 10)
+                    throw new InvalidOperationException("the dispatch never ends");
+                events.Unsubscribe(1, self!);
+                events.Subscribe(1, Renewing(word));
+            });
+            return self;
+        }
+
+        events.Subscribe(1, Renewing("a"));
+        events.Subscribe(1, Renewing("b"));
+        events.FireNow(this, Ping.Create(1));
+        events.FireNow(this, Ping.Create(1));
+        AssertTrace("a b a b");
+    }
+
+    [Fact]
     public void Events_fired_by_a_handler_come_at_once_or_in_the_same_update()
     {
         events.Subscribe(1, Says("one", () =>

@@ -1,5 +1,6 @@
 namespace Zephan.Engine.Tests;
 
+[Collection(nameof(Stage))]
 public sealed class MixerTests : IDisposable
 {
     readonly SoundClip hum = new("hum", "sine pitch=200 sustain=1 length=0.95\nvolume 0.5");
@@ -44,6 +45,19 @@ public sealed class MixerTests : IDisposable
         for (var count = 0; count < 8; count++)
             Play();
         Assert.InRange(Peak().X, 0.8f, 1);
+    }
+
+    [Fact]
+    public async Task ATuneLeftLoopingIsHeardNoMoreOnceItsStageStops()
+    {
+        Mixer.IsHeard = true;
+        await hum.Synthesise();
+        Stage.Start(new StageSetup());
+        Play().Loop = true;
+        Assert.InRange(Peak().X, 0.2f, 1);
+
+        Stage.Stop();
+        Assert.InRange(Peak().X, 0, 0.001f);
     }
 
     // Of the second half of a tenth of a second, when every ramp is over.

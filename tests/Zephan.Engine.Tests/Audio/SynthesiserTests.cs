@@ -28,6 +28,30 @@ public class SynthesiserTests
         Assert.Equal(samples[^1].X, samples[0].X, 0.01f);
     }
 
+    [Fact]
+    public async Task ASoundOpenedAgainIsMadeAnewOnlyWhereItsRecipeChanged()
+    {
+        var folder = Directory.CreateTempSubdirectory("zephan-sounds-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "tone.sound");
+            File.WriteAllText(file, "sine pitch=440 length=0.1");
+            Sounds.Open(folder);
+            var first = await Sounds.Find("tone")!.Synthesise();
+
+            Sounds.Open(folder);
+            Assert.Same(first, await Sounds.Find("tone")!.Synthesise());
+
+            File.WriteAllText(file, "sine pitch=220 length=0.1");
+            Sounds.Open(folder);
+            Assert.NotSame(first, await Sounds.Find("tone")!.Synthesise());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("kazoo pitch=3", "kazoo")]
     [InlineData("sine pich=3", "pich")]

@@ -257,6 +257,7 @@ public class DrawingTests : StageTest
             Ui.Picture("app_icon", out var neighbour).At(100, 450),
             Ui.Picture("app_icon", out var far).At(200, -700));
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
         Painter.Redraw(kept.Canvas, 108, 192, everything: false);
 
         // A fifth of a pixel a frame waits until six frames have passed; ten pixels a frame does not wait.
@@ -264,6 +265,13 @@ public class DrawingTests : StageTest
         Assert.Equal([false, false, false, false, false, true, false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
         Assert.True(Drift(100, drifting));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        // One that began to drift later waits for the same frames, and does not make frames of its own.
+        Assert.False(Drift(2, drifting));
+        Assert.False(Drift(2, drifting, far));
+        drawn = [.. Enumerable.Range(0, 9).Select(_ => Drift(2, drifting, far))];
+        Assert.Equal([false, false, true, false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
 
         // Where another is drawn again over it, the waiting one comes too, and the far one goes on waiting.
@@ -306,6 +314,50 @@ public class DrawingTests : StageTest
         }
 
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    [Fact]
+    public void TheRoomOfGraphicsDrawnInPiecesGoesWithThem()
+    {
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+
+        // Rounds of small dotted lines that come and go, with one long line of thousands of dots, or of as few, among them.
+        Rounds(longDots: 3);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        Rounds(longDots: 4000);
+        Rounds(longDots: 3);
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.InRange(grown, long.MinValue, 512 << 10);
+
+        void Rounds(int longDots)
+        {
+            for (var round = 0; round < 30; round++)
+            {
+                var lines = Enumerable.Range(0, 20).Select(index => Line(3, index * 90)).ToList();
+                lines.Insert(round % lines.Count, Line(longDots, 0));
+                Canvas.With([.. lines]);
+                for (var frame = 0; frame < 3; frame++)
+                {
+                    Step();
+                    Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+                }
+
+                lines.ForEach(line => line.Destroy());
+                Step();
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            }
+        }
+
+        // A line of as many dots as asked for.
+        static Node Line(int dots, float y) => new Node("Dots").Having(new DottedLine
+        {
+            Dot = Assets.Picture("logo"),
+            Spacing = 0.25f,
+            DotSize = (8, 8),
+            Points = { new Vector2(-500, y - 800), new Vector2(-500 + (dots * 0.25f), y - 800) },
+        });
     }
 
     static void AssertSame(SKSurface kept) => Assert.Empty(RowsUnlikeAWholeDrawing(kept));

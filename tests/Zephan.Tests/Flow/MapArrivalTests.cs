@@ -38,6 +38,23 @@ public sealed class MapArrivalTests
         (string, string) Bars() => (game.Texts("MapTopPanel/CoinBar")[0], game.Texts("MapTopPanel/StarBar")[0]);
     }
 
+    [Fact]
+    public void TheLevelButtonWaitsForTheWinsCoinsAndStarToLand()
+    {
+        using var game = TestGame.Start(level: 7, coins: 100).EnterLevel().SkipToWin();
+        game.WaitUntil(() =>
+        {
+            if (game.CanTap("GameSettlementMenu/Claim"))
+                game.Tap("GameSettlementMenu/Claim");
+            return game.Shows("StarFlyObject");
+        }, seconds: 60);
+
+        game.Tap("MapBottomPanel/LevelButton").WaitFor("LevelStartMenu");
+
+        Assert.False(game.Shows("StarFlyObject"));
+        Assert.Equal(($"{game.Coins}", "1"), (game.Texts("MapTopPanel/CoinBar")[0], game.Texts("MapTopPanel/StarBar")[0]));
+    }
+
     [Theory]
     [InlineData(8, 2026, "", "LevelStartMenu", "LevelStartMenu", "LevelStartMenu")]
     [InlineData(19, 2026, "", "NormalTurntable LevelStartMenu", "LevelStartMenu", "NewPlayerPackageMenu LevelStartMenu")]

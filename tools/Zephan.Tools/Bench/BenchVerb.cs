@@ -34,7 +34,8 @@ sealed class BenchVerb : IVerb
         {
             // Tall enough for a window of 1080 x 1920.
             Arguments = Quoted(["-a", "-s", "-screen 0 1280x2048x24", Environment.ProcessPath!, .. Environment.GetCommandLineArgs()]),
-            Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
+            // A device that takes the sound as fast as it is played, so that the game makes and mixes it as it would.
+            Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
         bench.WaitForExit();
         return bench.ExitCode;

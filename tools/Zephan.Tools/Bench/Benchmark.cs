@@ -34,6 +34,7 @@ static class Benchmark
     public static void Run(Figures figures)
     {
         var garbage = new List<(string Where, double Bytes)>();
+        ForgetPeak();
         using (var games = new WindowedGames(Small))
         {
             var (floor, journeyWorst) = MeasurePlay(games, figures, garbage);
@@ -45,7 +46,7 @@ static class Benchmark
             figures.Report("garbage", most, "B", $"a frame, at most {where}: {string.Join(", ", garbage.Select(one => $"{one.Where} {Figures.Bytes(one.Bytes)}"))}", 0);
             MeasureHeights(games, figures);
             MeasureGrowth(games, figures);
-            figures.Report("memory", PeakMegabytes(), "MB", "the peak working set of this process, at 540 x 960", 250);
+            figures.Report("memory", PeakMegabytes(), "MB", "the peak working set of this process since the window opened, at 540 x 960, sounds made and mixed", 250);
         }
 
         MeasureBig(figures);
@@ -247,6 +248,19 @@ static class Benchmark
             string.Join(' ', Enumerable.Range(0, 11).Select(col => row % 2 == 1 && col == 10 ? 0 : dice.Next(1, 6))));
         return $"MODE 0\nSIZE 11/{rows}\nLIMIT 0/35\nCOLOR LIMIT 5\nSTARS 500/1000/1500\nPOWERUPS 1/1/1/1\n"
             + $"RANDOMCOLOR 1/1/1/1/1/0/0/0\n{string.Join('\n', lines)}\n";
+    }
+
+    /// <summary>Starts the peak working set anew, so that it is the game's and not that of the cloud's figures measured before.</summary>
+    static void ForgetPeak()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // Another system, which keeps no such peak.
+        }
     }
 
     static double PeakMegabytes()

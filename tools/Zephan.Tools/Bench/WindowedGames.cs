@@ -10,6 +10,9 @@ namespace Zephan.Tools;
 sealed class WindowedGames : IDisposable
 {
     readonly GameWindow window;
+
+    // The game's sounds are made and mixed as the game's own program does, for an audio device that asks for them.
+    readonly Speaker speaker;
     long frames;
 
     public WindowedGames(Vector2 size)
@@ -17,6 +20,7 @@ sealed class WindowedGames : IDisposable
         Size = size;
         window = new GameWindow(size) { IsPaced = false };
         window.Show();
+        speaker = new Speaker();
     }
 
     public Vector2 Size { get; }
@@ -58,7 +62,11 @@ sealed class WindowedGames : IDisposable
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        speaker.Dispose();
+        window.Dispose();
+    }
 
     void Frame(Action step)
     {

@@ -13,6 +13,12 @@ public sealed partial class TestGame
     {
         // After the early levels the settings first point at the button.
         var guided = OpenSettings().Wait(0.5f).Shows("CommonGuideMenu");
+        // Signed in already, as another account: out first, keeping the account, as a player who changes accounts does.
+        if (!guided && Shows("MapSettingMenu/SignOut"))
+        {
+            Tap("MapSettingMenu/SignOut").Tap("SignOutConfirmPopup/Sign Out").WaitFor("DeleteAccountMenu").Tap("DeleteAccountMenu/Keep my account")
+                .WaitFor("MapSettingMenu/SignIn");
+        }
         Tap(guided ? "CommonGuideMenu/SignIn" : "MapSettingMenu/SignIn").WaitFor("LoginPlatformPopup");
         Tap($"LoginPlatformPopup/{provider}");
         WaitFor("AccountStandIn");

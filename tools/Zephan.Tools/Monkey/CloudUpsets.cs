@@ -26,7 +26,7 @@ sealed class CloudUpsets : IDisposable
     public int Kicks { get; private set; }
 
     /// <summary>Asks the team of <paramref name="teamId"/> who is in it, and has one of its residents act on the answer.</summary>
-    /// <param name="pick">Chooses among the residents who could leave.</param>
+    /// <param name="pick">Chooses among the residents who could leave: the leader one time in three.</param>
     public void Upset(string teamId, string player, bool kick, int pick)
     {
         store.Query(DocumentQuery.On(CloudPaths.Members(teamId)), reply =>
@@ -35,6 +35,8 @@ sealed class CloudUpsets : IDisposable
             var leader = residents.FirstOrDefault(member => member.Get("IsLeader") is true || member.Get("IsCoLeader") is true);
             if (kick && leader is not null && CloudPaths.Members(teamId).TryChild(player, out var target))
                 Kick(teamId, leader, target);
+            else if (pick % 3 == 0 && residents.FirstOrDefault(member => member.Get("IsLeader") is true) is { } leaving)
+                Leave(teamId, leaving);
             else if (residents.Count > 0)
                 Leave(teamId, residents[pick % residents.Count]);
         });

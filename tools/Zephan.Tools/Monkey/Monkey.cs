@@ -17,6 +17,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>The game time after which a player who can reach neither the map nor a level is stuck.</summary>
     const int StuckSeconds = 600;
 
+    /// <summary>Wall-clock seconds after which a frame that has not returned is a game caught in a loop.</summary>
+    const int HungSeconds = 180;
+
     /// <summary>The game seconds for which an advert that failed to load may still be missing when asked for.</summary>
     const int FailingAftermath = 120;
 
@@ -95,9 +98,12 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             Frame = step =>
             {
                 step();
+                lastFrame = Environment.TickCount64;
                 Observe();
             },
         };
+        lastFrame = Environment.TickCount64;
+        using var watchdog = new Timer(_ => CheckHung(), null, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(5));
         var steps = (long)(time.TotalSeconds * Time.StepsPerSecond);
         try
         {
@@ -166,10 +172,17 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 break;
             case < 60:
                 var place = Anywhere();
+                // On the merge board a player taps the props rather than the gaps between them.
+                if (dice.Next(2) == 0 && Stage.Root.GetAllBelow<Merge.Prop>().Where(prop => prop.Node.IsLive).ToArray() is { Length: > 0 } props)
+                    place = Camera.WorldToScreen(Pick(props).Node.WorldPosition);
                 game.Tap(place);
                 // A second tap on the same spot: what was picked up by the first, a prop of the merge board say, acts.
                 if (dice.Next(3) == 0)
                     game.Wait(0.2f + (float)dice.NextDouble() * 0.5f).Tap(place);
+                break;
+            // On the merge board, a prop is dragged onto one that looks the same now and then, as a player merges.
+            case < 78 when dice.Next(3) == 0 && SameLookingProps() is var (from, to):
+                game.Drag(from, to, seconds: 0.2f + (float)dice.NextDouble() * 0.5f);
                 break;
             case < 78:
                 game.Drag(Anywhere(), Anywhere(), seconds: 0.1f + (float)dice.NextDouble());
@@ -216,6 +229,17 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>A button's path without the numbers that tell rows of a list apart.</summary>
     static string Identity(Node control) => string.Concat(control.Path.Where(letter => !char.IsAsciiDigit(letter)));
 
+    /// <summary>The places of two props on screen with the same picture, if there are such.</summary>
+    (Vector2, Vector2)? SameLookingProps()
+    {
+        var pairs = Stage.Root.GetAllBelow<Merge.Prop>().Where(prop => prop.Node.IsLive && prop.Model is not null)
+            .GroupBy(prop => prop.Model!.PropId).Where(kind => kind.Count() > 1).ToArray();
+        if (pairs.Length == 0)
+            return null;
+        var two = Pick(pairs).Take(2).ToArray();
+        return (Camera.WorldToScreen(two[0].Node.WorldPosition), Camera.WorldToScreen(two[1].Node.WorldPosition));
+    }
+
     /// <summary>A teammate leaves or removes the player, or the network fails, goes, or slows down, or comes back.</summary>
     void UpsetTheCloud()
     {
@@ -231,13 +255,16 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         lastFailing = game!.Steps;
     }
 
-    /// <summary>A player signs in and joins the teammate's team with the network working, as at the start.</summary>
+    /// <summary>
+    /// A player signs in, unless the play has done so already, and joins the teammate's team with the network working, as
+    /// at the start.
+    /// </summary>
     void ArriveLate()
     {
         lateArrival = 0;
         Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
         Conditions.Everywhere.Delay = 0;
-        Guard(() => cloud!.Arrive(game!));
+        Guard(() => cloud!.Arrive(game!, signsIn: !GameManager.PlayerData.HasKey(Constant.PlayerData.LoginType)));
     }
 
     /// <summary>
@@ -330,6 +357,23 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// menu, the pass season's end menu or the pass's task bar, so no player can meet them. Only the shots draw them.
     /// </summary>
     static readonly string[] OpenedByNothing = ["TurntableUnlockMenu", "ZephanPassEndMenu", "ZephanPassTaskBar"];
+
+    long lastFrame;
+
+    /// <summary>
+    /// A frame that never returns leaves nothing else to report it, so the process tells it and ends, with a tally line
+    /// that the verb adds up.
+    /// </summary>
+    void CheckHung()
+    {
+        if (Environment.TickCount64 - Volatile.Read(ref lastFrame) < HungSeconds * 1000L)
+            return;
+
+        report($"stuck, seed {seed}, input {Inputs}: a frame has not returned in {HungSeconds} s, in {game?.Procedure}");
+        Console.WriteLine("0 inputs, 0 errors, 1 stuck");
+        Console.Out.Flush();
+        Environment.Exit(1);
+    }
 
     void Guard(Action action)
     {

@@ -15,13 +15,22 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
 
     /// <summary>
     /// Signs in, and joins the team if one is given, as a player does before the play proper; or, alone, perhaps leaves
-    /// signing in to the play, as a player who has not yet got round to it.
+    /// signing in to the play, as a player who has not yet got round to it. One who has signed in already only joins.
     /// </summary>
     public void Arrive(TestGame game, bool signsIn = true)
     {
-        if (!signsIn && Team is null)
+        if (signsIn)
+            SignIn(game);
+        if (Team is null)
             return;
 
+        bool? joined = null;
+        GameManager.Team.JoinATeamWithTeamID(Team, done => joined = done);
+        game.WaitUntil(() => joined is not null, what: $"joining {Team}");
+    }
+
+    void SignIn(TestGame game)
+    {
         // The day's greetings are closed on the way, as a player who wants to sign in would.
         game.WaitUntil(() =>
         {
@@ -31,12 +40,6 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
             return game.Procedure == "ProcedureMapPlaying";
         }, 60, "the map");
         game.SignIn(Account).Tap("LoginSuccessPopup/Continue").Wait(1);
-        if (Team is null)
-            return;
-
-        bool? joined = null;
-        GameManager.Team.JoinATeamWithTeamID(Team, done => joined = done);
-        game.WaitUntil(() => joined is not null, what: $"joining {Team}");
     }
 
     /// <summary>
@@ -45,14 +48,24 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
     /// </summary>
     public static void MakeWorld(string file) => WorldRun.Live(file, hours: 2, seed: 1, WorldTime).Dispose();
 
+    /// <summary>A cloud file, and the logs beside it while it is open.</summary>
+    static readonly string[] Endings = ["", "-wal", "-shm"];
+
     /// <summary>A copy of a world's file, for one run to change.</summary>
     public static void Copy(string world, string into)
     {
-        foreach (var ending in (string[])["", "-wal", "-shm"])
+        foreach (var ending in Endings)
         {
             if (System.IO.File.Exists(world + ending))
                 System.IO.File.Copy(world + ending, into + ending, overwrite: true);
         }
+    }
+
+    /// <summary>A cloud file that a run has done with, and its logs.</summary>
+    public static void Delete(string file)
+    {
+        foreach (var ending in Endings)
+            System.IO.File.Delete(file + ending);
     }
 
     /// <summary>An open team of the world with room for <paramref name="players"/> more, chosen by the seed.</summary>

@@ -30,8 +30,10 @@ static class MonkeySaves
         List<Func<Dictionary<string, object>>> saves = [() => []];
         if (level >= PastMergeLevel)
             saves.Add(() => MergeUnderWay(dice, now, greeted: signsIn || dice.Next(2) == 0, guided: !signsIn && dice.Next(4) == 0));
-        if (level >= Constant.GameConfig.UnlockLavaDungeon && now.DayOfWeek is DayOfWeek.Friday or DayOfWeek.Saturday or DayOfWeek.Sunday)
-            saves.Add(() => LavaNearTheTop(now));
+        // The rarest of them, it is twice as likely.
+        if (level >= Constant.GameConfig.UnlockLavaDungeon
+            && now.DayOfWeek is DayOfWeek.Friday or DayOfWeek.Saturday or DayOfWeek.Sunday or DayOfWeek.Monday)
+            saves.AddRange(Enumerable.Repeat(() => LavaNearTheTop(dice, now), 2));
         if (level > Constant.GameConfig.UnlockZephanPassLevel)
             saves.Add(() => PassNearAnOffer(dice));
         return saves[dice.Next(saves.Count)]();
@@ -74,12 +76,12 @@ static class MonkeySaves
         };
     }
 
-    /// <summary>Six levels of the weekend's lava dungeon won in a row, the seventh to play.</summary>
-    static Dictionary<string, object> LavaNearTheTop(DateTime now) => new()
+    /// <summary>Six levels of the weekend's lava dungeon won in a row, the seventh to play within the attempt's day.</summary>
+    static Dictionary<string, object> LavaNearTheTop(Random dice, DateTime now) => new()
     {
         ["LD_ActivityState"] = (int)Events.LavaDungeonTaskManager.LavaDungeonState.Open,
         ["LD_CurLevels"] = LavaSteps - 1,
         ["LD_CurPeople"] = Events.LavaDungeonCurves.PeopleAfter(0, LavaSteps - 1),
-        ["LD_EndTime"] = now.Date.AddDays(1 + (DayOfWeek.Monday - now.DayOfWeek + 7) % 7).AddHours(15),
+        ["LD_EndTime"] = now.AddHours(2 + dice.Next(20)),
     };
 }

@@ -118,7 +118,7 @@ sealed class MonkeyVerb : IVerb
                 tally.Add(monkey, minutes);
                 progress.Reach((int)Math.Ceiling(plan.Minutes - left + minutes));
                 if (cloud is not null && plan.Cloud is null)
-                    File.Delete(cloud.File);
+                    MonkeyCloud.Delete(cloud.File);
             }
         }
         finally
@@ -175,7 +175,8 @@ sealed class MonkeyVerb : IVerb
 
     /// <summary>
     /// Runs of two processes at a time in one copy of a world, each pair joining one of its teams first; the pairs run
-    /// side by side. The minutes are those of both games of a pair together.
+    /// side by side, and a pair that ends makes room for the next at once. The minutes are those of both games of a pair
+    /// together.
     /// </summary>
     static Tally PlayInPairs(Plan plan, int processes)
     {
@@ -188,20 +189,22 @@ sealed class MonkeyVerb : IVerb
             var runs = (int)Math.Ceiling(plan.Minutes / (2 * PairMinutes));
             var together = Math.Max(1, processes / 2);
             using var progress = new Progress("pairs done", runs);
-            for (var first = 0; first < runs; first += together)
+            List<(Task<List<string>[]> Games, string Cloud)> playing = [];
+            for (var run = 0; run < runs || playing.Count > 0;)
             {
-                var pairs = Enumerable.Range(first, Math.Min(together, runs - first)).SelectMany(run =>
+                // The copy and the team are made here, one at a time: only the games run side by side.
+                if (run < runs && playing.Count < together)
                 {
-                    var seed = plan.Seed + 2 * run;
-                    var cloud = Path.Combine(folder, $"cloud{seed}.db");
-                    MonkeyCloud.Copy(world, cloud);
-                    var team = MonkeyCloud.RoomyTeam(cloud, players: 2, seed);
-                    return new[] { seed, seed + 1 }.Select(own => Child(
-                        ["--minutes", $"{PairMinutes}", "--seed", $"{own}", "--residents", "--cloud", cloud, "--team", team]));
-                }).ToList();
-                foreach (var run in pairs)
-                    tally.Add(run.Result);
-                progress.Reach(Math.Min(runs, first + together));
+                    playing.Add(StartPair(plan.Seed + 2 * run++, world, folder));
+                    continue;
+                }
+
+                var ended = playing[Task.WaitAny([.. playing.Select(pair => pair.Games)])];
+                playing.Remove(ended);
+                foreach (var lines in ended.Games.Result)
+                    tally.Add(lines);
+                MonkeyCloud.Delete(ended.Cloud);
+                progress.Step();
             }
         }
         finally
@@ -210,6 +213,16 @@ sealed class MonkeyVerb : IVerb
         }
 
         return tally;
+    }
+
+    /// <summary>The two games of a pair, in a copy of the world of their own.</summary>
+    static (Task<List<string>[]> Games, string Cloud) StartPair(long seed, string world, string folder)
+    {
+        var cloud = Path.Combine(folder, $"cloud{seed}.db");
+        MonkeyCloud.Copy(world, cloud);
+        var team = MonkeyCloud.RoomyTeam(cloud, players: 2, seed);
+        return (Task.WhenAll(new[] { seed, seed + 1 }.Select(own => Child(
+            ["--minutes", $"{PairMinutes}", "--seed", $"{own}", "--residents", "--cloud", cloud, "--team", team]))), cloud);
     }
 
     /// <summary>This verb in a process of its own; its lines as they come are kept for the tally.</summary>

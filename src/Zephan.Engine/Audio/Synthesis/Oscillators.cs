@@ -11,9 +11,11 @@ static class Oscillators
     // A decay ends at e to the minus this, and is shifted down so that it ends at nothing.
     const float DecayDepth = 5;
 
-    public static float[] Render(Note note, Dice noise)
+    /// <summary>The note's samples, in room that the caller gives back.</summary>
+    public static Scratch<float> Render(Note note, Dice noise)
     {
-        var samples = new float[Synthesiser.Samples(note.Length)];
+        var rendered = new Scratch<float>(Synthesiser.Samples(note.Length));
+        var samples = rendered.Span;
         var spread = MathF.Pow(2, note.Patch.Detune / 2400);
         foreach (var (ratio, strength) in note.Patch.Partials)
         {
@@ -32,10 +34,10 @@ static class Oscillators
             Filter(samples, note);
         }
 
-        return samples;
+        return rendered;
     }
 
-    static void AddPartial(float[] samples, Note note, float ratio, float strength, Dice noise)
+    static void AddPartial(Span<float> samples, Note note, float ratio, float strength, Dice noise)
     {
         var patch = note.Patch;
         var haste = MathF.Sqrt(Math.Max(ratio, 1));
@@ -49,7 +51,7 @@ static class Oscillators
             var tremolo = 1 - patch.Tremolo.Depth * (1 - MathF.Cos(MathF.Tau * patch.Tremolo.Rate * time)) / 2;
             var (step, slope) = (hertz * SampleSeconds, (envelope * tremolo * strength - level) / Block);
             var depth = patch.Modulator.Depth * envelope / MathF.Tau;
-            foreach (ref var sample in samples.AsSpan(start, Math.Min(Block, samples.Length - start)))
+            foreach (ref var sample in samples.Slice(start, Math.Min(Block, samples.Length - start)))
             {
                 var bent = depth == 0 ? phase : Wrap(phase + depth * MathF.Sin(MathF.Tau * modulatorPhase));
                 sample += level * Shape(patch.Wave, bent, step, noise);
@@ -85,7 +87,7 @@ static class Oscillators
     }
 
     // A state-variable filter, which stays stable however fast it is swept.
-    static void Filter(float[] samples, Note note)
+    static void Filter(Span<float> samples, Note note)
     {
         var damping = 1 / note.Patch.Resonance;
         float bandState = 0, lowState = 0;
@@ -94,7 +96,7 @@ static class Oscillators
             var cutoff = Math.Min(Sweep(note.Patch.Cutoff, start * SampleSeconds / note.Held), HighestHertz);
             var gain = MathF.Tan(MathF.PI * cutoff * SampleSeconds);
             var scale = 1 / (1 + gain * (gain + damping));
-            foreach (ref var sample in samples.AsSpan(start, Math.Min(Block, samples.Length - start)))
+            foreach (ref var sample in samples.Slice(start, Math.Min(Block, samples.Length - start)))
             {
                 var band = scale * (bandState + gain * (sample - lowState));
                 var low = lowState + gain * band;

@@ -30,53 +30,56 @@ static class Room
         }
     }
 
-    public static void AddReverb(Vector2[] sound, float share)
+    /// <summary>
+    /// Each sample goes through the reflections and the diffusers in turn as it comes, so that the reverberation of a
+    /// long tune needs no second sound as long as itself.
+    /// </summary>
+    public static void AddReverb(Span<Vector2> sound, float share)
     {
         if (share <= 0)
         {
             return;
         }
 
-        var wet = new Vector2[sound.Length];
-        for (var index = 0; index < Reflections.Length; index++)
-        {
-            // Each ear gets its own reflections, which makes the room wide.
-            Reflect(sound, wet, Reflections[index], index % 2 == 0 ? Vector2.UnitX : Vector2.UnitY);
-        }
-
-        foreach (var length in Diffusers)
-        {
-            Diffuse(wet, length);
-        }
-
+        var reflections = Reflections.Select(length => new Reflection(length)).ToArray();
+        var diffusers = Diffusers.Select(length => new Vector2[length]).ToArray();
         for (var index = 0; index < sound.Length; index++)
         {
-            sound[index] += wet[index] * share / 2;
+            var dry = (sound[index].X + sound[index].Y) / 2;
+            var wet = Vector2.Zero;
+            for (var reflection = 0; reflection < reflections.Length; reflection++)
+            {
+                // Each ear gets its own reflections, which makes the room wide.
+                wet += (reflection % 2 == 0 ? Vector2.UnitX : Vector2.UnitY) * reflections[reflection].Pass(dry, index);
+            }
+
+            foreach (var line in diffusers)
+            {
+                ref var delayed = ref line[index % line.Length];
+                var (before, fed) = (delayed, wet + (delayed * Diffusion));
+                delayed = fed;
+                wet = before - (fed * Diffusion);
+            }
+
+            sound[index] += wet * share / 2;
         }
     }
 
-    static void Reflect(Vector2[] sound, Vector2[] wet, int length, Vector2 ear)
+    /// <summary>A delay line that feeds back into itself, losing a little treble each time round.</summary>
+    sealed class Reflection(int length)
     {
-        var feedback = MathF.Pow(Remainder, length / (ReverbSeconds * Mixer.SampleRate));
-        var line = new float[length];
-        var dull = 0f;
-        for (var index = 0; index < sound.Length; index++)
+        readonly float[] line = new float[length];
+        readonly float feedback = MathF.Pow(Remainder, length / (ReverbSeconds * Mixer.SampleRate));
+        float dull;
+
+        /// <summary>What the line gives back at this sample, as it takes in the next.</summary>
+        public float Pass(float dry, int index)
         {
-            ref var slot = ref line[index % length];
-            wet[index] += ear * slot;
+            ref var slot = ref line[index % line.Length];
+            var heard = slot;
             dull = float.Lerp(slot, dull, Damping);
-            slot = (sound[index].X + sound[index].Y) / 2 + dull * feedback;
-        }
-    }
-
-    static void Diffuse(Vector2[] wet, int length)
-    {
-        var line = new Vector2[length];
-        for (var index = 0; index < wet.Length; index++)
-        {
-            var delayed = line[index % length];
-            var fed = line[index % length] = wet[index] + delayed * Diffusion;
-            wet[index] = delayed - fed * Diffusion;
+            slot = dry + (dull * feedback);
+            return heard;
         }
     }
 }

@@ -5,32 +5,62 @@ static class Synthesiser
 {
     public static int Samples(float seconds) => Math.Max(1, (int)(seconds * Mixer.SampleRate));
 
-    public static Vector2[] Render(Recipe recipe)
+    public static Samples Render(Recipe recipe)
     {
-        var sound = new Vector2[Samples(Math.Max(recipe.RingingLength, recipe.Length))];
-
-        // A tune plays few different notes many times; noise alone must differ each time, or it would ring.
-        var rendered = new Dictionary<Note, float[]>();
-        var noise = new Dice(recipe.Notes.Count);
-        foreach (var (at, note, strength) in recipe.Notes)
-        {
-            if (note.Patch.Wave == Wave.Noise || !rendered.TryGetValue(note, out var samples))
-            {
-                rendered[note] = samples = Oscillators.Render(note, noise);
-            }
-
-            var (right, left) = MathF.SinCos((note.Patch.Pan + 1) * MathF.PI / 4);
-            Add(samples, new Vector2(left, right) * note.Patch.Gain * strength, sound.AsSpan((int)(at * Mixer.SampleRate)));
-        }
-
+        using var room = new Scratch<Vector2>(Samples(Math.Max(recipe.RingingLength, recipe.Length)));
+        var sound = room.Span;
+        AddNotes(recipe, sound);
         Room.AddEcho(sound, recipe.Echo);
         Room.AddReverb(sound, recipe.Reverb);
-        sound = recipe.Loop is { } loop ? Fold(sound, Samples(loop)) : FadeEnd(sound);
-        Normalise(sound, recipe.Volume);
-        return sound;
+        var heard = recipe.Loop is { } loop ? Fold(sound, Samples(loop)) : FadeEnd(sound);
+        Normalise(heard, recipe.Volume);
+        return new Samples(heard);
     }
 
-    static void Add(float[] samples, Vector2 gain, Span<Vector2> sound)
+    /// <summary>
+    /// A tune plays few different notes many times, so each is made once and kept until its last time; noise alone must
+    /// differ each time, or it would ring.
+    /// </summary>
+    static void AddNotes(Recipe recipe, Span<Vector2> sound)
+    {
+        var lastTime = new Dictionary<Note, int>();
+        for (var index = 0; index < recipe.Notes.Count; index++)
+        {
+            lastTime[recipe.Notes[index].Note] = index;
+        }
+
+        var rendered = new Dictionary<Note, Scratch<float>>();
+        var noise = new Dice(recipe.Notes.Count);
+        try
+        {
+            for (var index = 0; index < recipe.Notes.Count; index++)
+            {
+                var (at, note, strength) = recipe.Notes[index];
+                if (note.Patch.Wave == Wave.Noise || !rendered.TryGetValue(note, out var samples))
+                {
+                    rendered.Remove(note, out var before);
+                    before?.Dispose();
+                    rendered[note] = samples = Oscillators.Render(note, noise);
+                }
+
+                var (right, left) = MathF.SinCos((note.Patch.Pan + 1) * MathF.PI / 4);
+                Add(samples.Span, new Vector2(left, right) * note.Patch.Gain * strength, sound[(int)(at * Mixer.SampleRate)..]);
+                if (lastTime[note] == index && rendered.Remove(note))
+                {
+                    samples.Dispose();
+                }
+            }
+        }
+        finally
+        {
+            foreach (var samples in rendered.Values)
+            {
+                samples.Dispose();
+            }
+        }
+    }
+
+    static void Add(ReadOnlySpan<float> samples, Vector2 gain, Span<Vector2> sound)
     {
         for (var index = Math.Min(samples.Length, sound.Length) - 1; index >= 0; index--)
         {
@@ -38,7 +68,7 @@ static class Synthesiser
         }
     }
 
-    static Vector2[] Fold(Vector2[] sound, int length)
+    static Span<Vector2> Fold(Span<Vector2> sound, int length)
     {
         for (var index = length; index < sound.Length; index++)
         {
@@ -48,7 +78,7 @@ static class Synthesiser
         return sound[..length];
     }
 
-    static Vector2[] FadeEnd(Vector2[] sound)
+    static Span<Vector2> FadeEnd(Span<Vector2> sound)
     {
         var length = Math.Min(Samples(0.005f), sound.Length);
         for (var left = 0; left < length; left++)

@@ -11,16 +11,19 @@ public sealed partial class ProcedureExecuteProcess
 
     static readonly Vector2 StarsAppearAt = new(0.5f, 0.35f);
 
-    // Coins and stars set off together; the stars' process only keeps the queue waiting for them.
+    // Coins and stars set off together; the stars' process only keeps the queue waiting for them. While they fly in,
+    // both are locked, so that the level button does not open the next level over them.
     static void RegisterGetCoinAndStarRewardProcess(int priority)
     {
         Queue.Register(CoinProcess, priority, () =>
         {
             CheckGetLevelReward();
             CheckGetStarReward();
-        });
-        Queue.Register(StarProcess, priority, null);
+        }, lockCheck: AreGainsFlying);
+        Queue.Register(StarProcess, priority, null, lockCheck: AreGainsFlying);
     }
+
+    static bool AreGainsFlying() => Queue.CurrentProcessName is CoinProcess or StarProcess;
 
     static void CheckGetLevelReward()
     {
