@@ -56,6 +56,29 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
     }
 
     [Fact]
+    public void A_game_started_again_in_the_same_process_takes_the_residents_on_at_once()
+    {
+        DateTime ClaimedUntil()
+        {
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={cloud};Pooling=False");
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "select fields from documents where path = '/World/Claim'";
+            var until = System.Text.Json.JsonDocument.Parse((string)read.ExecuteScalar()!).RootElement.GetProperty("Until").GetProperty("t");
+            return until.GetDateTime().ToUniversalTime();
+        }
+
+        using (var game = Start(living: true))
+            game.Wait(2);
+        var first = ClaimedUntil();
+
+        // Within the first game's lease, which a claim of the second game's own would have to wait out.
+        using (var game = Start(living: true))
+            game.Wait(2);
+        Assert.True(ClaimedUntil() > first, $"the claim stayed at {first:O}");
+    }
+
+    [Fact]
     public void A_player_joins_a_resident_team_talks_asks_for_lives_and_keeps_the_team_after_a_restart()
     {
         string teamName;

@@ -18,7 +18,11 @@ public sealed class ResidentLife : IDisposable
     readonly ResidentWorld world;
     readonly long seed;
     readonly bool makeWorld;
-    readonly string owner = $"{Environment.ProcessId}-{Stopwatch.GetTimestamp()}";
+    /// <summary>
+    /// The claim is the process's, not the game's: a game started again in the same process takes the residents on at
+    /// once, where one of its own would wait out the lease of the game before it.
+    /// </summary>
+    static readonly string Owner = $"{Environment.ProcessId}-{Stopwatch.GetTimestamp()}";
     IEnumerator<bool>? work;
     bool loaded, claimed, claiming;
     DateTime nextClaim = DateTime.MinValue;
@@ -82,7 +86,7 @@ public sealed class ResidentLife : IDisposable
     {
         claiming = true;
         nextClaim = realNow + ClaimRenewal;
-        world.Claim(owner, realNow, ClaimLease, held =>
+        world.Claim(Owner, realNow, ClaimLease, held =>
         {
             (claimed, claiming) = (held, false);
         });
