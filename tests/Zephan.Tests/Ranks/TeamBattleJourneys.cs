@@ -74,6 +74,17 @@ public sealed class TeamBattleJourneys
     }
 
     [Fact]
+    public void A_team_in_the_first_five_is_marked_for_an_advanced_group_next_term()
+    {
+        using var game = Finished(withGroupInCloud: true, signedIn: true);
+        game.WaitFor("TeamRankMenu").Wait(1.5f).Tap("TeamRankMenu/Play").Collect();
+
+        var team = TeamPaths.Team("t3")!.Value;
+        game.WaitUntil(() => Read(game, team).GetValueOrDefault("IsAdvancedGroup") is true, 10);
+        Assert.True(BattleTeam.Record?.IsAdvancedGroup);
+    }
+
+    [Fact]
     public void A_finished_term_whose_pull_fails_closes_without_paying()
     {
         using var game = Finished(withGroupInCloud: false);
@@ -155,7 +166,7 @@ public sealed class TeamBattleJourneys
     }
 
     /// <summary>After the term of a team in place 3 of three, with the player's shields kept on the device.</summary>
-    static TestGame Finished(bool withGroupInCloud)
+    static TestGame Finished(bool withGroupInCloud, bool signedIn = false)
     {
         var setup = new GameSetup
         {
@@ -168,9 +179,29 @@ public sealed class TeamBattleJourneys
                 [Key.TeamRankInited] = true, [Key.TeamRankSerialNumber] = Serial, [Key.TeamRankNeedToSendRewards] = true,
                 ["LocalTeamRankPersonData"] = """{"MedalCount":6,"UUID":"me","Name":"Me"}""",
             },
-            BeforeBoot = withGroupInCloud ? WriteGroup : null,
+            BeforeBoot = () =>
+            {
+                if (signedIn)
+                {
+                    // The cloud answers the signed-in player as "me".
+                    var folder = Directory.CreateTempSubdirectory("zephan-battle-").FullName;
+                    Platform.Documents = LocalDocumentStore.OnFile(Path.Combine(folder, "cloud.db"), () => "me", Platform.CloudSide);
+                    WriteTeam();
+                }
+                if (withGroupInCloud)
+                    WriteGroup();
+            },
         };
+        if (signedIn)
+            setup.Saved[Key.LoginType] = (int)LoginType.Google;
         return TestGame.Start(setup);
+
+        static void WriteTeam()
+        {
+            var team = new TeamInfo { TeamId = "t3", TeamName = "Pine Rangers", TeamRankSerialNumber = Serial, MemberNum = 1 };
+            Platform.Documents.Set(TeamPaths.Team("t3")!.Value, team.ToMap());
+            Platform.Documents.Set(TeamPaths.Members("t3")!.Value.Child("me"), new TeamMemberInfo { UUID = "me", MemberName = "Me" }.ToMap());
+        }
 
         static void WriteGroup() => Platform.Documents.Merge(
             DocumentPath.Parse("Activity/TeamRank/RankTerms/Term00000210/NormalGroups/Group00000001"),
@@ -180,6 +211,14 @@ public sealed class TeamBattleJourneys
                 ["2"] = Team("t2", "Bubble Squad", 20),
                 ["3"] = Team("t3", "Pine Rangers", 6),
             });
+    }
+
+    static IReadOnlyDictionary<string, object?> Read(TestGame game, DocumentPath path)
+    {
+        IReadOnlyDictionary<string, object?>? data = null;
+        Platform.Documents.Get(path, reply => data = reply.Snapshot?.Data ?? new Dictionary<string, object?>());
+        game.WaitUntil(() => data is not null);
+        return data!;
     }
 
     static Dictionary<string, object?> Team(string id, string name, int medals) => new()

@@ -90,10 +90,11 @@ public sealed partial class TeamRankManager
         GameManager.Team.GetTeamInfo(Player.GetString(Key.MyTeamID), team =>
         {
             // A record that names no term has played none, so nothing of it is later than this one.
-            if (team is null || (TeamSerialNumber.TermOf(team.TeamRankSerialNumber) ?? 0) > term)
+            if (team is null || (TeamSerialNumber.TermOf(team.TeamRankSerialNumber) ?? 0) > term || BattleTeam.Record is not { } own)
                 return;
 
-            team.IsAdvancedGroup = isAdvanced;
+            // The team service writes its own record, so the flag goes there, not on this fresh copy.
+            own.IsAdvancedGroup = isAdvanced;
             GameManager.Team.UpdateTeamInfo();
         });
     }
