@@ -8,7 +8,7 @@ public sealed class MonkeyTests
     [InlineData(2028, 10)] // The level button asked for the start menu while the menu that comes by itself was loading.
     [InlineData(3038, 10)] // The pause button asked for the pause menu while the one that the back key asked for was loading.
     [InlineData(4027, 10)] // A second purchase was made while the goods of the first were still being handed over.
-    [InlineData(20014, 3)] // A tap on the map while rewards flew home took their click catcher away, and the life shop opened.
+    [InlineData(20014, 5)] // A tap on the map while rewards flew home took their click catcher away, and the life shop opened.
     [InlineData(60708, 10)] // The debugger's row of buttons took the slot of a line of text, and failed every frame.
     public void ARunThatOnceFailedPlaysCleanly(long seed, int minutes)
     {
