@@ -50,6 +50,24 @@ public sealed class TeamScreenJourneys
     }
 
     [Fact]
+    public void A_chat_line_held_for_a_second_offers_its_prompt()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        game.PastTheInvitations().WaitForMap().Tap("TeamTab").WaitUntil(() => Zephan.Map.MapAreaManager.Instance!.Status == Zephan.Map.MapAreaState.Static).Wait(2);
+        game.Tap("TeamMainMenu/Chat").Wait(0.5f).Type("What a shit level!").PressKey(Key.Enter).Wait(3);
+
+        var row = game.Find("TeamMainMenu").GetAllBelow<TeamChatMessagePanelManager>()
+            .Single(row => row.Node.Active && row.Node.GetAllBelow<Label>().Any(label => label.Text == "What a shit level!"));
+        var prompt = row.Node.GetAllBelow<TeamChatButtonPromptBox>().Single();
+        game.Press(Camera.WorldToScreen(row.Node.Find("Bubble")!.WorldRect.Centre)).Wait(0.5f).Release();
+        Assert.False(prompt.Node.IsLive, "a short press offers nothing");
+
+        game.Press(Camera.WorldToScreen(row.Node.Find("Bubble")!.WorldRect.Centre)).Wait(1.2f).Release().Wait(0.5f);
+        Assert.True(prompt.Node.IsLive, "the held line offers its prompt");
+    }
+
+    [Fact]
     public void The_bad_words_match_as_whole_words_in_any_case_in_every_script()
     {
         using var game = TestGame.Start(new GameSetup { Level = 3 });

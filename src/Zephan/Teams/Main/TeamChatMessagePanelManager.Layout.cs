@@ -38,7 +38,7 @@ partial class TeamChatMessagePanelManager
     {
         var prompt = Ui.View(out PromptBox).Hidden().OutsideLayout();
         MarkAll(prompt);
-        return new Node("ChatRow").Sized(RowWidth, 200).With(
+        var row = new Node("ChatRow").Sized(RowWidth, 200).With(
             Ui.Picture(null, out BGImage).Named("Bubble").As(out bubble).With(
                 Kit.PlayerName(out SenderNamePanelManager, 500, 36).Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, SidePadding, -14).Sized(500, 50),
                 Ui.Label("", ChatStyle, out MsgText).Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, SidePadding, -NameRoom)
@@ -52,6 +52,9 @@ partial class TeamChatMessagePanelManager
                         .Where<Label>(label => BannedNotice = label)))
                     .Pinned(Anchor.Bottom, 0, 34).As(out BottomObject)),
             prompt);
+        // The bubble catches the pointer, so that a press held on it is known to be on this line.
+        bubble.CatchesPointer = true;
+        return row;
     }
 
     static void MarkAll(Node node)
