@@ -21,6 +21,12 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual float Drift => 0;
 
+    /// <summary>
+    /// How much it hides of what lies behind it, evenly over all of its bounds: 1 for a solid fill, 0 for one that
+    /// leaves holes or shapes of its own.
+    /// </summary>
+    internal virtual float Cover => 0;
+
     /// <summary>Whether it draws in pieces that lie far apart within its bounds, such as a spray of sparks.</summary>
     internal virtual bool IsInPieces => false;
 
