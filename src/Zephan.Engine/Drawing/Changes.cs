@@ -92,7 +92,7 @@ sealed class Changes
             {
                 (matched, isNew) = (matched + 1, false);
                 if (was.Rest == look.Rest)
-                    change = Distance(was, look, bounds, graphic.Drift);
+                    change = Distance(was, look, bounds, graphic);
             }
 
             found.Add(new Found(graphic, look, was, change, isNew));
@@ -265,8 +265,9 @@ sealed class Changes
     /// How many pixels the farthest point of a graphic has moved since it was drawn: by its node, by fading, and by what
     /// moves within it over the time since then.
     /// </summary>
-    static float Distance(in Look was, in Look now, in Rect bounds, float drift)
+    static float Distance(in Look was, in Look now, in Rect bounds, Graphic graphic)
     {
+        var drift = graphic.Drift;
         var fade = MathF.Abs(now.Alpha - was.Alpha) * MathF.Min(FadePixels, MathF.Max(now.Pixels.Width, now.Pixels.Height));
         var inside = drift == 0 ? 0 : drift * Scale(now.ToPixels) * (now.Time - was.Time);
         if (was.ToPixels == now.ToPixels)
@@ -278,9 +279,27 @@ sealed class Changes
         var moved = MathF.Max(
             MathF.Max(Moved(bounds.Min), Moved(bounds.Max)),
             MathF.Max(Moved(new Vector2(bounds.Min.X, bounds.Max.Y)), Moved(new Vector2(bounds.Max.X, bounds.Min.Y))));
+
+        // One that turns or grows moves no point further than its centre goes, and its reach from there turns.
+        if (!SameShape(from, to) && graphic.Reach is < 1 and var reach)
+        {
+            var centre = Moved(bounds.Centre);
+            var turned = Stretch(from.M11 - to.M11, from.M12 - to.M12, from.M21 - to.M21, from.M22 - to.M22) * reach * bounds.Size.Length() / 2;
+            moved = MathF.Min(moved, centre + turned);
+        }
+
         return moved + fade + inside;
 
         float Moved(Vector2 corner) => Vector2.Distance(Vector2.Transform(corner, from), Vector2.Transform(corner, to));
+    }
+
+    static bool SameShape(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
+
+    /// <summary>The most that a matrix of these four stretches any length, its largest singular value.</summary>
+    static float Stretch(float a, float b, float c, float d)
+    {
+        var (squares, determinant) = ((a * a) + (b * b) + (c * c) + (d * d), (a * d) - (b * c));
+        return MathF.Sqrt(MathF.Max(0, (squares + MathF.Sqrt(MathF.Max(0, (squares * squares) - (4 * determinant * determinant)))) / 2));
     }
 
     /// <summary>The pixels of each piece of a graphic drawn in pieces far apart, and null for one drawn whole.</summary>

@@ -22,6 +22,12 @@ public abstract class Graphic : Component
     internal virtual float Drift => 0;
 
     /// <summary>
+    /// How far from the centre of its bounds what it draws reaches, as a share of the way to their corners: less than
+    /// one for a round thing, which turns through fewer pixels than its corners would.
+    /// </summary>
+    internal virtual float Reach => 1;
+
+    /// <summary>
     /// How much it hides of what lies behind it, evenly over all of its bounds: 1 for a solid fill, 0 for one that
     /// leaves holes or shapes of its own.
     /// </summary>

@@ -346,6 +346,37 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData("<circle cx='5' cy='5' r='5' fill='#fff'/>", new[] { false, true, false, true, false, true })]
+    [InlineData("<rect width='10' height='10' fill='#fff'/>", new[] { true, true, true, true, true, true })]
+    public void ARoundThingThatTurnsHasGoneOnlyAsFarAsItsEdge(string shape, bool[] drawn)
+    {
+        // Forty pixels across, turned by seven degrees a frame: the corners of its box go more than three pixels, the
+        // edge of a disc within it two and a half.
+        var file = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.svg");
+        File.WriteAllText(file, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'>{shape}</svg>");
+        try
+        {
+            Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Picture(null, out var turning).Sized(400, 400).At(0, 300));
+            turning.Picture = new Picture("shape", file);
+            using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+            Step(6 - (Time.Frame % 6));
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+
+            Assert.Equal(drawn, Enumerable.Range(0, 6).Select(_ =>
+            {
+                turning.Node.Rotation += 7;
+                Step();
+                return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            }).ToArray());
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void WhatIsDrawnInPiecesIsDrawnAgainWhereEachPieceWasAndIs()
     {
