@@ -48,6 +48,8 @@ public sealed class MergeEnergyTests
         using var game = TestGame.Start(MergeGame.Setup()).EnterLevel();
         Assert.Contains(new Stakes.Loss("MergeEnergy", 5), Stakes.All().Losses);
 
+        Assert.Contains("MergeEnergy", LevelRewardPromptBox.Icons(isDouble: true));
+
         game.SkipToWin();
         Assert.Equal(55, Data.EnergyNum);
     }
