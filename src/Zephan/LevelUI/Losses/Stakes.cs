@@ -77,8 +77,10 @@ public sealed partial class Stakes
 
     public static bool CheckTaskCollectionLost() => Tasks.GetAllTaskTargets().Exists(IsLost);
 
+    /// <summary>Keys are at stake only where a win would bring them: while the season runs and the pass is not full.</summary>
     public static bool CheckZephanPassLost() =>
-        KnowsPass && (PassStage != LastPassStage || KeysHeld <= Pass.GetTotalTargetKey(LastPassStage));
+        KnowsPass && Player.GetDateTime(Key.ZephanPassEndDate) >= Clock.Now
+        && (PassStage != LastPassStage || KeysHeld <= Pass.GetTotalTargetKey(LastPassStage));
 
     public static bool CheckMergeEnergyLost() =>
         GameManager.Merge.CheckMergeCanStart(GameManager.MergePlayerData.m_MergeDataType, checkEnergyGet: true);
