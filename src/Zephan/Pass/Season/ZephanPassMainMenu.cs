@@ -101,6 +101,7 @@ public sealed partial class ZephanPassMainMenu : PopupMenuForm
 
         Node.KillTweens();
         (Node.Scale, Node.Active) = (Vector2.One, true);
+        ShowActivation();
         // The rows move on once the menu has come back. A menu covered again meanwhile, as by the celebration that
         // follows a purchase, leaves that to its next return, so that its locks do not open unseen.
         new Sequence().Append(Node.ScaleTo(1.01f, OpenPop)).Append(Node.ScaleTo(1, OpenPop)).Then(() =>
