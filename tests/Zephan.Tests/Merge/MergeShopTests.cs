@@ -45,6 +45,32 @@ public sealed class MergeShopTests
     }
 
     [Fact]
+    public void TheEnergyOffersKeepTheirPlacesOnceTheDaysPurchasesAreUsedUp()
+    {
+        using var game = MergeGame.Start().OpenBoard();
+        var (size, row) = EnergySection(game, "5/5", "3/3");
+
+        foreach (var (coinBuys, adBuys, coinCount, adCount) in (ReadOnlySpan<(int, int, string, string)>)[(0, 3, "5/5", "0/3"), (5, 3, "0/5", "0/3")])
+        {
+            GameManager.Setting.SetInt("PlayerData.MergeEnergyCoinBuyTime", coinBuys);
+            GameManager.Setting.SetInt("PlayerData.MergeEnergyAdsBuyTime", adBuys);
+            Assert.Equal((size, row), EnergySection(game.Escape().Wait(0.5f), coinCount, adCount));
+            Assert.False(game.Shows("MergeShopMenu/EnergyByAd"));
+        }
+    }
+
+    /// <summary>The section's size, and the height in it of its two counts, which stand on one line.</summary>
+    static (Vector2 Size, float Row) EnergySection(TestGame game, string coinCount, string adCount)
+    {
+        var section = game.Tap("MergeBottomBar/Shop").Wait(0.5f).Find("MergeShopMenu/MergeShopEnergyUnit");
+        Layout.ArrangeStale();
+        var counts = section.GetAllBelow<Label>().ToList();
+        var (coins, adverts) = (counts.Single(label => label.Text == coinCount), counts.Single(label => label.Text == adCount));
+        Assert.Equal(coins.Node.WorldPosition.Y, adverts.Node.WorldPosition.Y, 3);
+        return (section.Size, MathF.Round(coins.Node.WorldPosition.Y - section.WorldPosition.Y, 3));
+    }
+
+    [Fact]
     public void OutOfEnergyTheShopButtonOpensTheMergeShopAtTheFootOfItsList()
     {
         using var game = MergeGame.Start(saved: new() { ["PlayerData.EnergyNum"] = 0 }).OpenBoard().Lay((4, 3, 9005, 0));

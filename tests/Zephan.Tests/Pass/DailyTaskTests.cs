@@ -85,4 +85,28 @@ public sealed class DailyTaskTests
         Daily.OnReset();
         Assert.Equal((0, false, (ThreePhaseRewardTask?)null), (Daily.CurrentTargetNum, GameManager.PlayerData.GetBool(Key.DailyTaskStart), Daily.CurrentTask));
     }
+    [Fact]
+    public void TheBannerShowsBothRewardsOfAStageThatPaysTwoKinds()
+    {
+        // Tuesday's second stage pays a line blast and 150 coins.
+        var now = new DateTime(2027, 1, 5, 9, 0, 0);
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 22,
+            Now = now,
+            OffersDailyTask = true,
+            Saved =
+            {
+                [Key.LastLoginDate] = now, [Key.DailyTaskStart] = true, [Key.AutoShowedDailyTaskMenu] = true,
+                [Key.CurrentDailyTaskTargetNum] = 2, [Key.CurrentDailyTaskStage] = 1,
+            },
+        });
+        game.Tap("MapBottomPanel/LevelButton").WaitFor("DailyTaskBanner").Wait(1);
+        var pictures = game.Find<DailyTaskBanner>().Node.GetAllBelow<TaskFlyReward>()
+            .Where(reward => reward.Node.IsLive)
+            .Select(reward => reward.Node.GetAllBelow<Sprite>().First(sprite => sprite.Node.Name == "Picture").Node.WorldRect)
+            .ToArray();
+        Assert.Equal(2, pictures.Length);
+        Assert.False(pictures[0].Overlaps(pictures[1]));
+    }
 }

@@ -1,3 +1,5 @@
+using Zephan.Services;
+using Zephan.CloudSide;
 using Zephan.Tests.Ranks;
 using Zephan.Map;
 using Zephan.Pass;
@@ -120,6 +122,58 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
                 .Tap("LeaveTeamConfirm/Leave").Wait(3);
             Assert.False(GameManager.PlayerData.HasKey(Saved.MyTeamID));
             Assert.True(game.Shows("JoinTeamMenu"));
+        }
+    }
+
+    [Fact]
+    public void A_teammates_line_held_for_a_second_is_reported_and_deleted_for_good_even_at_the_top_of_the_list()
+    {
+        List<TeamChatMessagePanelManager> Lines(TestGame game) => [.. game.Find("TeamMainMenu").GetAllBelow<TeamChatMessagePanelManager>()
+            .Where(row => row.Node.IsLive && row.teamMessage is { } message && message.RequesterUUID != GameManager.Team.myMemberInfo.UUID)
+            .Where(row => game.Find("TeamMainMenu").GetAllBelow<Zephan.UI.ScrollArea>().Single().viewport.WorldRect.Contains(row.Node.WorldPosition))
+            .OrderByDescending(row => row.Node.WorldPosition.Y)];
+        TestGame Choose(TestGame game, TeamChatMessagePanelManager row, string choice)
+        {
+            game.Press(Camera.WorldToScreen(row.Node.Find("Bubble")!.WorldRect.Centre)).Wait(1.2f).Release().Wait(0.5f);
+            var prompt = row.Node.GetAllBelow<TeamChatButtonPromptBox>().Single();
+            Assert.True(prompt.Node.IsLive, "the held line offers its prompt");
+            // Nothing covers its buttons, not even at their edges: neither the top of the list nor the lines around.
+            foreach (var button in prompt.Node.GetAllBelow<DelayButton>().Select(button => button.Node.WorldRect))
+            {
+                foreach (var edge in new[] { new Vector2(button.Centre.X, button.Max.Y - button.Size.Y * 0.1f), new Vector2(button.Centre.X, button.Min.Y + button.Size.Y * 0.1f) })
+                    Assert.NotNull(Zephan.Core.ScreenPositionUtil.RaycastFindClick<CheckRaycastClicked>(Camera.WorldToScreen(edge)));
+            }
+            return game.Tap(prompt.Node.GetAllBelow<DelayButton>().Single(button => button.Node.GetAllBelow<Label>().Any(label => label.Text == choice))).Wait(1);
+        }
+
+        string deleted;
+        using (var game = Start(living: true))
+        {
+            game.PastTheInvitations().SignIn("Ruth").Tap("LoginSuccessPopup/Continue").Wait(1);
+            OpenTeamArea(game);
+            var team = JoinAnOfferedTeam(game).TeamId;
+            var lines = Lines(game);
+            Assert.True(lines.Count >= 2, "the team's chat shows two lines of others");
+
+            // The topmost line: its prompt would stand above the list.
+            var reported = lines[0].teamMessage!.MessageID;
+            Choose(game, lines[0], "Report");
+            DocumentSnapshot? reports = null;
+            Platform.Documents.Get(CloudPaths.ReportList, reply => reports = reply.Snapshot);
+            game.WaitUntil(() => reports is not null, what: "the report list");
+            Assert.Equal(CloudPaths.Messages(team).Child(reported), reports!.Get(reported));
+
+            deleted = lines[1].teamMessage!.MessageID;
+            Choose(game, lines[1], "Delete");
+            Assert.DoesNotContain(Lines(game), row => row.teamMessage!.MessageID == deleted);
+        }
+
+        using (var game = Start())
+        {
+            OpenTeamArea(game).Wait(1);
+            Assert.DoesNotContain(GameManager.Team.teamMessageList, message => message.MessageID == deleted);
+            Assert.DoesNotContain(game.Find("TeamMainMenu").GetAllBelow<TeamChatMessagePanelManager>(),
+                row => row.Node.IsLive && row.teamMessage?.MessageID == deleted);
         }
     }
 

@@ -82,8 +82,11 @@ public sealed partial class Stakes
         KnowsPass && Player.GetDateTime(Key.ZephanPassEndDate) >= Clock.Now
         && (PassStage != LastPassStage || KeysHeld <= Pass.GetTotalTargetKey(LastPassStage));
 
-    public static bool CheckMergeEnergyLost() =>
-        GameManager.Merge.CheckMergeCanStart(GameManager.MergePlayerData.m_MergeDataType, checkEnergyGet: true);
+    /// <summary>
+    /// A win pays energy once the player's level has passed the event's first level, and the win has already moved it
+    /// on by one: so the first level itself stakes its energy.
+    /// </summary>
+    public static bool CheckMergeEnergyLost() => GameManager.Merge.CheckMergeCanStart(GameManager.MergePlayerData.m_MergeDataType);
 
     static int Doubled(int count) => Player.GetBool(Key.DuringDoubleRewardTime) ? 2 * count : count;
 

@@ -22,7 +22,7 @@ public sealed partial class DailyTaskBanner : StartMenuBanner
         tipButton.OnInit(OnTipButtonClick);
         var isStarted = DailyTaskManager.IsStarted;
         startButton.Node.Active = !isStarted;
-        (slider.Node.Active, clockBar.Node.Active, reward1.Node.Active, reward2.Node.Active) = (isStarted, isStarted, isStarted, isStarted);
+        (slider.Node.Active, clockBar.Node.Active, firstReward.Active, secondReward.Active) = (isStarted, isStarted, isStarted, isStarted);
         Listen<DailyTaskStartEventArgs>(_ =>
         {
             OnReset();
@@ -101,7 +101,7 @@ public sealed partial class DailyTaskBanner : StartMenuBanner
         var (types, nums) = Daily.RewardOf(stage);
         if (types.Count >= 1)
             reward1.Init([types[0]], [nums[0]]);
-        reward2.Node.Active = types.Count >= 2;
+        secondReward.Active = types.Count >= 2;
         if (types.Count >= 2)
             reward2.Init([types[1]], [nums[1]]);
         (slider.TotalNum, slider.CurrentNum) = (Daily.TargetOf(stage), count);

@@ -78,9 +78,21 @@ public sealed partial class TeamChatMessagePanelManager : TeamMessageRow
         _ => $"{age.Hours}h ago",
     };
 
+    // Above the line; where the top of the list would hide it there (the line at the top), below it.
     public void ShowPrompt()
     {
-        PromptBox.ShowPromptBox(PromptBoxShowDirection.Up, Node.WorldPosition + new Vector2(0, PromptRise));
+        var rise = new Vector2(0, PromptRise);
+        var (direction, at) = (PromptBoxShowDirection.Up, Node.WorldPosition + rise);
+        if (parent?.scrollArea.viewport is { } viewport && Node.Size.Y > 0)
+        {
+            var reach = (PromptBox.CenterOffset + PromptBox.Box.Size.Y) * Node.WorldRect.Size.Y / Node.Size.Y;
+            if (at.Y + reach > viewport.WorldRect.Max.Y)
+                (direction, at) = (PromptBoxShowDirection.Down, Node.WorldPosition - rise);
+        }
+
+        // Drawn after the other lines, which it may reach over.
+        Node.BringToFront();
+        PromptBox.ShowPromptBox(direction, at);
         isShow = true;
     }
 
@@ -108,9 +120,8 @@ public sealed partial class TeamChatMessagePanelManager : TeamMessageRow
             return;
         HidePrompt();
         Queue(TeamMessageProcessType.RemovePanel);
-        Team.deletedMessageList.Add(message.MessageID);
+        Team.RememberDeletedMessage(message.MessageID);
         Team.teamMessageList.RemoveAll(kept => kept.MessageID == message.MessageID);
-        GameManager.PlayerData.SetStringArray(TeamKeys.DeletedMessageIDList, [.. Team.deletedMessageList]);
     }
 
     bool IsOver(Node? hit)

@@ -175,6 +175,22 @@ public sealed partial class TeamComponent : AppFrameworkComponent
         }
     }
 
+    /// <summary>
+    /// Keeps a chat line deleted on this device. The list may have been loaded before the player joined the team, and
+    /// then its first entry names no team or another one, which the next start would take for a stale list.
+    /// </summary>
+    public void RememberDeletedMessage(string messageId)
+    {
+        if (deletedMessageList.Count == 0)
+            deletedMessageList.Add(myTeam.TeamId);
+        else if (deletedMessageList[0].Length == 0)
+            deletedMessageList[0] = myTeam.TeamId;
+        else if (deletedMessageList[0] != myTeam.TeamId)
+            deletedMessageList = [myTeam.TeamId];
+        deletedMessageList.Add(messageId);
+        Player.SetStringArray(TeamKeys.DeletedMessageIDList, [.. deletedMessageList]);
+    }
+
     void OnPlayerDataChanged(object? sender, GameEventArgs e)
     {
         if (e is PlayerDataChangeEventArgs { IsNameChanged: true } && HasSavedTeam)

@@ -9,6 +9,7 @@ public sealed class MergeShopEnergyUnit : MergeShopUnit
 
     const int DefaultCoinBuyPrice = 200, CoinPriceStep = 50, CoinBuyMaxTime = 5, AdsBuyMaxTime = 3, CoinEnergy = 100, AdEnergy = 50;
     const int AdCooldownMinutes = 10;
+    const float ButtonWidth = 320, ButtonHeight = 120;
 
     Node m_LeftImage = null!, m_RightImage = null!, m_AdCooldownText = null!;
     DelayButton m_CoinBuyButton = null!, m_AdsBuyButton = null!;
@@ -135,14 +136,16 @@ public sealed class MergeShopEnergyUnit : MergeShopUnit
             Kit.Heading("Merge.EnergySection", 44, MaterialPresetName.Title_Blue, 700),
             Kit.Countdown(out m_ClockBar, 260, 64),
             Ui.Row(30,
-                Offer(CoinEnergy, out m_LeftImage, Kit.PriceButton(null, out m_CoinBuyButton, out m_CoinBuyPriceText, 320, 120).Named("EnergyByCoins"),
-                    out m_CoinBuyTimeText, null),
-                Offer(AdEnergy, out m_RightImage, Kit.AdButton("Merge.Free", out m_AdsBuyButton, 320, 120).Named("EnergyByAd"), out m_AdsBuyTimeText,
-                    Kit.Plain("", out var cooldownText, 32).Hidden().As(out m_AdCooldownText))));
+                Offer(CoinEnergy, out m_LeftImage, Kit.PriceButton(null, out m_CoinBuyButton, out m_CoinBuyPriceText, ButtonWidth, ButtonHeight)
+                    .Named("EnergyByCoins"), out m_CoinBuyTimeText, null),
+                Offer(AdEnergy, out m_RightImage, Kit.AdButton("Merge.Free", out m_AdsBuyButton, ButtonWidth, ButtonHeight).Named("EnergyByAd"),
+                    out m_AdsBuyTimeText, Kit.Plain("", out var cooldownText, 32).Hidden().As(out m_AdCooldownText))));
         m_CountdownTimer = m_AdCooldownText.Attach(new CountdownTimer { TimeText = cooldownText, RefreshInterval = 1 });
         return card.Named(nameof(MergeShopEnergyUnit));
 
+        // A button used up for the day goes, but its place stays, so that the two offers keep standing side by side.
         static Node Offer(int amount, out Node icon, Node button, out Label count, Node? extra) =>
-            Ui.Column(8, Ui.Row(6, Ui.Icon("mergeEnergy", 90).As(out icon), Kit.Number($"x{amount}", out _, 40)), Kit.Plain("", out count, 34), extra, button);
+            Ui.Column(8, Ui.Row(6, Ui.Icon("mergeEnergy", 90).As(out icon), Kit.Number($"x{amount}", out _, 40)), Kit.Plain("", out count, 34), extra,
+                Ui.Group(button).Sized(ButtonWidth, ButtonHeight));
     }
 }
