@@ -32,6 +32,29 @@ public sealed class TurntableTests
     }
 
     [Fact]
+    public void The_luxury_guide_points_at_its_button_which_then_closes_both_wheels_with_the_luxury_one()
+    {
+        using var game = AtTheWheel();
+        var button = game.Find($"{Wheel}/Luxury").WorldRect;
+        game.Tap($"{Wheel}/Coins").Wait(0.2f).Collect().Wait(1);
+        game.WaitFor(Luxury).Wait(1).Tap($"{Luxury}/Close").WaitFor("CommonGuideMenu").Wait(1);
+
+        // The arrow stands on the screen to the right of the button and points left, at it.
+        var arrow = game.Find("CommonGuideMenu/Arrow");
+        var drawn = arrow.Children[0].WorldRect;
+        var (from, to) = (Camera.WorldToScreen(drawn.Min), Camera.WorldToScreen(drawn.Max));
+        Assert.True(Screen.Rect.Contains(from) && Screen.Rect.Contains(to), $"the arrow spans {from} to {to}");
+        Assert.True(drawn.Min.X >= button.Centre.X, $"the arrow starts at {drawn.Min.X}, the button's middle is {button.Centre.X}");
+        Assert.Equal(270, arrow.Rotation);
+
+        // The button itself stands above the mask, and opens the luxury wheel; closing that now closes both.
+        game.Tap($"{Wheel}/Luxury").WaitFor(Luxury).Wait(1);
+        Assert.False(game.Shows("CommonGuideMenu"));
+        game.Tap($"{Luxury}/Close").WaitUntilGone(Wheel);
+        Assert.True(Player.GetBool(NormalTurntable.LuxuryGuideShown));
+    }
+
+    [Fact]
     public void A_spin_cut_short_by_closing_the_game_pays_at_the_next_start()
     {
         using var game = AtTheWheel();

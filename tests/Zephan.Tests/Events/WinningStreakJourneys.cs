@@ -21,6 +21,7 @@ public sealed class WinningStreakJourneys
         Assert.Contains("1 / 3", game.Texts(Banner));
         game.WaitUntil(() => game.Texts(Banner).Contains("2 / 3"), seconds: 8);
         Assert.Equal(2, StreakChests.Streak);
+        Assert.Contains("SFX_streak2", game.SoundsPlayed);
     }
 
     [Fact]

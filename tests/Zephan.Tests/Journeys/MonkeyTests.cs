@@ -1,3 +1,5 @@
+using Zephan.Tests.Merge;
+
 namespace Zephan.Tests.Journeys;
 
 /// <summary>Runs of random play that once went wrong, each under the seed that repeated it.</summary>
@@ -19,5 +21,20 @@ public sealed class MonkeyTests
 
         Assert.Empty(problems);
         Assert.True(monkey.Inputs > 100);
+    }
+
+    /// <summary>The board of a save that the monkey may start from reads as the game's own, with what lies deeper in it.</summary>
+    [Fact]
+    public void ABoardPlayedAWhileHoldsTheStorageBoxAndAKitchenThatAsksForEnergy()
+    {
+        var save = new Dictionary<string, object> { ["PlayerData.EnergyNum"] = 0 };
+        MonkeySaves.PlayedAWhile(save);
+        using var game = MergeGame.Start(saved: save).OpenBoard();
+        var (box, kitchen) = (MergeGame.Board.GetPropOnChessboard(1001)!.Square!, MergeGame.Board.GetPropOnChessboard(9005)!.Square!);
+        Assert.DoesNotContain(MergeGame.Board.AllProps, prop => prop.PropId == 9004);
+        Assert.Single(MergeGame.Board.AllProps, prop => prop.PropId == 9005);
+
+        game.TapProp(box.Row, box.Col).TapProp(box.Row, box.Col).WaitFor("StorageBoxMenu").Escape().WaitUntilGone("StorageBoxMenu");
+        game.TapProp(kitchen.Row, kitchen.Col).TapProp(kitchen.Row, kitchen.Col).WaitFor("MergeNoEnergyMenu");
     }
 }

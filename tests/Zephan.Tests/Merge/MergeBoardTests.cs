@@ -47,7 +47,8 @@ public sealed class MergeBoardTests
     [Fact]
     public void TwoEqualPropsMergeIntoTheNextOfTheirRouteAndBreakABoxBesideThem()
     {
-        using var game = MergeGame.Start().OpenBoard().Lay((4, 1, 2003, 0), (4, 3, 2003, 0), (4, 4, 6001, 1), (3, 4, 6002, 1));
+        using var game = MergeGame.Start().OpenBoard()
+            .Lay((4, 1, 2003, 0), (4, 3, 2003, 0), (4, 4, 6001, 1), (3, 4, 6002, 1), (7, 0, 11010, 0), (7, 2, 11010, 0));
 
         game.DragProp((4, 1), (4, 3));
 
@@ -59,6 +60,11 @@ public sealed class MergeBoardTests
         Assert.True(broken.IsImmovable);
         Assert.InRange(broken.AttachmentId, 2001, 2003);
         Assert.True(At(3, 4)!.IsPetrified);
+
+        // Each step up a route sounds a note higher, up to the eighth.
+        game.DragProp((7, 0), (7, 2));
+        Assert.Equal(11011, At(7, 2)!.PropId);
+        Assert.Equal(["merge_3", "merge_8"], game.SoundsPlayed.Where(sound => sound.StartsWith("merge_", StringComparison.Ordinal)));
     }
 
     [Fact]

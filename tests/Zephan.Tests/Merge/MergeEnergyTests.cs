@@ -1,3 +1,4 @@
+using Zephan.LevelUI;
 using Zephan.Merge;
 
 namespace Zephan.Tests.Merge;
@@ -39,6 +40,18 @@ public sealed class MergeEnergyTests
         Assert.Equal(50, Data.EnergyNum);
         Assert.False(GameManager.MergeEnergy.IsRestoring);
         Assert.False(GameManager.Setting.HasSetting("PlayerData.SavedEnergyDateTime"));
+    }
+
+    [Fact]
+    public void TheEventsFirstLevelStakesTheEnergyThatItsWinPays()
+    {
+        using var game = TestGame.Start(MergeGame.Setup()).EnterLevel();
+        Assert.Contains(new Stakes.Loss("MergeEnergy", 5), Stakes.All().Losses);
+
+        Assert.Contains("MergeEnergy", LevelRewardPromptBox.Icons(isDouble: true));
+
+        game.SkipToWin();
+        Assert.Equal(55, Data.EnergyNum);
     }
 
     [Fact]

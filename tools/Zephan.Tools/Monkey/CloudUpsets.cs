@@ -42,6 +42,13 @@ sealed class CloudUpsets : IDisposable
         });
     }
 
+    /// <summary>The team's resident leader leaves, and hands the lead on as the team screen does.</summary>
+    public void LeaderLeaves(string teamId) => store.Query(DocumentQuery.On(CloudPaths.Members(teamId)), reply =>
+    {
+        if ((reply.Snapshot?.Documents ?? []).FirstOrDefault(member => member.Get("Resident") is true && member.Get("IsLeader") is true) is { } leader)
+            Leave(teamId, leader);
+    });
+
     void Leave(string teamId, DocumentSnapshot member)
     {
         acting = member.Id;

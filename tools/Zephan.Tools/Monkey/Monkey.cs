@@ -59,6 +59,15 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>The buttons tapped so far, by what they are rather than where they are in a list.</summary>
     readonly HashSet<string> tapped = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The buttons of what this player came back for, sought as the way on is: the board of a merge event under way, or the
+    /// team that the player now leads.
+    /// </summary>
+    readonly HashSet<string> aims = new(StringComparer.Ordinal);
+
+    /// <summary>The kinds of merge props tapped so far.</summary>
+    readonly HashSet<int> tappedProps = [];
+
     public int Inputs { get; private set; }
 
     public int Errors { get; private set; }
@@ -78,10 +87,24 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
         Conditions.Everywhere.Delay = 0;
-        // Alone among residents, half the players come back as members of a team of the world.
-        if (cloud is { Team: null } && dice.Next(2) == 0)
-            cloud = cloud with { Team = MonkeyCloud.RoomyTeam(cloud.File, players: 1, seed) };
+        // Alone among residents, half the players come back as members of a team of the world. Some of those with a team
+        // come back as its leader: its resident leader leaves as they arrive, and hands the lead on to the highest member
+        // who stays, the player, who has played past the last level in a team where nobody else has.
         var level = Pick(cloud is null ? StartLevels : CloudStartLevels);
+        var heir = false;
+        if (cloud is { Team: null } && dice.Next(2) == 0)
+        {
+            heir = dice.Next(3) == 0;
+            cloud = cloud with { Team = MonkeyCloud.RoomyTeam(cloud.File, players: 1, seed, below: heir ? Teams.TeamMemberInfo.MaxLevel : null) };
+        }
+        else if (cloud is { Team: not null })
+        {
+            heir = dice.Next(4) == 0;
+        }
+
+        if (heir)
+            level = Teams.TeamMemberInfo.MaxLevel + 1;
+
         var now = cloud?.Now ?? new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24));
         skill = Pick(Skills);
         var setup = new GameSetup
@@ -102,6 +125,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Observe();
             },
         };
+        if (setup.Saved.ContainsKey(Merge.MergeConstant.PlayerData.Merge_Start))
+            aims.Add("Merge");
+        if (heir)
+            aims.UnionWith(["TeamTab", "TeamInfo"]);
         lastFrame = Environment.TickCount64;
         using var watchdog = new Timer(_ => CheckHung(), null, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(5));
         var steps = (long)(time.TotalSeconds * Time.StepsPerSecond);
@@ -117,6 +144,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                     lateArrival = 100 + dice.Next(300);
                 else
                     Guard(() => cloud.Arrive(game!, signsIn: cloud.Team is not null || dice.Next(5) != 0));
+                if (heir && lateArrival == 0)
+                {
+                    upsets!.LeaderLeaves(cloud.Team!);
+                    Guard(() => game!.Wait(3));
+                }
             }
 
             while (game is not null && game.Steps < steps)
@@ -162,6 +194,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
         switch (dice.Next(100))
         {
+            // On the merge board a player plays with the props more than with the buttons around them.
+            case < 60 when dice.Next(2) == 0 && LiveProps() is { Length: > 0 } props:
+                TapAProp(props);
+                break;
             case < 45 when TestGame.ControlsInReach().ToArray() is { Length: > 0 } controls:
                 var control = Pick(controls.SelectMany(control => Enumerable.Repeat(control, Weight(control.Node))).ToArray());
                 tapped.Add(Identity(control.Node));
@@ -172,11 +208,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 break;
             case < 60:
                 var place = Anywhere();
-                // On the merge board a player taps the props rather than the gaps between them.
-                if (dice.Next(2) == 0 && Stage.Root.GetAllBelow<Merge.Prop>().Where(prop => prop.Node.IsLive).ToArray() is { Length: > 0 } props)
-                    place = Camera.WorldToScreen(Pick(props).Node.WorldPosition);
                 game.Tap(place);
-                // A second tap on the same spot: what was picked up by the first, a prop of the merge board say, acts.
+                // A second tap on the same spot: what was picked up by the first, if anything, acts.
                 if (dice.Next(3) == 0)
                     game.Wait(0.2f + (float)dice.NextDouble() * 0.5f).Tap(place);
                 break;
@@ -217,23 +250,38 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     }
 
     /// <summary>
-    /// The way on, to a level and back, is tapped more often than the rest, so that levels are played too; and a button not
-    /// yet tapped more often than one that was.
+    /// The way on, to a level and back, and to what the player came back for, is tapped more often than the rest, so that
+    /// levels are played too; and a button not yet tapped more often than one that was.
     /// </summary>
     int Weight(Node control)
     {
-        var way = control.Name is "LevelButton" or "Play" or "Continue" or "Claim" ? 8 : 1;
+        var way = control.Name is "LevelButton" or "Play" or "Continue" or "Claim" || aims.Contains(control.Name) ? 8 : 1;
         return tapped.Contains(Identity(control)) ? way : Math.Max(way, Novelty);
     }
 
     /// <summary>A button's path without the numbers that tell rows of a list apart.</summary>
     static string Identity(Node control) => string.Concat(control.Path.Where(letter => !char.IsAsciiDigit(letter)));
 
+    static Merge.Prop[] LiveProps() => [.. Stage.Root.GetAllBelow<Merge.Prop>().Where(prop => prop.Node.IsLive && prop.Model is not null)];
+
+    /// <summary>
+    /// A tap on a prop of the merge board, those of kinds not yet tried more often, and as often as not a second: a prop
+    /// picked up by the first acts on the second, a generator makes something or the storage box opens.
+    /// </summary>
+    void TapAProp(Merge.Prop[] props)
+    {
+        var prop = Pick(props.SelectMany(prop => Enumerable.Repeat(prop, tappedProps.Contains(prop.Model!.PropId) ? 1 : Novelty)).ToArray());
+        tappedProps.Add(prop.Model!.PropId);
+        var place = Camera.WorldToScreen(prop.Node.WorldPosition);
+        game!.Tap(place);
+        if (dice.Next(2) == 0)
+            game.Wait(0.2f + (float)dice.NextDouble() * 0.5f).Tap(place);
+    }
+
     /// <summary>The places of two props on screen with the same picture, if there are such.</summary>
     (Vector2, Vector2)? SameLookingProps()
     {
-        var pairs = Stage.Root.GetAllBelow<Merge.Prop>().Where(prop => prop.Node.IsLive && prop.Model is not null)
-            .GroupBy(prop => prop.Model!.PropId).Where(kind => kind.Count() > 1).ToArray();
+        var pairs = LiveProps().GroupBy(prop => prop.Model!.PropId).Where(kind => kind.Count() > 1).ToArray();
         if (pairs.Length == 0)
             return null;
         var two = Pick(pairs).Take(2).ToArray();

@@ -68,19 +68,43 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
             System.IO.File.Delete(file + ending);
     }
 
-    /// <summary>An open team of the world with room for <paramref name="players"/> more, chosen by the seed.</summary>
-    public static string RoomyTeam(string file, int players, long seed)
+    /// <summary>
+    /// An open team of the world with room for <paramref name="players"/> more, chosen by the seed; with
+    /// <paramref name="below"/>, one led by its leader alone whose other members are all of lower levels, if there is such
+    /// a team.
+    /// </summary>
+    public static string RoomyTeam(string file, int players, long seed, int? below = null)
     {
         var store = LocalDocumentStore.OnFile(file, () => null, new GameCloud());
+        try
+        {
+            var roomy = (Ask(store, DocumentQuery.On(CloudPaths.Teams).Where("IsOpen", FilterOperator.Equal, true)) ?? [])
+                .Where(team => team.Get("MemberNum") is long members && members + players <= Teams.TeamInfo.FullMemberNum
+                    && team.Get("JoinInLevel") is not (> (long)ResidentWorld.TeamLevel))
+                .Select(team => team.Id).Order(StringComparer.Ordinal).ToList();
+            if (below is { } level)
+            {
+                var lower = roomy.Where(team => Ask(store, DocumentQuery.On(CloudPaths.Members(team)))?
+                    .All(member => member.Get("IsLeader") is true
+                        || member.Get("IsCoLeader") is not true && member.Get("CurrentLevel") is long current && current < level) is true).ToList();
+                if (lower.Count > 0)
+                    roomy = lower;
+            }
+
+            return roomy.Count > 0 ? roomy[(int)(seed % roomy.Count)] : throw new InvalidOperationException("No team of the world has room.");
+        }
+        finally
+        {
+            store.Close();
+        }
+    }
+
+    static IReadOnlyList<DocumentSnapshot>? Ask(LocalDocumentStore store, DocumentQuery query)
+    {
         QueryReply? found = null;
-        store.Query(DocumentQuery.On(CloudPaths.Teams).Where("IsOpen", FilterOperator.Equal, true), reply => found = reply);
+        store.Query(query, reply => found = reply);
         while (found is null)
             Platform.BeginFrame(1 / 60f);
-        store.Close();
-        var roomy = (found.Value.Snapshot?.Documents ?? [])
-            .Where(team => team.Get("MemberNum") is long members && members + players <= Teams.TeamInfo.FullMemberNum
-                && team.Get("JoinInLevel") is not (> (long)ResidentWorld.TeamLevel))
-            .Select(team => team.Id).Order(StringComparer.Ordinal).ToList();
-        return roomy.Count > 0 ? roomy[(int)(seed % roomy.Count)] : throw new InvalidOperationException("No team of the world has room.");
+        return found.Value.Snapshot?.Documents;
     }
 }

@@ -1,4 +1,5 @@
 using Zephan.Core;
+using Zephan.Engine;
 using Zephan.Merge;
 
 namespace Zephan.Tools;
@@ -46,18 +47,68 @@ static class MonkeySaves
     static Dictionary<string, object> MergeUnderWay(Random dice, DateTime now, bool greeted, bool guided)
     {
         var end = dice.Next(4) == 0 ? now.AddHours(1 + dice.Next(12)) : now.Date.AddDays(1 + dice.Next(MergeDays));
+        // Half of those with the guide behind them have played the board a while; most of them spent their energy on it.
+        var played = !guided && dice.Next(2) == 0;
         Dictionary<string, object> save = new()
         {
             [MergeConstant.PlayerData.Merge_NewPlayerEndTime] = $"{end:yyyy-MM-dd HH:mm:ss}",
             [MergeConstant.PlayerData.Merge_Start] = 2,
-            [MergeConstant.PlayerData.EnergyNum] = dice.Next(3) == 0 ? 0 : dice.Next(FullEnergy + 1),
+            [MergeConstant.PlayerData.EnergyNum] = dice.Next(3) == 0 || played && dice.Next(4) != 0 ? 0 : dice.Next(FullEnergy + 1),
             [MergeConstant.PlayerData.SavedEnergyDateTime] = $"{now:yyyy-MM-dd HH:mm:ss}",
         };
         if (greeted)
             save[MergeConstant.PlayerData.ShowedMergeStartMenu] = 1;
         if (!guided)
             Array.ForEach(MergeGuides, guide => save[guide] = 1);
+        if (played)
+            PlayedAWhile(save);
         return save;
+    }
+
+    /// <summary>What the board's first task and reward leave on it: two kitchens merged into one, and the storage box.</summary>
+    const int Kitchen = 9004, MergedKitchen = 9005, StorageBox = 1001, FirstTask = 101, FirstTaskStars = 2, SecondReward = 102;
+
+    /// <summary>
+    /// The board of a player who did the first task and was paid the first reward: the start board with its two kitchens
+    /// merged into the one that cooks for energy, and the storage box that the first stars pay on a free square beside it.
+    /// </summary>
+    internal static void PlayedAWhile(Dictionary<string, object> save)
+    {
+        var board = StartBoard();
+        var kitchens = board.Where(cell => cell.Value.Prop == Kitchen).Select(cell => cell.Key).Order().ToList();
+        if (kitchens.Count < 2)
+            return;
+        board.Remove(kitchens[0]);
+        board[kitchens[1]] = (MergedKitchen, 0);
+        var (row, col) = kitchens[1];
+        var free = new[] { (row + 1, col), (row - 1, col), (row, col - 1), (row, col + 1), kitchens[0] }.First(cell => !board.ContainsKey(cell));
+        board[free] = (StorageBox, 0);
+        save[MergeConstant.PlayerData.SavedPropDistributedMap] =
+            string.Join('$', board.Select(cell => $"{cell.Key.Row}#{cell.Key.Col}#{cell.Value.Prop}#{cell.Value.Attachment}"));
+        save[MergeConstant.PlayerData.FinishedMergeTaskIds] = $"{FirstTask}";
+        save[MergeConstant.PlayerData.MergeTaskStarNum] = FirstTaskStars;
+        save[MergeConstant.PlayerData.CurMergeRewardId] = SecondReward;
+    }
+
+    /// <summary>The props and attachments of the board that the merge event starts with, by square.</summary>
+    static Dictionary<(int Row, int Col), (int Prop, int Attachment)> StartBoard()
+    {
+        Dictionary<(int, int), (int, int)> board = [];
+        foreach (var line in File.ReadLines(Path.Combine(Content.Root, "Data", "Merge", "PropDistributedMap.txt")))
+        {
+            // A row holds a leading gap, its number, a note, and then the squares of its columns.
+            var columns = line.Split('\t');
+            if (line.StartsWith('#') || columns.Length < 3 || !int.TryParse(columns[1], out var row))
+                continue;
+            for (var col = 0; col + 2 < columns.Length; col++)
+            {
+                var pieces = columns[col + 2].Split('/');
+                if (int.TryParse(pieces[0], out var prop) && prop > 0)
+                    board[(row, col)] = (prop, pieces.Length > 1 && int.TryParse(pieces[1], out var attachment) ? attachment : 0);
+            }
+        }
+
+        return board;
     }
 
     /// <summary>

@@ -220,7 +220,8 @@ sealed class MonkeyVerb : IVerb
     {
         var cloud = Path.Combine(folder, $"cloud{seed}.db");
         MonkeyCloud.Copy(world, cloud);
-        var team = MonkeyCloud.RoomyTeam(cloud, players: 2, seed);
+        // A team that either game may come to lead, when its leader leaves.
+        var team = MonkeyCloud.RoomyTeam(cloud, players: 2, seed, below: Teams.TeamMemberInfo.MaxLevel);
         return (Task.WhenAll(new[] { seed, seed + 1 }.Select(own => Child(
             ["--minutes", $"{PairMinutes}", "--seed", $"{own}", "--residents", "--cloud", cloud, "--team", team]))), cloud);
     }

@@ -77,11 +77,16 @@ public sealed partial class Stakes
 
     public static bool CheckTaskCollectionLost() => Tasks.GetAllTaskTargets().Exists(IsLost);
 
+    /// <summary>Keys are at stake only where a win would bring them: while the season runs and the pass is not full.</summary>
     public static bool CheckZephanPassLost() =>
-        KnowsPass && (PassStage != LastPassStage || KeysHeld <= Pass.GetTotalTargetKey(LastPassStage));
+        KnowsPass && Player.GetDateTime(Key.ZephanPassEndDate) >= Clock.Now
+        && (PassStage != LastPassStage || KeysHeld <= Pass.GetTotalTargetKey(LastPassStage));
 
-    public static bool CheckMergeEnergyLost() =>
-        GameManager.Merge.CheckMergeCanStart(GameManager.MergePlayerData.m_MergeDataType, checkEnergyGet: true);
+    /// <summary>
+    /// A win pays energy once the player's level has passed the event's first level, and the win has already moved it
+    /// on by one: so the first level itself stakes its energy.
+    /// </summary>
+    public static bool CheckMergeEnergyLost() => GameManager.Merge.CheckMergeCanStart(GameManager.MergePlayerData.m_MergeDataType);
 
     static int Doubled(int count) => Player.GetBool(Key.DuringDoubleRewardTime) ? 2 * count : count;
 

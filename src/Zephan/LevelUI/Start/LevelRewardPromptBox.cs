@@ -79,11 +79,12 @@ public sealed class LevelRewardPromptBox : PromptBox
         return Bubble([Kit.Text("", out rewardText, 42).Sized(Width - 90, 116).Pinned(Anchor.Top, 0, -82), .. itemSlots]);
     }
 
-    static List<string> Icons(bool isDouble)
+    /// <summary>The merge event's energy shows as the start menu and the quit list count it: a win has moved the level on
+    /// by one before it pays, so the event's first level already earns.</summary>
+    internal static List<string> Icons(bool isDouble)
     {
         var icons = Events.Select(icon => icon()).OfType<string>().ToList();
-        if (isDouble && icons.Count < Slots - 1
-            && GameManager.Merge.CheckMergeCanStart(GameManager.MergePlayerData.m_MergeDataType, checkEnergyGet: true))
+        if (isDouble && icons.Count < Slots - 1 && Stakes.CheckMergeEnergyLost())
             icons.Add("MergeEnergy");
         return icons;
     }
