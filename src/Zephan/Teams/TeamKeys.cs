@@ -14,6 +14,9 @@ static class TeamKeys
     public const string HasShownUnlockTeamMenu = "PlayerData.HasShownUnlockTeamMenu";
     public const string FirstJoinATeam = "PlayerData.FirstJoinATeam";
 
+    /// <summary>The team of a join whose member record may be written while the device has not saved the team yet.</summary>
+    public const string JoiningTeamID = "PlayerData.JoiningTeamID";
+
     public const string IsGettingTeamList = "IsGettingTeamList";
     public const string IsTeamLeaderBefore = "IsTeamLeaderBefore";
     public const string TmpTeamID = "TmpTeamID";

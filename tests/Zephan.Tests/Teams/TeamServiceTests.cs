@@ -43,6 +43,28 @@ public sealed class TeamServiceTests : CloudJourney
         Assert.Equal(("Night Owls", TeamSamples.OtherTeamId), (Team.myTeam.TeamName, GameManager.PlayerData.GetString(Saved.MyTeamID)));
     }
 
+    // Killed once the member record has landed and before the device saved the team: the next start takes the join back,
+    // so that no team keeps a record of a player whose save names no team, and its count follows.
+    [Fact]
+    public void A_join_killed_after_its_member_record_landed_is_taken_back_at_the_next_start()
+    {
+        using var game = Member(inTeam: false);
+        var record = CloudPaths.Members(TeamSamples.OtherTeamId).Child(GameManager.PlayerData.GetString(Saved.UserUID));
+        store.KilledAfter = (kind, path) => kind == "Merge" && path == record;
+        Team.JoinATeamWithTeamID(TeamSamples.OtherTeamId);
+        game.WaitUntil(() => store.Killed);
+
+        game.Reopen().Boot().WaitForStartUp().Wait(3);
+        Assert.Equal("", GameManager.PlayerData.GetString(Saved.MyTeamID));
+        Assert.Null(Read(game, record));
+        Assert.Equal(1L, Read(game, CloudPaths.Teams.Child(TeamSamples.OtherTeamId))?["MemberNum"]);
+
+        Assert.True(Answer<bool>(game, done => Team.JoinATeamWithTeamID(TeamSamples.OtherTeamId, done)));
+        game.Restart().Wait(3);
+        Assert.Equal(TeamSamples.OtherTeamId, GameManager.PlayerData.GetString(Saved.MyTeamID));
+        Assert.NotNull(Read(game, record));
+    }
+
     [Fact]
     public void A_passing_fault_neither_drops_the_team_nor_says_kicked()
     {

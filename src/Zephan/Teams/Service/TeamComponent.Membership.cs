@@ -61,10 +61,13 @@ public sealed partial class TeamComponent
 
             var joinedAt = Clock.UtcNow;
             var member = new TeamMemberInfo { JoinInTime = joinedAt, IsLeader = asLeader, IsCoLeader = false };
+            RememberJoining(teamId);
             WriteMember(teamId, member, written =>
             {
+                joiningTeamId = null;
                 if (!written)
                 {
+                    Player.DeleteKey(TeamKeys.JoiningTeamID);
                     callback?.Invoke(false);
                     return;
                 }
@@ -75,8 +78,48 @@ public sealed partial class TeamComponent
         });
     }
 
+    /// <summary>
+    /// Puts the team that the player is joining on the disk before its member record is written, so that a start after
+    /// a kill between the record and the saved team finds the join unfinished.
+    /// </summary>
+    void RememberJoining(string teamId)
+    {
+        joiningTeamId = teamId;
+        Player.SetString(TeamKeys.JoiningTeamID, teamId);
+        if (!Platform.Preferences.Flush())
+            Log.Warning("The join of {0} is not on the disk yet", teamId);
+    }
+
+    /// <summary>
+    /// Takes back a join that was cut off after its member record may have been written and before the device saved the
+    /// team: the record goes, so that no team keeps a player whose save names another team or none. A join that reached
+    /// the save only needs the mark cleared. A removal that fails is tried again at the next start.
+    /// </summary>
+    void TakeBackUnfinishedJoin()
+    {
+        var teamId = Player.GetString(TeamKeys.JoiningTeamID);
+        if (teamId.Length == 0 || joiningTeamId is not null)
+            return;
+        if ((HasSavedTeam && SavedTeamId == teamId) || TeamPaths.Member(teamId, Player.GetString(Key.UserUID)) is not { } path)
+        {
+            Player.DeleteKey(TeamKeys.JoiningTeamID);
+            return;
+        }
+
+        Log.Info("Taking back the unfinished join of {0}", teamId);
+        Db.Delete(path, deleted =>
+        {
+            if (!deleted.Succeeded)
+                Log.Warning("The unfinished join of {0} stays: {1}", teamId, deleted.Error);
+            else if (Player.GetString(TeamKeys.JoiningTeamID) == teamId)
+                Player.DeleteKey(TeamKeys.JoiningTeamID);
+        });
+    }
+
     void Joined(TeamInfo team, TeamMemberInfo member, DateTime joinedAt)
     {
+        // The team and the end of the join are saved in the same frame, and so reach the disk together.
+        Player.DeleteKey(TeamKeys.JoiningTeamID);
         TakeOwnTeam(team);
         myTeamInfoGotFromCloud = true;
         Player.SetDateTime(Key.JoinInTimestamp, joinedAt.ToLocalTime());
@@ -260,5 +303,8 @@ public sealed partial class TeamComponent
     }
 
     string? leavingTeamId;
+
+    /// <summary>The team whose member record this run is writing for a join, until the write answers.</summary>
+    string? joiningTeamId;
     Dictionary<string, object?> lastReadTeam = [];
 }
