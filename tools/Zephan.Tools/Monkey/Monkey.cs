@@ -201,7 +201,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         switch (dice.Next(100))
         {
             // On the merge board a player plays with the props more than with the buttons around them.
-            case < 60 when dice.Next(4) != 0 && LiveProps() is { Length: > 0 } props:
+            case < 60 when dice.Next(2) == 0 && LiveProps() is { Length: > 0 } props:
                 TapAProp(props);
                 break;
             case < 45 when TestGame.ControlsInReach().ToArray() is { Length: > 0 } controls:
