@@ -21,8 +21,15 @@ public sealed class BalloonRiseJourneys
         Assert.True(GameManager.Setting.GetBool(BalloonRiseShowedStartMenu));
 
         // The first visit scrolls the ladder from the top down, then points at the rules.
-        game.Wait(7).Tap($"{Menu}/Rules").WaitFor("PopupUIManager/BalloonRiseRules");
+        game.Wait(7);
+        Assert.True(game.Shows($"{Menu}/InfoGuide"));
+        game.Tap($"{Menu}/Rules").WaitFor("PopupUIManager/BalloonRiseRules");
         Assert.True(GameManager.Setting.GetBool(BalloonRiseShowedGuide));
+
+        // Once the rules are open, the hint has done its work.
+        game.Wait(1.5f).Escape().WaitFor(Menu).Wait(0.5f);
+        Assert.False(game.Shows("PopupUIManager/BalloonRiseRules"));
+        Assert.False(game.Shows($"{Menu}/InfoGuide"));
         game.Restart().WaitForMap().Wait(2);
         Assert.False(game.Shows("PopupUIManager/BalloonRiseStartMenu"));
     }

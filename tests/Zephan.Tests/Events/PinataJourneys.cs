@@ -18,6 +18,7 @@ public sealed class PinataJourneys
             Saved = { ["PlayerData.CurrentPinataTargetNum"] = 45 },
         }).PastTheRace();
         Assert.Contains("3", game.Texts("PinataEntrance/Badge"));
+        Assert.True(game.Find("PinataEntrance").WorldRect.Overlaps(game.Find("PinataEntrance/Badge").WorldRect), "the badge sits on the entrance");
 
         for (var pinata = 1; pinata <= 3; pinata++)
         {
@@ -30,6 +31,20 @@ public sealed class PinataJourneys
 
         Assert.False(game.Shows("PinataEntrance"));
         game.Tap("MapBottomPanel/LevelButton").WaitFor("LevelStartMenu");
+    }
+
+    [Fact]
+    public void A_stages_bubble_tells_how_many_candies_it_still_needs()
+    {
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 65,
+            Now = new DateTime(2027, 1, 8, 12, 0, 0),
+            Saved = { ["PlayerData.CurrentPinataTargetNum"] = 2 },
+        }).PastTheRace();
+
+        game.Tap("PinataEntrance").WaitFor(Menu).Wait(0.5f).Tap($"{Menu}/Reward2").Wait(0.5f);
+        Assert.Contains("Collect 18 more candies!", game.Texts(Menu));
     }
 
     [Theory]

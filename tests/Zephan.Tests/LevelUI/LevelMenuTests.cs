@@ -74,6 +74,7 @@ public sealed class LevelMenuTests
         pass.zephanPassDatas.AddRange(PassStages);
         Player.SetInt(Key.WinningStreak, 5);
         Player.SetBool(Key.ShowedZephanPassUnlockMenu, true);
+        Player.SetDateTime(Key.ZephanPassEndDate, Clock.Now.AddDays(1));
         Player.SetBool(Key.DuringDoubleRewardTime, true);
         Player.SetInt(Key.TotalZephanPassKeyNum, pass.GetTotalTargetKey(1) - 1);
         Assert.Equal([new("streakChest4", 0), new("ZephanPassTaskIcon", 2), new("PersonRaceTaskIcon", 2)], Stakes.All().Losses);
@@ -85,6 +86,20 @@ public sealed class LevelMenuTests
         Player.SetInt(Key.CurrentZephanPassIndex, 30);
         Player.SetInt(Key.TotalZephanPassKeyNum, pass.GetTotalTargetKey(30) + 1);
         Assert.False(Stakes.CheckZephanPassLost());
+    }
+
+    [Fact]
+    public void AQuitPutsNoKeysAtStakeOnceTheSeasonHasEnded()
+    {
+        using var game = Play(moves: 1, level: 41);
+        Player.SetBool(Key.ShowedZephanPassUnlockMenu, true);
+        Player.SetDateTime(Key.ZephanPassEndDate, Clock.Now.AddMinutes(1));
+        Assert.True(Stakes.CheckZephanPassLost());
+
+        // A win after the end brings no key, so losing the level takes none.
+        Player.SetDateTime(Key.ZephanPassEndDate, Clock.Now.AddMinutes(-1));
+        Assert.False(Stakes.CheckZephanPassLost());
+        Assert.DoesNotContain(Stakes.All().Losses, loss => loss.Sprite == "ZephanPassTaskIcon");
     }
 
     [Theory]

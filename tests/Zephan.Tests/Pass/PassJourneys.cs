@@ -65,6 +65,32 @@ public sealed class PassJourneys
     }
 
     [Fact]
+    public void BoughtFromTheMenuThePassOpensTheLocksInSightOnceTheCelebrationEnds()
+    {
+        var now = new DateTime(2027, 1, 5, 12, 0, 0);
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 40,
+            Now = now,
+            Saved =
+            {
+                [Key.ShowedZephanPassUnlockMenu] = true,
+                [Key.ZephanPassEndDate] = now.AddDays(3),
+                [Key.TotalZephanPassKeyNum] = 7,
+                [Key.MainMenuTotalZephanPassKeyNum] = 7,
+                [Key.CurrentZephanPassIndex] = 2,
+            },
+        });
+        game.WaitForMap().Tap(ZephanPassSeason.Entrance).WaitFor(ZephanPassSeason.MainMenu).Wait(1)
+            .Tap($"{ZephanPassSeason.MainMenu}/Activate").WaitFor("ZephanPassPurchaseMenu").Wait(1)
+            .Tap("ZephanPassPurchaseMenu/Buy").Pay().WaitFor(Success).Wait(2).Tap($"{Success}/Claim").WaitUntilGone(Success);
+
+        // The menu's first return, between the offer and the celebration, must not spend the openings unseen.
+        game.WaitFor($"{ZephanPassSeason.MainMenu}/LockOpening");
+        Assert.True(ZephanPassSeason.IsActivated);
+    }
+
+    [Fact]
     public void TheDailyMenuOpensByItselfOnceAndItsPlayButtonLetsTheQueueGoOn()
     {
         var now = new DateTime(2027, 1, 5, 12, 0, 0);

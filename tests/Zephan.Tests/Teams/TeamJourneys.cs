@@ -137,6 +137,17 @@ public sealed class TeamJourneys(ResidentCloud residents) : IClassFixture<Reside
             game.Press(Camera.WorldToScreen(row.Node.Find("Bubble")!.WorldRect.Centre)).Wait(1.2f).Release().Wait(0.5f);
             var prompt = row.Node.GetAllBelow<TeamChatButtonPromptBox>().Single();
             Assert.True(prompt.Node.IsLive, "the held line offers its prompt");
+            // Nothing covers its buttons, not even at their edges: neither the top of the list nor the lines around.
+            foreach (var button in prompt.Node.GetAllBelow<DelayButton>().Select(button => button.Node.WorldRect))
+            {
+                foreach (var edge in new[] { new Vector2(button.Centre.X, button.Max.Y - button.Size.Y * 0.1f), new Vector2(button.Centre.X, button.Min.Y + button.Size.Y * 0.1f) })
+                    Assert.NotNull(Zephan.Core.ScreenPositionUtil.RaycastFindClick<CheckRaycastClicked>(Camera.WorldToScreen(edge)));
+            }
+
+            // A touch on the bubble beside its buttons keeps it open.
+            var box = prompt.Box.WorldRect;
+            game.Tap(Camera.WorldToScreen(new Vector2(box.Centre.X, box.Max.Y - box.Size.Y * 0.08f))).Wait(0.3f);
+            Assert.True(prompt.Node.IsLive, "a touch on the bubble keeps it open");
             return game.Tap(prompt.Node.GetAllBelow<DelayButton>().Single(button => button.Node.GetAllBelow<Label>().Any(label => label.Text == choice))).Wait(1);
         }
 

@@ -153,6 +153,26 @@ public sealed partial class BalloonRiseMenu : UIForm
         base.OnRelease();
     }
 
+    // A popup over the menu, the rules among them, takes the hint and the bursts away; the menu waits behind it.
+    public override void OnCover()
+    {
+        infoGuide.KillTweens();
+        guideArrow.KillTweens();
+        (infoGuide.Active, guideArrow.Active) = (false, false);
+        foreach (var effect in boomEffects)
+            effect.Active = false;
+        Node.Active = false;
+        base.OnCover();
+    }
+
+    public override void OnReveal()
+    {
+        if (!isInit)
+            return;
+        Node.Active = true;
+        base.OnReveal();
+    }
+
     public override void OnPause()
     {
         itemPromptBox.HidePromptBox();

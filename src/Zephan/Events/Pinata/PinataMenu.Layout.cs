@@ -28,7 +28,20 @@ partial class PinataMenu
             Ui.Group(
                 Kit.Button("PersonRace.Play", Tone.Green, out playButton, 520),
                 Kit.Button("Pinata.Break it!", Tone.Amber, out getRewardButton, 520).Breathing().Hidden()).Sized(560, 150));
-        return Kit.Form(popup, Ui.View(out promptBox).With(Kit.Text("", out promptText, 36).Hidden()));
+        return Kit.Form(popup, RewardBubble());
+    }
+
+    // A stage's rewards under the line that tells how many candies it still needs.
+    Node RewardBubble()
+    {
+        const float LineRoom = 70;
+        var bubble = Ui.View(out promptBox);
+        promptBox.BoxPadding += new Vector2(0, LineRoom);
+        // Three rewards leave room for the line in every language.
+        promptBox.SpaceX = 30;
+        promptBox.ItemOffset = new Vector2(0, -LineRoom / 2);
+        promptBox.Box.Add(Kit.Text("", out promptText, 36, width: 560).Pinned(Anchor.Top, 0, -LineRoom / 2 - 8));
+        return bubble;
     }
 
     Node Target(int stage) => Kit.Pressable(Ui.Group(

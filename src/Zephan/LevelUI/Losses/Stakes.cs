@@ -77,8 +77,10 @@ public sealed partial class Stakes
 
     public static bool CheckTaskCollectionLost() => Tasks.GetAllTaskTargets().Exists(IsLost);
 
+    /// <summary>Keys are at stake only where a win would bring them: while the season runs and the pass is not full.</summary>
     public static bool CheckZephanPassLost() =>
-        KnowsPass && (PassStage != LastPassStage || KeysHeld <= Pass.GetTotalTargetKey(LastPassStage));
+        KnowsPass && Player.GetDateTime(Key.ZephanPassEndDate) >= Clock.Now
+        && (PassStage != LastPassStage || KeysHeld <= Pass.GetTotalTargetKey(LastPassStage));
 
     /// <summary>
     /// A win pays energy once the player's level has passed the event's first level, and the win has already moved it

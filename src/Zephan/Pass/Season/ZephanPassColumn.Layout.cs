@@ -28,7 +28,7 @@ public sealed partial class ZephanPassColumn
                 .At(CardX, 0).Named("Paid").With(
                     Ui.Icon("zp_lock", 80).At(CardWidth / 2 - 26, CardHeight / 2 - 30).As(out rightRewardLock)
                         .Having(lockShaker = new ObjectShaker { AngleShake = 14, CycleCount = 4 }),
-                    Ui.Rig("ZephanPassLock", out lockOpening).Scaled(0.7f).At(CardWidth / 2 - 26, CardHeight / 2 - 30).Hidden()),
+                    Ui.Rig("ZephanPassLock", out lockOpening).Named("LockOpening").Scaled(0.7f).At(CardWidth / 2 - 26, CardHeight / 2 - 30).Hidden()),
             Ui.Group(
                 Ui.Icon("zp_badge_on", BadgeSize).As(out indexUnlockImg),
                 Ui.Icon("zp_badge_off", BadgeSize).As(out indexLockImg),

@@ -101,9 +101,16 @@ public sealed partial class ZephanPassMainMenu : PopupMenuForm
 
         Node.KillTweens();
         (Node.Scale, Node.Active) = (Vector2.One, true);
-        new Sequence().Append(Node.ScaleTo(1.01f, OpenPop)).Append(Node.ScaleTo(1, OpenPop)).Then(() => Available = true).For(Node);
+        ShowActivation();
+        // The rows move on once the menu has come back. A menu covered again meanwhile, as by the celebration that
+        // follows a purchase, leaves that to its next return, so that its locks do not open unseen.
+        new Sequence().Append(Node.ScaleTo(1.01f, OpenPop)).Append(Node.ScaleTo(1, OpenPop)).Then(() =>
+        {
+            Available = true;
+            if (UIComponent.Instance.CurrentPopup == this)
+                Refresh(true);
+        }).For(Node);
         UIComponent.Instance.ShowBlackBg(0);
-        Refresh(true);
         if (isGuiding)
             GuidePaidReward();
         GameManager.Sound.PlayUIOpenSound();

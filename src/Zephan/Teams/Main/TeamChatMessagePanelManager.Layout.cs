@@ -38,6 +38,8 @@ partial class TeamChatMessagePanelManager
     {
         var prompt = Ui.View(out PromptBox).Hidden().OutsideLayout();
         MarkAll(prompt);
+        // A touch on the bubble beside its buttons is on the bubble, which stays open.
+        PromptBox.Box.CatchesPointer = true;
         var row = new Node("ChatRow").Sized(RowWidth, 200).With(
             Ui.Picture(null, out BGImage).Named("Bubble").As(out bubble).With(
                 Kit.PlayerName(out SenderNamePanelManager, 500, 36).Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, SidePadding, -14).Sized(500, 50),

@@ -90,6 +90,8 @@ public sealed partial class TeamChatMessagePanelManager : TeamMessageRow
                 (direction, at) = (PromptBoxShowDirection.Down, Node.WorldPosition - rise);
         }
 
+        // Drawn after the other lines, which it may reach over.
+        Node.BringToFront();
         PromptBox.ShowPromptBox(direction, at);
         isShow = true;
     }
