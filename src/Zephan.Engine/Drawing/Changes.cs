@@ -7,7 +7,8 @@ namespace Zephan.Engine;
 /// Where the screen has changed since the last picture: the pixels of every graphic that has come, gone, moved, been
 /// drawn in another order or changed its look. A still screen need not be drawn at all, and a breathing fox only where
 /// it is. A change that only moves or fades things a little may wait for more of it, so that gentle idle motion is drawn
-/// a few times a second and not sixty.
+/// a few times a second and not sixty. What lies behind a veil, such as the dim beneath a popup, changes the picture
+/// only as much as the veil lets through.
 /// </summary>
 sealed class Changes
 {
@@ -39,6 +40,8 @@ sealed class Changes
     readonly Stack<List<SKRect>> spareLists = [];
     readonly Dictionary<Graphic, List<SKRect>> spareOf = new(ReferenceEqualityComparer.Instance);
     readonly List<Found> found = [];
+    readonly List<Veil> veils = [];
+    int? searched;
     Dictionary<Graphic, Look> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
     SKSizeI canvasSize;
 
@@ -61,7 +64,9 @@ sealed class Changes
         var screen = SKRect.Create(canvas.Width, canvas.Height);
         everything |= canvas != canvasSize;
         boxes.Clear();
-        var (matched, isAnyDue) = (0, everything);
+        veils.Clear();
+        var (matched, isBeat) = (0, HasBeatBegun());
+        searched = Time.Frame;
         Graphic? before = null;
         for (var i = 0; i < order.Count; i++)
         {
@@ -82,21 +87,37 @@ sealed class Changes
             rest.Add(before);
             graphic.AddLook(ref rest);
             var look = new Look(rest.ToHashCode(), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip));
-            var (change, isDue) = (float.PositiveInfinity, true);
+            var (change, isNew) = (float.PositiveInfinity, true);
             if (shown.TryGetValue(graphic, out var was))
             {
-                matched++;
+                (matched, isNew) = (matched + 1, false);
                 if (was.Rest == look.Rest)
-                    change = Distance(was, look, bounds, graphic.Drift);
-                var waited = Time.Frame - was.Frame;
-                isDue = everything || change >= Noticeable || (change >= Sliver && (IsBeatSince(was.Frame) || waited < 0 || !mayWait));
+                    change = Distance(was, look, bounds, graphic);
             }
 
-            isAnyDue |= isDue;
-            found.Add(new Found(graphic, look, was, change, isDue));
+            found.Add(new Found(graphic, look, was, change, isNew));
             boxes.Add(pixels);
             before = graphic;
             graphic.Keep();
+
+            // A plain fill drawn square onto the pixels is a veil over what lies behind it.
+            if (graphic.Cover * entry.Alpha is > 0 and var cover && toPixels.M12 == 0 && toPixels.M21 == 0 && entry.Clipper is not { ClipRadius: > 0 })
+                veils.Add(new Veil(i, pixels, 1 - MathF.Min(cover, 1)));
+        }
+
+        // What lies behind a veil shows only as much of its change as the veil lets through, and nothing behind a solid one.
+        var isAnyDue = everything;
+        var foundNow = CollectionsMarshal.AsSpan(found);
+        for (var i = foundNow.Length - 1; i >= 0; i--)
+        {
+            ref var one = ref foundNow[i];
+            if (!one.IsDue)
+            {
+                var seen = one.Change * ShowingThrough(i, one, screen);
+                one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && (isBeat || !mayWait));
+            }
+
+            isAnyDue |= one.IsDue;
         }
 
         // One that has gone is drawn over at once.
@@ -155,11 +176,37 @@ sealed class Changes
     }
 
     /// <summary>
-    /// Whether a beat has begun since that frame. Gentle changes are drawn on the first frame of each beat, all
-    /// together, and not each a few frames after its own last drawing: showing a picture costs much the same however
-    /// little of it is new, so many graphics each drawn on a frame of its own would leave hardly a frame undrawn.
+    /// Whether a beat has begun since the last search. Gentle changes are drawn on the first frame of each beat, all
+    /// together, and not each a few frames after its own last drawing, nor on the frame where it first grows past a
+    /// sliver: showing a picture costs much the same however little of it is new, so many graphics each drawn on a
+    /// frame of its own would leave hardly a frame undrawn.
     /// </summary>
-    static bool IsBeatSince(int frame) => Time.Frame / LongestWait != frame / LongestWait;
+    bool HasBeatBegun() => searched is not { } last || Time.Frame / LongestWait != last / LongestWait || Time.Frame < last;
+
+    /// <summary>
+    /// How much of a graphic's change shows through the veils drawn after it that cover both where it is and where it
+    /// was: a share of one, or none behind a solid fill.
+    /// </summary>
+    float ShowingThrough(int place, in Found one, SKRect screen)
+    {
+        var through = 1f;
+        foreach (var veil in veils)
+        {
+            if (veil.Place > place && Covers(veil.Pixels, one.Look, screen) && Covers(veil.Pixels, one.Was, screen))
+                through *= veil.Through;
+        }
+
+        // A change of look is not measured, so only a solid veil hides it.
+        return through == 0 || !float.IsInfinity(one.Change) ? through : 1;
+    }
+
+    /// <summary>Whether a veil covers the pixels of a look, and those around it that its smoothed edges reach, on the screen.</summary>
+    static bool Covers(SKRect veil, in Look look, SKRect screen)
+    {
+        var pixels = look.Pixels;
+        pixels.Inflate(Margin, Margin);
+        return look.Pixels.IsEmpty || veil.Contains(SKRect.Intersect(pixels, screen));
+    }
 
     /// <summary>Forgets the last picture, so that the next is drawn whole.</summary>
     public void Forget() => canvasSize = default;
@@ -218,8 +265,9 @@ sealed class Changes
     /// How many pixels the farthest point of a graphic has moved since it was drawn: by its node, by fading, and by what
     /// moves within it over the time since then.
     /// </summary>
-    static float Distance(in Look was, in Look now, in Rect bounds, float drift)
+    static float Distance(in Look was, in Look now, in Rect bounds, Graphic graphic)
     {
+        var drift = graphic.Drift;
         var fade = MathF.Abs(now.Alpha - was.Alpha) * MathF.Min(FadePixels, MathF.Max(now.Pixels.Width, now.Pixels.Height));
         var inside = drift == 0 ? 0 : drift * Scale(now.ToPixels) * (now.Time - was.Time);
         if (was.ToPixels == now.ToPixels)
@@ -231,9 +279,27 @@ sealed class Changes
         var moved = MathF.Max(
             MathF.Max(Moved(bounds.Min), Moved(bounds.Max)),
             MathF.Max(Moved(new Vector2(bounds.Min.X, bounds.Max.Y)), Moved(new Vector2(bounds.Max.X, bounds.Min.Y))));
+
+        // One that turns or grows moves no point further than its centre goes, and its reach from there turns.
+        if (!SameShape(from, to) && graphic.Reach is < 1 and var reach)
+        {
+            var centre = Moved(bounds.Centre);
+            var turned = Stretch(from.M11 - to.M11, from.M12 - to.M12, from.M21 - to.M21, from.M22 - to.M22) * reach * bounds.Size.Length() / 2;
+            moved = MathF.Min(moved, centre + turned);
+        }
+
         return moved + fade + inside;
 
         float Moved(Vector2 corner) => Vector2.Distance(Vector2.Transform(corner, from), Vector2.Transform(corner, to));
+    }
+
+    static bool SameShape(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
+
+    /// <summary>The most that a matrix of these four stretches any length, its largest singular value.</summary>
+    static float Stretch(float a, float b, float c, float d)
+    {
+        var (squares, determinant) = ((a * a) + (b * b) + (c * c) + (d * d), (a * d) - (b * c));
+        return MathF.Sqrt(MathF.Max(0, (squares + MathF.Sqrt(MathF.Max(0, (squares * squares) - (4 * determinant * determinant)))) / 2));
     }
 
     /// <summary>The pixels of each piece of a graphic drawn in pieces far apart, and null for one drawn whole.</summary>
@@ -347,4 +413,7 @@ sealed class Changes
 
     /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>
     record struct Found(Graphic Graphic, Look Look, Look Was, float Change, bool IsDue);
+
+    /// <summary>A fill at that place in the order over those pixels, and the share of what lies behind that shows through it.</summary>
+    readonly record struct Veil(int Place, SKRect Pixels, float Through);
 }

@@ -24,6 +24,7 @@ public sealed partial class Picture
     readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
     Draft? ahead;
+    float reach = float.NaN;
 
     internal Picture(string name, string path)
     {
@@ -80,6 +81,20 @@ public sealed partial class Picture
         {
             if (picture.ahead is { IsDone: true })
                 picture.KeepAhead();
+        }
+    }
+
+    /// <summary>
+    /// How far from its centre it covers any pixel, as a share of the way to its corners: less than one for a round
+    /// picture. It is found once, on a small drawing of it, and errs towards the corners.
+    /// </summary>
+    public float Reach
+    {
+        get
+        {
+            if (float.IsNaN(reach))
+                reach = FindReach();
+            return reach;
         }
     }
 
@@ -166,6 +181,30 @@ public sealed partial class Picture
             return [];
         var value = header[(start + attribute.Length + 2)..].Split('"', '\'')[0];
         return [.. value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+    }
+
+    float FindReach()
+    {
+        const int Side = 64;
+        using var image = Render(Side, Side);
+        using var pixels = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        var alpha = pixels.Bytes;
+        var farthest = 0f;
+        for (var row = 0; row < Side; row++)
+        {
+            // The corner of each pixel farthest from the centre, in sizes of the picture.
+            var y = MathF.Max(MathF.Abs((row / (float)Side) - 0.5f), MathF.Abs(((row + 1) / (float)Side) - 0.5f)) * Size.Y;
+            for (var column = 0; column < Side; column++)
+            {
+                if (alpha[(((row * Side) + column) * 4) + 3] == 0)
+                    continue;
+                var x = MathF.Max(MathF.Abs((column / (float)Side) - 0.5f), MathF.Abs(((column + 1) / (float)Side) - 0.5f)) * Size.X;
+                farthest = MathF.Max(farthest, (x * x) + (y * y));
+            }
+        }
+
+        return MathF.Min(1, MathF.Sqrt(farthest) / (Size.Length() / 2));
     }
 
     SKPicture Parse() => drawing.Value ?? throw new InvalidDataException($"The picture '{Name}' cannot be drawn.");

@@ -5,6 +5,8 @@ public sealed class Block : Graphic
 {
     public float CornerRadius { get; set; }
 
+    internal override float Cover => CornerRadius == 0 && !Glows ? Tint.A : 0;
+
     protected override void Draw(Brush brush) => brush.Fill(Node.Rect, Tint, CornerRadius);
 
     internal override void AddLook(ref HashCode look)

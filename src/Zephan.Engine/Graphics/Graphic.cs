@@ -21,6 +21,18 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual float Drift => 0;
 
+    /// <summary>
+    /// How far from the centre of its bounds what it draws reaches, as a share of the way to their corners: less than
+    /// one for a round thing, which turns through fewer pixels than its corners would.
+    /// </summary>
+    internal virtual float Reach => 1;
+
+    /// <summary>
+    /// How much it hides of what lies behind it, evenly over all of its bounds: 1 for a solid fill, 0 for one that
+    /// leaves holes or shapes of its own.
+    /// </summary>
+    internal virtual float Cover => 0;
+
     /// <summary>Whether it draws in pieces that lie far apart within its bounds, such as a spray of sparks.</summary>
     internal virtual bool IsInPieces => false;
 

@@ -65,6 +65,12 @@ public sealed class Sprite : Graphic
         }
     }
 
+    internal override float Reach =>
+        Picture is { Slice: null } picture && Gradient is null && Shine is <= 0 or >= 1 && Bounds.Size is var size
+        && MathF.Abs((size.X * picture.Size.Y) - (size.Y * picture.Size.X)) <= 0.01f * size.X * picture.Size.Y
+            ? picture.Reach
+            : 1;
+
     /// <summary>Shows the picture of that address; null shows none.</summary>
     public void Show(string? address) => Picture = address is null ? null : Assets.Picture(address);
 

@@ -296,6 +296,88 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AChangeThatGrowsPastASliverBetweenBeatsWaitsForTheNextBeat()
+    {
+        // On this canvas a unit is a tenth of a pixel: two hundredths of a pixel are less than a sliver, four more. The
+        // drift begins on the next beat, where it is too small to draw, and is a sliver on the frame after it.
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Picture("logo", out var drifting).At(-200, 300));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+
+        bool[] drawn = [.. Enumerable.Range(1, 12).Select(frame =>
+        {
+            if (frame >= 6)
+                drifting.Node.Position += new Vector2(0.2f, 0);
+            Step();
+            return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        })];
+        Assert.Equal([false, false, false, false, false, false, false, false, false, false, false, true], drawn);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    [Theory]
+    [InlineData(0.2f, new[] { true, true, true, true, true, true })]
+    [InlineData(0.9f, new[] { false, false, false, false, false, true })]
+    [InlineData(1f, new[] { false, false, false, false, false, false })]
+    public void AMoveBehindAVeilIsDrawnAsOftenAsItShowsThrough(float veil, bool[] drawn)
+    {
+        // Four pixels a frame, behind a veil that lets most, a tenth or nothing of it through; above it, a picture
+        // that the veil does not cover moves as fast and is drawn each frame.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var behind).At(-200, 300),
+            Ui.Block(Color.Hex(0x171036, veil)).Sized(1080, 1200).At(0, 360),
+            Ui.Picture("app_icon", out var before).At(200, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+
+        Assert.Equal(drawn, Enumerable.Range(0, 6).Select(_ => Move(behind)).ToArray());
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        Assert.All(Enumerable.Range(0, 6), _ => Assert.True(Move(before)));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        bool Move(Sprite sprite)
+        {
+            sprite.Node.Position += new Vector2(40, 0);
+            Step();
+            return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
+    }
+
+    [Theory]
+    [InlineData("<circle cx='5' cy='5' r='5' fill='#fff'/>", new[] { false, true, false, true, false, true })]
+    [InlineData("<rect width='10' height='10' fill='#fff'/>", new[] { true, true, true, true, true, true })]
+    public void ARoundThingThatTurnsHasGoneOnlyAsFarAsItsEdge(string shape, bool[] drawn)
+    {
+        // Forty pixels across, turned by seven degrees a frame: the corners of its box go more than three pixels, the
+        // edge of a disc within it two and a half.
+        var file = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.svg");
+        File.WriteAllText(file, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'>{shape}</svg>");
+        try
+        {
+            Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Picture(null, out var turning).Sized(400, 400).At(0, 300));
+            turning.Picture = new Picture("shape", file);
+            using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+            Step(6 - (Time.Frame % 6));
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+
+            Assert.Equal(drawn, Enumerable.Range(0, 6).Select(_ =>
+            {
+                turning.Node.Rotation += 7;
+                Step();
+                return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            }).ToArray());
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void WhatIsDrawnInPiecesIsDrawnAgainWhereEachPieceWasAndIs()
     {
         var line = new DottedLine { Dot = Assets.Picture("logo"), Spacing = 90, DotSize = (40, 80) };

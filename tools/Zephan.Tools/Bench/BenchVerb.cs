@@ -12,16 +12,27 @@ sealed class BenchVerb : IVerb
             + "under Xvfb and software GL, and prints a line 'name value unit' for each figure, with what it is made of and its "
             + "limit beside it. CONFIGURATION=Release is the one to measure.");
         var cloud = new Option<string?>("--cloud") { Description = "Measures the cloud on this PostgreSQL server too: postgresql://user@host:port/database" };
+        var only = new Option<string[]>("--only")
+        {
+            Description = "Runs only these parts, each for its figures: "
+                + string.Join("; ", Figures.Parts.Select(part => $"{part.Key} ({part.Value})")),
+            AllowMultipleArgumentsPerToken = true,
+        };
+        only.AcceptOnlyFromAmong([.. Figures.Parts.Keys]);
         command.Add(cloud);
-        command.SetAction(given => Environment.GetEnvironmentVariable("DISPLAY") is null or "" ? UnderXvfb() : Measure(given.GetValue(cloud)));
+        command.Add(only);
+        command.SetAction(given => Environment.GetEnvironmentVariable("DISPLAY") is null or ""
+            ? UnderXvfb()
+            : Measure(given.GetValue(cloud), given.GetValue(only) is { Length: > 0 } parts ? parts.ToHashSet() : null));
         return command;
     }
 
-    static int Measure(string? server)
+    static int Measure(string? server, IReadOnlySet<string>? only)
     {
-        var figures = new Figures();
-        CloudBench.Run((name, value, unit) => figures.Report(name, value, unit));
-        if (server is not null)
+        var figures = new Figures(only);
+        if (figures.Wants("cloud"))
+            CloudBench.Run((name, value, unit) => figures.Report(name, value, unit));
+        if (server is not null && figures.Wants("cloud"))
             CloudBench.RunOn(Services.PostgresAddress.Parse(server), (name, value, unit) => figures.Report(name, value, unit));
         Benchmark.Run(figures);
         Launch.Run(figures);

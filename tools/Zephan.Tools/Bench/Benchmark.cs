@@ -33,23 +33,40 @@ static class Benchmark
 
     public static void Run(Figures figures)
     {
+        if (!figures.Wants("play", "openings", "merge", "tall", "growth", "big"))
+            return;
+
         var garbage = new List<(string Where, double Bytes)>();
         ForgetPeak();
         using (var games = new WindowedGames(Small))
         {
-            var (floor, journeyWorst) = MeasurePlay(games, figures, garbage);
-            var (openingWorst, form) = FirstOpenings.Run(games, garbage);
-            figures.Ratio("worst_ratio", Math.Max(journeyWorst, openingWorst), floor, 3,
-                journeyWorst >= openingWorst ? "the level's" : $"the first opening of {form}'s");
-            MergeBenchmark.Run(games, floor, figures, garbage);
-            var (where, most) = garbage.MaxBy(one => one.Bytes);
-            figures.Report("garbage", most, "B", $"a frame, at most {where}: {string.Join(", ", garbage.Select(one => $"{one.Where} {Figures.Bytes(one.Bytes)}"))}", 0);
-            MeasureHeights(games, figures);
-            MeasureGrowth(games, figures);
-            figures.Report("memory", PeakMegabytes(), "MB", "the peak working set of this process since the window opened, at 540 x 960, sounds made and mixed", 250);
+            var (floor, journeyWorst) = figures.Wants("play") ? MeasurePlay(games, figures, garbage) : (FloorOf(games), 0);
+            var (openingWorst, form) = figures.Wants("openings") ? FirstOpenings.Run(games, garbage) : (0, "");
+            if (figures.Wants("play", "openings"))
+            {
+                figures.Ratio("worst_ratio", Math.Max(journeyWorst, openingWorst), floor, 3,
+                    journeyWorst >= openingWorst ? "the level's" : $"the first opening of {form}'s");
+            }
+
+            if (figures.Wants("merge"))
+                MergeBenchmark.Run(games, floor, figures, garbage);
+            if (garbage.Count > 0)
+            {
+                var (where, most) = garbage.MaxBy(one => one.Bytes);
+                figures.Report("garbage", most, "B", $"a frame, at most {where}: {string.Join(", ", garbage.Select(one => $"{one.Where} {Figures.Bytes(one.Bytes)}"))}", 0);
+            }
+
+            if (figures.Wants("tall"))
+                MeasureHeights(games, figures);
+            if (figures.Wants("growth"))
+            {
+                MeasureGrowth(games, figures);
+                figures.Report("memory", PeakMegabytes(), "MB", "the peak working set of this process since the window opened, at 540 x 960, sounds made and mixed", 250);
+            }
         }
 
-        MeasureBig(figures);
+        if (figures.Wants("big"))
+            MeasureBig(figures);
     }
 
     /// <summary>A player with a name, which the person race would otherwise ask for after a win.</summary>

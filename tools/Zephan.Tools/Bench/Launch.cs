@@ -25,25 +25,18 @@ static partial class Launch
 
     public static void Run(Figures figures)
     {
+        if (!figures.Wants("start", "idle"))
+            return;
+
         var profiles = Directory.CreateTempSubdirectory("zephan-bench-").FullName;
         try
         {
             // Each start is timed alone, with no other game running beside it.
             var player = MakePlayer(Path.Combine(profiles, "Made"));
-            var direct = FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Direct")), out var first);
-            using (first)
-                Stop(first);
-            var own = ShownSinceStart(Path.Combine(profiles, "Direct", "game.log"));
-            var bare = BareWindow();
-            figures.Report("first_ratio", own / bare, "",
-                $"the splash {Figures.Ms(own)} after the process began, a bare window's picture {Figures.Ms(bare)}", 1.5);
-            // On a built checkout: run.sh knows its own builds only, so it is asked once first to build or to see it built.
-            var script = Path.Combine(Content.Root, "..", "run.sh");
-            Run(script, "--help");
-            var run = FirstFrame(new ProcessStartInfo(script), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
-            using (viaScript)
-                Stop(viaScript);
-            figures.Report("run_ratio", run / direct, "", $"run.sh to the first picture {Figures.Ms(run)}, the game started directly {Figures.Ms(direct)}", 1.2);
+            if (figures.Wants("start"))
+                Starts(figures, player, profiles);
+            if (!figures.Wants("idle"))
+                return;
 
             FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Still")), out var game);
             using (game)
@@ -58,6 +51,25 @@ static partial class Launch
         {
             Directory.Delete(profiles, recursive: true);
         }
+    }
+
+    /// <summary>How soon the first picture comes: started directly, beside a bare window, and through run.sh.</summary>
+    static void Starts(Figures figures, string player, string profiles)
+    {
+        var direct = FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Direct")), out var first);
+        using (first)
+            Stop(first);
+        var own = ShownSinceStart(Path.Combine(profiles, "Direct", "game.log"));
+        var bare = BareWindow();
+        figures.Report("first_ratio", own / bare, "",
+            $"the splash {Figures.Ms(own)} after the process began, a bare window's picture {Figures.Ms(bare)}", 1.5);
+        // On a built checkout: run.sh knows its own builds only, so it is asked once first to build or to see it built.
+        var script = Path.Combine(Content.Root, "..", "run.sh");
+        Run(script, "--help");
+        var run = FirstFrame(new ProcessStartInfo(script), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
+        using (viaScript)
+            Stop(viaScript);
+        figures.Report("run_ratio", run / direct, "", $"run.sh to the first picture {Figures.Ms(run)}, the game started directly {Figures.Ms(direct)}", 1.2);
     }
 
     /// <summary>A player well into the game, with its first guides behind him, so that it boots to a quiet map.</summary>
