@@ -113,7 +113,8 @@ sealed class Changes
             ref var one = ref foundNow[i];
             if (!one.IsDue)
             {
-                var seen = one.Change * ShowingThrough(i, one, screen);
+                var through = ShowingThrough(i, one, screen);
+                var seen = through == 0 ? 0 : one.Change * through;
                 one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && (isBeat || !mayWait));
             }
 

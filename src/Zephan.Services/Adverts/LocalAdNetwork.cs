@@ -35,6 +35,9 @@ public sealed class LocalAdNetwork(string name, long micros) : IAdNetwork
 
             network.Conditions.Answer(outcome =>
             {
+                // An advert comes over the device's network: while the device has none, nothing loads.
+                if (outcome == Outcome.Success && !Platform.Network.IsReachable)
+                    outcome = Outcome.Offline;
                 if (outcome == Outcome.Success && stock == AdStock.Fills)
                     Listener?.OnLoaded();
                 else

@@ -80,6 +80,22 @@ public class AdvertTests
     }
 
     [Fact]
+    public void AHeldAdvertStillShowsWithoutANetworkButNoneLoadsUntilItIsBack()
+    {
+        using var game = Start(new GameSetup { Level = 6, Remote = OneUnitOfEachKind }).ExpectError("rewardedAd is not in dic");
+
+        ShowRewarded(game);
+        Platform.Network.Conditions.Offline = true;
+        game.Tap("AdvertStandIn/Done").Wait(20);
+        Assert.Equal([true], results);
+        Assert.False(GameManager.Ads.CheckRewardedAdIsLoaded());
+
+        Platform.Network.Conditions.Offline = false;
+        game.Wait(70);
+        Assert.True(GameManager.Ads.CheckRewardedAdIsLoaded());
+    }
+
+    [Fact]
     public void AFirstLoadThatTimesOutIsTriedAgain()
     {
         var loads = 0;

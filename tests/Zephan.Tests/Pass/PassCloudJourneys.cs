@@ -30,4 +30,25 @@ public sealed class PassCloudJourneys : CloudJourney
         Assert.True(ZephanPassSeason.IsFreeClaimed(3));
         Assert.Equal(30, ZephanPassSeason.ShownKeys);
     }
+
+    [Fact]
+    public void APassBoughtInARunThatEndedBeforeAnUploadGoesWithTheNextRunsWin()
+    {
+        using (var first = Start("First", level: 40).SignIn("Mira").Tap("LoginSuccessPopup/Continue"))
+        {
+            first.WaitUntil(() => Player.GetBool(Key.LastSaveSucceed));
+            Player.SetBool(Key.IsZephanPassActivated, true);
+            ZephanPassSeason.Activate();
+            ZephanPassSeason.SetFreeClaimed(3, true);
+        }
+
+        using var again = Start("First").WaitForMap();
+        Player.SetBool(Key.LastSaveSucceed, false);
+        again.EnterLevel().SkipToWin().WaitUntil(() => Player.GetBool(Key.LastSaveSucceed), seconds: 60);
+
+        var save = again.CloudSave();
+        Assert.Equal(true, save.Get("ZP", "ZP_A"));
+        Assert.Equal("2" + string.Concat(Enumerable.Repeat(",1", 30)), save.Get("ZP", "ZP_G"));
+        Assert.Equal("1,1,1,2" + string.Concat(Enumerable.Repeat(",1", 27)), save.Get("ZP", "ZP_F"));
+    }
 }

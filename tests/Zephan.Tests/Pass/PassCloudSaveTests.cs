@@ -32,6 +32,30 @@ public sealed class PassCloudSaveTests
         Assert.False(Part.CheckModified());
     }
 
+    // What the device kept of the cloud's pass is read at the next start: what does not read there counts as not kept,
+    // so the start takes the device's own value for it, as without a copy.
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("{[\"\u0001", "")]
+    [InlineData("<b>{0}</b>", "")]
+    [InlineData("7", "")]
+    [InlineData("{\"ZP\":[true]}", "")]
+    [InlineData("{\"ZP\":{\"ZP_A\":\"yes\",\"ZP_TK\":{},\"ZP_G\":\"2,2\",\"ZP_F\":7}}", "")]
+    [InlineData("{\"ZP\":{\"ZP_A\":false,\"ZP_G\":\"2,x\",\"ZP_F\":\"" + "1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1" + "\"}}", "ZP_A ZP_F")]
+    public void AKeptCopyThatDoesNotReadCountsAsNotKept(string kept, string sent)
+    {
+        using var game = Start();
+        Player.SetBool(Key.IsZephanPassActivated, true);
+        ZephanPassSeason.SetFreeClaimed(3, true);
+        ZephanPassSeason.SetZephanClaimed(0, true);
+        Player.SetString(Key.CloudSaveCopies, kept);
+
+        GameManager.DataSave.UnregisterDataSave(ZephanPassDataSave.NodeName);
+        var started = new ZephanPassDataSave();
+        started.Init();
+        Assert.Equal(sent.Split(' ', StringSplitOptions.RemoveEmptyEntries), started.Save().Keys.Order());
+    }
+
     [Fact]
     public void ACopyFromTheRunningSeasonReplacesTheDevicesPass()
     {

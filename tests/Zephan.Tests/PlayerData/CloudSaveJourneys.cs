@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zephan.Map;
 using Zephan.Services;
 using Key = Zephan.Core.Constant.PlayerData;
 
@@ -95,6 +96,33 @@ public sealed class CloudSaveJourneys : CloudJourney
         Assert.False(saved);
         Assert.True(Upload(game));
         Assert.Equal(375L, game.CloudSave().Get("BaseInfo", "CO"));
+    }
+
+    [Fact]
+    public void WhatChangedInARunThatEndedBeforeAnUploadGoesWithTheNextRunsFirst()
+    {
+        (int Id, string Text) area;
+        using (var first = Start("First", level: 12, coins: 300).SignIn("Mira").Tap("LoginSuccessPopup/Continue"))
+        {
+            first.WaitUntil(() => GameManager.PlayerData.GetBool(Key.LastSaveSucceed));
+            GameManager.PlayerData.SetInt(Key.BombPropNum, 4);
+            var decoration = DecorationDataManager.Instance;
+            var data = decoration.LocalDecorationData;
+            data.hasGetAreaReward = true;
+            decoration.SaveDecorationLocalData(data);
+            area = (data.areaId, GameManager.PlayerData.GetString(decoration.GetTargetAreaDataPref(data.areaId)));
+        }
+
+        using (var again = Start("First").WaitForMap())
+        {
+            Assert.True(Upload(again));
+            var save = again.CloudSave();
+            Assert.Equal((4L, area.Text), (save.Get("BaseInfo", "P1"), save.Get("Decoration", $"A{area.Id}")));
+        }
+
+        // Once the cloud has them, they are no change any more.
+        using var third = Start("First").WaitForMap();
+        Assert.Empty(GameManager.DataSave.dataSaves.SelectMany(part => part.Save().Keys));
     }
 
     [Fact]

@@ -111,6 +111,8 @@ public sealed class ProfileTests
         using var game = Named(level: 12, (Key.HasChangedName, hasChanged));
         game.Tap(Entrance).Tap("MyInfoMenu/EditHeadIcon").WaitFor("ChangeHeadIconPanel").Wait(0.5f);
         Platform.Network.Conditions.Offline = offline;
+        if (offline)
+            game.ExpectError("rewardedAd is not in dic").ExpectError("FailedToLoad");
 
         if (hasChanged)
         {

@@ -92,6 +92,23 @@ public sealed class TeamBattleJourneys
         Assert.Equal((1000, true), (game.Coins, Player.GetBool(Key.TeamRankNeedToSendRewards)));
     }
 
+    [Fact]
+    public void Without_a_confirmed_network_time_OK_waits_for_the_clock_check_pays_nothing_and_a_later_opening_pays()
+    {
+        // The clock was confirmed at start-up; now each of the three time sites is given ten seconds, and none answers.
+        using var game = Finished(withGroupInCloud: true);
+        Assert.True(GameManager.DataNode.GetData(Key.NetworkTimeStatus, false));
+        ((LocalNetwork)Platform.Network).Conditions.Delay = 60;
+        game.WaitFor("TeamRankMenu").Wait(1.5f).Tap("TeamRankMenu/Play").Wait(3);
+        Assert.True(game.Shows("TeamRankMenu"));
+
+        game.Wait(30).Tap("TeamRankMenu/Play").WaitUntilGone("TeamRankMenu");
+        Assert.Equal((1000, true), (game.Coins, Player.GetBool(Key.TeamRankNeedToSendRewards)));
+
+        game.Restart().WaitFor("TeamRankMenu").Wait(1.5f).Tap("TeamRankMenu/Play").Collect();
+        Assert.Equal((2000, false), (game.Coins, Player.GetBool(Key.TeamRankNeedToSendRewards)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

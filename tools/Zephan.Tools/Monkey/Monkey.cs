@@ -44,6 +44,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>How much more often a button is tapped that this run has not tapped yet, as a curious player does.</summary>
     const int Novelty = 6;
 
+    /// <summary>How much more often still a button not yet tapped is tapped when the last tap brought it up.</summary>
+    const int Surprise = 4;
+
     /// <summary>The share of turns in a level that a player of each kind aims with care; the rest are shot at random.</summary>
     static readonly double[] Skills = [0, 0.4, 0.8, 0.97];
 
@@ -64,6 +67,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// team that the player now leads.
     /// </summary>
     readonly HashSet<string> aims = new(StringComparer.Ordinal);
+
+    /// <summary>The buttons in reach at the last tap, by what they are.</summary>
+    readonly HashSet<string> inReach = new(StringComparer.Ordinal);
 
     /// <summary>The kinds of merge props tapped so far.</summary>
     readonly HashSet<int> tappedProps = [];
@@ -200,6 +206,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 break;
             case < 45 when TestGame.ControlsInReach().ToArray() is { Length: > 0 } controls:
                 var control = Pick(controls.SelectMany(control => Enumerable.Repeat(control, Weight(control.Node))).ToArray());
+                inReach.Clear();
+                inReach.UnionWith(controls.Select(control => Identity(control.Node)));
                 tapped.Add(Identity(control.Node));
                 game.Tap(control.Place);
                 // Now and then the cloud fails, or a teammate acts, while the tap's request is on its way.
@@ -251,12 +259,16 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// The way on, to a level and back, and to what the player came back for, is tapped more often than the rest, so that
-    /// levels are played too; and a button not yet tapped more often than one that was.
+    /// levels are played too; a button not yet tapped more often than one that was, and more often still when it has come
+    /// up since the last tap beside buttons that were there before, as the remove button that a tap on a teammate offers.
     /// </summary>
     int Weight(Node control)
     {
         var way = control.Name is "LevelButton" or "Play" or "Continue" or "Claim" || aims.Contains(control.Name) ? 8 : 1;
-        return tapped.Contains(Identity(control)) ? way : Math.Max(way, Novelty);
+        var identity = Identity(control);
+        if (tapped.Contains(identity))
+            return way;
+        return Math.Max(way, Novelty) * (inReach.Count > 0 && !inReach.Contains(identity) ? Surprise : 1);
     }
 
     /// <summary>A button's path without the numbers that tell rows of a list apart.</summary>

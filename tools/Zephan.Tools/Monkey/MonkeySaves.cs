@@ -46,9 +46,10 @@ static class MonkeySaves
     /// </summary>
     static Dictionary<string, object> MergeUnderWay(Random dice, DateTime now, bool greeted, bool guided)
     {
-        var end = dice.Next(4) == 0 ? now.AddHours(1 + dice.Next(12)) : now.Date.AddDays(1 + dice.Next(MergeDays));
-        // Half of those with the guide behind them have played the board a while; most of them spent their energy on it.
-        var played = !guided && dice.Next(2) == 0;
+        // Those with the guide behind them have played the board a while, and have days of it left; most of them spent
+        // their energy on it.
+        var played = !guided;
+        var end = !played && dice.Next(4) == 0 ? now.AddHours(1 + dice.Next(12)) : now.Date.AddDays(1 + dice.Next(MergeDays));
         Dictionary<string, object> save = new()
         {
             [MergeConstant.PlayerData.Merge_NewPlayerEndTime] = $"{end:yyyy-MM-dd HH:mm:ss}",

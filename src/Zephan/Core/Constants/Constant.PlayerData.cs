@@ -19,6 +19,7 @@ public static partial class Constant
         public const string Boost3Num = "PlayerData.Boost3Num";
         public const string CancelRateNextPopTime = "PlayerData.CancelRateNextPopTime";
         public const string ClickedRateButton = "PlayerData.ClickedRateButton";
+        public const string CloudSaveCopies = "PlayerData.CloudSaveCopies";
         public const string CoinNum = "PlayerData.CoinNum";
         public const string ContinuousLoginDay = "PlayerData.ContinuousLoginDay";
         public const string CurrentDailyTaskStage = "PlayerData.CurrentDailyTaskStage";

@@ -53,6 +53,7 @@ public sealed partial class LoginSuccessPopup : PopupMenuForm
         }
 
         player.DeleteKey(Key.LastSavedPlayerData);
+        player.DeleteKey(Key.CloudSaveCopies);
         GameManager.DataSave.KeepDeviceProgress();
         GameManager.Event.Fire(this, LoginSuccessEventArgs.Create(loginType));
         MapSettingMenuManager.RefreshIfOpen();

@@ -27,6 +27,7 @@ public sealed partial class LoginTest : UIForm
         for (var round = 1; round <= Rounds; round++)
         {
             GameManager.PlayerData.DeleteKey(Key.LastSavedPlayerData);
+            GameManager.PlayerData.DeleteKey(Key.CloudSaveCopies);
             GameManager.DataSave.SavePlayerDataToDatabase();
             Log.Info(round + "/" + Rounds);
             yield return Wait.RealSeconds(1);

@@ -22,6 +22,7 @@ public sealed partial class SyncPlayerDataMenu : PopupMenuForm
     void KeepDevice()
     {
         GameManager.PlayerData.DeleteKey(Key.LastSavedPlayerData);
+        GameManager.PlayerData.DeleteKey(Key.CloudSaveCopies);
         GameManager.DataSave.KeepDeviceProgress();
         Chosen();
     }

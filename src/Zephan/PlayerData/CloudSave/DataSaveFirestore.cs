@@ -98,6 +98,7 @@ public sealed class DataSaveFirestore
             {
                 item.Load(teamId);
                 item.Set();
+                parent.baseInfoDataSave.Keep();
                 callback(true);
                 return;
             }
@@ -119,7 +120,13 @@ public sealed class DataSaveFirestore
     public void SaveTeamIdToDatabase(string teamId)
     {
         if (IsSignedIn && CurrentDocument is { } path && HasNetwork)
-            db.Merge(path, Map((BaseInfoDataSave.NodeName, Map((BaseInfoDataSave.TeamIdName, teamId)))));
+            db.Merge(path, Map((BaseInfoDataSave.NodeName, Map((BaseInfoDataSave.TeamIdName, teamId)))), written =>
+            {
+                if (!written.Succeeded)
+                    return;
+                parent.baseInfoDataSave.TeamId.Saved(teamId);
+                parent.baseInfoDataSave.Keep();
+            });
     }
 
     /// <summary>Marks a user's document as deleted. The write is made with the user's own credential.</summary>

@@ -11,8 +11,11 @@ public abstract class DataSaveInfo(string dataName, string playerDataName)
 
     protected static PlayerDataComponent Player => GameManager.PlayerData;
 
-    /// <summary>Takes the device's value as the one the cloud knows.</summary>
+    /// <summary>Takes the device's value as the one the cloud knows; the part then puts in the one it kept, if any.</summary>
     public abstract void Init();
+
+    /// <summary>The value the cloud knows; none while it is unknown.</summary>
+    public abstract object? Known { get; }
 
     public abstract bool CheckModified();
 

@@ -10,6 +10,8 @@ public sealed class DataSaveInfo_Bool(string dataName, string playerDataName, bo
 
     public override void Init() => currentValue = LocalValue;
 
+    public override object? Known => currentValue;
+
     public override bool CheckModified() => LocalValue != currentValue;
 
     public override object? SaveAll() => LocalValue;

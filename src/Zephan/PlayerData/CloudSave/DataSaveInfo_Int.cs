@@ -12,6 +12,8 @@ public sealed class DataSaveInfo_Int(string dataName, string playerDataName, int
 
     public override void Init() => currentValue = LocalValue;
 
+    public override object? Known => currentValue;
+
     public override bool CheckModified() => LocalValue != currentValue;
 
     public override object? SaveAll() => LocalValue;

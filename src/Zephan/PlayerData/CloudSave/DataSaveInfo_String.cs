@@ -11,6 +11,8 @@ public sealed class DataSaveInfo_String(string dataName, string playerDataName, 
 
     public override void Init() => currentValue = LocalValue;
 
+    public override object? Known => currentValue;
+
     public override bool CheckModified() => LocalValue != currentValue;
 
     public override object? SaveAll() => LocalValue;

@@ -10,7 +10,7 @@ public abstract class DataSavePart : IDataSave
     public virtual void Init()
     {
         dataSaveInfos = [.. CreateItems()];
-        dataSaveInfos.ForEach(item => item.Init());
+        CloudCopies.Start(DataNodeName, dataSaveInfos);
         GameManager.DataSave.RegisterDataSave(this);
     }
 
@@ -24,6 +24,7 @@ public abstract class DataSavePart : IDataSave
     {
         foreach (var item in dataSaveInfos.Where(item => map.ContainsKey(item.dataName)))
             item.Load(map[item.dataName]);
+        Keep();
     }
 
     public virtual void Set() => dataSaveInfos.ForEach(item => item.Set());
@@ -32,7 +33,11 @@ public abstract class DataSavePart : IDataSave
     {
         foreach (var item in dataSaveInfos.Where(item => written.ContainsKey(item.dataName)))
             item.Saved(written[item.dataName]);
+        Keep();
     }
+
+    /// <summary>Keeps the values that the cloud knows on the device, for the next run to compare with.</summary>
+    public void Keep() => CloudCopies.Keep(DataNodeName, dataSaveInfos);
 
     protected abstract IEnumerable<DataSaveInfo> CreateItems();
 

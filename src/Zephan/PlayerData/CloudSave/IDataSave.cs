@@ -6,7 +6,10 @@ public interface IDataSave
     /// <summary>The map's name in the document.</summary>
     string DataNodeName { get; }
 
-    /// <summary>Builds the items, takes the device's values, and registers the part.</summary>
+    /// <summary>
+    /// Builds the items, takes the values that the device kept of what the cloud last took (the device's own where it
+    /// kept none), and registers the part.
+    /// </summary>
     void Init();
 
     bool CheckModified();

@@ -18,7 +18,8 @@ public sealed class ZephanPassDataSave : IDataSave
 
     public List<DataSaveInfo> dataSaveInfos = [];
 
-    // The flags as the cloud last took them, and the flag texts last read from it until they are written.
+    // The flags as the cloud last took them (kept on the device too), and the flag texts last read from it until they
+    // are written.
     readonly bool[] zephanCopy = new bool[rankCount + 1], freeCopy = new bool[rankCount + 1];
     string? heldZephanText, heldFreeText;
     bool dataNotMatch;
@@ -39,9 +40,9 @@ public sealed class ZephanPassDataSave : IDataSave
             // Absent while no season was ever scheduled, so that a restored player still meets the first unlock.
             new DataSaveInfo_String(EndDateName, Key.ZephanPassEndDate),
         ];
-        ReadFlags(ZephanPassSeason.ZephanRewardGet).CopyTo(zephanCopy, 0);
-        ReadFlags(ZephanPassSeason.FreeRewardGet).CopyTo(freeCopy, 0);
-        dataSaveInfos.ForEach(item => item.Init());
+        var copy = CloudCopies.Start(NodeName, dataSaveInfos);
+        (KeptFlags(copy, ZephanFlagsName) ?? ReadFlags(ZephanPassSeason.ZephanRewardGet)).CopyTo(zephanCopy, 0);
+        (KeptFlags(copy, FreeFlagsName) ?? ReadFlags(ZephanPassSeason.FreeRewardGet)).CopyTo(freeCopy, 0);
         GameManager.DataSave.RegisterDataSave(this);
     }
 
@@ -81,6 +82,7 @@ public sealed class ZephanPassDataSave : IDataSave
             Parse(zephan).CopyTo(zephanCopy, 0);
         if (written.GetValueOrDefault(FreeFlagsName) is string free)
             Parse(free).CopyTo(freeCopy, 0);
+        Keep();
     }
 
     /// <summary>Takes the cloud's pass, unless its season is over. Each read judges afresh.</summary>
@@ -100,6 +102,7 @@ public sealed class ZephanPassDataSave : IDataSave
             item.Load(map[item.dataName]);
         heldZephanText = map.GetValueOrDefault(ZephanFlagsName) as string;
         heldFreeText = map.GetValueOrDefault(FreeFlagsName) as string;
+        Keep();
     }
 
     public void Set()
@@ -117,6 +120,16 @@ public sealed class ZephanPassDataSave : IDataSave
         WriteFlags(ZephanPassSeason.FreeRewardGet, ref heldFreeText);
         ZephanPassSeason.ShownKeys = ZephanPassSeason.TotalKeys;
     }
+
+    /// <summary>Keeps the values and flags that the cloud knows on the device, for the next run to compare with.</summary>
+    void Keep() => CloudCopies.Keep(NodeName, dataSaveInfos, (ZephanFlagsName, Text(zephanCopy)), (FreeFlagsName, Text(freeCopy)));
+
+    /// <summary>The flags kept on the device as the cloud took them: a list as a write carries it, or none.</summary>
+    static bool[]? KeptFlags(IReadOnlyDictionary<string, object?> copy, string name) =>
+        copy.GetValueOrDefault(name) is string text && text.Split(',') is { Length: rankCount + 1 } entries
+            && entries.All(entry => entry is Claimed or Unclaimed)
+            ? [.. entries.Select(entry => entry == Claimed)]
+            : null;
 
     static bool[] ReadFlags(string prefix) => [.. Enumerable.Range(0, rankCount + 1).Select(stage => Player.GetBool(prefix + stage))];
 

@@ -21,7 +21,7 @@ public static partial class FirebaseExtension
         firebase.SignOut();
         var player = GameManager.PlayerData;
         GameManager.DataNode.SetData(LastUserUID, player.GetString(Key.UserUID));
-        foreach (var key in (string[])[Key.LoginType, Key.UserUID, Key.HasUIDInServer, Key.LastSavedPlayerData])
+        foreach (var key in (string[])[Key.LoginType, Key.UserUID, Key.HasUIDInServer, Key.LastSavedPlayerData, Key.CloudSaveCopies])
             player.DeleteKey(key);
         GameManager.Team.DeleteTeamKeys();
     }
