@@ -378,6 +378,57 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void WhatStandsStillAtTheBottomIsCopiedFromAPictureOfItsOwnAndComesOutAsInAWholeDrawing()
+    {
+        // A sky and a hill stand still under a fox that walks; a star twinkles in the open, a cloud jumps behind the hill.
+        // Each change is large enough to be drawn at once, so that the kept picture is up to date in every frame.
+        var sky = Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920);
+        Canvas.With(
+            sky,
+            Ui.Picture("app_icon", out var star).Sized(60, 60).At(-400, 800),
+            Ui.Picture("logo", out var cloud).Sized(300, 120).At(200, -200),
+            Ui.Picture("app_icon", out var hill).Sized(1080, 1200).At(0, -360),
+            Ui.Picture("logo", out var fox).Sized(400, 400).At(-300, -600));
+        hill.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Walk(120);
+        Assert.True(Painter.StillPlaces > 0);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        // The sky changes once, then a sun comes behind the hill and the cloud goes: the fox is still drawn right over them.
+        sky.ComponentList.OfType<Block>().Single().Tint = Color.Hex(0x664422);
+        Walk(3);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        var sun = new Node("Sun", Ui.Block(Color.Hex(0xffcc00)).Sized(200, 200)).At(-300, -500);
+        Canvas.Add(sun);
+        sun.SiblingIndex = 1;
+        cloud.Node.Destroy();
+        Walk(3);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        // Once they have stood still a while, it is kept again with them.
+        Walk(150);
+        Assert.True(Painter.StillPlaces > 0);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        void Walk(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                fox.Node.Position += new Vector2(40, 0);
+                star.Alpha = Time.Frame / 5 % 2 == 0 ? 1 : 0.3f;
+                if (cloud.Node.IsLive && frame % 10 == 0)
+                    cloud.Node.Position += new Vector2(40, 0);
+                Step();
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+                if (frame % 10 == 0)
+                    Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+            }
+        }
+    }
+
+    [Fact]
     public void WhatIsDrawnInPiecesIsDrawnAgainWhereEachPieceWasAndIs()
     {
         var line = new DottedLine { Dot = Assets.Picture("logo"), Spacing = 90, DotSize = (40, 80) };
