@@ -28,7 +28,7 @@ public sealed class LayerTests
     [Fact]
     public void Neither_the_kit_nor_core_names_a_type_of_a_feature()
     {
-        // What the root hands out is reached through it: its components, and what they offer.
+        // The root's components are reached through it, so their own types may be named.
         var rootComponents = typeof(GameManager).GetProperties(BindingFlags.Public | BindingFlags.Static)
             .Select(property => property.PropertyType).ToHashSet();
 
@@ -38,7 +38,7 @@ public sealed class LayerTests
                 .Select(feature => $"{type.Name} names {feature.Namespace}.{feature.Name}"))
             .Distinct().Order(StringComparer.Ordinal).ToList();
 
-        Assert.Empty(named);
+        Assert.True(named.Count == 0, $"Reach these through the root, a game event or a catalogue:\n{string.Join('\n', named)}");
     }
 
     [Fact]
