@@ -220,6 +220,37 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureDrawnInAdvanceAtItsNaturalSizeButShownAtAnotherIsLetGoOnceShown()
+    {
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Picture("icon_gift");
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 1, Painter.CachedImages);
+
+        // Shown three times as large, it is drawn anew at that size; the drawing at its natural size was never shown.
+        Canvas.Add(Ui.Picture("icon_gift").Scaled(3));
+        Painter.Draw(surface.Canvas, 108, 192);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+
+        // Shown at both sizes at once, each is kept.
+        Canvas.Add(Ui.Picture("icon_gift"));
+        for (var i = 0; i < 3; i++)
+            Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
+    [Fact]
     public void ARedrawDrawsNothingOnAStillScreenAndWhatChangedComesOutAsInAWholeDrawing()
     {
         Canvas.With(
