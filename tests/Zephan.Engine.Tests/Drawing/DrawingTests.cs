@@ -251,6 +251,37 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureDrawnInAdvanceButShownSmallerFirstIsKeptAMomentForTheSizeThatItGrowsTo()
+    {
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Picture("icon_gift");
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        // Coming in small, as a popup does, it is drawn at that size too; the drawing ahead waits to be shown.
+        var growing = Ui.Picture("icon_gift").Scaled(0.25f);
+        Canvas.Add(growing);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Step();
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+
+        // Left small for longer than any coming in takes, it is shown at that size alone.
+        Step(Time.StepsPerSecond);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+    }
+
+    [Fact]
     public void ARedrawDrawsNothingOnAStillScreenAndWhatChangedComesOutAsInAWholeDrawing()
     {
         Canvas.With(
