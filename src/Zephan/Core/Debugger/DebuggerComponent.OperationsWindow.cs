@@ -5,22 +5,13 @@ namespace Zephan.Core;
 
 public sealed partial class DebuggerComponent
 {
-    /// <summary>Adds to a saved count.</summary>
-    public static void AddSaved(string key, int amount) => GameManager.PlayerData.SetInt(key, GameManager.PlayerData.GetInt(key) + amount);
-
-    /// <summary>Adds to a saved count that the map shows, only while it does.</summary>
-    public static void AddSavedOnMap(string key, int amount)
-    {
-        if (GameManager.Procedure.CurrentProcedure is ProcedureMapPlaying)
-            AddSaved(key, amount);
-    }
-
-    /// <summary>Shortcuts for testing: another level, a clean save, a level won at once, and those of the features.</summary>
+    /// <summary>Shortcuts for testing: another level, a clean save, and those of the features.</summary>
     public sealed class OperationsWindow : IDebuggerWindow
     {
         const float ButtonHeight = 50, ArrowWidth = 60, ViewHeight = 500;
 
         DebugGui gui = null!;
+        (string Caption, Action Run)[] operations = [];
         float scrollPosition;
 
         /// <summary>The level that "Open Target Level" goes to.</summary>
@@ -28,7 +19,12 @@ public sealed partial class DebuggerComponent
 
         public string LevelText { get; private set; } = "1";
 
-        public void Initialize(params object?[] args) => gui = args.OfType<DebugGui>().FirstOrDefault()!;
+        /// <summary>The page's own shortcuts come first, then the features'.</summary>
+        public void Initialize(params object?[] args)
+        {
+            gui = args.OfType<DebugGui>().FirstOrDefault()!;
+            operations = [("Open Target Level", OpenTargetLevel), ("Clear all Saved Data", ClearAllSavedData), .. DebugShortcuts.All];
+        }
 
         public void Shutdown() { }
 
@@ -44,7 +40,7 @@ public sealed partial class DebuggerComponent
             gui.BeginScrollView("Operations", ref scrollPosition, ViewHeight);
             DrawLevelChoice();
             gui.Label(Utility.Text.Format("Current RandomLevel = {0}", GameManager.DataNode.GetData("CurrentRandomLevel", 0)));
-            foreach (var (caption, run) in Operations)
+            foreach (var (caption, run) in operations)
             {
                 if (gui.Button(caption, height: ButtonHeight))
                     run();
@@ -80,15 +76,6 @@ public sealed partial class DebuggerComponent
             LevelText = CurrentSelectLevel.ToString(CultureInfo.InvariantCulture);
         }
 
-        /// <summary>The level's own shortcuts, then the features'.</summary>
-        IEnumerable<(string Caption, Action Run)> Operations =>
-        [
-            ("Open Target Level", OpenTargetLevel),
-            ("Clear all Saved Data", ClearAllSavedData),
-            ("Fast Pass Level", FastPassLevel),
-            .. GameManager.DebugShortcuts,
-        ];
-
         void OpenTargetLevel()
         {
             GameManager.PlayerData.NowLevel = CurrentSelectLevel;
@@ -114,25 +101,6 @@ public sealed partial class DebuggerComponent
 
             GameManager.Level.OnReset();
             DebuggerOperations.Current?.OnInit();
-        }
-
-        static void FastPassLevel()
-        {
-            var level = GameManager.Level;
-            if (GameManager.Procedure.CurrentProcedure is not ProcedureGame)
-                return;
-
-            switch (level.TargetType)
-            {
-                case LevelTargetType.AllEliminate or LevelTargetType.Flee or LevelTargetType.Bonus:
-                    level.CurrentTargetCount = 0;
-                    break;
-                case LevelTargetType.CollectGems:
-                    level.CurrentTargetCount = level.TotalTargetCount;
-                    break;
-            }
-
-            DebuggerOperations.Current?.FastPassLevel();
         }
     }
 }
