@@ -74,20 +74,23 @@ static class CloudMoments
         using var child = Process.Start(start)!;
         try
         {
-            var watch = Stopwatch.StartNew();
-            while (child.StandardOutput.ReadLine() is { } line)
+            string? acting = null;
+            while (acting is null && child.StandardOutput.ReadLine() is { } line)
             {
                 if (line.StartsWith(Acting + " ", StringComparison.Ordinal))
-                {
-                    done = line[(Acting.Length + 1)..];
-                    break;
-                }
+                    acting = line[(Acting.Length + 1)..];
             }
 
-            if (child.HasExited)
+            if (acting is null)
+            {
+                // Its output ended: it failed on the way, and is still going or gone.
+                child.WaitForExit();
                 return $"{action}: the game ended before it acted: {child.StandardError.ReadToEnd().Trim()}";
+            }
+
+            done = acting;
             Thread.Sleep(TimeSpan.FromMilliseconds(dice.Next(0, 1500)));
-            return null;
+            return child.HasExited ? $"{done}: the game ended before it was killed: {child.StandardError.ReadToEnd().Trim()}" : null;
         }
         finally
         {
@@ -200,9 +203,22 @@ static class CloudMoments
     /// <summary>Goes to the create tab of the team area and names the team, as a player does before founding it.</summary>
     static void OpenTheCreatePanel(TestGame game, int seed)
     {
-        game.WaitForMap().Tap("TeamTab").WaitUntil(() => Map.MapAreaManager.Instance!.Status == Map.MapAreaState.Static)
-            .WaitFor("JoinTeamMenu").Wait(2).Tap("JoinTeamMenu/Tabs/Create").Wait(0.5f)
-            .Tap("CreatePanel/Field").Type($"Kill Den {seed}").Wait(0.5f);
+        game.WaitForMap().Tap("TeamTab").WaitUntil(() => Map.MapAreaManager.Instance!.Status == Map.MapAreaState.Static);
+        game.WaitUntil(() =>
+        {
+            // The team area may first show what teams are for.
+            if (game.CanTap("UnlockTeamMenu/Join"))
+                game.Tap("UnlockTeamMenu/Join").Wait(0.5f);
+            return game.Shows("JoinTeamMenu");
+        }, what: "the team list").Wait(3);
+        // The tabs answer only once the join list has come in.
+        game.WaitUntil(() =>
+        {
+            if (!game.CanTap("CreatePanel/Field"))
+                game.Tap("JoinTeamMenu/Tabs/Create").Wait(0.5f);
+            return game.CanTap("CreatePanel/Field");
+        }, what: "the create tab");
+        game.Tap("CreatePanel/Field").Type($"Kill Den {seed}").Wait(0.5f);
     }
 
     static void Act(TestGame game, string action, int seed)
