@@ -68,6 +68,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>The player came back in a team to play for the team battle.</summary>
     bool battler;
 
+    /// <summary>One who plays for the battle has been in a level since last looking at a team's page.</summary>
+    bool playedSinceStandings;
+
     /// <summary>The buttons tapped so far, by what they are rather than where they are in a list.</summary>
     readonly HashSet<string> tapped = new(StringComparer.Ordinal);
 
@@ -218,8 +221,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
         switch (dice.Next(100))
         {
-            // On the merge board a player plays with the props more than with the buttons around them.
-            case < 60 when dice.Next(2) == 0 && LiveProps() is { Length: > 0 } props:
+            // On the merge board a player plays with the props more than with the buttons around them, and with little
+            // else while the energy runs out.
+            case < 60 when (dice.Next(2) == 0 | LiveProps().Any(prop => SpendsScarceEnergy(prop.Model!)))
+                && LiveProps() is { Length: > 0 } props:
                 TapAProp(props);
                 break;
             case < 45 when TestGame.ControlsInReach().ToArray() is { Length: > 0 } controls:
@@ -282,7 +287,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// </summary>
     int Weight(Node control)
     {
-        var way = control.Name is "LevelButton" or "Play" or "Continue" or "Claim" || aims.Contains(control.Name) || IsBattleWay(control) ? 8 : 1;
+        var standings = LooksForStandings;
+        var way = control.Name is "LevelButton" or "Play" ? (standings ? 1 : 8)
+            : control.Name is "Continue" or "Claim" || aims.Contains(control.Name) || IsBattleWay(control) ? 8 : 1;
+        if (standings && control.Path.Contains(BattleButton, StringComparison.Ordinal))
+            way *= Surprise;
         var identity = Identity(control);
         if (tapped.Contains(identity))
             return way;
@@ -291,10 +300,15 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// The minutes by which the device's clock is set on, or a day's worth of them back, at a time, and about as long as
-    /// the game is left: a day of them, but far fewer while the merge board is shown, where a player waits for energy
-    /// rather than sets the clock for it, and a few hours for one who plays for the team battle that the clock would end.
+    /// the game is left: a day of them, but a few while the merge board is shown, or while one who came back for it has
+    /// little energy left, which a player plays out rather than sets the clock for more, and half an hour for one who
+    /// plays for the team battle that the clock would end.
     /// </summary>
-    int ClockReach() => LiveProps().Length > 0 ? 3 : battler ? 3 * 60 : 24 * 60;
+    int ClockReach()
+    {
+        var playsOutEnergy = aims.Contains("Merge") && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
+        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler ? 30 : 24 * 60;
+    }
 
     /// <summary>Whether the team battle is open at that moment of the device's clock.</summary>
     static bool IsBattleOn(DateTime now)
@@ -308,9 +322,18 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// What one who plays for the team battle seeks: its button on the map, and once a win has taken the team into it, the
     /// way to the team's page and its leave, and the join of another team of the battle's list.
     /// </summary>
-    bool IsBattleWay(Node control) => battler && (control.Path.Contains("TeamRankEntranceBtn", StringComparison.Ordinal)
-        || control.Name is "TeamTab" or "TeamInfo" or "Join" or "Leave" && GameManager.IsInit
-        && GameManager.PlayerData.GetBool(Constant.PlayerData.TeamRankInited));
+    bool IsBattleWay(Node control) => battler && (control.Path.Contains(BattleButton, StringComparison.Ordinal)
+        || control.Name is "TeamTab" or "TeamInfo" or "Join" or "Leave" && TakesPartInBattle);
+
+    const string BattleButton = "TeamRankEntranceBtn";
+
+    static bool TakesPartInBattle => GameManager.IsInit && GameManager.PlayerData.GetBool(Constant.PlayerData.TeamRankInited);
+
+    /// <summary>
+    /// After a level that counted for the team, one who plays for the battle looks at its list, and at a team's page,
+    /// before the next level: the battle's button draws the player more than the way on.
+    /// </summary>
+    bool LooksForStandings => playedSinceStandings && TakesPartInBattle;
 
     /// <summary>A button's path without the numbers that tell rows of a list apart.</summary>
     static string Identity(Node control) => string.Concat(control.Path.Where(letter => !char.IsAsciiDigit(letter)));
@@ -397,7 +420,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         var game = this.game!;
         if (game.Procedure == "ProcedureGame" && !wasInLevel)
+        {
             LevelsEntered++;
+            playedSinceStandings = battler;
+        }
+
         wasInLevel = game.Procedure == "ProcedureGame";
         if (Conditions.Everywhere is { Fails: true } or { Offline: true } or { Delay: > 0 })
             lastFailing = game.Steps;
@@ -440,7 +467,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             // A form that shows one inside itself is on screen with it.
             var isOpen = form.Available || form.Node.Parent?.GetAbove<UIForm>() is { Available: true };
             for (var shown = isOpen && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
+            {
                 FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
+                playedSinceStandings &= shown.Name != nameof(Teams.TeamInfoMenu);
+            }
         }
     }
 
