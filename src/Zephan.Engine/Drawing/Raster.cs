@@ -33,11 +33,14 @@ sealed class Raster
     /// <summary>Not yet swept away.</summary>
     public bool IsKept => image is not null;
 
+    /// <summary>Drawn somewhere since it was made, and not only drawn in advance.</summary>
+    public bool IsUsed { get; private set; }
+
     /// <summary>Null once it was swept away.</summary>
     /// <param name="gpu">That of the canvas it is drawn on; null for one on the CPU.</param>
     public SKImage? Use(GRContext? gpu)
     {
-        lastUsedFrame = Time.Frame;
+        (lastUsedFrame, IsUsed) = (Time.Frame, true);
         if (image is null)
             return null;
 

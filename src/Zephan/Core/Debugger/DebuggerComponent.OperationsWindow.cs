@@ -11,7 +11,7 @@ public sealed partial class DebuggerComponent
         const float ButtonHeight = 50, ArrowWidth = 60, ViewHeight = 500;
 
         DebugGui gui = null!;
-        (string Caption, Action Run)[] operations = [];
+        (string Caption, Action Run)[]? operations;
         float scrollPosition;
 
         /// <summary>The level that "Open Target Level" goes to.</summary>
@@ -19,12 +19,7 @@ public sealed partial class DebuggerComponent
 
         public string LevelText { get; private set; } = "1";
 
-        /// <summary>The page's own shortcuts come first, then the features'.</summary>
-        public void Initialize(params object?[] args)
-        {
-            gui = args.OfType<DebugGui>().FirstOrDefault()!;
-            operations = [("Open Target Level", OpenTargetLevel), ("Clear all Saved Data", ClearAllSavedData), .. DebugShortcuts.All];
-        }
+        public void Initialize(params object?[] args) => gui = args.OfType<DebugGui>().FirstOrDefault()!;
 
         public void Shutdown() { }
 
@@ -40,7 +35,7 @@ public sealed partial class DebuggerComponent
             gui.BeginScrollView("Operations", ref scrollPosition, ViewHeight);
             DrawLevelChoice();
             gui.Label(Utility.Text.Format("Current RandomLevel = {0}", GameManager.DataNode.GetData("CurrentRandomLevel", 0)));
-            foreach (var (caption, run) in operations)
+            foreach (var (caption, run) in Operations)
             {
                 if (gui.Button(caption, height: ButtonHeight))
                     run();
@@ -75,6 +70,10 @@ public sealed partial class DebuggerComponent
             CurrentSelectLevel = Math.Clamp(level, 1, LastLevel);
             LevelText = CurrentSelectLevel.ToString(CultureInfo.InvariantCulture);
         }
+
+        /// <summary>The page's own shortcuts, then the features', looked for when the page is first drawn.</summary>
+        (string Caption, Action Run)[] Operations =>
+            operations ??= [("Open Target Level", OpenTargetLevel), ("Clear all Saved Data", ClearAllSavedData), .. DebugShortcuts.All];
 
         void OpenTargetLevel()
         {
