@@ -4,5 +4,6 @@ set -eu
 source "$(dirname "$0")/scripts/common.sh"
 
 install_missing "${drawing_packages[@]}" "${window_packages[@]}"
-build src/Zephan.Desktop Release
-exec dotnet "$root/artifacts/bin/Zephan.Desktop/release/Zephan.Desktop.dll" "$@"
+program="$root/artifacts/bin/Zephan.Desktop/release/Zephan.Desktop.dll"
+build src/Zephan.Desktop Release "$program"
+exec dotnet "$program" "$@"

@@ -20,6 +20,7 @@ start format dotnet format whitespace --folder --verify-no-changes --exclude art
 start content dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll check
 start shots dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll shots artifacts/shots
 start kills dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll kills --times 2
+start scripts tests/scripts.sh
 start window xvfb-run -a -s "-screen 0 1280x1024x24" tests/window.sh
 start monkey dotnet artifacts/bin/Zephan.Tools/release/Zephan.Tools.dll monkey --minutes 30
 start Zephan.Postgres.Tests tests/postgres.sh dotnet test artifacts/bin/Zephan.Postgres.Tests/release/Zephan.Postgres.Tests.dll

@@ -10,5 +10,6 @@ case "${1:-}" in
 esac
 install_missing "${drawing_packages[@]}"
 [ "${1:-}" != bench ] || install_missing "${window_packages[@]}" xvfb xauth xdotool x11-utils
-build tools/Zephan.Tools "$configuration"
-exec dotnet "$root/artifacts/bin/Zephan.Tools/$(echo "$configuration" | tr A-Z a-z)/Zephan.Tools.dll" "$@"
+program="$root/artifacts/bin/Zephan.Tools/${configuration,,}/Zephan.Tools.dll"
+build tools/Zephan.Tools "$configuration" "$program"
+exec dotnet "$program" "$@"

@@ -12,12 +12,17 @@ sealed unsafe partial class GameWindow : IDisposable
     const string Title = "Zephan";
     const float ShareOfDesktop = 0.9f;
     const int SmallestSide = 100, IconSide = 128;
+
+    // The heap gives back its free pages now and then, on a frame that drew nothing if one comes, and it takes about
+    // a millisecond; a screen that never stands still has it done all the same, more seldom.
+    const long GiveBackAfterStillMs = 5_000, GiveBackAfterMs = 30_000;
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     readonly SDL_Window* window;
     readonly IWindowSurface surface;
     bool isWarm;
+    long gaveBackAt = Environment.TickCount64;
 
     // The window's picture was lost, as when another window lay over it, and is drawn whole again.
     bool isLost;
@@ -103,8 +108,15 @@ sealed unsafe partial class GameWindow : IDisposable
 
         if (!isWarm)
             Painter.WarmUp(canvas);
-        if (!paint(canvas, width, height, !isWarm || isLost || !surface.KeepsPicture))
+        var isStill = paint(canvas, width, height, !isWarm || isLost || !surface.KeepsPicture);
+        if (!isStill)
             surface.Present();
+        if (Environment.TickCount64 - gaveBackAt > (isStill ? GiveBackAfterStillMs : GiveBackAfterMs))
+        {
+            NativeHeap.GiveBack();
+            gaveBackAt = Environment.TickCount64;
+        }
+
         if (!isWarm)
             Log.Info("The first frame was shown {0:0} ms after the start.", SinceStart().TotalMilliseconds);
         (isWarm, isLost) = (true, false);

@@ -25,6 +25,28 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the system back the free pages within the heap. Blocks freed between blocks still in use stay mapped
+    /// otherwise, and a heap that pictures, programs and sounds came and went through holds megabytes of them.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which manages its memory its own way.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keptAtTop);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

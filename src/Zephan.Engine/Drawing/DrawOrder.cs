@@ -7,6 +7,9 @@ sealed class DrawOrder(bool forPointer)
 {
     const int IndexBits = 24;
 
+    // A node with this many children keeps those in view.
+    const int Crowd = 64;
+
     readonly List<Entry> entries = [];
     readonly List<long> keys = [];
     Rect view;
@@ -46,11 +49,40 @@ sealed class DrawOrder(bool forPointer)
                 return;
         }
 
+        if (node.ChildList.Count >= Crowd)
+        {
+            foreach (var child in ChildrenInView(node))
+                Visit(entry with { Node = child }, sorting);
+            return;
+        }
+
         foreach (var child in node.ChildList)
         {
             if (child.IsLive && IsWithinReach(child))
                 Visit(entry with { Node = child }, sorting);
         }
+    }
+
+    /// <summary>
+    /// The live children of a node with many, such as a board of balls, that are within their reach of the view. They are
+    /// looked for again only once the view or one of them has changed, so a still board costs what is on screen, however
+    /// far it reaches beyond it.
+    /// </summary>
+    List<Node> ChildrenInView(Node node)
+    {
+        var known = node.ChildrenInView ??= new InView { Stirred = node.ChildrenStirred - 1 };
+        if (known.Stirred == node.ChildrenStirred && known.View == view)
+            return known.Children;
+
+        known.Children.Clear();
+        foreach (var child in node.ChildList)
+        {
+            if (child.IsLive && IsWithinReach(child))
+                known.Children.Add(child);
+        }
+
+        (known.Stirred, known.View) = (node.ChildrenStirred, view);
+        return known.Children;
     }
 
     bool IsWithinReach(Node node) => node.Reach is not { } reach || view.Grown(new Vector2(reach)).Contains(node.WorldPosition);
@@ -77,6 +109,14 @@ sealed class DrawOrder(bool forPointer)
         var rank = (long)sorting.Layer << 32 | (uint)(sorting.Order - int.MinValue);
         keys.Add(rank << IndexBits | (uint)entries.Count);
         entries.Add(entry);
+    }
+
+    /// <summary>The children of a node that were in view, and when.</summary>
+    internal sealed class InView
+    {
+        public readonly List<Node> Children = [];
+        public int Stirred;
+        public Rect View;
     }
 
     /// <summary>A node with what it inherits from those above it.</summary>

@@ -127,11 +127,28 @@ public sealed partial class Picture
         if (ahead?.Index == index)
             KeepAhead();
 
-        if (rasters[index]?.Use(gpu) is { } image)
-            return image;
+        if (rasters[index]?.Use(gpu) is not { } image)
+        {
+            var pixels = PixelsAt(wanted, pixelsPerUnit);
+            image = (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use(gpu)!;
+        }
 
-        var pixels = PixelsAt(wanted, pixelsPerUnit);
-        return (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use(gpu)!;
+        RetireUnusedBesides(index);
+        return image;
+    }
+
+    /// <summary>
+    /// Lets go of what was drawn in advance at another size and never shown: a picture that a view shows scaled, as
+    /// the map shows its backdrops, was drawn ahead at its natural size, which would be kept for nothing. A larger
+    /// drawing is given a moment: a picture that comes in growing, as a popup does, is shown small on its way to it.
+    /// </summary>
+    void RetireUnusedBesides(int index)
+    {
+        for (var other = 0; other < rasters.Length; other++)
+        {
+            if (other != index && rasters[other] is { IsKept: true, IsUsed: false } unused && (other < index || !unused.IsNew))
+                unused.Retire();
+        }
     }
 
     static int OctaveFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);

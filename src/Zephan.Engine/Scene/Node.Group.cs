@@ -3,6 +3,8 @@ namespace Zephan.Engine;
 // What a node decides for all that lies below it: how it is drawn and whether the pointer finds it.
 public sealed partial class Node
 {
+    float? reach;
+
     /// <summary>Multiplies the opacity of the whole subtree.</summary>
     public float Alpha { get; set; } = 1;
 
@@ -16,7 +18,17 @@ public sealed partial class Node
     public bool ClipsChildren { get; set; }
 
     /// <summary>Promises that nothing below reaches farther, in world units, so that the subtree is skipped off screen.</summary>
-    public float? Reach { get; set; }
+    public float? Reach
+    {
+        get => reach;
+        set
+        {
+            if (reach == value)
+                return;
+            reach = value;
+            Parent?.StirChildren();
+        }
+    }
 
     /// <summary>Rounds the corners of that clip.</summary>
     public float ClipRadius { get; set; }

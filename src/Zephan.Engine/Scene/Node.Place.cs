@@ -132,12 +132,14 @@ public sealed partial class Node
         InvalidatePlace();
     }
 
-    // All below a stale node are stale too, so the walk can stop at the first one.
+    // All below a stale node are stale too, so the walk can stop at the first one. A node goes stale on its first move
+    // after it was read, and its parent is told then.
     void InvalidatePlace()
     {
         if (placeIsStale)
             return;
         placeIsStale = true;
+        Parent?.StirChildren();
         PlaceInvalidated?.Invoke();
         foreach (var child in children)
             child.InvalidatePlace();

@@ -47,6 +47,7 @@ public sealed partial class Node
                 return;
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            Parent.StirChildren();
             Layout.Invalidate(Parent);
         }
     }
@@ -55,6 +56,15 @@ public sealed partial class Node
     public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
 
     internal List<Node> ChildList => children;
+
+    /// <summary>
+    /// Counts the changes that may bring a child into view or take it out: one comes, goes or changes places with
+    /// another, moves, comes to life or leaves it, or changes its reach.
+    /// </summary>
+    internal int ChildrenStirred { get; private set; }
+
+    /// <summary>What the draw order last found of the children in view, while they are many.</summary>
+    internal DrawOrder.InView? ChildrenInView { get; set; }
 
     /// <summary>Adds children, skipping nulls, and returns this node.</summary>
     public Node With(params ReadOnlySpan<Node?> newChildren)
@@ -83,6 +93,7 @@ public sealed partial class Node
         Detach();
         Parent = parent;
         parent?.children.Add(this);
+        parent?.StirChildren();
         InvalidatePlace();
         if (keepWorldPlace)
             (WorldPosition, WorldScale, WorldRotation) = place;
@@ -154,9 +165,12 @@ public sealed partial class Node
 
     internal static Node NewRoot() => new("Stage") { IsOnStage = true, IsLive = true };
 
+    void StirChildren() => ChildrenStirred++;
+
     void Detach()
     {
         Parent?.children.Remove(this);
+        Parent?.StirChildren();
         Layout.Invalidate(Parent);
         Parent = null;
     }
@@ -175,6 +189,7 @@ public sealed partial class Node
             return false;
 
         (IsOnStage, IsLive, hooksDue) = (onStage, live, true);
+        Parent?.StirChildren();
         foreach (var child in children)
             child.MarkLife();
         return true;

@@ -25,7 +25,8 @@ public sealed partial class GameManager
             Create<SaveWatcher>(),
             Create<LevelComponent>(),
             Create<AdsComponent>(),
-            Create<TaskComponent>(),
+            Create(new TaskComponent(
+                new DailyTaskManager(), new BallEliminationTaskManager(), new PinataTaskManager(), new LavaDungeonTaskManager())),
             Create<ProcessComponent>(),
             Create<ClickInputComponent>(),
             Create<FirebaseComponent>(),

@@ -2,11 +2,16 @@ using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Teams;
 
-/// <summary>The team's shortcuts for testing, in the debugger's operations.</summary>
-public static class TeamShortcuts
+sealed class TeamShortcuts : DebugShortcuts
 {
+    TeamShortcuts()
+    {
+        Add("Clear Request CD", ClearRequestCooldown);
+        Add("Add Team Robot", AddRobot);
+    }
+
     /// <summary>Lets the player ask the team for lives again at once.</summary>
-    public static void ClearRequestCooldown()
+    static void ClearRequestCooldown()
     {
         GameManager.PlayerData.DeleteKey(Key.RequestEndTime);
         GameManager.Event.Fire(null, GreenNotifyCheckEventArgs.Create(
@@ -14,7 +19,7 @@ public static class TeamShortcuts
     }
 
     /// <summary>Asks for a sample member in the player's team (the cloud refuses it: a member writes only itself).</summary>
-    public static void AddRobot()
+    static void AddRobot()
     {
         var teamId = GameManager.PlayerData.GetString(Key.MyTeamID);
         GameManager.Robot.GetRobotName(name => GameManager.Team.AddRobotToTeamWithTeamId(teamId, false, null, name));

@@ -220,6 +220,68 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureDrawnInAdvanceAtItsNaturalSizeButShownAtAnotherIsLetGoOnceShown()
+    {
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Picture("icon_gift");
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 1, Painter.CachedImages);
+
+        // Shown three times as large, it is drawn anew at that size; the drawing at its natural size was never shown.
+        Canvas.Add(Ui.Picture("icon_gift").Scaled(3));
+        Painter.Draw(surface.Canvas, 108, 192);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+
+        // Shown at both sizes at once, each is kept.
+        Canvas.Add(Ui.Picture("icon_gift"));
+        for (var i = 0; i < 3; i++)
+            Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
+    [Fact]
+    public void APictureDrawnInAdvanceButShownSmallerFirstIsKeptAMomentForTheSizeThatItGrowsTo()
+    {
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Picture("icon_gift");
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        // Coming in small, as a popup does, it is drawn at that size too; the drawing ahead waits to be shown.
+        var growing = Ui.Picture("icon_gift").Scaled(0.25f);
+        Canvas.Add(growing);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Step();
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+
+        // Left small for longer than any coming in takes, it is shown at that size alone.
+        Step(Time.StepsPerSecond);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+    }
+
+    [Fact]
     public void ARedrawDrawsNothingOnAStillScreenAndWhatChangedComesOutAsInAWholeDrawing()
     {
         Canvas.With(
@@ -491,6 +553,55 @@ public class DrawingTests : StageTest
             DotSize = (8, 8),
             Points = { new Vector2(-500, y - 800), new Vector2(-500 + (dots * 0.25f), y - 800) },
         });
+    }
+
+    [Fact]
+    public void OfABoardReachingFarAboveTheScreenWhatComesIntoViewIsDrawnAndWhatLeavesItIsNot()
+    {
+        // A hundred balls, each promising to reach no farther than its own size, in a column above the screen.
+        var (red, green) = (Color.Hex(0xff0000), Color.Hex(0x00ff00));
+        var board = Stage.Scene.Add(new Node("Board"));
+        var balls = Enumerable.Range(0, 100).Select(i => board.Add(Ball(red).At(0, 3 + (i * 0.2f)))).ToArray();
+        Assert.NotEqual(SKColors.Red, Middle());
+
+        balls[50].Position = default;
+        Assert.Equal(SKColors.Red, Middle());
+        balls[50].Position = new Vector2(0, 20);
+        Assert.NotEqual(SKColors.Red, Middle());
+
+        board.Position = new Vector2(0, -3.4f);
+        Assert.Equal(SKColors.Red, Middle());
+        balls[2].Active = false;
+        Assert.NotEqual(SKColors.Red, Middle());
+        balls[2].Active = true;
+        Assert.Equal(SKColors.Red, Middle());
+
+        // One shown elsewhere and moved onto the board over the ball in the middle is drawn in front, until it is sent behind.
+        var front = Stage.Scene.Add(Ball(green).At(0, 5));
+        Assert.Equal(SKColors.Red, Middle());
+        front.Position = new Vector2(0, 3.4f);
+        front.SetParent(board);
+        Assert.Equal(SKColors.Lime, Middle());
+        front.SiblingIndex = 0;
+        Assert.Equal(SKColors.Red, Middle());
+        front.Destroy();
+        balls[2].Destroy();
+        Step();
+        Assert.NotEqual(SKColors.Red, Middle());
+
+        // A ball just above the screen that reaches down into it is drawn once it says so.
+        var tall = board.Add(new Node("", Ui.Art(Ui.Block(green).Sized(100, 2400))) { Reach = 0.05f }.At(0, 4.5f));
+        Assert.NotEqual(SKColors.Lime, Middle());
+        tall.Reach = 1;
+        Assert.Equal(SKColors.Lime, Middle());
+
+        static Node Ball(Color color) => new("", Ui.Art(Ui.Block(color).Sized(100, 100))) { Reach = 0.06f };
+
+        static SKColor Middle()
+        {
+            using var shot = SKBitmap.Decode(Painter.Screenshot(height: 192));
+            return shot.GetPixel(54, 96);
+        }
     }
 
     static void AssertSame(SKSurface kept) => Assert.Empty(RowsUnlikeAWholeDrawing(kept));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zephan.Map;
+using Zephan.Teams;
 
 namespace Zephan.Tests.Map;
 

@@ -11,7 +11,7 @@ namespace Zephan.Tools;
 /// </summary>
 static partial class Launch
 {
-    const int MinimisedSeconds = 10, SettlingSeconds = 5;
+    const int MinimisedSeconds = 10, SettlingSeconds = 5, StartsEach = 3;
 
     /// <summary>A screen is left untouched this long, and measured over the last part of it.</summary>
     const int UntouchedSeconds = 30, IdleSeconds = 20;
@@ -56,20 +56,36 @@ static partial class Launch
     /// <summary>How soon the first picture comes: started directly, beside a bare window, and through run.sh.</summary>
     static void Starts(Figures figures, string player, string profiles)
     {
-        var direct = FirstFrame(Program(), Copy(player, Path.Combine(profiles, "Direct")), out var first);
-        using (first)
-            Stop(first);
+        var direct = new List<double> { Start(Program(), player, Path.Combine(profiles, "Direct")) };
         var own = ShownSinceStart(Path.Combine(profiles, "Direct", "game.log"));
         var bare = BareWindow();
         figures.Report("first_ratio", own / bare, "",
             $"the splash {Figures.Ms(own)} after the process began, a bare window's picture {Figures.Ms(bare)}", 1.5);
+
         // On a built checkout: run.sh knows its own builds only, so it is asked once first to build or to see it built.
+        // One start varies by a fifth either way on a shared machine, so each way is started a few times, turn about.
         var script = Path.Combine(Content.Root, "..", "run.sh");
         Run(script, "--help");
-        var run = FirstFrame(new ProcessStartInfo(script), Copy(player, Path.Combine(profiles, "Run")), out var viaScript);
-        using (viaScript)
-            Stop(viaScript);
-        figures.Report("run_ratio", run / direct, "", $"run.sh to the first picture {Figures.Ms(run)}, the game started directly {Figures.Ms(direct)}", 1.2);
+        var viaScript = new List<double>();
+        for (var turn = 0; turn < StartsEach; turn++)
+        {
+            if (turn > 0)
+                direct.Add(Start(Program(), player, Path.Combine(profiles, $"Direct{turn}")));
+            viaScript.Add(Start(new ProcessStartInfo(script), player, Path.Combine(profiles, $"Run{turn}")));
+        }
+
+        var (run, started) = (viaScript.Median(), direct.Median());
+        figures.Report("run_ratio", run / started, "",
+            $"run.sh to the first picture {Figures.Ms(run)}, the game started directly {Figures.Ms(started)}, the medians of {StartsEach} starts each", 1.2);
+    }
+
+    /// <summary>Starts the game on a copy of the player and stops it once it has shown its first picture, in milliseconds since the start.</summary>
+    static double Start(ProcessStartInfo start, string player, string profile)
+    {
+        var shown = FirstFrame(start, Copy(player, profile), out var game);
+        using (game)
+            Stop(game);
+        return shown;
     }
 
     /// <summary>A player well into the game, with its first guides behind him, so that it boots to a quiet map.</summary>

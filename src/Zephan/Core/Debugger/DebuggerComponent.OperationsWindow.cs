@@ -5,22 +5,13 @@ namespace Zephan.Core;
 
 public sealed partial class DebuggerComponent
 {
-    /// <summary>Adds to a saved count.</summary>
-    public static void AddSaved(string key, int amount) => GameManager.PlayerData.SetInt(key, GameManager.PlayerData.GetInt(key) + amount);
-
-    /// <summary>Adds to a saved count that the map shows, only while it does.</summary>
-    public static void AddSavedOnMap(string key, int amount)
-    {
-        if (GameManager.Procedure.CurrentProcedure is ProcedureMapPlaying)
-            AddSaved(key, amount);
-    }
-
-    /// <summary>Shortcuts for testing: another level, a clean save, a level won at once, and those of the features.</summary>
+    /// <summary>Shortcuts for testing: another level, a clean save, and those of the features.</summary>
     public sealed class OperationsWindow : IDebuggerWindow
     {
         const float ButtonHeight = 50, ArrowWidth = 60, ViewHeight = 500;
 
         DebugGui gui = null!;
+        (string Caption, Action Run)[]? operations;
         float scrollPosition;
 
         /// <summary>The level that "Open Target Level" goes to.</summary>
@@ -80,14 +71,9 @@ public sealed partial class DebuggerComponent
             LevelText = CurrentSelectLevel.ToString(CultureInfo.InvariantCulture);
         }
 
-        /// <summary>The level's own shortcuts, then the features'.</summary>
-        IEnumerable<(string Caption, Action Run)> Operations =>
-        [
-            ("Open Target Level", OpenTargetLevel),
-            ("Clear all Saved Data", ClearAllSavedData),
-            ("Fast Pass Level", FastPassLevel),
-            .. GameManager.DebugShortcuts,
-        ];
+        /// <summary>The page's own shortcuts, then the features', looked for when the page is first drawn.</summary>
+        (string Caption, Action Run)[] Operations =>
+            operations ??= [("Open Target Level", OpenTargetLevel), ("Clear all Saved Data", ClearAllSavedData), .. DebugShortcuts.All];
 
         void OpenTargetLevel()
         {
@@ -114,25 +100,6 @@ public sealed partial class DebuggerComponent
 
             GameManager.Level.OnReset();
             DebuggerOperations.Current?.OnInit();
-        }
-
-        static void FastPassLevel()
-        {
-            var level = GameManager.Level;
-            if (GameManager.Procedure.CurrentProcedure is not ProcedureGame)
-                return;
-
-            switch (level.TargetType)
-            {
-                case LevelTargetType.AllEliminate or LevelTargetType.Flee or LevelTargetType.Bonus:
-                    level.CurrentTargetCount = 0;
-                    break;
-                case LevelTargetType.CollectGems:
-                    level.CurrentTargetCount = level.TotalTargetCount;
-                    break;
-            }
-
-            DebuggerOperations.Current?.FastPassLevel();
         }
     }
 }

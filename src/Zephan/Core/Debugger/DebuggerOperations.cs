@@ -1,15 +1,12 @@
 namespace Zephan.Core;
 
-/// <summary>What the debugger's shortcuts need of the scene in view: its interface made again, and the level's goal redrawn.</summary>
+/// <summary>What the debugger's shortcuts need of the scene in view: its interface made again.</summary>
 public sealed class DebuggerOperations : Component
 {
     /// <summary>That of the scene in view, if any.</summary>
     public static DebuggerOperations? Current { get; private set; }
 
     public void OnInit() => UIComponent.Instance.OnInit();
-
-    public void FastPassLevel() =>
-        (UIComponent.Instance.GetUIForm(GameTopPanelManager.FormName, UIGroups.Top) as GameTopPanelManager)?.TargetBarManager.OnRefresh();
 
     protected override void OnAttached() => Current = this;
 

@@ -4,21 +4,28 @@ namespace Zephan.Core;
 public sealed class TaskComponent : AppFrameworkComponent
 {
     readonly TaskManager taskManager = new();
+    readonly TaskManagerBase[] features;
 
-    public TaskComponent()
+    /// <param name="features">The features' task managers, in the order in which each later call reaches them.</param>
+    public TaskComponent(params TaskManagerBase[] features)
     {
-        TaskManagerBase[] features = [DailyTaskManager, BallEliminationTaskManager, PinataTaskManager, LavaDungeonTaskManager];
+        this.features = features;
         foreach (var feature in features)
             taskManager.AddTaskManager(feature);
     }
 
-    public DailyTaskManager DailyTaskManager { get; } = new();
+    /// <summary>A feature's task manager. Each feature's folder reads its own as a property of this component.</summary>
+    /// <exception cref="InvalidOperationException">The root holds no such manager.</exception>
+    public T Manager<T>() where T : TaskManagerBase
+    {
+        foreach (var feature in features)
+        {
+            if (feature is T manager)
+                return manager;
+        }
 
-    public BallEliminationTaskManager BallEliminationTaskManager { get; } = new();
-
-    public PinataTaskManager PinataTaskManager { get; } = new();
-
-    public LavaDungeonTaskManager LavaDungeonTaskManager { get; } = new();
+        throw new InvalidOperationException($"No task manager {typeof(T).Name} is registered.");
+    }
 
     public void OnInit() => taskManager.OnInit();
 

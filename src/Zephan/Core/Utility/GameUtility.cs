@@ -1,8 +1,8 @@
 namespace Zephan.Core;
 
 /// <summary>
-/// Small things that screens and features everywhere need. Here, the names of pictures; beside it, loading, balls, goods
-/// and places on screen.
+/// Small things that screens and features everywhere need. Here, the names of pictures; beside it, loading and places
+/// on screen. Features add the helpers of their own kinds in their folders, such as the balls' colours on the board.
 /// </summary>
 public static partial class GameUtility
 {

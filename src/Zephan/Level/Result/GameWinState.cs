@@ -31,7 +31,10 @@ public sealed class GameWinState : GameResultState
         if (Level.TargetType == LevelTargetType.Flee)
             AddShowFairyWinAnimTask();
         if (!SkipsWinAnim)
+        {
+            GameYouWinMenuManager.Prefetch();
             AddShowYouWinMenuTask();
+        }
         if (hasCoinReward)
             AddShowBallFlyAnimTask();
         if (!SkipsWinAnim && !IsOpeningLevel(nowLevel))
@@ -42,7 +45,10 @@ public sealed class GameWinState : GameResultState
 
         AddShowLavaTask(null);
         if (nowLevel > LastOpeningLevel)
+        {
+            PrefetchMapBackdrop();
             AddPreloadMapBgTask();
+        }
         AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Success,
             GameManager.Attribution.SendShowSuccessInterstitialEvent);
         AddShowRemovePopupAdsMenuTask();
@@ -102,6 +108,14 @@ public sealed class GameWinState : GameResultState
     });
 
     /// <summary>Loads the map's backdrop and keeps it out of sight, so that the way back is quick.</summary>
+    // The celebration that comes first gives the map's backdrop the time to be drawn ahead.
+    static void PrefetchMapBackdrop()
+    {
+        var area = DecorationDataManager.Instance.NowAreaId;
+        GameUtility.HasAsset(DecorationDataManager.AreaResourceName(area),
+            result => DecorationArt.PrefetchBackdrop(result == HasAssetResult.AssetOnDisk ? area : 1));
+    }
+
     void AddPreloadMapBgTask() => steps.AddUntilDone(done =>
     {
         var area = DecorationDataManager.Instance.NowAreaResourceName;

@@ -44,7 +44,7 @@ public sealed partial class GameSettlementMenu
                     Ui.Particles(StarBurst, out starReachEffect)).At(0, StarHeight),
                 heading = Kit.Ribbon("", out levelNumTextLocalize).Named("Heading").At(0, 660),
                 coinRewardRoot = Kit.Panel("card_gold", new Insets(56, 26, 64, 34), Ui.Row(56,
-                    Prize("Coin1_275x271", out coinRewardText).Named("Coins"),
+                    Prize(CoinPicture, out coinRewardText).Named("Coins"),
                     starReward = Prize("Star", out starRewardText).Named("Stars"))),
                 Kit.AdButton("Level.Double the coins", out doubleCoinButton, 660, 168),
                 claimText = Kit.Heading("Level.Tap to claim", 56, MaterialPresetName.Top_Caption).Breathing())).Hidden();

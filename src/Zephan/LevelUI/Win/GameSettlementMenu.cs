@@ -7,7 +7,7 @@ namespace Zephan.LevelUI;
 public sealed partial class GameSettlementMenu : UIForm
 {
     const string LevelRewardCoin = "LevelRewardCoin", NeedShowStreakBanner = "NeedShowStreakBanner";
-    const string AdPlacement = "GameDoubleCoin";
+    const string AdPlacement = "GameDoubleCoin", CoinPicture = "Coin1_275x271";
     const int DoublingsPerDay = 6, SoundPriority = 58;
     const float StarLandsAt = 0.33f, StarRestsAt = 0.8f, DoubleOfferSeconds = 2.5f, CountSeconds = 0.5f;
 
@@ -20,8 +20,15 @@ public sealed partial class GameSettlementMenu : UIForm
 
     static int Coins => Data.GetData(LevelRewardCoin, 0);
 
-    /// <summary>Has the star drawn in advance at the size it comes in with, the largest of all that the menu shows.</summary>
-    public static void Prefetch() => Assets.Find<Picture>("settlement_star")?.PrefetchAt(StarEntranceZoom);
+    /// <summary>
+    /// Has the star drawn in advance at the size it comes in with, the largest of all that the menu shows, and the coin,
+    /// the slowest of its pictures to read, which would otherwise be read in the frame that first shows the menu.
+    /// </summary>
+    public static void Prefetch()
+    {
+        Assets.Find<Picture>("settlement_star")?.PrefetchAt(StarEntranceZoom);
+        Assets.Find<Picture>(CoinPicture)?.Prefetch();
+    }
 
     public override void OnInit(object? userData = null)
     {

@@ -7,10 +7,26 @@ partial class GameYouWinMenuManager
     DelayButton continueButton = null!, rewardViewButton = null!;
     SimpleSlider slider = null!;
 
+    /// <summary>The light and the rays behind the fox, the largest pictures that the celebration shows.</summary>
+    const float LightSize = 1900, RaysSize = 1300;
+
+    /// <summary>Has the light and the rays drawn in advance at the size that they grow to, larger than their own.</summary>
+    public static void Prefetch()
+    {
+        PrefetchAt("fx_glow", LightSize);
+        PrefetchAt("fx_rays", RaysSize);
+
+        static void PrefetchAt(string name, float size)
+        {
+            if (Assets.Find<Picture>(name) is { } picture)
+                picture.PrefetchAt(size / picture.Size.X);
+        }
+    }
+
     protected override Node Build()
     {
         var celebration = Ui.Rig("you_win", out winAnim);
-        winAnim.Part("light").With(Kit.Glow(1900, Color.Hex(0x7a3ae0)), Kit.Rays(1300).Tinted(Color.Hex(0xffd76a, 0.8f)));
+        winAnim.Part("light").With(Kit.Glow(LightSize, Color.Hex(0x7a3ae0)), Kit.Rays(RaysSize).Tinted(Color.Hex(0xffd76a, 0.8f)));
         winAnim.Part("fox").Add(Kit.Fox(FoxClip.Cheer, 470));
         winAnim.Part("ribbon").Add(Kit.Heading("Level.You Win!", 104, MaterialPresetName.Title_Red).Sized(640, 140).At(0, 30));
         return Kit.Form(

@@ -37,8 +37,9 @@ public sealed partial class MergeEntrance : MapButtonBase
                 merge.ClearMergeSavedData(Type);
             }
 
-            // The board is a tap away, and its pictures are many.
+            // The board is a tap away, and its pictures and its code are many.
             MergeComponent.PrefetchBoard();
+            CodeAhead.CompileNamespaceOf(typeof(MergeMainBoard));
         }
         else
         {

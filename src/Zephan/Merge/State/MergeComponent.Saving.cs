@@ -13,13 +13,22 @@ partial class MergeComponent
     /// <summary>The board's own pictures, the largest that it shows.</summary>
     static readonly string[] BoardArt = ["merge_bg", "merge_board", "merge_grid"];
 
+    /// <summary>The bars, cards and marks around the board and on its props that its first frame shows.</summary>
+    static readonly string[] Chrome =
+    [
+        "merge_strip", "merge_bottom_bar", "merge_shop", "mergeEnergy", "merge_chain_card", "merge_task_card", "merge_wait_card",
+        "merge_slot", "merge_star", "merge_ring_track", "merge_ring_fill", "merge_ring_head", "merge_mark_box", "merge_mark_energy",
+        "merge_mark_free", "merge_timer", "merge_timer_cover", "round_red", "icon_info",
+    ];
+
     /// <summary>
     /// Has the pictures that the board shows first drawn in advance, on the thread that does so: its backdrop, frame and
-    /// grid, and the props and attachments of the saved board. Opening the board then finds them ready.
+    /// grid, the bars and cards around it, and the props and attachments of the saved board. Opening the board then finds
+    /// them ready.
     /// </summary>
     public static void PrefetchBoard()
     {
-        foreach (var art in BoardArt)
+        foreach (var art in BoardArt.Concat(Chrome))
             Assets.Picture(art);
         if (Data.SavedPropDistributedMap is not { Length: > 0 } saved)
             return;

@@ -9,6 +9,8 @@ partial class TeamBaseMenu
 
     protected override Node Build()
     {
+        // Built with the map, the area is a tap away: its code, and that of the screens it shows, is compiled ahead.
+        CodeAhead.CompileNamespaceOf(typeof(TeamBaseMenu));
         var offline = Kit.Panel(Skin.Normal.Base, new Insets(52, 150, 52, 74), Kit.Page(
             Ui.Icon("team_offline", 420),
             Kit.Text("Team.No internet connection", 56).As(out noInternetText),

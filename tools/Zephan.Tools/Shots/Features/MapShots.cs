@@ -1,4 +1,5 @@
 using Zephan.Core;
+using Zephan.Rewards;
 using Zephan.UI;
 
 namespace Zephan.Tools;

@@ -29,6 +29,12 @@ public static class DecorationArt
             Assets.Find<Picture>($"Area{areaId}_{panel}")?.PrefetchAt(height / SubjectHeight);
     }
 
+    /// <summary>
+    /// Draws ahead the panel of a backdrop that every window shows, the largest picture of the map: drawn when the map
+    /// comes back, it would hold up the frame that shows it.
+    /// </summary>
+    public static void PrefetchBackdrop(int areaId) => Assets.Find<Picture>($"Area{areaId}_Middle")?.Prefetch();
+
     public static string ThumbnailAddress(int areaId, bool complete) => $"Area{areaId}_{(complete ? "Complete" : "Empty")}";
 
     /// <summary>

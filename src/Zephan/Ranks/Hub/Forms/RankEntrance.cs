@@ -70,6 +70,9 @@ public abstract partial class RankEntrance : UIForm
         });
         Listen(button, OnTap);
         isInit = true;
+
+        // The tables and forms behind the entrance are a tap away.
+        CodeAhead.CompileNamespaceOf(typeof(RankEntrance));
         base.OnInit(userData);
     }
 

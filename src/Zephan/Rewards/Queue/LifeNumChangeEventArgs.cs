@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Rewards;
 
 /// <summary>The lives changed; a receiver, if any, is the bar that they flew to.</summary>
 public sealed class LifeNumChangeEventArgs

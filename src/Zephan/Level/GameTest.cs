@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Zephan.Core;
+namespace Zephan.Level;
 
 /// <summary>Switches for development, all off in a normal run. Each raises the data-node flag of its own name.</summary>
 public sealed class GameTest : Component

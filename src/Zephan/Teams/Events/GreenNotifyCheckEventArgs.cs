@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>Whether the player may ask for lives has to be looked at again.</summary>
 public sealed class GreenNotifyCheckEventArgs

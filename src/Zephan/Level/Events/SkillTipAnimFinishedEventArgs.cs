@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Level;
 
 /// <summary>The announcement of a ready skill has played.</summary>
 public sealed class SkillTipAnimFinishedEventArgs : PayloadEvent<SkillTipAnimFinishedEventArgs, SkillPropType>

@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>The player joined or left a team.</summary>
 public sealed class HasTeamStatusChangedEventArgs : PayloadEvent<HasTeamStatusChangedEventArgs, bool>

@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Map;
 
 /// <summary>The map began or ceased to be pressed, dragged or moved.</summary>
 public sealed class MapAreaStateChangeEventArgs : PayloadEvent<MapAreaStateChangeEventArgs, MapAreaState>

@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>The number of stored lives from teammates changed.</summary>
 public sealed class FreeLifeNumEventArgs : PayloadEvent<FreeLifeNumEventArgs, int>

@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Level;
 
 /// <summary>A skill's energy is full.</summary>
 public sealed class EnergySkillReadyEventArgs : PayloadEvent<EnergySkillReadyEventArgs, (SkillPropType SkillType, bool ShowTips)>

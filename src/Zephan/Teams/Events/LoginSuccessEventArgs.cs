@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>The player signed in.</summary>
 public sealed class LoginSuccessEventArgs : PayloadEvent<LoginSuccessEventArgs, LoginType>

@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Board;
 
 /// <summary>The figure that waits inside a rune or fireworks ball and flies out of it with a trail.</summary>
 public sealed class Elf(Node figure, Node trail) : Component

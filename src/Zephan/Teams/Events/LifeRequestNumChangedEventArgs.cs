@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Teams;
 
 /// <summary>The number of teammates who wait for a life changed.</summary>
 public sealed class LifeRequestNumChangedEventArgs : PayloadEvent<LifeRequestNumChangedEventArgs, int>

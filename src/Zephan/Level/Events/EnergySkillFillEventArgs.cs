@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Level;
 
 /// <summary>A skill gained energy.</summary>
 public sealed class EnergySkillFillEventArgs : PayloadEvent<EnergySkillFillEventArgs, (SkillPropType SkillType, float FillNum)>

@@ -1,4 +1,4 @@
-namespace Zephan.Core;
+namespace Zephan.Events;
 
 /// <summary>The dungeon's map closed.</summary>
 public sealed class LavaDungeonMenuCloseEventArgs : PayloadEvent<LavaDungeonMenuCloseEventArgs, bool>

@@ -1,0 +1,6 @@
+namespace Zephan.Map;
+
+sealed class MapShortcuts : DebugShortcuts
+{
+    MapShortcuts() => Add("Clear Recent DecorationArea", () => DecorationDataManager.Instance.ClearRecentDecorationArea());
+}

@@ -1,0 +1,6 @@
+namespace Zephan.Merge;
+
+sealed class MergeShortcuts : DebugShortcuts
+{
+    MergeShortcuts() => Add("Enable Merge Task Cheat", () => GameManager.DataNode.SetData("EnableMergeTaskCheat", true));
+}
