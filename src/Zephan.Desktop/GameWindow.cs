@@ -78,6 +78,14 @@ sealed unsafe partial class GameWindow : IDisposable
         SDL_ShowWindow(window);
     }
 
+    /// <summary>Lets the painter know the window's pixels before it opens, once the stage knows the screen.</summary>
+    public void Foresee()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        Painter.Foresee(width, height);
+    }
+
     /// <summary>Whether a frame waits for the display. A benchmark draws as fast as it can.</summary>
     public bool IsPaced
     {

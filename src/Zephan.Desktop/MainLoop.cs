@@ -14,6 +14,7 @@ static class MainLoop
 
     public static void Run(Options options)
     {
+        GameHost.Prepare();
         Task.Run(Picture.WarmUp);
 
         // The display comes before the profile, so that a game which cannot be shown touches nothing.
@@ -32,6 +33,7 @@ static class MainLoop
             WindowSize = window.Size,
             Desktop = window,
         });
+        window.Foresee();
         if (options.Editor)
             Board.ToolBar.Open();
         else

@@ -101,6 +101,12 @@ public static class Painter
         return png.ToArray();
     }
 
+    /// <summary>
+    /// Tells the scale of a canvas of that many pixels before its first frame, so that the pictures which that frame
+    /// shows are drawn in advance, as those of later frames are, rather than on the main thread as the frame is drawn.
+    /// </summary>
+    public static void Foresee(int width, int height) => Raster.PixelsPerUnit = Views(width, height).PixelsPerUnit;
+
     /// <summary>Uses each kind of drawing once, so that a GPU compiles its programs before the game needs them.</summary>
     public static void WarmUp(SKCanvas canvas) => Brush.TryEverything(canvas);
 

@@ -8,6 +8,13 @@ public static class GameHost
 {
     static string? residentsFile;
     static CloudSide.ResidentLife? residents;
+    static Task? listing;
+
+    /// <summary>
+    /// Lists the game's prefabs on another thread, which touches no file: a host begins it first, so that it is done
+    /// while the window and the profile open. <see cref="Start"/> waits for it, and begins it where the host did not.
+    /// </summary>
+    public static void Prepare() => listing ??= Task.Run(() => Assets.AddCatalogues(typeof(GameHost).Assembly));
 
     /// <param name="cloudFile">Null for the document store beside the profiles.</param>
     /// <param name="withResidents">Whether the cloud's residents live while the game runs, in a world made if the file has none.</param>
@@ -27,7 +34,9 @@ public static class GameHost
         GameConsole.ListenToEngine();
         Stage.Start(setup);
         Sounds.Open(Path.Combine(setup.ContentRoot, "Sounds"));
-        Assets.AddCatalogues(typeof(GameHost).Assembly);
+        Prepare();
+        listing!.GetAwaiter().GetResult();
+        listing = null;
         if (residentsFile is not null)
             residents = CloudSide.ResidentLife.OnFile(residentsFile, setup.ContentRoot, setup.Seed, makeWorld: true);
     }
