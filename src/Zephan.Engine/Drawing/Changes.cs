@@ -35,6 +35,8 @@ sealed class Changes
     const int MostSparePieces = 64;
 
     readonly List<SKRect> rectangles = [], boxes = [];
+    readonly List<Look> looks = [];
+    readonly List<bool> dueOfItself = [];
     readonly List<SKRectI> pixels = [];
     readonly List<Rect> pieces = [];
     readonly Stack<List<SKRect>> spareLists = [];
@@ -54,6 +56,21 @@ sealed class Changes
     /// <summary>Whether the graphic at that place in the order draws anything within those pixels.</summary>
     public bool Reaches(int place, SKRectI rectangle) => boxes[place].IntersectsWith(rectangle);
 
+    /// <summary>The pixels that the graphic at that place in the order may draw on, smoothed edges included.</summary>
+    public SKRect Box(int place)
+    {
+        var box = boxes[place];
+        if (!box.IsEmpty)
+            box.Inflate(Margin, Margin);
+        return box;
+    }
+
+    /// <summary>Whether the graphic at that place in the order is drawn again in this frame for a change of its own.</summary>
+    public bool IsDueOfItself(int place) => dueOfItself[place];
+
+    /// <summary>What the graphic at that place in the order looks like now: the same look draws the same pixels.</summary>
+    public Look LookAt(int place) => looks[place];
+
     /// <summary>
     /// Finds the <see cref="Rectangles"/> for the graphics in that order, and says whether there are any. Where
     /// <paramref name="mayWait"/>, a graphic that has only moved or faded a little is left as it was drawn until it has
@@ -64,6 +81,7 @@ sealed class Changes
         var screen = SKRect.Create(canvas.Width, canvas.Height);
         everything |= canvas != canvasSize;
         boxes.Clear();
+        looks.Clear();
         veils.Clear();
         var (matched, isBeat) = (0, HasBeatBegun());
         searched = Time.Frame;
@@ -97,6 +115,7 @@ sealed class Changes
 
             found.Add(new Found(graphic, look, was, change, isNew));
             boxes.Add(pixels);
+            looks.Add(look);
             before = graphic;
             graphic.Keep();
 
@@ -120,6 +139,10 @@ sealed class Changes
 
             isAnyDue |= one.IsDue;
         }
+
+        dueOfItself.Clear();
+        foreach (var one in foundNow)
+            dueOfItself.Add(one.IsDue && !everything);
 
         // One that has gone is drawn over at once.
         if (!isAnyDue && matched == shown.Count)
@@ -208,6 +231,10 @@ sealed class Changes
         pixels.Inflate(Margin, Margin);
         return look.Pixels.IsEmpty || veil.Contains(SKRect.Intersect(pixels, screen));
     }
+
+    /// <summary>Whether a graphic has changed between two looks: to another look, or by a move or fade of a sliver or more.</summary>
+    public static bool HasChanged(in Look was, in Look now, Graphic graphic) =>
+        was.Rest != now.Rest || Distance(was, now, graphic.Bounds, graphic) >= Sliver;
 
     /// <summary>Forgets the last picture, so that the next is drawn whole.</summary>
     public void Forget() => canvasSize = default;
@@ -410,7 +437,7 @@ sealed class Changes
     }
 
     /// <summary>What a graphic looked like when drawn, and when: all but its place and fade as one hash, and those as they were.</summary>
-    readonly record struct Look(int Rest, Matrix3x2 ToPixels, float Alpha, int Frame, float Time, SKRect Pixels, List<SKRect>? Parts);
+    public readonly record struct Look(int Rest, Matrix3x2 ToPixels, float Alpha, int Frame, float Time, SKRect Pixels, List<SKRect>? Parts);
 
     /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>
     record struct Found(Graphic Graphic, Look Look, Look Was, float Change, bool IsDue);

@@ -9,9 +9,25 @@ public static class Painter
     static readonly DrawOrder Order = new(forPointer: false);
     static readonly Brush Brush = new();
     static readonly Changes Changes = new();
+    static readonly StillLayers Still = new();
+
+    /// <summary>Which of the order's places a painting draws.</summary>
+    enum Layers
+    {
+        All,
+
+        /// <summary>Those that the kept picture of what stands still holds.</summary>
+        Still,
+
+        /// <summary>Those drawn over the kept picture.</summary>
+        OverStill,
+    }
 
     /// <summary>How many drawn pictures and texts are being kept.</summary>
     public static int CachedImages => Raster.Count;
+
+    /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
+    internal static int StillPlaces => Still.Count;
 
     /// <summary>Whether the screen has nothing to show yet, as in the frames before the first form has come.</summary>
     public static bool IsBlank
@@ -46,14 +62,25 @@ public static class Painter
         Layout.ArrangeStale();
         Order.Collect();
         var (_, _, interfaceView, boardView) = Views(width, height);
-        if (!Changes.Find(Order, interfaceView, boardView, new SKSizeI(width, height), everything, mayWait: !Pointer.IsDown))
+        var pixels = new SKSizeI(width, height);
+        var isChanged = Changes.Find(Order, interfaceView, boardView, pixels, everything, mayWait: !Pointer.IsDown);
+        Still.Follow(Order, Changes);
+        if (!isChanged)
             return false;
 
+        Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still));
         foreach (var rectangle in Changes.Rectangles)
         {
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
-            Paint(canvas, width, height, rectangle);
+            if (Still.Holds(rectangle))
+            {
+                Still.DrawOn(canvas);
+                Paint(canvas, width, height, rectangle, Layers.OverStill);
+            }
+            else
+                Paint(canvas, width, height, rectangle);
+
             canvas.RestoreToCount(whole);
         }
 
@@ -78,16 +105,21 @@ public static class Painter
     public static void WarmUp(SKCanvas canvas) => Brush.TryEverything(canvas);
 
     /// <summary>Lets go of every drawn image. A host calls this before it disposes its GPU context.</summary>
-    public static void Release() => Raster.Sweep(everything: true);
+    public static void Release()
+    {
+        Still.Drop();
+        Raster.Sweep(everything: true);
+    }
 
-    /// <summary>Draws what <see cref="Order"/> holds, or only what reaches into a rectangle of it.</summary>
-    static void Paint(SKCanvas canvas, int width, int height, SKRectI? only = null)
+    /// <summary>Draws what <see cref="Order"/> holds, or only what reaches into a rectangle of it, or some of its layers.</summary>
+    static void Paint(SKCanvas canvas, int width, int height, SKRectI? only = null, Layers layers = Layers.All)
     {
         var (place, pixelsPerUnit, interfaceView, boardView) = Views(width, height);
         Brush.Clean();
         var pixelsPerWorldUnit = pixelsPerUnit / Camera.WorldPerScreenUnit;
 
-        canvas.Clear(Bars);
+        if (layers != Layers.OverStill)
+            canvas.Clear(Bars);
         var outermost = canvas.Save();
         canvas.ClipRect(new SKRect(place.Min.X, place.Min.Y, place.Max.X, place.Max.Y));
         var unclipped = canvas.Save();
@@ -95,6 +127,10 @@ public static class Painter
         for (var i = 0; i < Order.Count; i++)
         {
             if (only is { } rectangle && !Changes.Reaches(i, rectangle))
+                continue;
+            if (layers == Layers.Still && i >= Still.Count)
+                break;
+            if (layers != Layers.All && i < Still.Count && Still.IsLive(i) == (layers == Layers.Still))
                 continue;
 
             ref readonly var entry = ref Order[i];

@@ -139,13 +139,14 @@ public sealed partial class Picture
 
     /// <summary>
     /// Lets go of what was drawn in advance at another size and never shown: a picture that a view shows scaled, as
-    /// the map shows its backdrops, was drawn ahead at its natural size, which would be kept for nothing.
+    /// the map shows its backdrops, was drawn ahead at its natural size, which would be kept for nothing. A larger
+    /// drawing is given a moment: a picture that comes in growing, as a popup does, is shown small on its way to it.
     /// </summary>
     void RetireUnusedBesides(int index)
     {
         for (var other = 0; other < rasters.Length; other++)
         {
-            if (other != index && rasters[other] is { IsKept: true, IsUsed: false } unused)
+            if (other != index && rasters[other] is { IsKept: true, IsUsed: false } unused && (other < index || !unused.IsNew))
                 unused.Retire();
         }
     }

@@ -12,6 +12,10 @@ sealed class Raster
 
     static readonly List<Raster> All = [];
 
+    /// <summary>A picture grows to its size, as a popup that comes in does, in less than this.</summary>
+    const int NewFrames = Time.StepsPerSecond;
+
+    readonly int madeFrame = Time.Frame;
     SKImage? image, pixels;
     int lastUsedFrame = Time.Frame;
 
@@ -32,6 +36,9 @@ sealed class Raster
 
     /// <summary>Not yet swept away.</summary>
     public bool IsKept => image is not null;
+
+    /// <summary>Made less than a moment ago.</summary>
+    public bool IsNew => Time.Frame - madeFrame < NewFrames;
 
     /// <summary>Drawn somewhere since it was made, and not only drawn in advance.</summary>
     public bool IsUsed { get; private set; }

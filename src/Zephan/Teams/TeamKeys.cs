@@ -17,6 +17,9 @@ static class TeamKeys
     /// <summary>The team of a join whose member record may be written while the device has not saved the team yet.</summary>
     public const string JoiningTeamID = "PlayerData.JoiningTeamID";
 
+    /// <summary>The team being founded, from before its document is written until its price is taken.</summary>
+    public const string FoundingTeamID = "PlayerData.FoundingTeamID";
+
     public const string IsGettingTeamList = "IsGettingTeamList";
     public const string IsTeamLeaderBefore = "IsTeamLeaderBefore";
     public const string TmpTeamID = "TmpTeamID";

@@ -251,6 +251,37 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureDrawnInAdvanceButShownSmallerFirstIsKeptAMomentForTheSizeThatItGrowsTo()
+    {
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        Assets.Picture("icon_gift");
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        // Coming in small, as a popup does, it is drawn at that size too; the drawing ahead waits to be shown.
+        var growing = Ui.Picture("icon_gift").Scaled(0.25f);
+        Canvas.Add(growing);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Step();
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+
+        // Left small for longer than any coming in takes, it is shown at that size alone.
+        Step(Time.StepsPerSecond);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+    }
+
+    [Fact]
     public void ARedrawDrawsNothingOnAStillScreenAndWhatChangedComesOutAsInAWholeDrawing()
     {
         Canvas.With(
@@ -405,6 +436,57 @@ public class DrawingTests : StageTest
         finally
         {
             File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void WhatStandsStillAtTheBottomIsCopiedFromAPictureOfItsOwnAndComesOutAsInAWholeDrawing()
+    {
+        // A sky and a hill stand still under a fox that walks; a star twinkles in the open, a cloud jumps behind the hill.
+        // Each change is large enough to be drawn at once, so that the kept picture is up to date in every frame.
+        var sky = Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920);
+        Canvas.With(
+            sky,
+            Ui.Picture("app_icon", out var star).Sized(60, 60).At(-400, 800),
+            Ui.Picture("logo", out var cloud).Sized(300, 120).At(200, -200),
+            Ui.Picture("app_icon", out var hill).Sized(1080, 1200).At(0, -360),
+            Ui.Picture("logo", out var fox).Sized(400, 400).At(-300, -600));
+        hill.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Walk(120);
+        Assert.True(Painter.StillPlaces > 0);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        // The sky changes once, then a sun comes behind the hill and the cloud goes: the fox is still drawn right over them.
+        sky.ComponentList.OfType<Block>().Single().Tint = Color.Hex(0x664422);
+        Walk(3);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        var sun = new Node("Sun", Ui.Block(Color.Hex(0xffcc00)).Sized(200, 200)).At(-300, -500);
+        Canvas.Add(sun);
+        sun.SiblingIndex = 1;
+        cloud.Node.Destroy();
+        Walk(3);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        // Once they have stood still a while, it is kept again with them.
+        Walk(150);
+        Assert.True(Painter.StillPlaces > 0);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        void Walk(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                fox.Node.Position += new Vector2(40, 0);
+                star.Alpha = Time.Frame / 5 % 2 == 0 ? 1 : 0.3f;
+                if (cloud.Node.IsLive && frame % 10 == 0)
+                    cloud.Node.Position += new Vector2(40, 0);
+                Step();
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+                if (frame % 10 == 0)
+                    Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+            }
         }
     }
 

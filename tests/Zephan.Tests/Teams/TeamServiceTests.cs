@@ -65,6 +65,64 @@ public sealed class TeamServiceTests : CloudJourney
         Assert.NotNull(Read(game, record));
     }
 
+    // A founding cut off after any of its writes, by a kill or by a refusal, leaves no team counting a leader it does not
+    // have and takes no coins; one that then succeeds is paid for once, across a restart.
+    [Theory]
+    [InlineData("team", true)]
+    [InlineData("leader", true)]
+    [InlineData("leader", false)]
+    public void A_founding_cut_off_after_a_write_leaves_no_team_and_takes_no_coins(string cutAfter, bool killed)
+    {
+        using var game = Member(inTeam: false);
+        bool IsCut(string kind, DocumentPath path) =>
+            kind == "Merge" && (cutAfter == "team" ? path.Parent == CloudPaths.Teams : path.Parent?.Id == "MemberList");
+        var merges = store.Requests.Count(request => request.Kind == "Merge");
+        if (killed)
+            store.KilledAfter = IsCut;
+        else
+            store.FailsWhen = (kind, before) => kind == "Merge" && before == merges + 1;
+        bool? created = null;
+        Team.CreateATeam(new TeamInfo { TeamName = "Fox Den" }, done => created = done);
+        game.WaitUntil(() => killed ? store.Killed : created is not null);
+        var founded = (string)store.Requests.First(request => request.Fields.ContainsKey("TeamName")).Fields["TeamId"]!;
+
+        if (killed)
+            game.Reopen().Boot().WaitForStartUp().Wait(3);
+        else
+            game.Wait(2);
+        Assert.Null(Read(game, CloudPaths.Teams.Child(founded)));
+        Assert.Equal((2000, ""), (game.Coins, GameManager.PlayerData.GetString(Saved.MyTeamID)));
+
+        store.FailsWhen = (_, _) => false;
+        Team.CreateATeam(new TeamInfo { TeamName = "Fox Den" }, done =>
+        {
+            if (done)
+                Team.PayForFoundedTeam();
+        });
+        game.WaitUntil(() => GameManager.PlayerData.GetString(Saved.MyTeamID).Length > 0).Restart().Wait(3);
+        var team = GameManager.PlayerData.GetString(Saved.MyTeamID);
+        Assert.Equal(1L, Read(game, CloudPaths.Teams.Child(team))?["MemberNum"]);
+        Assert.Equal(true, Read(game, CloudPaths.Members(team).Child(GameManager.PlayerData.GetString(Saved.UserUID)))?["IsLeader"]);
+        Assert.Equal(1000, game.Coins);
+    }
+
+    // The device lost the frame that saved the founded team, but the cloud's save had it already: the next start finds
+    // the player in the team, and takes the price that was not taken.
+    [Fact]
+    public void A_founding_that_only_the_cloud_save_kept_is_paid_for_at_the_next_start()
+    {
+        using var game = Member(inTeam: false);
+        Assert.True(Answer<bool>(game, done => Team.CreateATeam(new TeamInfo { TeamName = "Fox Den" }, done)));
+        var team = GameManager.PlayerData.GetString(Saved.MyTeamID);
+        game.Wait(1);
+        GameManager.PlayerData.DeleteKey(Saved.MyTeamID);
+
+        game.Restart().Wait(3);
+        Assert.Equal((team, 1000), (GameManager.PlayerData.GetString(Saved.MyTeamID), game.Coins));
+        game.Restart().Wait(3);
+        Assert.Equal((team, 1000), (GameManager.PlayerData.GetString(Saved.MyTeamID), game.Coins));
+    }
+
     [Fact]
     public void A_passing_fault_neither_drops_the_team_nor_says_kicked()
     {

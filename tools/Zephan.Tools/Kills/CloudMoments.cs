@@ -12,16 +12,16 @@ using Key = Zephan.Core.Constant.PlayerData;
 namespace Zephan.Tools;
 
 /// <summary>
-/// The moments of the kills that touch the cloud: joining and leaving a team, sending a life, buying the pass or a team
-/// pack, a merge move and a league entry. Each is done by a game without a window in a process of its own, stepping at
+/// The moments of the kills that touch the cloud: founding, joining and leaving a team, sending a life, buying the pass
+/// or a team pack, a merge move and a league entry. Each is done by a game without a window in a process of its own, stepping at
 /// about the pace of a real one, and killed at a random moment of it; the game is then opened again and the save and the
-/// cloud are checked: nothing paid for lost, no document half-written, no reward paid twice.
+/// cloud are checked: nothing paid for lost, no coins lost, no document half-written, no reward paid twice.
 /// </summary>
 static class CloudMoments
 {
     public const string Acting = "acting";
 
-    public static readonly string[] Actions = ["join", "leave", "life", "pass", "pack", "merge", "league"];
+    public static readonly string[] Actions = ["found", "join", "leave", "life", "pass", "pack", "merge", "league"];
 
     /// <summary>The player's level: past the last one, where the league is open.</summary>
     const int Level = 4001;
@@ -39,14 +39,17 @@ static class CloudMoments
     static GameSetup Setup(string profile, string cloud, DateTime now, long seed, bool isNew) => new()
     {
         Level = isNew ? Level : null,
-        Coins = isNew ? 5000 : null,
+        // Enough to found a team many times over.
+        Coins = isNew ? 50_000 : null,
         Profile = profile,
         Cloud = cloud,
         Now = now,
         Seed = seed,
-        Saved = isNew ? new Dictionary<string, object>(MergeSaved.Concat(Enumerable.Range(1, 10)
+        Saved = isNew ? new Dictionary<string, object>(MergeSaved.Append(KeyValuePair.Create(UnlockTeamShown, (object)1)).Concat(Enumerable.Range(1, 10)
             .Select(step => KeyValuePair.Create($"PlayerData.MergeGuide{step}", (object)1)))) : [],
     };
+
+    const string UnlockTeamShown = "PlayerData.HasShownUnlockTeamMenu";
 
     /// <summary>Makes the world and the player, signed in and in a team.</summary>
     public static void Prepare(string profile, string cloud)
@@ -57,9 +60,13 @@ static class CloudMoments
         Join(game, seed: 1);
     }
 
-    /// <summary>Starts a process that does the action, and kills it at a random moment after it began. Null when all went well.</summary>
-    public static string? ActAndKill(string profile, string cloud, DateTime now, int seed, string action, Random dice)
+    /// <summary>
+    /// Starts a process that does the action, and kills it at a random moment after it began. Null when all went well;
+    /// <paramref name="done"/> is the moment that the player's state allowed.
+    /// </summary>
+    public static string? ActAndKill(string profile, string cloud, DateTime now, int seed, string action, Random dice, out string done)
     {
+        done = action;
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in (string[])[Environment.GetCommandLineArgs()[0], "kills-round", "--profile", profile, "--cloud", cloud,
             "--now", now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), "--seed", $"{seed}", "--action", action])
@@ -67,17 +74,23 @@ static class CloudMoments
         using var child = Process.Start(start)!;
         try
         {
-            var watch = Stopwatch.StartNew();
-            while (child.StandardOutput.ReadLine() is { } line)
+            string? acting = null;
+            while (acting is null && child.StandardOutput.ReadLine() is { } line)
             {
-                if (line == Acting)
-                    break;
+                if (line.StartsWith(Acting + " ", StringComparison.Ordinal))
+                    acting = line[(Acting.Length + 1)..];
             }
 
-            if (child.HasExited)
+            if (acting is null)
+            {
+                // Its output ended: it failed on the way, and is still going or gone.
+                child.WaitForExit();
                 return $"{action}: the game ended before it acted: {child.StandardError.ReadToEnd().Trim()}";
+            }
+
+            done = acting;
             Thread.Sleep(TimeSpan.FromMilliseconds(dice.Next(0, 1500)));
-            return null;
+            return child.HasExited ? $"{done}: the game ended before it was killed: {child.StandardError.ReadToEnd().Trim()}" : null;
         }
         finally
         {
@@ -89,9 +102,11 @@ static class CloudMoments
 
     /// <summary>
     /// Opens the game again on what the kill left, lets it settle, and names what is wrong: goods paid for and missing,
-    /// a member record without its team or a team's count that disagrees with its members, a life or a league seat twice.
+    /// a member record without its team or a team's count that disagrees with its members, a life or a league seat twice,
+    /// coins gone that no founding took, a team founded without its price.
     /// </summary>
-    public static List<string> Check(string profile, string cloud, DateTime now, int seed, IReadOnlyCollection<string> paid)
+    public static List<string> Check(string profile, string cloud, DateTime now, int seed, IReadOnlyCollection<string> paid,
+        (long Coins, string Team) before)
     {
         List<string> problems = [];
         using var game = TestGame.Start(Setup(profile, cloud, now, seed, isNew: false));
@@ -130,6 +145,14 @@ static class CloudMoments
 
         if (seats > 1)
             problems.Add($"the player has a record in {seats} teams");
+
+        // Only a founding takes coins among these moments, and only once the player leads the team it made.
+        var founded = savedTeam.Length > 0 && before.Team.Length == 0 && GameManager.Team.myMemberInfo.IsLeader;
+        var owed = before.Coins - (founded ? Teams.TeamComponent.FoundingPrice : 0);
+        if (player.CoinNum < owed)
+            problems.Add($"{owed - player.CoinNum} coins lost ({before.Coins} before{(founded ? ", a team founded" : "")}, {player.CoinNum} after)");
+        else if (founded && player.CoinNum > owed)
+            problems.Add($"team {savedTeam} was founded and {before.Coins - player.CoinNum} of its {Teams.TeamComponent.FoundingPrice} coins taken");
         return problems;
     }
 
@@ -154,12 +177,48 @@ static class CloudMoments
                 with
             { Frame = step => { step(); Thread.Sleep(1); } }).ExpectError("");
             game.Boot().WaitForStartUp().Wait(3);
-            Console.WriteLine(Acting);
-            Act(game, given.GetValue(action)!, given.GetValue(seed));
+            var done = Allowed(given.GetValue(action)!);
+            if (done == "found")
+                OpenTheCreatePanel(game, given.GetValue(seed));
+            Console.WriteLine($"{Acting} {done}");
+            Act(game, done, given.GetValue(seed));
             game.Wait(30);
             return 0;
         });
         return command;
+    }
+
+    /// <summary>
+    /// What the player's state allows of the action drawn: in a team, the team moments leave it; without one, a player
+    /// with enough coins founds one when that is drawn, and joins one otherwise.
+    /// </summary>
+    static string Allowed(string action) => action switch
+    {
+        "found" or "join" or "leave" when GameManager.PlayerData.HasKey(Key.MyTeamID) => "leave",
+        "found" when GameManager.PlayerData.CoinNum >= Teams.TeamComponent.FoundingPrice => "found",
+        "found" or "join" or "leave" => "join",
+        _ => action,
+    };
+
+    /// <summary>Goes to the create tab of the team area and names the team, as a player does before founding it.</summary>
+    static void OpenTheCreatePanel(TestGame game, int seed)
+    {
+        game.WaitForMap().Tap("TeamTab").WaitUntil(() => Map.MapAreaManager.Instance!.Status == Map.MapAreaState.Static);
+        game.WaitUntil(() =>
+        {
+            // The team area may first show what teams are for.
+            if (game.CanTap("UnlockTeamMenu/Join"))
+                game.Tap("UnlockTeamMenu/Join").Wait(0.5f);
+            return game.Shows("JoinTeamMenu");
+        }, what: "the team list").Wait(3);
+        // The tabs answer only once the join list has come in.
+        game.WaitUntil(() =>
+        {
+            if (!game.CanTap("CreatePanel/Field"))
+                game.Tap("JoinTeamMenu/Tabs/Create").Wait(0.5f);
+            return game.CanTap("CreatePanel/Field");
+        }, what: "the create tab");
+        game.Tap("CreatePanel/Field").Type($"Kill Den {seed}").Wait(0.5f);
     }
 
     static void Act(TestGame game, string action, int seed)
@@ -167,11 +226,13 @@ static class CloudMoments
         var team = GameManager.Team;
         switch (action)
         {
-            // Whichever of the two the player's state allows.
-            case "join" or "leave" when !GameManager.PlayerData.HasKey(Key.MyTeamID):
+            case "found":
+                game.Tap("CreatePanel/CreateTeam");
+                break;
+            case "join":
                 Join(game, seed);
                 break;
-            case "join" or "leave":
+            case "leave":
                 team.LeaveCurrentTeam();
                 break;
             case "life":

@@ -9,10 +9,10 @@ using Zephan.Rewards;
 namespace Zephan.Tools;
 
 /// <summary>
-/// Kills the game at random moments while it plays and buys in its window, or joins, leaves, sends a life, buys the pass
-/// or a team pack, merges or enters the league among the residents, opens it again each time, and checks the save and
-/// the cloud: the game must open, every payment that the store took must have its goods saved, no document is left
-/// half-written and no reward is paid twice.
+/// Kills the game at random moments while it plays and buys in its window, or founds, joins or leaves a team, sends a
+/// life, buys the pass or a team pack, merges or enters the league among the residents, opens it again each time, and
+/// checks the save and the cloud: the game must open, every payment that the store took must have its goods saved, no
+/// coins are lost, no document is left half-written and no reward is paid twice.
 /// </summary>
 sealed class KillsVerb : IVerb
 {
@@ -60,15 +60,15 @@ sealed class KillsVerb : IVerb
                 var kind = dice.Next(CloudMoments.Actions.Length + 1);
                 if (kind > 0)
                 {
-                    var action = CloudMoments.Actions[kind - 1];
-                    moments[action] = moments.GetValueOrDefault(action) + 1;
                     var at = CloudMoments.Start + TimeSpan.FromMinutes(10 * round);
                     var logStart = LogLength(member);
-                    if (CloudMoments.ActAndKill(member, world, at, seed + round, action, dice) is { } refused)
+                    var held = (Coins(member), Saved(member, Constant.PlayerData.MyTeamID) as string ?? "");
+                    if (CloudMoments.ActAndKill(member, world, at, seed + round, CloudMoments.Actions[kind - 1], dice, out var action) is { } refused)
                         problems.Add($"round {round}: {refused}");
+                    moments[action] = moments.GetValueOrDefault(action) + 1;
                     var bought = Paid(NewLog(member, logStart));
                     payments += bought.Count;
-                    problems.AddRange(CloudMoments.Check(member, world, at.AddMinutes(1), seed + round, bought)
+                    problems.AddRange(CloudMoments.Check(member, world, at.AddMinutes(1), seed + round, bought, held)
                         .Select(problem => $"round {round}, {action}: {problem}"));
                     continue;
                 }
@@ -231,13 +231,16 @@ sealed class KillsVerb : IVerb
         }
     }
 
-    static long Coins(string profile)
+    static long Coins(string profile) => Saved(profile, Constant.PlayerData.CoinNum) is long coins ? coins : 0;
+
+    static object? Saved(string profile, string key)
     {
         using var save = new SqliteConnection($"Data Source={Path.Combine(profile, "save.db")};Pooling=False");
         save.Open();
         using var read = save.CreateCommand();
-        read.CommandText = $"SELECT value FROM preferences WHERE key = '{Constant.PlayerData.CoinNum}'";
-        return read.ExecuteScalar() is long coins ? coins : 0;
+        read.CommandText = "SELECT value FROM preferences WHERE key = $key";
+        read.Parameters.AddWithValue("$key", key);
+        return read.ExecuteScalar();
     }
 
     static long LogLength(string profile) => new FileInfo(Path.Combine(profile, "game.log")) is { Exists: true } log ? log.Length : 0;

@@ -32,6 +32,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// </summary>
     static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 22, 29, 32, 35, 36, 48, 59, 70, 120, 250];
 
+    /// <summary>Levels that win shields in the team battle, below those at which the league takes over the way on.</summary>
+    static readonly int[] BattleLevels = [30, 36, 40, 48, 70, 120, 250];
+
     /// <summary>Among residents the player has teams, and past the last level the league is open.</summary>
     static readonly int[] CloudStartLevels = [21, 22, 22, 29, 32, 36, 40, 48, 59, 70, 120, 250, 4001, 4001, 4001];
 
@@ -47,6 +50,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>How much more often still a button not yet tapped is tapped when the last tap brought it up.</summary>
     const int Surprise = 4;
 
+    /// <summary>The merge energy below which a player makes the most of what is left: a fifth of a full store.</summary>
+    const int ScarceEnergy = 10;
+
     /// <summary>The share of turns in a level that a player of each kind aims with care; the rest are shot at random.</summary>
     static readonly double[] Skills = [0, 0.4, 0.8, 0.97];
 
@@ -58,6 +64,12 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     CloudUpsets? upsets;
     double skill;
     int lateArrival;
+
+    /// <summary>The player came back in a team to play for the team battle.</summary>
+    bool battler;
+
+    /// <summary>One who plays for the battle has been in a level since last looking at a team's page.</summary>
+    bool playedSinceStandings;
 
     /// <summary>The buttons tapped so far, by what they are rather than where they are in a list.</summary>
     readonly HashSet<string> tapped = new(StringComparer.Ordinal);
@@ -113,6 +125,15 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
         var now = cloud?.Now ?? new DateTime(2024, 1, 1, 8, 0, 0).AddHours(dice.Next(4 * 365 * 24));
         skill = Pick(Skills);
+        // Most of the others who come back in a team while the team battle is on play for it: at a level that takes part,
+        // with care, on a clock that stays within the battle, with an eye on its list and on the teams in it.
+        battler = !heir && cloud is { Team: not null } && IsBattleOn(now) && dice.Next(4) != 0;
+        if (battler)
+        {
+            level = Pick(BattleLevels);
+            skill = Skills[^1];
+        }
+
         var setup = new GameSetup
         {
             Level = level,
@@ -200,8 +221,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
         switch (dice.Next(100))
         {
-            // On the merge board a player plays with the props more than with the buttons around them.
-            case < 60 when dice.Next(2) == 0 && LiveProps() is { Length: > 0 } props:
+            // On the merge board a player plays with the props more than with the buttons around them, and with little
+            // else while the energy runs out.
+            case < 60 when (dice.Next(2) == 0 | LiveProps().Any(prop => SpendsScarceEnergy(prop.Model!)))
+                && LiveProps() is { Length: > 0 } props:
                 TapAProp(props);
                 break;
             case < 45 when TestGame.ControlsInReach().ToArray() is { Length: > 0 } controls:
@@ -235,13 +258,13 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Screen.Resize(Pick(WindowSizes));
                 break;
             case < 92:
-                game.MoveClock(TimeSpan.FromMinutes(dice.Next(-3 * 24 * 60, 4 * 24 * 60)));
+                game.MoveClock(TimeSpan.FromMinutes(dice.Next(-3 * ClockReach(), 4 * ClockReach())));
                 break;
             case < 93:
-                game.Minimise(TimeSpan.FromMinutes(dice.Next(1, 600)));
+                game.Minimise(TimeSpan.FromMinutes(dice.Next(1, Math.Min(600, ClockReach()))));
                 break;
             case < 94:
-                game.Restart(TimeSpan.FromMinutes(dice.Next(0, 24 * 60)));
+                game.Restart(TimeSpan.FromMinutes(dice.Next(0, ClockReach())));
                 break;
             case < 95 when Stage.Root.GetAllBelow<TextField>().Any(field => field.IsEditing):
                 game.Type(Pick(Words)).PressKey(Key.Enter);
@@ -264,12 +287,53 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// </summary>
     int Weight(Node control)
     {
-        var way = control.Name is "LevelButton" or "Play" or "Continue" or "Claim" || aims.Contains(control.Name) ? 8 : 1;
+        var standings = LooksForStandings;
+        var way = control.Name is "LevelButton" or "Play" ? (standings ? 1 : 8)
+            : control.Name is "Continue" or "Claim" || aims.Contains(control.Name) || IsBattleWay(control) ? 8 : 1;
+        if (standings && control.Path.Contains(BattleButton, StringComparison.Ordinal))
+            way *= Surprise;
         var identity = Identity(control);
         if (tapped.Contains(identity))
             return way;
         return Math.Max(way, Novelty) * (inReach.Count > 0 && !inReach.Contains(identity) ? Surprise : 1);
     }
+
+    /// <summary>
+    /// The minutes by which the device's clock is set on, or a day's worth of them back, at a time, and about as long as
+    /// the game is left: a day of them, but a few while the merge board is shown, or while one who came back for it has
+    /// little energy left, which a player plays out rather than sets the clock for more, and half an hour for one who
+    /// plays for the team battle that the clock would end.
+    /// </summary>
+    int ClockReach()
+    {
+        var playsOutEnergy = aims.Contains("Merge") && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
+        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler ? 30 : 24 * 60;
+    }
+
+    /// <summary>Whether the team battle is open at that moment of the device's clock.</summary>
+    static bool IsBattleOn(DateTime now)
+    {
+        var battle = new Ranks.TeamRankManager();
+        var term = (int)Math.Floor((now - battle.startDate) / TimeSpan.FromDays(7)) + 1;
+        return now >= battle.startDate && now < battle.GetEndDateTimeByTerm(term);
+    }
+
+    /// <summary>
+    /// What one who plays for the team battle seeks: its button on the map, and once a win has taken the team into it, the
+    /// way to the team's page and its leave, and the join of another team of the battle's list.
+    /// </summary>
+    bool IsBattleWay(Node control) => battler && (control.Path.Contains(BattleButton, StringComparison.Ordinal)
+        || control.Name is "TeamTab" or "TeamInfo" or "Join" or "Leave" && TakesPartInBattle);
+
+    const string BattleButton = "TeamRankEntranceBtn";
+
+    static bool TakesPartInBattle => GameManager.IsInit && GameManager.PlayerData.GetBool(Constant.PlayerData.TeamRankInited);
+
+    /// <summary>
+    /// After a level that counted for the team, one who plays for the battle looks at its list, and at a team's page,
+    /// before the next level: the battle's button draws the player more than the way on.
+    /// </summary>
+    bool LooksForStandings => playedSinceStandings && TakesPartInBattle;
 
     /// <summary>A button's path without the numbers that tell rows of a list apart.</summary>
     static string Identity(Node control) => string.Concat(control.Path.Where(letter => !char.IsAsciiDigit(letter)));
@@ -278,17 +342,25 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// A tap on a prop of the merge board, those of kinds not yet tried more often, and as often as not a second: a prop
-    /// picked up by the first acts on the second, a generator makes something or the storage box opens.
+    /// picked up by the first acts on the second, a generator makes something or the storage box opens. With the energy
+    /// running low, the generators that spend it draw the player most, who uses them, twice a time, to the last unit and
+    /// past it, to see what they say then.
     /// </summary>
     void TapAProp(Merge.Prop[] props)
     {
-        var prop = Pick(props.SelectMany(prop => Enumerable.Repeat(prop, tappedProps.Contains(prop.Model!.PropId) ? 1 : Novelty)).ToArray());
+        var prop = Pick(props.SelectMany(prop => Enumerable.Repeat(prop, SpendsScarceEnergy(prop.Model!) ? Novelty * Surprise
+            : tappedProps.Contains(prop.Model!.PropId) ? 1 : Novelty)).ToArray());
         tappedProps.Add(prop.Model!.PropId);
         var place = Camera.WorldToScreen(prop.Node.WorldPosition);
         game!.Tap(place);
-        if (dice.Next(2) == 0)
+        if (SpendsScarceEnergy(prop.Model!) || dice.Next(2) == 0)
             game.Wait(0.2f + (float)dice.NextDouble() * 0.5f).Tap(place);
     }
+
+    /// <summary>A generator that has something to make for energy, while there is little energy left.</summary>
+    static bool SpendsScarceEnergy(Merge.PropLogic prop) =>
+        prop is { EnergyConsumedForGeneration: > 0, CurManualCapacity: > 0, IsLocked: false, IsAvailable: true }
+        && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
 
     /// <summary>The places of two props on screen with the same picture, if there are such.</summary>
     (Vector2, Vector2)? SameLookingProps()
@@ -348,7 +420,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         var game = this.game!;
         if (game.Procedure == "ProcedureGame" && !wasInLevel)
+        {
             LevelsEntered++;
+            playedSinceStandings = battler;
+        }
+
         wasInLevel = game.Procedure == "ProcedureGame";
         if (Conditions.Everywhere is { Fails: true } or { Offline: true } or { Delay: > 0 })
             lastFailing = game.Steps;
@@ -391,7 +467,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             // A form that shows one inside itself is on screen with it.
             var isOpen = form.Available || form.Node.Parent?.GetAbove<UIForm>() is { Available: true };
             for (var shown = isOpen && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
+            {
                 FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
+                playedSinceStandings &= shown.Name != nameof(Teams.TeamInfoMenu);
+            }
         }
     }
 

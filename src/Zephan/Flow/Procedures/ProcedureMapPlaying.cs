@@ -17,9 +17,13 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         base.OnEnter(fsm);
         MapAreaManager.Instance?.OnInit();
 
-        // A player on the map is most likely to start a level next, and the tips that cover its loading are large.
+        // A player on the map is most likely to start a level next, and the tips that cover its loading are large; the
+        // code of its start menu, its board and its end is compiled meanwhile.
         GameTipsMenu.Prefetch();
         GameCabinet.Prefetch();
+        CodeAhead.CompileNamespaceOf(typeof(LevelStartMenuManager));
+        CodeAhead.CompileNamespaceOf(typeof(GameWinState));
+        CodeAhead.CompileNamespaceOf(typeof(BallBurst));
     }
 
     public override void OnLeave(ProcedureOwner fsm, bool isShutdown)

@@ -8,7 +8,7 @@ namespace Zephan.Teams;
 /// </summary>
 public sealed partial class CreateTeamPanelManager : Component
 {
-    public const int Price = 1000, ShortestName = 3;
+    public const int Price = TeamComponent.FoundingPrice, ShortestName = 3;
 
     public Sprite teamIcon = null!;
     public TextField inputTeamName = null!, inputTeamDescription = null!;
@@ -112,8 +112,7 @@ public sealed partial class CreateTeamPanelManager : Component
         }
 
         Log.Info("Created");
-        GameManager.PlayerData.ConsumeCoinNum(Price);
-        GameManager.Firebase.RecordCoinSpend("TeamCreate", Price);
+        GameManager.Team.PayForFoundedTeam();
     }
 
     void OnIconIndexChanged(TeamIconChangedEventArgs e)

@@ -4,9 +4,14 @@ namespace Zephan.Teams;
 
 public sealed partial class TeamComponent
 {
+    /// <summary>What founding a team costs, taken only once the player is in it.</summary>
+    public const int FoundingPrice = 1000;
+
     /// <summary>
     /// Makes a team with the player as its leader and joins it. The team document is written first; the player is in
-    /// the team, and may be charged for it, only once the member record is written too.
+    /// the team, and may be charged for it, only once the member record is written too. The founding is on the disk
+    /// before the first write and until the caller pays with <see cref="PayForFoundedTeam"/>, so that a start after a
+    /// kill anywhere between finds it unfinished; a founding that fails takes its team back at once.
     /// </summary>
     public void CreateATeam(TeamInfo teamInfo, Action<bool>? callback = null)
     {
@@ -16,19 +21,39 @@ public sealed partial class TeamComponent
             return;
         }
 
-        teamInfo.TeamId = TeamIds.NewGuid();
+        var teamId = teamInfo.TeamId = TeamIds.NewGuid();
         (teamInfo.Random, teamInfo.MemberNum) = (TeamInfo.NewTeamRandom, 1);
-        Db.Merge(TeamPaths.Team(teamInfo.TeamId)!.Value, teamInfo.ToMap(), written =>
+        Remember(TeamKeys.FoundingTeamID, foundingTeamId = teamId);
+        Db.Merge(TeamPaths.Team(teamId)!.Value, teamInfo.ToMap(), written =>
         {
             if (!written.Succeeded)
             {
                 Log.Warning("CreateFailed");
+                foundingTeamId = null;
+                Player.DeleteKey(TeamKeys.FoundingTeamID);
                 callback?.Invoke(false);
                 return;
             }
 
-            Join(teamInfo.TeamId, asLeader: true, callback);
+            Join(teamId, asLeader: true, joined =>
+            {
+                foundingTeamId = null;
+                if (!joined)
+                    TakeBackFounding(teamId);
+                callback?.Invoke(joined);
+            });
         });
+    }
+
+    /// <summary>
+    /// Takes the price of the team just founded. Called in the frame that the founding succeeded in, the founding's end
+    /// and the coins reach the disk together with the saved team.
+    /// </summary>
+    public void PayForFoundedTeam()
+    {
+        Player.DeleteKey(TeamKeys.FoundingTeamID);
+        Player.ConsumeCoinNum(FoundingPrice);
+        GameManager.Firebase.RecordCoinSpend("TeamCreate", FoundingPrice);
     }
 
     /// <summary>Joins a team; the forms check first that it is open, not full and within the player's level.</summary>
@@ -82,23 +107,25 @@ public sealed partial class TeamComponent
     /// Puts the team that the player is joining on the disk before its member record is written, so that a start after
     /// a kill between the record and the saved team finds the join unfinished.
     /// </summary>
-    void RememberJoining(string teamId)
+    void RememberJoining(string teamId) => Remember(TeamKeys.JoiningTeamID, joiningTeamId = teamId);
+
+    static void Remember(string key, string teamId)
     {
-        joiningTeamId = teamId;
-        Player.SetString(TeamKeys.JoiningTeamID, teamId);
+        Player.SetString(key, teamId);
         if (!Platform.Preferences.Flush())
-            Log.Warning("The join of {0} is not on the disk yet", teamId);
+            Log.Warning("{0} {1} is not on the disk yet", key, teamId);
     }
 
     /// <summary>
     /// Takes back a join that was cut off after its member record may have been written and before the device saved the
     /// team: the record goes, so that no team keeps a player whose save names another team or none. A join that reached
-    /// the save only needs the mark cleared. A removal that fails is tried again at the next start.
+    /// the save only needs the mark cleared. A removal that fails is tried again at the next start. The join of a
+    /// founding is left to the founding's own take-back.
     /// </summary>
     void TakeBackUnfinishedJoin()
     {
         var teamId = Player.GetString(TeamKeys.JoiningTeamID);
-        if (teamId.Length == 0 || joiningTeamId is not null)
+        if (teamId.Length == 0 || joiningTeamId is not null || teamId == Player.GetString(TeamKeys.FoundingTeamID))
             return;
         if ((HasSavedTeam && SavedTeamId == teamId) || TeamPaths.Member(teamId, Player.GetString(Key.UserUID)) is not { } path)
         {
@@ -114,6 +141,98 @@ public sealed partial class TeamComponent
             else if (Player.GetString(TeamKeys.JoiningTeamID) == teamId)
                 Player.DeleteKey(TeamKeys.JoiningTeamID);
         });
+    }
+
+    /// <summary>
+    /// Settles a founding that a kill cut off before its price was taken. When the cloud's save brought its team back,
+    /// the player is in it and only the price is owed; otherwise the team is taken back.
+    /// </summary>
+    void TakeBackUnfinishedFounding()
+    {
+        var teamId = Player.GetString(TeamKeys.FoundingTeamID);
+        if (teamId.Length == 0 || foundingTeamId is not null)
+            return;
+        if (HasSavedTeam && SavedTeamId == teamId)
+        {
+            Log.Info("Paying for the founding of {0}", teamId);
+            PayForFoundedTeam();
+            return;
+        }
+
+        Log.Info("Taking back the unfinished founding of {0}", teamId);
+        TakeBackFounding(teamId);
+    }
+
+    /// <summary>
+    /// Takes back a team whose founding did not finish, so that none is left counting a leader it does not have. Only
+    /// the server removes a team, when its last member goes: the player's record goes, and a team cut off before that
+    /// record was written gets it for a moment first. A team that others joined meanwhile is theirs and stays. What
+    /// fails is tried again at the next start.
+    /// </summary>
+    void TakeBackFounding(string teamId)
+    {
+        var me = Player.GetString(Key.UserUID);
+        if (TeamPaths.Team(teamId) is not { } team || TeamPaths.Members(teamId) is not { } members || TeamPaths.Member(teamId, me) is not { } own)
+        {
+            Forget();
+            return;
+        }
+
+        Db.Get(team, read =>
+        {
+            if (!read.Succeeded)
+                Stays(read.Error);
+            else if (read.Snapshot?.Data is null)
+                Forget();
+            else
+                Db.Query(DocumentQuery.On(members), Listed);
+        });
+
+        void Listed(QueryReply listed)
+        {
+            if (listed is not { Succeeded: true, Snapshot: { } found })
+            {
+                Stays(listed.Error);
+            }
+            else if (found.Documents.Any(member => member.Id == me))
+            {
+                Leave();
+            }
+            else if (found.IsEmpty)
+            {
+                var leader = new TeamMemberInfo { JoinInTime = Clock.UtcNow, IsLeader = true, IsCoLeader = false };
+                WriteMember(teamId, leader, written =>
+                {
+                    if (written)
+                        Leave();
+                    else
+                        Stays("the leader's record was refused");
+                });
+            }
+            else
+            {
+                Forget();
+            }
+        }
+
+        void Leave() => Db.Delete(own, deleted =>
+        {
+            if (deleted.Succeeded)
+                Forget();
+            else
+                Stays(deleted.Error);
+        });
+
+        void Stays(string? error) => Log.Warning("The unfinished founding of {0} stays: {1}", teamId, error);
+
+        void Forget()
+        {
+            foreach (var key in (string[])[TeamKeys.FoundingTeamID, TeamKeys.JoiningTeamID])
+            {
+                if (Player.GetString(key) == teamId)
+                    Player.DeleteKey(key);
+            }
+        }
     }
 
     void Joined(TeamInfo team, TeamMemberInfo member, DateTime joinedAt)
@@ -306,5 +425,8 @@ public sealed partial class TeamComponent
 
     /// <summary>The team whose member record this run is writing for a join, until the write answers.</summary>
     string? joiningTeamId;
+
+    /// <summary>The team that this run is founding, until the founding answers.</summary>
+    string? foundingTeamId;
     Dictionary<string, object?> lastReadTeam = [];
 }

@@ -93,6 +93,7 @@ public sealed partial class TeamComponent : AppFrameworkComponent
         teamInfoInited = true;
         if (!GameManager.Event.Check(PlayerDataChangeEventArgs.EventId, OnPlayerDataChanged))
             GameManager.Event.Subscribe(PlayerDataChangeEventArgs.EventId, OnPlayerDataChanged);
+        TakeBackUnfinishedFounding();
         TakeBackUnfinishedJoin();
 
         if (!HasSavedTeam)

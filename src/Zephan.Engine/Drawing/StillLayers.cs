@@ -1,0 +1,307 @@
+using SkiaSharp;
+
+namespace Zephan.Engine;
+
+/// <summary>
+/// The bottom of the picture that has stood still, such as a level's sky and meadows, kept as a picture of its own. A
+/// rectangle drawn again over it copies that picture and draws only what lies above it, where it would otherwise draw
+/// every layer from the sky up: under a software rasteriser each layer costs as much as its pixels. Where anything kept
+/// in it has changed since, the rectangle is drawn as before, so what is shown is the same either way.
+/// </summary>
+/// <remarks>
+/// Small things that move, such as twinkling stars, stay out of the kept picture and are drawn over it where nothing
+/// kept lies above them, so that they neither end it nor spoil it.
+/// </remarks>
+sealed class StillLayers
+{
+    // A graphic that has not changed for this many frames has stood still, and what to keep is looked for about as often.
+    const int Settling = 30;
+
+    // A graphic that covers less than this share of the screen, such as a drifting cloud, may move over the kept picture
+    // without ending it; where that picture no longer holds on more than this share, it is made anew.
+    const int SmallShare = 16, MostStale = 4;
+
+    // Copying the kept picture costs about as much as drawing one layer of the screen, so it must hold more than that.
+    const float LeastLayers = 1.25f;
+
+    static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
+    readonly List<Kept> kept = [];
+    readonly Dictionary<Graphic, int> keptAt = new(ReferenceEqualityComparer.Instance);
+    readonly List<bool> isLive = [], choice = [];
+    readonly List<(SKRect Box, Graphic Graphic)> stale = [];
+    readonly List<SKRect> later = [];
+    Dictionary<Graphic, Seen> seen = new(ReferenceEqualityComparer.Instance), seeing = new(ReferenceEqualityComparer.Instance);
+    SKSurface? picture;
+    SKSizeI size;
+    int chosen = int.MinValue / 2;
+
+    /// <summary>How many places at the start of the order lie under what is drawn over the kept picture.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Whether the graphic at that place, one of the first <see cref="Count"/>, is drawn over the kept picture rather than kept in it.</summary>
+    public bool IsLive(int place) => isLive[place];
+
+    /// <summary>Follows what the order holds now: which graphics have changed, and where the kept picture no longer holds.</summary>
+    public void Follow(DrawOrder order, Changes changes)
+    {
+        var frame = Time.Frame;
+        for (var place = 0; place < order.Count; place++)
+        {
+            var (graphic, look) = (order[place].Graphic!, changes.LookAt(place));
+            var one = !seen.TryGetValue(graphic, out var was) ? new Seen(look, frame, frame)
+                : HasChanged(was.Look, look, graphic) ? was with { Look = look, Changed = frame }
+                : was;
+            seeing[graphic] = changes.IsDueOfItself(place) ? one with { Drawn = frame } : one;
+        }
+
+        seen.Clear();
+        (seen, seeing) = (seeing, seen);
+        if (picture is not null && !Check(order, changes))
+            Drop();
+    }
+
+    /// <summary>Whether a rectangle may be drawn from the kept picture.</summary>
+    public bool Holds(SKRectI rectangle)
+    {
+        if (picture is null)
+            return false;
+
+        foreach (var (box, _) in stale)
+        {
+            if (box.IntersectsWith(rectangle))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Copies the kept picture onto the canvas, within its clip.</summary>
+    public void DrawOn(SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        picture!.Draw(canvas, 0, 0, Copy);
+    }
+
+    /// <summary>
+    /// Makes the kept picture anew, for a canvas like that one, where what stands still has changed since it was made and
+    /// the last making was long enough ago; <paramref name="paint"/> draws the places that it should hold on a canvas.
+    /// </summary>
+    public void Keep(DrawOrder order, Changes changes, SKCanvas canvas, SKSizeI pixels, Action<SKCanvas, SKSizeI> paint)
+    {
+        // What has stood still is looked for again now and then, and the picture made anew only where that holds more.
+        var frame = Time.Frame;
+        var fits = picture is not null && pixels == size;
+        if (frame - chosen < (fits ? Settling * 2 : Settling) && frame >= chosen)
+            return;
+
+        chosen = frame;
+        var count = Choose(order, changes, pixels);
+        if (count == 0)
+        {
+            Drop();
+            return;
+        }
+
+        if (fits && count == Count && IsChosenAsKept() && StaleArea() * MostStale < Area(SKRect.Create(pixels.Width, pixels.Height)))
+            return;
+
+        if (picture is null || pixels != size)
+        {
+            Drop();
+            var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            picture = canvas.Context is GRContext gpu ? SKSurface.Create(gpu, false, info with { ColorType = SKColorType.Rgba8888 }) : SKSurface.Create(info);
+            size = pixels;
+            if (picture is null)
+                return;
+        }
+
+        kept.Clear();
+        keptAt.Clear();
+        stale.Clear();
+        for (var place = 0; place < count; place++)
+        {
+            var graphic = order[place].Graphic!;
+            keptAt[graphic] = kept.Count;
+            kept.Add(new Kept(graphic, changes.LookAt(place), changes.Box(place), choice[place]));
+        }
+
+        isLive.Clear();
+        isLive.AddRange(choice);
+        Count = count;
+        paint(picture.Canvas, pixels);
+    }
+
+    bool IsChosenAsKept()
+    {
+        for (var place = 0; place < choice.Count; place++)
+        {
+            if (choice[place] != isLive[place])
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Lets go of the kept picture, as before its GPU goes away.</summary>
+    public void Drop()
+    {
+        picture?.Dispose();
+        picture = null;
+        Count = 0;
+        kept.Clear();
+        keptAt.Clear();
+        stale.Clear();
+    }
+
+    /// <summary>
+    /// Finds what the kept picture should hold now: the places up to the first large graphic drawn again lately for a
+    /// change of its own, of which those that moved lately and lie under nothing kept are drawn over it; none where that
+    /// saves little. A small one that moves under something kept stays in it, and spoils it only where it is.
+    /// </summary>
+    int Choose(DrawOrder order, Changes changes, SKSizeI pixels)
+    {
+        var (screen, count) = ((float)pixels.Width * pixels.Height, order.Count);
+        for (var place = 0; place < order.Count; place++)
+        {
+            if (IsBusy(order[place].Graphic!) && Area(changes.Box(place)) * SmallShare >= screen)
+            {
+                count = place;
+                break;
+            }
+        }
+
+        choice.Clear();
+        for (var place = 0; place < count; place++)
+            choice.Add(false);
+
+        later.Clear();
+        var saved = 0f;
+        for (var place = count - 1; place >= 0; place--)
+        {
+            var box = changes.Box(place);
+            if (IsRecent(order[place].Graphic!) && !Meets(box, later))
+            {
+                choice[place] = true;
+                continue;
+            }
+
+            later.Add(box);
+            saved += Area(box);
+        }
+
+        choice.RemoveRange(count, choice.Count - count);
+        return saved >= LeastLayers * screen ? count : 0;
+    }
+
+    /// <summary>
+    /// Walks the start of the order against what the kept picture holds, and notes where it no longer does. Says false
+    /// where the kept graphics have changed places among themselves, which no rectangle could be drawn from.
+    /// </summary>
+    bool Check(DrawOrder order, Changes changes)
+    {
+        stale.Clear();
+        isLive.Clear();
+        var next = 0;
+        var place = 0;
+        for (; place < order.Count && next < kept.Count; place++)
+        {
+            var graphic = order[place].Graphic!;
+            var (look, box) = (changes.LookAt(place), changes.Box(place));
+            if (!keptAt.TryGetValue(graphic, out var at))
+            {
+                // One that has come since is drawn over the picture, unless something kept lies above it.
+                isLive.Add(true);
+                if (MeetsKept(box, next))
+                    stale.Add((box, graphic));
+                continue;
+            }
+
+            if (at < next)
+                return false;
+
+            for (; next < at; next++)
+                Gone(kept[next]);
+
+            var one = kept[next++];
+            isLive.Add(one.IsLive);
+            var isSame = !HasChanged(one.Look, look, graphic);
+            if (one.IsLive ? !isSame && MeetsKept(box, next) : !isSame)
+            {
+                stale.Add((box, graphic));
+                stale.Add((one.Box, graphic));
+            }
+        }
+
+        for (; next < kept.Count; next++)
+            Gone(kept[next]);
+
+        Count = place;
+        return true;
+
+        void Gone(in Kept one)
+        {
+            if (!one.IsLive)
+                stale.Add((one.Box, one.Graphic));
+        }
+    }
+
+    /// <summary>Whether pixels meet those of a graphic kept in the picture from that place in it on.</summary>
+    bool MeetsKept(SKRect box, int from)
+    {
+        if (box.IsEmpty)
+            return false;
+
+        for (var i = from; i < kept.Count; i++)
+        {
+            if (!kept[i].IsLive && kept[i].Box.IntersectsWith(box))
+                return true;
+        }
+
+        return false;
+    }
+
+    bool IsBusy(Graphic graphic) =>
+        graphic.IsInPieces || !seen.TryGetValue(graphic, out var one) || Time.Frame - one.Drawn < Settling * 2 || Time.Frame < one.Drawn;
+
+    bool IsRecent(Graphic graphic) =>
+        graphic.IsInPieces || !seen.TryGetValue(graphic, out var one) || Time.Frame - one.Changed < Settling || Time.Frame < one.Changed;
+
+    /// <summary>Whether a graphic has changed since a look of it; one drawn in pieces, such as a spray of sparks, always may have.</summary>
+    static bool HasChanged(in Changes.Look was, in Changes.Look now, Graphic graphic) => graphic.IsInPieces || Changes.HasChanged(was, now, graphic);
+
+    static bool Meets(SKRect box, List<SKRect> boxes)
+    {
+        if (box.IsEmpty)
+            return false;
+
+        foreach (var other in boxes)
+        {
+            if (other.IntersectsWith(box))
+                return true;
+        }
+
+        return false;
+    }
+
+    static float Area(SKRect box) => box.Width * box.Height;
+
+    /// <summary>How many pixels the kept picture no longer holds for graphics that have since stood still, which a new one would hold.</summary>
+    float StaleArea()
+    {
+        var area = 0f;
+        foreach (var (box, graphic) in stale)
+        {
+            if (!IsRecent(graphic))
+                area += Area(box);
+        }
+
+        return area;
+    }
+
+    /// <summary>A graphic as the kept picture holds it, or as drawn over it.</summary>
+    readonly record struct Kept(Graphic Graphic, Changes.Look Look, SKRect Box, bool IsLive);
+
+    /// <summary>A graphic's look when it last changed, the frame of that, and the last frame in which it was drawn for a change of its own.</summary>
+    readonly record struct Seen(Changes.Look Look, int Changed, int Drawn);
+}
