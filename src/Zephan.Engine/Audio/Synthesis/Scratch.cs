@@ -22,14 +22,6 @@ sealed unsafe class Scratch<T> : IDisposable where T : unmanaged
 
     public Span<T> Span => start is null ? throw new ObjectDisposedException(nameof(Scratch<>)) : new(start, Length);
 
-    /// <summary>Hands the room over to whoever frees it from now on.</summary>
-    public void* Surrender()
-    {
-        var room = start;
-        start = null;
-        return room;
-    }
-
     public void Dispose()
     {
         NativeMemory.Free(start);

@@ -14,7 +14,7 @@ static class Synthesiser
         Room.AddReverb(sound, recipe.Reverb);
         var heard = recipe.Loop is { } loop ? Fold(sound, Samples(loop)) : FadeEnd(sound);
         Normalise(heard, recipe.Volume);
-        return new Samples(room, heard.Length);
+        return new Samples(heard);
     }
 
     /// <summary>
