@@ -21,10 +21,6 @@ sealed class StillLayers
     // without ending it; where that picture no longer holds on more than this share, it is made anew.
     const int SmallShare = 16, MostStale = 4;
 
-    // A kept picture that most rectangles drawn again cannot use, for the kept things that change under them, is let
-    // go for a few seconds.
-    const int MostMissed = 2, Backoff = Settling * 6;
-
     // Copying the kept picture costs about as much as drawing one layer of the screen, so it must hold more than that.
     const float LeastLayers = 1.25f;
 
@@ -38,8 +34,7 @@ sealed class StillLayers
     Dictionary<Graphic, Seen> seen = new(ReferenceEqualityComparer.Instance), seeing = new(ReferenceEqualityComparer.Instance);
     SKSurface? picture;
     SKSizeI size;
-    int chosen = int.MinValue / 2, resumed;
-    float held, missed;
+    int chosen = int.MinValue / 2;
 
     /// <summary>How many places at the start of the order lie under what is drawn over the kept picture.</summary>
     public int Count { get; private set; }
@@ -72,17 +67,12 @@ sealed class StillLayers
         if (picture is null)
             return false;
 
-        var area = (float)rectangle.Width * rectangle.Height;
         foreach (var (box, _) in stale)
         {
             if (box.IntersectsWith(rectangle))
-            {
-                missed += area;
                 return false;
-            }
         }
 
-        held += area;
         return true;
     }
 
@@ -102,23 +92,18 @@ sealed class StillLayers
         // What has stood still is looked for again now and then, and the picture made anew only where that holds more.
         var frame = Time.Frame;
         var fits = picture is not null && pixels == size;
-        if ((frame - chosen < (fits ? Settling * 2 : Settling) && frame >= chosen) || (frame < resumed && resumed - frame <= Backoff))
+        if (frame - chosen < (fits ? Settling * 2 : Settling) && frame >= chosen)
             return;
 
         chosen = frame;
-        var (isOfUse, screen) = (held * MostMissed >= missed, Area(SKRect.Create(pixels.Width, pixels.Height)));
-        var count = fits && !isOfUse ? 0 : Choose(order, changes, pixels);
-        (held, missed) = (0, 0);
+        var count = Choose(order, changes, pixels);
         if (count == 0)
         {
-            // Where what moves lies under what is kept, as on a busy map, the picture is let go and looked for later.
-            if (fits && !isOfUse)
-                resumed = frame + Backoff;
             Drop();
             return;
         }
 
-        if (fits && count == Count && IsChosenAsKept() && StaleArea() * MostStale < screen)
+        if (fits && count == Count && IsChosenAsKept() && StaleArea() * MostStale < Area(SKRect.Create(pixels.Width, pixels.Height)))
             return;
 
         if (picture is null || pixels != size)
