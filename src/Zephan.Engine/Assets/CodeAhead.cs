@@ -25,6 +25,13 @@ public static class CodeAhead
             Asked.Writer.TryWrite(sample);
     }
 
+    /// <summary>Compiles the engine's own code, and that of the library that lays out its texts, as above.</summary>
+    public static void CompileEngine()
+    {
+        CompileNamespaceOf(typeof(Node));
+        CompileNamespaceOf(typeof(Topten.RichTextKit.TextBlock));
+    }
+
     static Channel<Type> StartCompiling()
     {
         var asked = System.Threading.Channels.Channel.CreateUnbounded<Type>(new UnboundedChannelOptions { SingleReader = true });

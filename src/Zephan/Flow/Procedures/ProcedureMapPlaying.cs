@@ -18,10 +18,10 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         MapAreaManager.Instance?.OnInit();
 
         // Whatever the player opens from the map is reached through its tabs and built of the kit and the engine's
-        // controls: their code comes first.
+        // controls and texts: their code comes first.
         CodeAhead.CompileNamespaceOf(typeof(MapAreaManager));
         CodeAhead.CompileNamespaceOf(typeof(Kit));
-        CodeAhead.CompileNamespaceOf(typeof(Node));
+        CodeAhead.CompileEngine();
 
         // A player on the map is most likely to start a level next, and the tips that cover its loading are large; the
         // code of its start menu, its board and its end is compiled meanwhile.
