@@ -71,7 +71,7 @@ public sealed partial class Picture
     {
         var octave = OctaveFor(zoom);
         if (Raster.PixelsPerUnit > 0 && ahead is null && rasters[octave - SmallestOctave]?.IsKept != true)
-            ahead = Draft.Start(this, octave - SmallestOctave, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit);
+            ahead = Draft.Start(this, octave - SmallestOctave, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true);
     }
 
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
@@ -127,33 +127,69 @@ public sealed partial class Picture
         if (ahead?.Index == index)
             KeepAhead();
 
+        var isFirstShown = rasters[index] is not { IsKept: true, IsUsed: true };
         if (rasters[index]?.Use(gpu) is not { } image)
         {
             var pixels = PixelsAt(wanted, pixelsPerUnit);
             image = (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use(gpu)!;
         }
 
+        if (isFirstShown)
+            DrawNextSizeAhead(index, pixelsPerUnit);
         RetireUnusedBesides(index);
         return image;
     }
 
     /// <summary>
+    /// Has the next size drawn in advance for a picture that grows or shrinks, as one that comes in or goes does, which
+    /// is told by its being shown at another size a moment ago: the largest sizes cost the most, and one that passes
+    /// through them in a few frames would otherwise have each drawn in the frame that first shows it. Where it stops,
+    /// that drawing is let go with the others that are never shown.
+    /// </summary>
+    void DrawNextSizeAhead(int index, float pixelsPerUnit)
+    {
+        if (ahead is not null || pixelsPerUnit != Raster.PixelsPerUnit)
+            return;
+
+        var next = WasShownLately(0, index) ? index + 1 : WasShownLately(index + 1, rasters.Length) ? index - 1 : -1;
+        if (next >= 0 && next < rasters.Length && rasters[next]?.IsKept != true)
+            ahead = Draft.Start(this, next, PixelsAt(next + SmallestOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: true);
+    }
+
+    bool WasShownLately(int from, int to)
+    {
+        for (var other = from; other < to; other++)
+        {
+            if (rasters[other] is { IsKept: true, IsShownLately: true })
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Lets go of what was drawn in advance at another size and never shown: a picture that a view shows scaled, as
     /// the map shows its backdrops, was drawn ahead at its natural size, which would be kept for nothing. A larger
-    /// drawing is given a moment: a picture that comes in growing, as a popup does, is shown small on its way to it.
+    /// drawing is given a moment: a picture that comes in growing, as a popup does, is shown small on its way to it. So
+    /// is one drawn at a size asked for, which may be a smaller one that a picture coming in shrinking is on its way
+    /// to, and a moment from the first showing at another size, however long ago it was drawn.
     /// </summary>
     void RetireUnusedBesides(int index)
     {
+        var isShownNew = rasters[index] is { IsNew: true };
         for (var other = 0; other < rasters.Length; other++)
         {
-            if (other != index && rasters[other] is { IsKept: true, IsUsed: false } unused && (other < index || !unused.IsNew))
+            if (other == index || rasters[other] is not { IsKept: true, IsUsed: false } unused)
+                continue;
+            if (unused.IsAskedFor ? !unused.IsNew && !isShownNew : other < index || !unused.IsNew)
                 unused.Retire();
         }
     }
 
     static int OctaveFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);
 
-    void DrawAhead(float pixelsPerUnit) => ahead = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit);
+    void DrawAhead(float pixelsPerUnit) =>
+        ahead = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: false);
 
     /// <summary>At some size or other.</summary>
     bool IsDrawn
@@ -180,7 +216,7 @@ public sealed partial class Picture
         if (draft.Finish() is not { } image)
             return;
         if (draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
-            rasters[draft.Index] = new Raster(image);
+            rasters[draft.Index] = new Raster(image) { IsAskedFor = draft.IsAskedFor };
         else
             image.Dispose();
     }
@@ -243,16 +279,20 @@ public sealed partial class Picture
         SKImage? image;
         int isTaken;
 
-        Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit) =>
-            (this.picture, Index, this.pixels, PixelsPerUnit) = (picture, index, pixels, pixelsPerUnit);
+        Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
+            (this.picture, Index, this.pixels, PixelsPerUnit, IsAskedFor) = (picture, index, pixels, pixelsPerUnit, isAskedFor);
 
         public int Index { get; }
         public float PixelsPerUnit { get; }
+
+        /// <summary>Drawn at a size asked for, and not only at the natural one.</summary>
+        public bool IsAskedFor { get; }
+
         public bool IsDone => done.IsSet;
 
-        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit)
+        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor)
         {
-            var draft = new Draft(picture, index, pixels, pixelsPerUnit);
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor);
             Queue.Writer.TryWrite(draft);
             return draft;
         }
