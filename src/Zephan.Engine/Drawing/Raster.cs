@@ -15,6 +15,9 @@ sealed class Raster
     /// <summary>A picture grows to its size, as a popup that comes in does, in less than this.</summary>
     const int NewFrames = Time.StepsPerSecond;
 
+    /// <summary>A picture that grows is shown at each of its sizes for at least a frame within so many of the next.</summary>
+    const int LateFrames = Time.StepsPerSecond / 6;
+
     readonly int madeFrame = Time.Frame;
     SKImage? image, pixels;
     int lastUsedFrame = Time.Frame;
@@ -39,6 +42,12 @@ sealed class Raster
 
     /// <summary>Made less than a moment ago.</summary>
     public bool IsNew => Time.Frame - madeFrame < NewFrames;
+
+    /// <summary>Drawn in advance at a size that was asked for.</summary>
+    public bool IsAskedFor { get; init; }
+
+    /// <summary>Drawn in one of the last few frames.</summary>
+    public bool IsShownLately => IsUsed && Time.Frame - lastUsedFrame <= LateFrames && Time.Frame >= lastUsedFrame;
 
     /// <summary>Drawn somewhere since it was made, and not only drawn in advance.</summary>
     public bool IsUsed { get; private set; }
