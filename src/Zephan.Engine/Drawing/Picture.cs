@@ -221,7 +221,7 @@ public sealed partial class Picture
         if (draft.Finish() is not { } image)
             return;
         if (draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
-            rasters[draft.Index] = new Raster(image) { IsAskedFor = draft.IsAskedFor };
+            rasters[draft.Index] = Raster.DrawnAhead(image, draft.IsAskedFor);
         else
             image.Dispose();
     }

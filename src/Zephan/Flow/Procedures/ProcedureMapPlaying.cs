@@ -24,7 +24,8 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         CodeAhead.CompileEngine();
 
         // A player on the map is most likely to start a level next, and the tips that cover its loading are large; the
-        // code of its start menu, its board and its end is compiled meanwhile.
+        // pictures of its start menu are drawn, and the code of that menu, its board and its end is compiled, meanwhile.
+        LevelStartMenuManager.Prefetch();
         GameTipsMenu.Prefetch();
         GameCabinet.Prefetch();
         CodeAhead.CompileNamespaceOf(typeof(LevelStartMenuManager));
