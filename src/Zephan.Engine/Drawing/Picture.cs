@@ -19,11 +19,12 @@ public sealed partial class Picture
 
     // Channels, being no collections, are not put back by a host that restarts the game in the same process while the
     // thread that draws in advance goes on using them.
-    static readonly Channel<Picture> Drawn = System.Threading.Channels.Channel.CreateUnbounded<Picture>();
+    static readonly Channel<Draft> Drawn = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
 
     readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
-    Draft? ahead;
+    // What is being drawn in advance, at each size: a picture shown at more than one size may be asked for each.
+    readonly Draft?[] aheads = new Draft?[LargestOctave - SmallestOctave + 1];
     float reach = float.NaN;
 
     internal Picture(string name, string path)
@@ -59,7 +60,7 @@ public sealed partial class Picture
     /// </summary>
     public void Prefetch()
     {
-        if (Raster.PixelsPerUnit > 0 && ahead is null && !IsDrawn)
+        if (Raster.PixelsPerUnit > 0 && !IsAhead && !IsDrawn)
             DrawAhead(Raster.PixelsPerUnit);
     }
 
@@ -70,17 +71,18 @@ public sealed partial class Picture
     public void PrefetchAt(float zoom)
     {
         var octave = OctaveFor(zoom);
-        if (Raster.PixelsPerUnit > 0 && ahead is null && rasters[octave - SmallestOctave]?.IsKept != true)
-            ahead = Draft.Start(this, octave - SmallestOctave, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true);
+        var index = octave - SmallestOctave;
+        if (Raster.PixelsPerUnit > 0 && aheads[index] is null && rasters[index]?.IsKept != true)
+            aheads[index] = Draft.Start(this, index, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true);
     }
 
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
     internal static void KeepDrawn()
     {
-        while (Drawn.Reader.TryRead(out var picture))
+        while (Drawn.Reader.TryRead(out var draft))
         {
-            if (picture.ahead is { IsDone: true })
-                picture.KeepAhead();
+            if (draft.Picture.aheads[draft.Index] == draft)
+                draft.Picture.KeepAhead(draft.Index);
         }
     }
 
@@ -124,8 +126,8 @@ public sealed partial class Picture
     {
         var wanted = OctaveFor(zoom);
         var index = wanted - SmallestOctave;
-        if (ahead?.Index == index)
-            KeepAhead();
+        if (aheads[index] is not null)
+            KeepAhead(index);
 
         var isFirstShown = rasters[index] is not { IsKept: true, IsUsed: true };
         if (rasters[index]?.Use(gpu) is not { } image)
@@ -148,12 +150,12 @@ public sealed partial class Picture
     /// </summary>
     void DrawNextSizeAhead(int index, float pixelsPerUnit)
     {
-        if (ahead is not null || pixelsPerUnit != Raster.PixelsPerUnit)
+        if (IsAhead || pixelsPerUnit != Raster.PixelsPerUnit)
             return;
 
         var next = WasShownLately(0, index) ? index + 1 : WasShownLately(index + 1, rasters.Length) ? index - 1 : -1;
         if (next >= 0 && next < rasters.Length && rasters[next]?.IsKept != true)
-            ahead = Draft.Start(this, next, PixelsAt(next + SmallestOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: true);
+            aheads[next] = Draft.Start(this, next, PixelsAt(next + SmallestOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: true);
     }
 
     bool WasShownLately(int from, int to)
@@ -189,7 +191,10 @@ public sealed partial class Picture
     static int OctaveFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);
 
     void DrawAhead(float pixelsPerUnit) =>
-        ahead = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: false);
+        aheads[NaturalOctave - SmallestOctave] = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: false);
+
+    /// <summary>Being drawn in advance at some size or other.</summary>
+    bool IsAhead => Array.Exists(aheads, static draft => draft is not null);
 
     /// <summary>At some size or other.</summary>
     bool IsDrawn
@@ -207,16 +212,16 @@ public sealed partial class Picture
     }
 
     /// <summary>Finishes the drawing in advance, or waits for it, and keeps it if it is still of use.</summary>
-    void KeepAhead()
+    void KeepAhead(int index)
     {
-        if (ahead is not { } draft)
+        if (aheads[index] is not { } draft)
             return;
 
-        ahead = null;
+        aheads[index] = null;
         if (draft.Finish() is not { } image)
             return;
         if (draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
-            rasters[draft.Index] = new Raster(image) { IsAskedFor = draft.IsAskedFor };
+            rasters[draft.Index] = Raster.DrawnAhead(image, draft.IsAskedFor);
         else
             image.Dispose();
     }
@@ -273,15 +278,15 @@ public sealed partial class Picture
     {
         static readonly Channel<Draft> Queue = StartDrafting();
 
-        readonly Picture picture;
         readonly Vector2 pixels;
         readonly ManualResetEventSlim done = new();
         SKImage? image;
         int isTaken;
 
         Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
-            (this.picture, Index, this.pixels, PixelsPerUnit, IsAskedFor) = (picture, index, pixels, pixelsPerUnit, isAskedFor);
+            (Picture, Index, this.pixels, PixelsPerUnit, IsAskedFor) = (picture, index, pixels, pixelsPerUnit, isAskedFor);
 
+        public Picture Picture { get; }
         public int Index { get; }
         public float PixelsPerUnit { get; }
 
@@ -316,7 +321,7 @@ public sealed partial class Picture
                     while (queue.Reader.TryRead(out var draft))
                     {
                         if (draft.TryDraw())
-                            Drawn.Writer.TryWrite(draft.picture);
+                            Drawn.Writer.TryWrite(draft);
                     }
                 }
             })
@@ -331,7 +336,7 @@ public sealed partial class Picture
 
             try
             {
-                image = picture.drawing.Value is null ? null : picture.Render((int)pixels.X, (int)pixels.Y);
+                image = Picture.drawing.Value is null ? null : Picture.Render((int)pixels.X, (int)pixels.Y);
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {

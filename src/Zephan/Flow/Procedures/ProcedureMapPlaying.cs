@@ -17,8 +17,15 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         base.OnEnter(fsm);
         MapAreaManager.Instance?.OnInit();
 
+        // Whatever the player opens from the map is reached through its tabs and built of the kit and the engine's
+        // controls and texts: their code comes first.
+        CodeAhead.CompileNamespaceOf(typeof(MapAreaManager));
+        CodeAhead.CompileNamespaceOf(typeof(Kit));
+        CodeAhead.CompileEngine();
+
         // A player on the map is most likely to start a level next, and the tips that cover its loading are large; the
-        // code of its start menu, its board and its end is compiled meanwhile.
+        // pictures of its start menu are drawn, and the code of that menu, its board and its end is compiled, meanwhile.
+        LevelStartMenuManager.Prefetch();
         GameTipsMenu.Prefetch();
         GameCabinet.Prefetch();
         CodeAhead.CompileNamespaceOf(typeof(LevelStartMenuManager));
