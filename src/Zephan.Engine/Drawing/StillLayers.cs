@@ -26,6 +26,13 @@ sealed class StillLayers
     // Copying the kept picture costs about as much as drawing one layer of the screen, so it must hold more than that.
     const float LeastLayers = 1.25f;
 
+    // Mending draws each graphic's box in a pass of its own over every kept layer, and then the picture is copied, so
+    // what it draws costs more than the same pixels drawn in one rectangle, and many boxes cost more than their pixels:
+    // a screen that comes in over everything, as the team area does, would otherwise have most of the screen mended in
+    // a hundred boxes as it comes.
+    const float MendingCost = 1.25f;
+    const int MostMended = 16;
+
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     readonly List<Kept> kept = [];
@@ -120,9 +127,9 @@ sealed class StillLayers
         }
 
         // Mending draws the kept layers where it mends, and saves drawing them where rectangles that meet what is stale
-        // are drawn: where it would draw more than it saves, as where the graphics to mend reach across much of the
-        // screen, those rectangles are drawn whole instead.
-        if (keptMending.Count == 0 || MendedArea(first) > UnheldArea(rectangles))
+        // are drawn: where it would not save clearly more than it draws, as where the graphics to mend reach across much
+        // of the screen, those rectangles are drawn whole instead.
+        if (keptMending.Count == 0 || mending.Count - first > MostMended || MendedArea(first) * MendingCost > UnheldArea(rectangles))
         {
             keptMending.Clear();
             return;
