@@ -5,6 +5,9 @@ namespace Zephan.Engine;
 /// <summary>Draws the stage onto any canvas: the window's, on the GPU or the CPU, or that of a PNG.</summary>
 public static class Painter
 {
+    // A frame of fewer graphics than this, such as one of a level in play, has time to spare for a drawing made in advance.
+    const int FewGraphics = 600;
+
     static readonly SKColor Bars = new(0x17, 0x0f, 0x30);
     static readonly DrawOrder Order = new(forPointer: false);
     static readonly Brush Brush = new();
@@ -28,6 +31,9 @@ public static class Painter
 
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
+
+    /// <summary>How many rectangles the last redraw drew again, and how many of those it copied from the kept picture.</summary>
+    internal static (int Drawn, int Copied) LastRectangles { get; private set; }
 
     /// <summary>Whether the screen has nothing to show yet, as in the frames before the first form has come.</summary>
     public static bool IsBlank
@@ -65,16 +71,21 @@ public static class Painter
         var pixels = new SKSizeI(width, height);
         var isChanged = Changes.Find(Order, interfaceView, boardView, pixels, everything, mayWait: !Pointer.IsDown);
         Still.Follow(Order, Changes);
+        if ((!isChanged || Order.Count < FewGraphics) && canvas.Context is GRContext gpu)
+            Raster.PutOneAheadOn(gpu);
         if (!isChanged)
             return false;
 
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still));
+        Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still));
+        var copied = 0;
         foreach (var rectangle in Changes.Rectangles)
         {
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
             if (Still.Holds(rectangle))
             {
+                copied++;
                 Still.DrawOn(canvas);
                 Paint(canvas, width, height, rectangle, Layers.OverStill);
             }
@@ -84,6 +95,7 @@ public static class Painter
             canvas.RestoreToCount(whole);
         }
 
+        LastRectangles = (Changes.Rectangles.Count, copied);
         return true;
     }
 

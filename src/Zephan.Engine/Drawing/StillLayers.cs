@@ -10,7 +10,8 @@ namespace Zephan.Engine;
 /// </summary>
 /// <remarks>
 /// Small things that move, such as twinkling stars, stay out of the kept picture and are drawn over it where nothing
-/// kept lies above them, so that they neither end it nor spoil it.
+/// kept lies above them, so that they neither end it nor spoil it. Those under something kept, such as a star behind
+/// the hills, stay in it, and the picture is drawn again where they are before a rectangle over them copies it.
 /// </remarks>
 sealed class StillLayers
 {
@@ -18,18 +19,28 @@ sealed class StillLayers
     const int Settling = 30;
 
     // A graphic that covers less than this share of the screen, such as a drifting cloud, may move over the kept picture
-    // without ending it; where that picture no longer holds on more than this share, it is made anew.
+    // without ending it, and is drawn again in it where it is kept; where that picture no longer holds on more than
+    // this share, it is made anew.
     const int SmallShare = 16, MostStale = 4;
 
     // Copying the kept picture costs about as much as drawing one layer of the screen, so it must hold more than that.
     const float LeastLayers = 1.25f;
+
+    // Mending draws each graphic's box in a pass of its own over every kept layer, and then the picture is copied, so
+    // what it draws costs more than the same pixels drawn in one rectangle, and many boxes cost more than their pixels:
+    // a screen that comes in over everything, as the team area does, would otherwise have most of the screen mended in
+    // a hundred boxes as it comes.
+    const float MendingCost = 1.25f;
+    const int MostMended = 16;
 
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     readonly List<Kept> kept = [];
     readonly Dictionary<Graphic, int> keptAt = new(ReferenceEqualityComparer.Instance);
     readonly List<bool> isLive = [], choice = [];
-    readonly List<(SKRect Box, Graphic Graphic)> stale = [];
+    readonly List<Stale> stale = [];
+    readonly List<SKRect> mending = [];
+    readonly HashSet<int> keptMending = [];
     readonly List<SKRect> later = [];
     Dictionary<Graphic, Seen> seen = new(ReferenceEqualityComparer.Instance), seeing = new(ReferenceEqualityComparer.Instance);
     SKSurface? picture;
@@ -67,9 +78,9 @@ sealed class StillLayers
         if (picture is null)
             return false;
 
-        foreach (var (box, _) in stale)
+        foreach (var one in stale)
         {
-            if (box.IntersectsWith(rectangle))
+            if (one.Box.IntersectsWith(rectangle))
                 return false;
         }
 
@@ -82,6 +93,121 @@ sealed class StillLayers
         canvas.ResetMatrix();
         picture!.Draw(canvas, 0, 0, Copy);
     }
+
+    /// <summary>
+    /// Draws the kept picture again where small graphics kept in it have changed and meet those rectangles, so that they
+    /// may be copied from it: a twinkling star behind the hills would otherwise have every rectangle over it drawn from
+    /// the sky up. Each such graphic is drawn again where it was and is, and so is every other that changed where the
+    /// picture is drawn again, so that none is held partly as it was. <paramref name="paint"/> draws the kept places
+    /// within a rectangle of pixels.
+    /// </summary>
+    public void Mend(List<SKRectI> rectangles, Changes changes, Action<SKCanvas, SKSizeI, SKRectI> paint)
+    {
+        if (picture is null || stale.Count == 0)
+            return;
+
+        mending.Clear();
+        foreach (var rectangle in rectangles)
+            mending.Add(rectangle);
+
+        // Whatever can be mended that meets what is mended is mended too, until nothing more meets it.
+        var first = mending.Count;
+        for (var isMet = true; isMet;)
+        {
+            isMet = false;
+            foreach (var one in stale)
+            {
+                if (one.CanMend && !IsMending(one.Kept) && Meets(one.Box, mending))
+                {
+                    keptMending.Add(one.Kept);
+                    AddBoxesOf(one.Kept);
+                    isMet = true;
+                }
+            }
+        }
+
+        // Mending draws the kept layers where it mends, and saves drawing them where rectangles that meet what is stale
+        // are drawn: where it would not save clearly more than it draws, as where the graphics to mend reach across much
+        // of the screen, those rectangles are drawn whole instead.
+        if (keptMending.Count == 0 || mending.Count - first > MostMended || MendedArea(first) * MendingCost > UnheldArea(rectangles))
+        {
+            keptMending.Clear();
+            return;
+        }
+
+        var canvas = picture.Canvas;
+        for (var i = first; i < mending.Count; i++)
+        {
+            var pixels = SKRectI.Ceiling(SKRect.Intersect(mending[i], SKRect.Create(size.Width, size.Height)), outwards: true);
+            if (pixels.IsEmpty)
+                continue;
+
+            var whole = canvas.Save();
+            canvas.ClipRect(pixels);
+            paint(canvas, size, pixels);
+            canvas.RestoreToCount(whole);
+        }
+
+        for (var i = stale.Count - 1; i >= 0; i--)
+        {
+            var one = stale[i];
+            if (!one.CanMend || !IsMending(one.Kept))
+                continue;
+
+            kept[one.Kept] = kept[one.Kept] with { Look = changes.LookAt(one.Place), Box = changes.Box(one.Place) };
+            stale.RemoveAt(i);
+        }
+
+        keptMending.Clear();
+
+        void AddBoxesOf(int kept)
+        {
+            foreach (var one in stale)
+            {
+                if (one.Kept == kept && !one.Box.IsEmpty && !IsMendedAlready(one.Box))
+                    mending.Add(one.Box);
+            }
+        }
+
+        // As where a graphic that only fades was and is.
+        bool IsMendedAlready(SKRect box)
+        {
+            for (var i = first; i < mending.Count; i++)
+            {
+                if (mending[i].Contains(box))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    bool IsMending(int kept) => keptMending.Contains(kept);
+
+    /// <summary>How many pixels mending would draw, from that place in what is to be mended on.</summary>
+    float MendedArea(int first)
+    {
+        var area = 0f;
+        for (var i = first; i < mending.Count; i++)
+            area += Area(SKRect.Intersect(mending[i], SKRect.Create(size.Width, size.Height)));
+        return area;
+    }
+
+    /// <summary>How many pixels of those rectangles the kept picture does not hold now.</summary>
+    float UnheldArea(List<SKRectI> rectangles)
+    {
+        var area = 0f;
+        foreach (var rectangle in rectangles)
+        {
+            if (!Holds(rectangle))
+                area += (float)rectangle.Width * rectangle.Height;
+        }
+
+        return area;
+    }
+
+    /// <summary>Whether a box is small enough to be drawn again in the kept picture rather than drawn whole where it is.</summary>
+    bool IsSmall(SKRect box) => Area(box) * SmallShare < (float)size.Width * size.Height;
 
     /// <summary>
     /// Makes the kept picture anew, for a canvas like that one, where what stands still has changed since it was made and
@@ -213,7 +339,7 @@ sealed class StillLayers
                 // One that has come since is drawn over the picture, unless something kept lies above it.
                 isLive.Add(true);
                 if (MeetsKept(box, next))
-                    stale.Add((box, graphic));
+                    stale.Add(new Stale(box, graphic));
                 continue;
             }
 
@@ -228,8 +354,9 @@ sealed class StillLayers
             var isSame = !HasChanged(one.Look, look, graphic);
             if (one.IsLive ? !isSame && MeetsKept(box, next) : !isSame)
             {
-                stale.Add((box, graphic));
-                stale.Add((one.Box, graphic));
+                var (keptAs, now) = one.IsLive || !IsSmall(box) || !IsSmall(one.Box) ? (-1, -1) : (next - 1, place);
+                stale.Add(new Stale(box, graphic, keptAs, now));
+                stale.Add(new Stale(one.Box, graphic, keptAs, now));
             }
         }
 
@@ -242,7 +369,7 @@ sealed class StillLayers
         void Gone(in Kept one)
         {
             if (!one.IsLive)
-                stale.Add((one.Box, one.Graphic));
+                stale.Add(new Stale(one.Box, one.Graphic));
         }
     }
 
@@ -290,13 +417,22 @@ sealed class StillLayers
     float StaleArea()
     {
         var area = 0f;
-        foreach (var (box, graphic) in stale)
+        foreach (var one in stale)
         {
-            if (!IsRecent(graphic))
-                area += Area(box);
+            if (!IsRecent(one.Graphic))
+                area += Area(one.Box);
         }
 
         return area;
+    }
+
+    /// <summary>
+    /// Pixels where the kept picture no longer holds, for a graphic that has come, gone or changed; for one kept in it
+    /// that has only changed, also where it is kept and at which place of the order it is now, so that it can be mended.
+    /// </summary>
+    readonly record struct Stale(SKRect Box, Graphic Graphic, int Kept = -1, int Place = -1)
+    {
+        public bool CanMend => Kept >= 0;
     }
 
     /// <summary>A graphic as the kept picture holds it, or as drawn over it.</summary>

@@ -220,6 +220,34 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureAskedForInAdvanceAtTwoSizesHasBothDrawnAheadAndDrawsNeitherAnew()
+    {
+        // Of no size drawn yet.
+        Painter.Release();
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        var picture = Assets.Find<Picture>("logo")!;
+        picture.PrefetchAt(2);
+        picture.PrefetchAt(0.3f);
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages < before + 2 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 2, Painter.CachedImages);
+        Canvas.Add(Ui.Picture("logo", out var large));
+        Canvas.Add(Ui.Picture("logo", out var small));
+        (large.Node.Size, small.Node.Size) = (picture.Size * 2, picture.Size * 0.3f);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtItsNaturalSizeButShownAtAnotherIsLetGoOnceShown()
     {
         Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
@@ -488,6 +516,40 @@ public class DrawingTests : StageTest
                     Assert.Empty(RowsUnlikeAWholeDrawing(kept));
             }
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASmallThingKeptBehindTheHillIsDrawnAgainInTheKeptPictureWhichWhatCrossesItStillCopies(bool moves)
+    {
+        // A star behind a hill that lets it show through twinkles, or a cloud there drifts; a fox walks to and fro over
+        // it. Each change is large enough to be drawn at once.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var behind).Sized(120, 120).At(0, -400),
+            Ui.Picture("app_icon", out var hill).Sized(1080, 1200).At(0, -360),
+            Ui.Picture("logo", out var fox).Sized(400, 400).At(0, -500));
+        hill.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        var (drawn, copied) = (0, 0);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            fox.Node.Position = new Vector2(MathF.Abs((frame * 40 % 1600) - 800) - 400, -500);
+            if (moves)
+                behind.Node.Position = new Vector2((frame % 10 * 40) - 200, -400);
+            else
+                behind.Alpha = frame / 5 % 2 == 0 ? 1 : 0.3f;
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            if (frame % 10 == 0)
+                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+            if (frame >= 100)
+                (drawn, copied) = (drawn + Painter.LastRectangles.Drawn, copied + Painter.LastRectangles.Copied);
+        }
+
+        Assert.True(Painter.StillPlaces > 0);
+        Assert.Equal((50, 50), (drawn, copied));
     }
 
     [Fact]

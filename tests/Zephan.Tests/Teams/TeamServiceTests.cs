@@ -106,6 +106,31 @@ public sealed class TeamServiceTests : CloudJourney
         Assert.Equal(1000, game.Coins);
     }
 
+    // A founding refused at its leader's record, whose team the cloud could not take back either: the next founding
+    // settles the first before it makes its own, so that no team is left counting a leader it does not have.
+    [Fact]
+    public void A_founding_whose_take_back_failed_is_settled_by_the_next()
+    {
+        using var game = Member(inTeam: false);
+        var merges = store.Requests.Count(request => request.Kind == "Merge");
+        store.FailsWhen = (kind, before) => (kind == "Merge" && before == merges + 1) || kind == "Get";
+        Assert.False(Answer<bool>(game, done => Team.CreateATeam(new TeamInfo { TeamName = "Fox Den" }, done)));
+        game.Wait(2);
+        store.FailsWhen = (_, _) => false;
+        var first = CloudPaths.Teams.Child((string)store.Requests.First(request => request.Fields.ContainsKey("TeamName")).Fields["TeamId"]!);
+        Assert.NotNull(Read(game, first));
+
+        Assert.True(Answer<bool>(game, done => Team.CreateATeam(new TeamInfo { TeamName = "Fox Den" }, founded =>
+        {
+            if (founded)
+                Team.PayForFoundedTeam();
+            done(founded);
+        })));
+        Assert.Null(Read(game, first));
+        var team = GameManager.PlayerData.GetString(Saved.MyTeamID);
+        Assert.Equal((1L, 1000), (Read(game, CloudPaths.Teams.Child(team))?["MemberNum"], game.Coins));
+    }
+
     // The device lost the frame that saved the founded team, but the cloud's save had it already: the next start finds
     // the player in the team, and takes the price that was not taken.
     [Fact]

@@ -21,6 +21,19 @@ public sealed partial class TeamComponent
             return;
         }
 
+        // An earlier founding whose team could not be taken back yet is settled first: its mark is all that finds it.
+        if (foundingTeamId is null && Player.GetString(TeamKeys.FoundingTeamID).Length > 0)
+        {
+            TakeBackUnfinishedFounding(settled =>
+            {
+                if (settled && !HasSavedTeam)
+                    CreateATeam(teamInfo, callback);
+                else
+                    callback?.Invoke(false);
+            });
+            return;
+        }
+
         var teamId = teamInfo.TeamId = TeamIds.NewGuid();
         (teamInfo.Random, teamInfo.MemberNum) = (TeamInfo.NewTeamRandom, 1);
         Remember(TeamKeys.FoundingTeamID, foundingTeamId = teamId);
@@ -145,22 +158,28 @@ public sealed partial class TeamComponent
 
     /// <summary>
     /// Settles a founding that a kill cut off before its price was taken. When the cloud's save brought its team back,
-    /// the player is in it and only the price is owed; otherwise the team is taken back.
+    /// the player is in it and only the price is owed; otherwise the team is taken back. Tells whether the founding is
+    /// settled, or stays to be tried again.
     /// </summary>
-    void TakeBackUnfinishedFounding()
+    void TakeBackUnfinishedFounding(Action<bool>? settled = null)
     {
         var teamId = Player.GetString(TeamKeys.FoundingTeamID);
         if (teamId.Length == 0 || foundingTeamId is not null)
+        {
+            Later(() => settled?.Invoke(teamId.Length == 0));
             return;
+        }
+
         if (HasSavedTeam && SavedTeamId == teamId)
         {
             Log.Info("Paying for the founding of {0}", teamId);
             PayForFoundedTeam();
+            Later(() => settled?.Invoke(true));
             return;
         }
 
         Log.Info("Taking back the unfinished founding of {0}", teamId);
-        TakeBackFounding(teamId);
+        TakeBackFounding(teamId, settled);
     }
 
     /// <summary>
@@ -169,7 +188,7 @@ public sealed partial class TeamComponent
     /// record was written gets it for a moment first. A team that others joined meanwhile is theirs and stays. What
     /// fails is tried again at the next start.
     /// </summary>
-    void TakeBackFounding(string teamId)
+    void TakeBackFounding(string teamId, Action<bool>? settled = null)
     {
         var me = Player.GetString(Key.UserUID);
         if (TeamPaths.Team(teamId) is not { } team || TeamPaths.Members(teamId) is not { } members || TeamPaths.Member(teamId, me) is not { } own)
@@ -223,7 +242,11 @@ public sealed partial class TeamComponent
                 Stays(deleted.Error);
         });
 
-        void Stays(string? error) => Log.Warning("The unfinished founding of {0} stays: {1}", teamId, error);
+        void Stays(string? error)
+        {
+            Log.Warning("The unfinished founding of {0} stays: {1}", teamId, error);
+            settled?.Invoke(false);
+        }
 
         void Forget()
         {
@@ -232,6 +255,8 @@ public sealed partial class TeamComponent
                 if (Player.GetString(key) == teamId)
                     Player.DeleteKey(key);
             }
+
+            settled?.Invoke(true);
         }
     }
 
