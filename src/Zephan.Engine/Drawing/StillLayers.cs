@@ -39,7 +39,9 @@ sealed class StillLayers
     readonly Dictionary<Graphic, int> keptAt = new(ReferenceEqualityComparer.Instance);
     readonly List<bool> isLive = [], choice = [];
     readonly List<Stale> stale = [];
-    readonly List<SKRect> mending = [];
+    // Room for the rectangles of a busy frame and the most that is mended beside them, taken at once rather than in
+    // the frame that first needs it.
+    readonly List<SKRect> mending = new(64);
     readonly HashSet<int> keptMending = [];
     readonly List<SKRect> later = [];
     Dictionary<Graphic, Seen> seen = new(ReferenceEqualityComparer.Instance), seeing = new(ReferenceEqualityComparer.Instance);
@@ -110,9 +112,10 @@ sealed class StillLayers
         foreach (var rectangle in rectangles)
             mending.Add(rectangle);
 
-        // Whatever can be mended that meets what is mended is mended too, until nothing more meets it.
+        // Whatever can be mended that meets what is mended is mended too, until nothing more meets it, or until there is
+        // more to mend than is ever mended.
         var first = mending.Count;
-        for (var isMet = true; isMet;)
+        for (var isMet = true; isMet && mending.Count - first <= MostMended;)
         {
             isMet = false;
             foreach (var one in stale)
