@@ -25,6 +25,13 @@ public static class CodeAhead
             Asked.Writer.TryWrite(sample);
     }
 
+    /// <summary>Compiles the engine's own code, and that of the library that lays out its texts, as above.</summary>
+    public static void CompileEngine()
+    {
+        CompileNamespaceOf(typeof(Node));
+        CompileNamespaceOf(typeof(Topten.RichTextKit.TextBlock));
+    }
+
     static Channel<Type> StartCompiling()
     {
         var asked = System.Threading.Channels.Channel.CreateUnbounded<Type>(new UnboundedChannelOptions { SingleReader = true });
@@ -48,25 +55,88 @@ public static class CodeAhead
     {
         foreach (var type in types)
         {
-            if (type.ContainsGenericParameters)
-                continue;
+            // Generic code is shared by every reference type that it is made for, so one such type compiles it for all.
+            Type[] shared = [];
+            if (type.IsGenericTypeDefinition)
+            {
+                if (Shared(type.GetGenericArguments()) is not { } made || !Fits(() => type.MakeGenericType(made)))
+                    continue;
+                shared = made;
+            }
 
-            // Static constructors are left to run, and be compiled, when their type is first used.
+            // Static constructors are left to run, and be compiled, when their type is first used; but that of the
+            // compiler's cache of a type's lambdas does nothing but make the cache.
+            if (!type.IsGenericTypeDefinition && type.Name == "<>c" && type.IsDefined(typeof(CompilerGeneratedAttribute)))
+                Try(() => RuntimeHelpers.RunClassConstructor(type.TypeHandle));
+
             IEnumerable<MethodBase> methods = [.. type.GetMethods(Declared | BindingFlags.Instance | BindingFlags.Static), .. type.GetConstructors(Declared | BindingFlags.Instance)];
             foreach (var method in methods)
             {
-                if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+                if (method.IsAbstract || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
                     continue;
 
-                try
+                var instantiation = shared;
+                if (method.IsGenericMethodDefinition)
                 {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    if (Shared(method.GetGenericArguments()) is not { } own || !Fits(() => ((MethodInfo)method).MakeGenericMethod(own)))
+                        continue;
+                    instantiation = [.. shared, .. own];
                 }
-                catch (Exception problem) when (problem is not OutOfMemoryException)
-                {
-                    // Compiled when it first runs, as it would have been.
-                }
+
+                Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : [.. instantiation.Select(argument => argument.TypeHandle)]));
             }
+        }
+    }
+
+    /// <summary>
+    /// The plainest reference type that each generic parameter accepts: its base class, or object; null where one of
+    /// them asks for a value type, or for what only a type of the game would satisfy.
+    /// </summary>
+    static Type[]? Shared(Type[] parameters)
+    {
+        var shared = new Type[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var parameter = parameters[i];
+            var constraints = parameter.GetGenericParameterConstraints();
+            if ((parameter.GenericParameterAttributes & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0
+                || constraints.Any(constraint => constraint.ContainsGenericParameters))
+                return null;
+            var plainest = constraints.FirstOrDefault(constraint => !constraint.IsInterface) ?? typeof(object);
+            if (plainest.IsValueType || plainest == typeof(ValueType) || plainest == typeof(Enum) || !constraints.All(constraint => constraint.IsAssignableFrom(plainest)))
+                return null;
+            if ((parameter.GenericParameterAttributes & GenericParameterAttributes.DefaultConstructorConstraint) != 0
+                && (plainest.IsAbstract || plainest.GetConstructor(Type.EmptyTypes) is null))
+                return null;
+            shared[i] = plainest;
+        }
+
+        return shared;
+    }
+
+    /// <summary>Whether the types fit the constraints, as making the generic type or method checks.</summary>
+    static bool Fits(Action make)
+    {
+        try
+        {
+            make();
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    static void Try(Action prepare)
+    {
+        try
+        {
+            prepare();
+        }
+        catch (Exception problem) when (problem is not OutOfMemoryException)
+        {
+            // Compiled, or run, when it is first used, as it would have been.
         }
     }
 }

@@ -19,11 +19,12 @@ public sealed partial class Picture
 
     // Channels, being no collections, are not put back by a host that restarts the game in the same process while the
     // thread that draws in advance goes on using them.
-    static readonly Channel<Picture> Drawn = System.Threading.Channels.Channel.CreateUnbounded<Picture>();
+    static readonly Channel<Draft> Drawn = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
 
     readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
-    Draft? ahead;
+    // What is being drawn in advance, at each size: a picture shown at more than one size may be asked for each.
+    readonly Draft?[] aheads = new Draft?[LargestOctave - SmallestOctave + 1];
     float reach = float.NaN;
 
     internal Picture(string name, string path)
@@ -59,7 +60,7 @@ public sealed partial class Picture
     /// </summary>
     public void Prefetch()
     {
-        if (Raster.PixelsPerUnit > 0 && ahead is null && !IsDrawn)
+        if (Raster.PixelsPerUnit > 0 && !IsAhead && !IsDrawn)
             DrawAhead(Raster.PixelsPerUnit);
     }
 
@@ -70,17 +71,18 @@ public sealed partial class Picture
     public void PrefetchAt(float zoom)
     {
         var octave = OctaveFor(zoom);
-        if (Raster.PixelsPerUnit > 0 && ahead is null && rasters[octave - SmallestOctave]?.IsKept != true)
-            ahead = Draft.Start(this, octave - SmallestOctave, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit);
+        var index = octave - SmallestOctave;
+        if (Raster.PixelsPerUnit > 0 && aheads[index] is null && rasters[index]?.IsKept != true)
+            aheads[index] = Draft.Start(this, index, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true);
     }
 
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
     internal static void KeepDrawn()
     {
-        while (Drawn.Reader.TryRead(out var picture))
+        while (Drawn.Reader.TryRead(out var draft))
         {
-            if (picture.ahead is { IsDone: true })
-                picture.KeepAhead();
+            if (draft.Picture.aheads[draft.Index] == draft)
+                draft.Picture.KeepAhead(draft.Index);
         }
     }
 
@@ -124,36 +126,75 @@ public sealed partial class Picture
     {
         var wanted = OctaveFor(zoom);
         var index = wanted - SmallestOctave;
-        if (ahead?.Index == index)
-            KeepAhead();
+        if (aheads[index] is not null)
+            KeepAhead(index);
 
+        var isFirstShown = rasters[index] is not { IsKept: true, IsUsed: true };
         if (rasters[index]?.Use(gpu) is not { } image)
         {
             var pixels = PixelsAt(wanted, pixelsPerUnit);
             image = (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use(gpu)!;
         }
 
+        if (isFirstShown)
+            DrawNextSizeAhead(index, pixelsPerUnit);
         RetireUnusedBesides(index);
         return image;
     }
 
     /// <summary>
+    /// Has the next size drawn in advance for a picture that grows or shrinks, as one that comes in or goes does, which
+    /// is told by its being shown at another size a moment ago: the largest sizes cost the most, and one that passes
+    /// through them in a few frames would otherwise have each drawn in the frame that first shows it. Where it stops,
+    /// that drawing is let go with the others that are never shown.
+    /// </summary>
+    void DrawNextSizeAhead(int index, float pixelsPerUnit)
+    {
+        if (IsAhead || pixelsPerUnit != Raster.PixelsPerUnit)
+            return;
+
+        var next = WasShownLately(0, index) ? index + 1 : WasShownLately(index + 1, rasters.Length) ? index - 1 : -1;
+        if (next >= 0 && next < rasters.Length && rasters[next]?.IsKept != true)
+            aheads[next] = Draft.Start(this, next, PixelsAt(next + SmallestOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: true);
+    }
+
+    bool WasShownLately(int from, int to)
+    {
+        for (var other = from; other < to; other++)
+        {
+            if (rasters[other] is { IsKept: true, IsShownLately: true })
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Lets go of what was drawn in advance at another size and never shown: a picture that a view shows scaled, as
     /// the map shows its backdrops, was drawn ahead at its natural size, which would be kept for nothing. A larger
-    /// drawing is given a moment: a picture that comes in growing, as a popup does, is shown small on its way to it.
+    /// drawing is given a moment: a picture that comes in growing, as a popup does, is shown small on its way to it. So
+    /// is one drawn at a size asked for, which may be a smaller one that a picture coming in shrinking is on its way
+    /// to, and a moment from the first showing at another size, however long ago it was drawn.
     /// </summary>
     void RetireUnusedBesides(int index)
     {
+        var isShownNew = rasters[index] is { IsNew: true };
         for (var other = 0; other < rasters.Length; other++)
         {
-            if (other != index && rasters[other] is { IsKept: true, IsUsed: false } unused && (other < index || !unused.IsNew))
+            if (other == index || rasters[other] is not { IsKept: true, IsUsed: false } unused)
+                continue;
+            if (unused.IsAskedFor ? !unused.IsNew && !isShownNew : other < index || !unused.IsNew)
                 unused.Retire();
         }
     }
 
     static int OctaveFor(float zoom) => Math.Clamp((int)MathF.Ceiling(MathF.Log2(MathF.Max(zoom, 0.01f) / Slack)), SmallestOctave, LargestOctave);
 
-    void DrawAhead(float pixelsPerUnit) => ahead = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit);
+    void DrawAhead(float pixelsPerUnit) =>
+        aheads[NaturalOctave - SmallestOctave] = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: false);
+
+    /// <summary>Being drawn in advance at some size or other.</summary>
+    bool IsAhead => Array.Exists(aheads, static draft => draft is not null);
 
     /// <summary>At some size or other.</summary>
     bool IsDrawn
@@ -171,16 +212,16 @@ public sealed partial class Picture
     }
 
     /// <summary>Finishes the drawing in advance, or waits for it, and keeps it if it is still of use.</summary>
-    void KeepAhead()
+    void KeepAhead(int index)
     {
-        if (ahead is not { } draft)
+        if (aheads[index] is not { } draft)
             return;
 
-        ahead = null;
+        aheads[index] = null;
         if (draft.Finish() is not { } image)
             return;
         if (draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
-            rasters[draft.Index] = new Raster(image);
+            rasters[draft.Index] = Raster.DrawnAhead(image, draft.IsAskedFor);
         else
             image.Dispose();
     }
@@ -237,22 +278,26 @@ public sealed partial class Picture
     {
         static readonly Channel<Draft> Queue = StartDrafting();
 
-        readonly Picture picture;
         readonly Vector2 pixels;
         readonly ManualResetEventSlim done = new();
         SKImage? image;
         int isTaken;
 
-        Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit) =>
-            (this.picture, Index, this.pixels, PixelsPerUnit) = (picture, index, pixels, pixelsPerUnit);
+        Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
+            (Picture, Index, this.pixels, PixelsPerUnit, IsAskedFor) = (picture, index, pixels, pixelsPerUnit, isAskedFor);
 
+        public Picture Picture { get; }
         public int Index { get; }
         public float PixelsPerUnit { get; }
+
+        /// <summary>Drawn at a size asked for, and not only at the natural one.</summary>
+        public bool IsAskedFor { get; }
+
         public bool IsDone => done.IsSet;
 
-        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit)
+        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor)
         {
-            var draft = new Draft(picture, index, pixels, pixelsPerUnit);
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor);
             Queue.Writer.TryWrite(draft);
             return draft;
         }
@@ -276,7 +321,7 @@ public sealed partial class Picture
                     while (queue.Reader.TryRead(out var draft))
                     {
                         if (draft.TryDraw())
-                            Drawn.Writer.TryWrite(draft.picture);
+                            Drawn.Writer.TryWrite(draft);
                     }
                 }
             })
@@ -291,7 +336,7 @@ public sealed partial class Picture
 
             try
             {
-                image = picture.drawing.Value is null ? null : picture.Render((int)pixels.X, (int)pixels.Y);
+                image = Picture.drawing.Value is null ? null : Picture.Render((int)pixels.X, (int)pixels.Y);
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {

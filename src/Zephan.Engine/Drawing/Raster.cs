@@ -12,8 +12,14 @@ sealed class Raster
 
     static readonly List<Raster> All = [];
 
+    /// <summary>Drawings made in advance that are not yet on the GPU, oldest first.</summary>
+    static readonly List<Raster> Ahead = [];
+
     /// <summary>A picture grows to its size, as a popup that comes in does, in less than this.</summary>
     const int NewFrames = Time.StepsPerSecond;
+
+    /// <summary>A picture that grows is shown at each of its sizes for at least a frame within so many of the next.</summary>
+    const int LateFrames = Time.StepsPerSecond / 6;
 
     readonly int madeFrame = Time.Frame;
     SKImage? image, pixels;
@@ -31,14 +37,51 @@ sealed class Raster
     public static float PixelsPerUnit { get; set; }
 
     /// <summary>Called between drawings, on the drawing thread.</summary>
-    public static void Sweep(bool everything) =>
+    public static void Sweep(bool everything)
+    {
         All.RemoveAll(everything ? static raster => raster.Drop() : static raster => Time.Frame - raster.lastUsedFrame > KeepFrames && raster.Drop());
+        Ahead.RemoveAll(static raster => !raster.IsKept);
+    }
+
+    /// <summary>
+    /// A drawing made in advance. One at a size asked for, which is about to be shown at it, may be taken to the GPU by
+    /// <see cref="PutOneAheadOn"/> before it is first shown; one at the natural size alone may never be.
+    /// </summary>
+    public static Raster DrawnAhead(SKImage image, bool isAskedFor)
+    {
+        var raster = new Raster(image) { IsAskedFor = isAskedFor };
+        if (isAskedFor)
+            Ahead.Add(raster);
+        return raster;
+    }
+
+    /// <summary>
+    /// Takes the oldest drawing made in advance at a size asked for and not yet shown to the GPU, as its first showing
+    /// would: a large one costs milliseconds, which a frame with little to draw can spare better than the busy one that
+    /// first shows it.
+    /// </summary>
+    public static void PutOneAheadOn(GRContext gpu)
+    {
+        while (Ahead.Count > 0)
+        {
+            var raster = Ahead[0];
+            Ahead.RemoveAt(0);
+            if (raster is { IsKept: true, IsUsed: false } && raster.ToTexture(gpu))
+                return;
+        }
+    }
 
     /// <summary>Not yet swept away.</summary>
     public bool IsKept => image is not null;
 
     /// <summary>Made less than a moment ago.</summary>
     public bool IsNew => Time.Frame - madeFrame < NewFrames;
+
+    /// <summary>Drawn in advance at a size that was asked for.</summary>
+    public bool IsAskedFor { get; init; }
+
+    /// <summary>Drawn in one of the last few frames.</summary>
+    public bool IsShownLately => IsUsed && Time.Frame - lastUsedFrame <= LateFrames && Time.Frame >= lastUsedFrame;
 
     /// <summary>Drawn somewhere since it was made, and not only drawn in advance.</summary>
     public bool IsUsed { get; private set; }
@@ -58,14 +101,19 @@ sealed class Raster
             return pixels ?? image;
         }
 
-        // The GPU keeps a copy of what it draws: the pixels on the CPU would be a second one.
-        if (!image.IsTextureBacked && image.ToTextureImage(gpu) is { } texture)
-        {
-            image.Dispose();
-            image = texture;
-        }
-
+        ToTexture(gpu);
         return image;
+    }
+
+    /// <summary>The GPU keeps a copy of what it draws: the pixels on the CPU would be a second one. False where it was there.</summary>
+    bool ToTexture(GRContext gpu)
+    {
+        if (image is not { IsTextureBacked: false } || image.ToTextureImage(gpu) is not { } texture)
+            return false;
+
+        image.Dispose();
+        image = texture;
+        return true;
     }
 
     /// <summary>Counts as used now, without being drawn: what it shows is still on the screen.</summary>

@@ -26,6 +26,13 @@ sealed class StillLayers
     // Copying the kept picture costs about as much as drawing one layer of the screen, so it must hold more than that.
     const float LeastLayers = 1.25f;
 
+    // Mending draws each graphic's box in a pass of its own over every kept layer, and then the picture is copied, so
+    // what it draws costs more than the same pixels drawn in one rectangle, and many boxes cost more than their pixels:
+    // a screen that comes in over everything, as the team area does, would otherwise have most of the screen mended in
+    // a hundred boxes as it comes.
+    const float MendingCost = 1.25f;
+    const int MostMended = 16;
+
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     readonly List<Kept> kept = [];
@@ -119,8 +126,14 @@ sealed class StillLayers
             }
         }
 
-        if (keptMending.Count == 0)
+        // Mending draws the kept layers where it mends, and saves drawing them where rectangles that meet what is stale
+        // are drawn: where it would not save clearly more than it draws, as where the graphics to mend reach across much
+        // of the screen, those rectangles are drawn whole instead.
+        if (keptMending.Count == 0 || mending.Count - first > MostMended || MendedArea(first) * MendingCost > UnheldArea(rectangles))
+        {
+            keptMending.Clear();
             return;
+        }
 
         var canvas = picture.Canvas;
         for (var i = first; i < mending.Count; i++)
@@ -151,13 +164,47 @@ sealed class StillLayers
         {
             foreach (var one in stale)
             {
-                if (one.Kept == kept && !one.Box.IsEmpty)
+                if (one.Kept == kept && !one.Box.IsEmpty && !IsMendedAlready(one.Box))
                     mending.Add(one.Box);
             }
+        }
+
+        // As where a graphic that only fades was and is.
+        bool IsMendedAlready(SKRect box)
+        {
+            for (var i = first; i < mending.Count; i++)
+            {
+                if (mending[i].Contains(box))
+                    return true;
+            }
+
+            return false;
         }
     }
 
     bool IsMending(int kept) => keptMending.Contains(kept);
+
+    /// <summary>How many pixels mending would draw, from that place in what is to be mended on.</summary>
+    float MendedArea(int first)
+    {
+        var area = 0f;
+        for (var i = first; i < mending.Count; i++)
+            area += Area(SKRect.Intersect(mending[i], SKRect.Create(size.Width, size.Height)));
+        return area;
+    }
+
+    /// <summary>How many pixels of those rectangles the kept picture does not hold now.</summary>
+    float UnheldArea(List<SKRectI> rectangles)
+    {
+        var area = 0f;
+        foreach (var rectangle in rectangles)
+        {
+            if (!Holds(rectangle))
+                area += (float)rectangle.Width * rectangle.Height;
+        }
+
+        return area;
+    }
 
     /// <summary>Whether a box is small enough to be drawn again in the kept picture rather than drawn whole where it is.</summary>
     bool IsSmall(SKRect box) => Area(box) * SmallShare < (float)size.Width * size.Height;

@@ -15,7 +15,26 @@ public sealed class Trail : Graphic
     public float Seconds { get; set; } = 0.25f;
     public bool IsEmitting { get; set; } = true;
 
-    public override Rect Bounds => Rect.Everything;
+    /// <summary>
+    /// Around every mark at the size of the head, and a little more, in the node's units; everywhere, where the node's
+    /// frame cannot be undone. A screen with trails on it then draws again only where they are.
+    /// </summary>
+    public override Rect Bounds
+    {
+        get
+        {
+            if (marks.Count == 0 || Picture is null)
+                return default;
+            if (!Matrix3x2.Invert(Node.WorldMatrix, out var fromWorld))
+                return Rect.Everything;
+
+            var head = new Vector2(Width / Screen.UnitsPerWorldUnit);
+            var box = Rect.Around(marks[0].Place, head);
+            foreach (var (place, _) in marks)
+                box = box.Union(Rect.Around(place, head));
+            return box.Grown(head / 8).Transformed(fromWorld);
+        }
+    }
 
     public void Clear() => marks.Clear();
 

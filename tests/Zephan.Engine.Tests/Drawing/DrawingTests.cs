@@ -220,6 +220,34 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureAskedForInAdvanceAtTwoSizesHasBothDrawnAheadAndDrawsNeitherAnew()
+    {
+        // Of no size drawn yet.
+        Painter.Release();
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        var picture = Assets.Find<Picture>("logo")!;
+        picture.PrefetchAt(2);
+        picture.PrefetchAt(0.3f);
+        var waited = Stopwatch.StartNew();
+        while (Painter.CachedImages < before + 2 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 2, Painter.CachedImages);
+        Canvas.Add(Ui.Picture("logo", out var large));
+        Canvas.Add(Ui.Picture("logo", out var small));
+        (large.Node.Size, small.Node.Size) = (picture.Size * 2, picture.Size * 0.3f);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtItsNaturalSizeButShownAtAnotherIsLetGoOnceShown()
     {
         Canvas.Add(Ui.Block(Color.White).Sized(100, 100));

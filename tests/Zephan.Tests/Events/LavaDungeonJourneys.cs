@@ -49,6 +49,20 @@ public sealed class LavaDungeonJourneys
     }
 
     [Fact]
+    public void The_menus_close_and_rules_buttons_stand_wholly_on_the_screen()
+    {
+        using var game = OnMap();
+        (Dungeon.ActivityState, Dungeon.EndTime, Dungeon.EverShowGuide) = (State.Open, Friday.AddDays(1), true);
+        game.Tap("LavaDungeonEntrance").WaitFor(Menu).Wait(1);
+        foreach (var button in new[] { "Close", "Rules" })
+        {
+            var drawn = game.Find($"{Menu}/{button}").WorldRect;
+            var (from, to) = (Camera.WorldToScreen(drawn.Min), Camera.WorldToScreen(drawn.Max));
+            Assert.True(Screen.Rect.Contains(from) && Screen.Rect.Contains(to), $"{button} spans {from} to {to}");
+        }
+    }
+
+    [Fact]
     public void The_key_H_burns_the_steps_again_only_while_the_debug_overlay_is_open()
     {
         using var game = OnMap();

@@ -1,3 +1,4 @@
+using Zephan.Ranks;
 using Zephan.Tests.Merge;
 
 namespace Zephan.Tests.Journeys;
@@ -21,6 +22,31 @@ public sealed class MonkeyTests
 
         Assert.Empty(problems);
         Assert.True(monkey.Inputs > 100);
+    }
+
+    /// <summary>
+    /// A pair that arrives on the battle's second day, weeks after the world's own moment, finds teams of the world in
+    /// that battle already, whose pages its list leads to: the residents live the hours before it rather than jump them.
+    /// </summary>
+    [Fact]
+    public void APairArrivingDuringTheBattleFindsTheWorldsTeamsInIt()
+    {
+        var folder = Directory.CreateTempSubdirectory("zephan-monkey-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "world.db");
+            WorldRun.Live(file, hours: 1, seed: 1, MonkeyCloud.WorldTime).Dispose();
+            var saturday = new DateTime(2026, 4, 4, 15, 0, 0, DateTimeKind.Utc);
+            var before = WorldDigest.Of(file).BattleTeams;
+
+            MonkeyCloud.LiveBefore(file, saturday);
+
+            Assert.True(WorldDigest.Of(file).BattleTeams - before >= TeamSerialNumber.GroupSize, WorldDigest.Of(file).ToString());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>The board of a save that the monkey may start from reads as the game's own, with what lies deeper in it.</summary>

@@ -131,6 +131,16 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void TheStreakCardStandsClearOfTheDifficultyAboveItAndTheBoostsBelowIt()
+    {
+        using var game = TestGame.Start(StreakSetup(2)).WaitForMap();
+        OpenStartMenu(game);
+        var card = game.Find($"{Start}/WinningStreakArea").WorldRect;
+        Assert.False(card.Overlaps(game.Find($"{Start}/Difficulty").WorldRect), "the streak card covers the difficulty");
+        Assert.False(card.Overlaps(game.Find($"{Start}/BoostTitle").WorldRect), "the streak card covers the boosts' title");
+    }
+
+    [Fact]
     public void ARetryEndsAStreak()
     {
         using var game = Levels.Play(Text(Board, moves: 1), StreakSetup(2));

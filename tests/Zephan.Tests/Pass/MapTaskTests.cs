@@ -36,6 +36,15 @@ public sealed class MapTaskTests
     }
 
     [Fact]
+    public void TheLockedBarSaysWhatOpensItClearOfTheBar()
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 12, Now = Parse("2027-01-05 12:00:00") }).WaitForMap();
+        var caption = game.Find("MapTaskBar/LockCaption");
+        Assert.Contains("12", string.Join(' ', game.Texts("MapTaskBar/LockCaption")));
+        Assert.False(caption.WorldRect.Overlaps(game.Find("MapTaskBar/TaskBar").WorldRect), "the lock's words lie over the bar");
+    }
+
+    [Fact]
     public void TheWeekendsChainCountsBombs()
     {
         using var game = TestGame.Start(new GameSetup { Level = 20, Now = Parse("2027-01-09 12:00:00") });

@@ -37,6 +37,6 @@ sealed class LevelsVerb : IVerb
                 progress.Step();
             });
         }
-        Console.WriteLine($"Wrote {numbers.Length} levels; {untuned} of them wait for ./tool.sh tune.");
+        Console.WriteLine($"Wrote {numbers.Length} {(numbers.Length == 1 ? "level" : "levels")}; {untuned} of them wait for ./tool.sh tune.");
     }
 }

@@ -320,10 +320,12 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// What one who plays for the team battle seeks: its button on the map, and once a win has taken the team into it, the
-    /// way to the team's page and its leave, and the join of another team of the battle's list.
+    /// way to the team's page and its leave, and the join of another team of the battle's list; and after a level, the
+    /// teams of that list and the way to their pages.
     /// </summary>
     bool IsBattleWay(Node control) => battler && (control.Path.Contains(BattleButton, StringComparison.Ordinal)
-        || control.Name is "TeamTab" or "TeamInfo" or "Join" or "Leave" && TakesPartInBattle);
+        || control.Name is "TeamTab" or "TeamInfo" or "Join" or "Leave" && TakesPartInBattle
+        || LooksForStandings && (control.Name is "View team" || control.Name is not "Reward" && control.GetAbove<Ranks.TeamRankPanelManager>() is not null));
 
     const string BattleButton = "TeamRankEntranceBtn";
 

@@ -48,6 +48,23 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
     /// </summary>
     public static void MakeWorld(string file) => WorldRun.Live(file, hours: 2, seed: 1, WorldTime).Dispose();
 
+    /// <summary>
+    /// The hours in which every resident plays at least once, as they do before a player arrives: past their longest
+    /// pause between two sessions.
+    /// </summary>
+    const int LivedHours = 5;
+
+    /// <summary>
+    /// The residents of a copy of the world jump to a few hours before <paramref name="start"/> and live those hours, so
+    /// that a pair arrives in a world under way: teams that have entered the team battle under way, say, as it is for a
+    /// player who opens the game on the battle's second day.
+    /// </summary>
+    public static void LiveBefore(string file, DateTime start)
+    {
+        WorldRun.Live(file, hours: 0, seed: 1, start - TimeSpan.FromHours(LivedHours)).Dispose();
+        WorldRun.Live(file, hours: 0, seed: 1, start).Dispose();
+    }
+
     /// <summary>A cloud file, and the logs beside it while it is open.</summary>
     static readonly string[] Endings = ["", "-wal", "-shm"];
 

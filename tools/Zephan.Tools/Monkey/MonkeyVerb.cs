@@ -136,12 +136,16 @@ sealed class MonkeyVerb : IVerb
         var file = plan.Cloud ?? Path.Combine(folder, $"cloud{seed}.db");
         if (plan.Cloud is null)
             MonkeyCloud.Copy(world!, file);
-        // Days after the world's own moment, which its residents jump rather than live, so that runs meet other days; the
-        // two games of a pair start together.
-        var day = plan.Team is null ? seed : seed - seed % 2;
-        var start = MonkeyCloud.WorldTime + TimeSpan.FromDays(1 + day % 60) + TimeSpan.FromMinutes(day * 37 % 1440);
+        // The two games of a pair start together.
+        var start = StartOf(plan.Team is null ? seed : seed - seed % 2);
         return new MonkeyCloud(file, Path.Combine(folder, $"Player{seed}"), start, $"Monkey {seed}", plan.Team);
     }
+
+    /// <summary>
+    /// Days after the world's own moment, which its residents jump rather than live, so that runs meet other days; those of
+    /// a pair live the last few hours before it.
+    /// </summary>
+    static DateTime StartOf(long day) => MonkeyCloud.WorldTime + TimeSpan.FromDays(1 + day % 60) + TimeSpan.FromMinutes(day * 37 % 1440);
 
     /// <summary>Shares the runs out among processes of this verb, seeds a thousand apart, and adds up what they print.</summary>
     static Tally PlaySideBySide(Plan plan, int processes)
@@ -220,6 +224,7 @@ sealed class MonkeyVerb : IVerb
     {
         var cloud = Path.Combine(folder, $"cloud{seed}.db");
         MonkeyCloud.Copy(world, cloud);
+        MonkeyCloud.LiveBefore(cloud, StartOf(seed - seed % 2));
         // A team that either game may come to lead, when its leader leaves.
         var team = MonkeyCloud.RoomyTeam(cloud, players: 2, seed, below: Teams.TeamMemberInfo.MaxLevel);
         return (Task.WhenAll(new[] { seed, seed + 1 }.Select(own => Child(

@@ -58,7 +58,7 @@ partial class LavaDungeonMenu
             new Node("Standing").As(out headIconArea),
             new Node("Falling").As(out failHeadIconArea),
             Ui.Icon("fx_glow", 160).Tinted(new Color(1, 0.9f, 0.4f, 0.9f)).As(out punchEffect).Hidden(),
-            Top().Pinned(Anchor.Top, 0, -250),
+            Top().Pinned(Anchor.Top, 0, -310),
             Kit.Heading("Common.Tap to continue", 52).Pinned(Anchor.Bottom, 0, 150).As(out tapTip).Breathing().Hidden(),
             Kit.Button("Common.Play", Tone.Green, out playButton, 560).Pinned(Anchor.Bottom, 0, 170).Hidden(),
             Guide());

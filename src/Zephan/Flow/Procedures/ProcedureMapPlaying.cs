@@ -17,13 +17,27 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         base.OnEnter(fsm);
         MapAreaManager.Instance?.OnInit();
 
+        // Whatever the player opens from the map is reached through its tabs and built of the kit and the engine's
+        // controls and texts: their code comes first.
+        CodeAhead.CompileNamespaceOf(typeof(MapAreaManager));
+        CodeAhead.CompileNamespaceOf(typeof(Kit));
+        CodeAhead.CompileEngine();
+
         // A player on the map is most likely to start a level next, and the tips that cover its loading are large; the
-        // code of its start menu, its board and its end is compiled meanwhile.
+        // pictures of its start menu are drawn, and the code of that menu, its board and its end is compiled, meanwhile,
+        // with that of the procedures that load it and lead back, of the root and the framework that they use, of the
+        // player's tables, and of the rewards that fly to the map on the way back.
+        LevelStartMenuManager.Prefetch();
         GameTipsMenu.Prefetch();
         GameCabinet.Prefetch();
         CodeAhead.CompileNamespaceOf(typeof(LevelStartMenuManager));
         CodeAhead.CompileNamespaceOf(typeof(GameWinState));
         CodeAhead.CompileNamespaceOf(typeof(BallBurst));
+        CodeAhead.CompileNamespaceOf(typeof(ProcedureMapPlaying));
+        CodeAhead.CompileNamespaceOf(typeof(GameManager));
+        CodeAhead.CompileNamespaceOf(typeof(GameEntry));
+        CodeAhead.CompileNamespaceOf(typeof(Zephan.PlayerData.CommaList));
+        CodeAhead.CompileNamespaceOf(typeof(RewardManager));
     }
 
     public override void OnLeave(ProcedureOwner fsm, bool isShutdown)

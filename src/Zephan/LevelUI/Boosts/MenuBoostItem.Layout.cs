@@ -2,6 +2,9 @@ namespace Zephan.LevelUI;
 
 public sealed partial class MenuBoostItem
 {
+    /// <summary>The size at which the boost's picture is shown.</summary>
+    public const float PictureSize = 130;
+
     const float Size = 200, TagSize = 78;
 
     static readonly Vector2 TagPlace = new(66, -66);
@@ -16,7 +19,7 @@ public sealed partial class MenuBoostItem
     protected override Node Build()
     {
         body = Ui.Icon("round_blue", Size, out frame).With(
-            boostImage = Ui.Icon(boost.Picture, 130).At(0, 3),
+            boostImage = Ui.Icon(boost.Picture, PictureSize).At(0, 3),
             lockImage = Ui.Icon("icon_lock", 110).At(0, 4),
             selectTagImage = Ui.Icon("icon_check", TagSize).At(TagPlace),
             unselectTagImage = Kit.Badge(out numText, size: TagSize).Pinned(Anchor.Centre).At(TagPlace),

@@ -30,10 +30,11 @@ public sealed partial class LevelStartMenuManager
 
     Node GoalPage() => Ui.Group(
         Ui.Picture("page").Sized(Kit.PageWidth, 744).At(0, 72),
-        Kit.Text("", out difficultyTipText, 46).Sized(520, 60).At(0, 390),
-        Ui.Group(Ui.View(out targetArea), Ui.View(out winningStreakArea).Hidden()).At(0, 231),
+        Kit.Text("", out difficultyTipText, 46).Sized(520, 60).At(0, 390).Named("Difficulty"),
+        // The streak's card is taller than the target's, so it sits lower, clear of the difficulty above it.
+        Ui.Group(Ui.View(out targetArea), Ui.View(out winningStreakArea).At(0, -28).Hidden()).At(0, 231),
         Ui.Group(
-            Kit.Text("Boosters.Choose your boosters", out boostTitleText, 44).Sized(560, 70).At(0, 150),
+            Kit.Text("Boosters.Choose your boosters", out boostTitleText, 44).Sized(560, 70).At(0, 150).Named("BoostTitle"),
             Kit.PictureButton("icon_info", out tipButton, 90).Named("Info").At(334, 150),
             Ui.Row(BoostSpacing, [.. menuBoostItems.Select(item => item.Node.Named($"{item.Boost.Type}"))]).At(0, -12)).At(0, -134));
 

@@ -22,6 +22,21 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
         && GameManager.Ads.CheckRewardedAdIsLoaded()
         && Player.GetInt(Key.TodayShowedAdsBoostLimit) < AdStartsPerDay;
 
+    /// <summary>
+    /// Has the pictures of the menu drawn in advance at the sizes it shows them, so that its first frame, once a level is
+    /// chosen on the map, need not draw them: its frame, its page, and the boosts in their rounds.
+    /// </summary>
+    public static void Prefetch()
+    {
+        foreach (var name in (string[])[Skin.Normal.Base, Skin.Normal.Top, "page", "round_blue", "round_grey", "icon_lock", "icon_check"])
+            Assets.Picture(name);
+        foreach (var boost in Boost.All)
+        {
+            if (Assets.Find<Picture>(boost.Picture) is { } picture)
+                picture.PrefetchAt(MenuBoostItem.PictureSize / MathF.Max(picture.Size.X, picture.Size.Y));
+        }
+    }
+
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);

@@ -18,17 +18,25 @@ public sealed partial class GameSettlementMenu : UIForm
     /// <summary>The star comes in at three times its size in the rig, which shows it at 0.92 of its own.</summary>
     const float StarEntranceZoom = 3 * 0.92f;
 
+    /// <summary>The ring behind the star grows to five times its size once the star has landed.</summary>
+    const float RingZoom = 5;
+
     static int Coins => Data.GetData(LevelRewardCoin, 0);
 
     /// <summary>
     /// Has the star drawn in advance at the size it comes in with, the largest of all that the menu shows, and the coin,
-    /// the slowest of its pictures to read, which would otherwise be read in the frame that first shows the menu.
+    /// the rosette and the laurels, the slowest of its pictures to read, which would otherwise be read in the frame that
+    /// first shows the menu.
     /// </summary>
     public static void Prefetch()
     {
         Assets.Find<Picture>("settlement_star")?.PrefetchAt(StarEntranceZoom);
         Assets.Find<Picture>(CoinPicture)?.Prefetch();
+        Assets.Find<Picture>(RosetteOf(Skin.Of(GameManager.Level.LevelDifficulty).Tone))?.PrefetchAt(1);
+        Assets.Find<Picture>("settlement_laurel")?.PrefetchAt(1);
     }
+
+    static string RosetteOf(Tone tone) => $"settlement_rosette_{tone.Name}";
 
     public override void OnInit(object? userData = null)
     {
@@ -154,6 +162,11 @@ public sealed partial class GameSettlementMenu : UIForm
     {
         GameManager.Sound.PlayAudio("SFX_Applause1", SoundPriority);
         var color = Skin.Of(GameManager.Level.LevelDifficulty).Tone.Name;
+
+        // Drawn in advance as the star comes in, its next size on the way down and the ring that grows behind it are ready
+        // by the time they are shown: the ring drawn any earlier would be let go unshown when the win's fireworks show it small.
+        Assets.Find<Picture>("settlement_star")?.PrefetchAt(StarEntranceZoom / 2);
+        Assets.Find<Picture>("fx_ring")?.PrefetchAt(RingZoom);
         latteSkeleton.Play($"active_{color}");
         latteSkeleton.Queue($"idle_{color}", loop: true);
         (root.Active, root.Alpha, bars.Alpha, claimText.Alpha) = (true, 1, 1, 0);

@@ -21,15 +21,40 @@ partial class MergeComponent
         "merge_mark_free", "merge_timer", "merge_timer_cover", "round_red", "icon_info",
     ];
 
+    /// <summary>The stars, icons and marks that the first frame shows smaller than their pictures, with their sizes there.</summary>
+    static readonly (string Art, float Size)[] SmallChrome =
+    [
+        ("merge_star", 44), ("mergeEnergy", 40), ("icon_info", 64), ("merge_mark_energy", PropMarks.Size), ("merge_mark_free", PropMarks.Size),
+        ("merge_timer", 54), ("merge_timer_cover", 54),
+    ];
+
     /// <summary>
     /// Has the pictures that the board shows first drawn in advance, on the thread that does so: its backdrop, frame and
-    /// grid, the bars and cards around it, and the props and attachments of the saved board. Opening the board then finds
-    /// them ready.
+    /// grid, the bars and cards around it, the props that the current tasks want and the chain's reward, at the size at
+    /// which the strip shows them, and the props and attachments of the saved board. Opening the board then finds them
+    /// ready.
     /// </summary>
     public static void PrefetchBoard()
     {
         foreach (var art in BoardArt.Concat(Chrome))
             Assets.Picture(art);
+        foreach (var (art, size) in SmallChrome)
+            PrefetchIcon(art, size);
+        var tasks = MergeTables.Current<DRMergeTask>();
+        foreach (var taskId in GameManager.MergeTask.CurrentMergeTaskIds)
+        {
+            foreach (var propId in tasks.GetDataRow(taskId)?.MergeTaskPropsId ?? [])
+            {
+                if (MergeTables.Prop(propId) is { } wanted)
+                    PrefetchIcon(Merge.Prop.Picture(wanted.AssetName), MergeTaskUnit.TargetSize);
+            }
+        }
+
+        // The chain's current step, as the strip finds it, without settling a first one in the save.
+        var (chain, step) = (MergeTables.Current<DRMergeRewardTask>(), Data.CurMergeRewardTaskId);
+        if ((step > 0 ? chain.GetDataRow(step) : step == 0 ? chain.MinIdDataRow : null) is { } reward)
+            PrefetchIcon(MergeChain.Picture(reward), MergeRewardTaskUnit.RewardSize);
+
         if (Data.SavedPropDistributedMap is not { Length: > 0 } saved)
             return;
         foreach (var record in saved.Split(RecordSeparator))
@@ -41,6 +66,13 @@ partial class MergeComponent
             if (attachmentId > 0 && MergeTables.Current<DRAttachment>().GetDataRow(attachmentId) is { } attachment)
                 Assets.Picture(Merge.Prop.Picture(attachment.AssetName));
         }
+    }
+
+    /// <summary>A picture drawn in advance at the size of an icon that shows it.</summary>
+    static void PrefetchIcon(string address, float size)
+    {
+        if (Assets.Find<Picture>(address) is { } picture)
+            picture.PrefetchAt(size / MathF.Max(picture.Size.X, picture.Size.Y));
     }
 
     void LoadPropDistributedMap()

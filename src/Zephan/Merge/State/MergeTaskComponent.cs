@@ -117,8 +117,14 @@ public sealed class MergeTaskComponent : AppFrameworkComponent
         if (Table.GetDataRow(mergeTaskId) is not { } row)
             return false;
 
-        return row.MergeTaskPropsId.Select((id, i) => (id, i))
-            .All(want => GameManager.Merge.GetPropNumOnChessboard(want.id, true) >= row.MergeTaskPropsNum[want.i]);
+        // A loop, where pairs of an id and its place would have the board's first frame compile code for them.
+        for (var i = 0; i < row.MergeTaskPropsId.Count; i++)
+        {
+            if (GameManager.Merge.GetPropNumOnChessboard(row.MergeTaskPropsId[i], true) < row.MergeTaskPropsNum[i])
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Whether a current task wants props of this id.</summary>

@@ -27,7 +27,6 @@ public sealed partial class MapTaskBarManager
                     Ui.Icon("zp_lock", 100).As(out lockPicture),
                     Ui.Rig("ZephanPassLock", out lockOpening).Hidden())
                 .At(-Width / 2 + 42, 6).As(out lockAnimation),
-            Ui.Group(Kit.Heading("Level.Win Level {0} to unlock", out lockBarText, 38, width: 400).At(30, 6)).As(out lockHolder),
             Ui.Group(Ui.View(out taskReward).Scaled(0.62f)).At(Width / 2 - 56, 10).As(out rewardHolder),
             RewardEffects.Stars(out _).At(Width / 2 - 56, 10).Hidden().As(out rewardShowEffect),
             RewardEffects.Stars(out _).At(-Width / 2 + 42, 6).Hidden().As(out targetReachEffect));
@@ -39,6 +38,11 @@ public sealed partial class MapTaskBarManager
                 Kit.Countdown(out clockBar, 250, 58),
                 Ui.Picture("pill").Sized(250, 58).Hidden().As(out finishedText)
                     .With(Kit.Text("Common.Finished", 32).Stretched(new Insets(10, 2, 10, 6)))).At(-60, -Height / 2 - 26),
+
+            // While the bar is locked its clock is away, and what opens it is said in the clock's place, clear of the
+            // empty bar: in most languages it takes two lines.
+            Ui.Group(Kit.Heading("Level.Win Level {0} to unlock", out lockBarText, 38, width: 600).Pivoted(Anchor.Top).Named("LockCaption"))
+                .At(0, -Height / 2 - 14).As(out lockHolder),
             Ui.Group(
                 RewardEffects.Halo(360).Hidden().As(out targetShowEffect),
                 Ui.Icon(null, 120, out targetFlyImage),

@@ -9,8 +9,11 @@ partial class TeamBaseMenu
 
     protected override Node Build()
     {
-        // Built with the map, the area is a tap away: its code, and that of the screens it shows, is compiled ahead.
+        // Built with the map, the area is a tap away: its code, and that of the screens it shows, is compiled ahead, and
+        // the pictures of a team's own area are drawn ahead.
         CodeAhead.CompileNamespaceOf(typeof(TeamBaseMenu));
+        if (TeamComponent.HasSavedTeam)
+            TeamMainMenu.Prefetch();
         var offline = Kit.Panel(Skin.Normal.Base, new Insets(52, 150, 52, 74), Kit.Page(
             Ui.Icon("team_offline", 420),
             Kit.Text("Team.No internet connection", 56).As(out noInternetText),

@@ -2,7 +2,26 @@ namespace Zephan.Teams;
 
 partial class TeamMainMenu
 {
-    const float HeaderHeight = 210, BottomHeight = 190, EditorHeight = 150;
+    const float HeaderHeight = 210, BottomHeight = 190, EditorHeight = 150, LifeIconSize = 76;
+
+    /// <summary>The cards and bubbles of the area and its chat, which its first frames show.</summary>
+    static readonly string[] ChatArt =
+    [
+        "card", "card_gold", "inset", "inset_dark", "ZephanPassTaskIcon",
+        $"{TeamBadges.Atlas}[team_chat_own]", $"{TeamBadges.Atlas}[team_chat_other]",
+    ];
+
+    /// <summary>
+    /// Has the pictures of the area's first frames drawn in advance, on the thread that does so, for a player in a team,
+    /// to whom the area is a tap away: built as it opens, it would ask for them too late for them to be ready.
+    /// </summary>
+    public static void Prefetch()
+    {
+        foreach (var art in ChatArt)
+            Assets.Picture(art);
+        if (Assets.Find<Picture>("Life") is { } life)
+            life.PrefetchAt(LifeIconSize / MathF.Max(life.Size.X, life.Size.Y));
+    }
 
     TeamMainMessagesManager teamMainMessagesManager = null!;
     DelayButton requestBtn = null!, teamInfoBtn = null!, ChatBtn = null!, sendButton = null!;
@@ -26,7 +45,7 @@ partial class TeamMainMenu
         (area.ContentPaddingTop, area.ContentPaddingBottom) = (10, 20);
 
         var request = Kit.Button(Tone.Green, out requestBtn, Ui.Group(
-            Ui.Row(10, Ui.Icon("Life", 76), Kit.Heading("Team.Ask for lives", 46, Tone.Green.Preset, 330)).As(out greenObject),
+            Ui.Row(10, Ui.Icon("Life", LifeIconSize), Kit.Heading("Team.Ask for lives", 46, Tone.Green.Preset, 330)).As(out greenObject),
             Kit.Countdown(out countdownTimer, 330, 80).As(out greyObject)).Stretched(), 520, 140).Named("RequestLives");
         var bottom = Kit.Row(request, Kit.IconButton("icon_chat", "Team.Chat", Tone.Blue, out ChatBtn, 380, 140).Named("Chat"))
             .Pinned(Anchor.Bottom, 0, BottomHeight / 2);

@@ -18,9 +18,25 @@ public sealed class TeamMainMessagesManager : Component, ITeamMessagePerformer
 
     public void OnInit() => SetPanels();
 
+    /// <summary>
+    /// The messages by their times, those of the same time as they came. Sorted by their places in a plain array:
+    /// ordering by a key of time would have the area's first opening in a process compile a sorter for it.
+    /// </summary>
+    static List<TeamMessage> InOrderOfTime(List<TeamMessage> messages)
+    {
+        var order = new int[messages.Count];
+        for (var i = 0; i < order.Length; i++)
+            order[i] = i;
+        Array.Sort(order, (a, b) => messages[a].Timestamp != messages[b].Timestamp ? messages[a].Timestamp.CompareTo(messages[b].Timestamp) : a.CompareTo(b));
+        var sorted = new List<TeamMessage>(order.Length);
+        foreach (var index in order)
+            sorted.Add(messages[index]);
+        return sorted;
+    }
+
     public void SetPanels()
     {
-        teamMessageList = [.. Team.teamMessageList.OrderBy(message => message.Timestamp)];
+        teamMessageList = InOrderOfTime(Team.teamMessageList);
         teamMessageList = [.. teamMessageList.Where(message => message.MessageType != TeamMessageType.RequestLives),
             .. teamMessageList.Where(message => message.MessageType == TeamMessageType.RequestLives)];
         Log.Info("Get All Messages Success " + teamMessageList.Count);

@@ -58,7 +58,7 @@ public sealed partial class TeamComponent : AppFrameworkComponent
 
     static string SavedTeamId => Player.GetString(Key.MyTeamID);
 
-    static bool HasSavedTeam => Player.HasKey(Key.MyTeamID) && SavedTeamId.Length > 0;
+    internal static bool HasSavedTeam => Player.HasKey(Key.MyTeamID) && SavedTeamId.Length > 0;
 
     static bool IsPastGate => Player.NowLevel >= GameManager.Firebase.GetLong(Constant.RemoteConfig.Openlevel_Team, 21);
 

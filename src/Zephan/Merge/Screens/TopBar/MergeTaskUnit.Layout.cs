@@ -4,6 +4,9 @@ partial class MergeTaskUnit
 {
     const float Width = 250, TargetY = 14, TargetGap = 58, Slot = 90;
 
+    /// <summary>The size of a wanted prop's picture.</summary>
+    internal const float TargetSize = Slot - 10;
+
     Node m_NormalBg = null!, m_CanFinishBg = null!, m_MergeTaskStarIcon = null!, m_MergeTaskEnergyIcon = null!;
     readonly Node[] m_TaskTargets = new Node[2], m_Ticks = new Node[2];
     readonly Sprite[] m_TasksImage = new Sprite[2];
@@ -29,7 +32,7 @@ partial class MergeTaskUnit
 
     Node Target(int index)
     {
-        var picture = Ui.Icon(null, Slot - 10, out m_TasksImage[index]);
+        var picture = Ui.Icon(null, TargetSize, out m_TasksImage[index]);
         var slot = Kit.Pressable(Ui.Group(
                 Ui.Picture("merge_slot").Sized(Slot, Slot),
                 picture,

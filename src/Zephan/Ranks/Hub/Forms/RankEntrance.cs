@@ -73,6 +73,7 @@ public abstract partial class RankEntrance : UIForm
 
         // The tables and forms behind the entrance are a tap away.
         CodeAhead.CompileNamespaceOf(typeof(RankEntrance));
+        RankTable.Prefetch();
         base.OnInit(userData);
     }
 

@@ -4,6 +4,16 @@ public abstract partial class RankTable
 {
     const float ListWidth = 816, ListHeight = 1060;
 
+    /// <summary>The frame's pictures that every table shows first, the spinner while its rows are read among them.</summary>
+    static readonly string[] FrameArt = ["inset", "pill", "icon_help", "icon_spinner"];
+
+    /// <summary>Has the pictures of a table's first frames drawn in advance, on the thread that does so.</summary>
+    public static void Prefetch()
+    {
+        foreach (var art in FrameArt)
+            Assets.Picture(art);
+    }
+
     protected PopupFrame frame = null!;
     protected DelayButton startButton = null!, rulesButton = null!;
     protected TextLocalize finishedText = null!;
