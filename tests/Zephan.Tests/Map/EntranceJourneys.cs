@@ -97,6 +97,30 @@ public sealed partial class EntranceJourneys
         Assert.True(game.Shows(entrance), $"{entrance} is gone after {form} closed");
     }
 
+    [Theory]
+    [InlineData(Tuesday)]
+    [InlineData(Friday)]
+    public void The_pills_under_the_entrances_stand_whole_on_the_screen_and_the_entrances_keep_their_places(string now)
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 65, Now = DateTime.Parse(now), OffersDailyTask = true }).ToTheMap().Wait(1);
+        var forms = new[] { UIGroups.Left, UIGroups.Right }
+            .SelectMany(side => UIComponent.Instance.GetUIGroup(side)!.GetAllUIForms()).Where(form => form.Node.IsLive).ToArray();
+        var parts = forms.SelectMany(form => form.Node.GetAllBelow<Leaning>()).Where(part => part.Node.IsLive).ToArray();
+        Assert.True(parts.Length >= 4, $"{parts.Length} pills");
+        foreach (var part in parts)
+        {
+            var drawn = part.Node.WorldRect;
+            var (from, to) = (Camera.WorldToScreen(drawn.Min), Camera.WorldToScreen(drawn.Max));
+            Assert.True(from.X >= 0 && to.X <= Screen.Size.X, $"{part.Node.Path} spans {from.X:0} to {to.X:0}");
+        }
+
+        foreach (var form in forms)
+        {
+            var middle = Camera.WorldToScreen(form.Node.WorldPosition).X;
+            Assert.InRange(Math.Min(middle, Screen.Size.X - middle), 72, 73);
+        }
+    }
+
     // A form that says its event is over or out of reach, or that shows a key of the words in their place.
     [GeneratedRegex("Offline|cannot be reached|[Ee]nded|[Cc]losed|[Cc]oming soon")]
     private static partial Regex Closed();

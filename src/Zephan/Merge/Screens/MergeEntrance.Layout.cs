@@ -13,7 +13,7 @@ partial class MergeEntrance
             Ui.Rig("MergeEntranceThanksgiving", "idle").Sized(118, 118).At(0, 4).Hidden().As(out thanksgivingIcon),
             RewardEffects.Stars(out _).Hidden().As(out reachEffect));
         mainBody = body;
-        var tag = Ui.Picture("pill").Sized(TagWidth, 52).At(0, -78).With(
+        var tag = Ui.Picture("pill").Sized(TagWidth, 52).At(0, -78).Leaning().With(
             Kit.Plain("", out var time, 30).Stretched(new Insets(12, 2, 12, 6)).As(out timeText),
             Kit.Text("Common.Finished", 28).Stretched(new Insets(12, 2, 12, 6)).Hidden().As(out finishText));
         var node = Ui.Group(

@@ -19,12 +19,12 @@ public sealed partial class DailyTaskEntrance
             Kit.Pressable(face, out button).At(0, 8),
             Ui.Picture("ribbon_green").Sized(196, 62).At(44, 84).Hidden().As(out openBanner)
                 .With(Kit.Heading("Common.Claim", 30).Stretched(new Insets(16, 4, 16, 16))),
-            Kit.Bar(out var bar, BarWidth, 46).At(0, -74),
-            Ui.Picture("pill").Sized(BarWidth, 46).At(0, -74).Hidden().As(out finishText)
+            Kit.Bar(out var bar, BarWidth, 46).At(0, -74).Leaning(),
+            Ui.Picture("pill").Sized(BarWidth, 46).At(0, -74).Leaning().Hidden().As(out finishText)
                 .With(Kit.Text("Common.Finished", 30).Stretched(new Insets(10, 2, 10, 6))),
-            Ui.Picture("pill_dark").Sized(150, 42).At(0, -74).As(out countdown)
+            Ui.Picture("pill_dark").Sized(150, 42).At(0, -74).Leaning().As(out countdown)
                 .With(Kit.Number("", out var time, 30).Stretched(new Insets(10, 2, 10, 6))),
-            Kit.Heading("Level.Win Level {0} to unlock", out var locked, 30, width: 180).At(0, -124).Hidden(),
+            Kit.Heading("Level.Win Level {0} to unlock", out var locked, 30, width: 180).At(0, -124).Leaning().Hidden(),
             Kit.Badge(out rewardNum).Pinned(Anchor.TopLeft, 34, -44).Hidden()
                 .Having(warningSign = new ObjectShaker { AngleShake = 12, CycleCount = 4, ShakeBetweenTime = 2 }));
         (slider, lockText) = (bar, locked);

@@ -23,5 +23,5 @@ public abstract class OfferEntrance : UIForm
     }
 
     /// <summary>A pill under the button, wider than it so that a word has room.</summary>
-    protected static Node Tag(Node text) => Ui.Picture("pill").Sized(TagWidth, 52).At(0, -78).With(text.Stretched(new Insets(12, 2, 12, 6)));
+    protected static Node Tag(Node text) => Ui.Picture("pill").Sized(TagWidth, 52).At(0, -78).With(text.Stretched(new Insets(12, 2, 12, 6))).Leaning();
 }

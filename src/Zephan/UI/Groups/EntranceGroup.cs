@@ -26,7 +26,23 @@ public abstract class EntranceGroup(int side) : SlidingGroup(
         {
             (form.Node.AnchorMin, form.Node.AnchorMax, form.Node.Scale) = (corner, corner, new Vector2(scale));
             form.Node.AnchoredPosition = new Vector2(-side * Inset, -FirstDrop - row * step);
+            foreach (var part in form.Node.GetAllBelow<Leaning>())
+                Lean(part, form.Node, Inset / scale - EdgeRoom);
         }
+    }
+
+    // The parts wider than an entrance keep this far from the screen's edge.
+    const float EdgeRoom = 4;
+
+    /// <param name="room">From the middle of the entrance to the edge, in the entrance's own units.</param>
+    void Lean(Leaning part, Node entrance, float room)
+    {
+        var middle = part.Home;
+        for (var node = part.Node.Parent; node is not null && node != entrance; node = node.Parent)
+            middle += node.Position.X;
+        var (left, right) = (middle + part.Node.Rect.Min.X, middle + part.Node.Rect.Max.X);
+        var shift = side < 0 ? Math.Max(0, -room - left) : -Math.Max(0, right - room);
+        part.Node.Position = part.Node.Position with { X = part.Home + shift };
     }
 
     /// <summary>Hides the entrances that matter least.</summary>

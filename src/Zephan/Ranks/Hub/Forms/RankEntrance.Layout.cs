@@ -28,7 +28,7 @@ public abstract partial class RankEntrance
                     .With(Kit.Number("-", out rankText, 36, MaterialPresetName.Btn_Yellow).Stretched(new Insets(8, 4, 8, 8))),
                 Ui.Icon("icon_gift", 70).Named("Reward").Pinned(Anchor.TopRight, 4, 4).Hidden().As(out rewardInfo)
                     .With(Kit.Badge(out rewardsNum, size: 48).Hidden().As(out rewardsBadge)),
-                Ui.Picture("pill").Sized(TagWidth, TagHeight).At(0, -80).With(
+                Ui.Picture("pill").Sized(TagWidth, TagHeight).At(0, -80).Leaning().With(
                     Kit.Plain("", out var time, 34).Stretched(new Insets(12, 2, 12, 6)),
                     Kit.Text("", out statusText, 32).Stretched(new Insets(12, 2, 12, 6)).Hidden())),
             out button);
