@@ -16,7 +16,9 @@ sealed class Changes
     const float Margin = 2;
 
     // Things that move apart, such as a fox and a cloud, keep rectangles of their own, up to this many; those that
-    // would grow by no more than this many pixels together are joined.
+    // would grow by no more than this many pixels together are joined, which is about what drawing one more costs.
+    // Two that cross are not joined only for that: the beads of an aim that crosses the screen on a slant would make
+    // one rectangle around half of it.
     const int MostRectangles = 32;
     const float SmallGrowth = 48 * 48;
 
@@ -37,6 +39,10 @@ sealed class Changes
     readonly List<SKRect> rectangles = [], boxes = [];
     readonly List<Look> looks = [];
     readonly List<bool> dueOfItself = [];
+
+    // The pieces of each place as they are shown once drawn: as they are for one drawn again, and as they were for one
+    // left waiting, which touches no rectangle drawn again unless it has not moved.
+    readonly List<List<SKRect>?> shownParts = [];
     readonly List<SKRectI> pixels = [];
     readonly List<Rect> pieces = [];
     readonly Stack<List<SKRect>> spareLists = [];
@@ -48,13 +54,33 @@ sealed class Changes
     SKSizeI canvasSize;
 
     /// <summary>
-    /// The pixels to draw again, in rectangles apart from each other: all of them when <paramref name="everything"/> is
-    /// set, or none. Each is drawn on its own, for a rectangle is the one clip that costs a GPU nothing.
+    /// The pixels to draw again, in rectangles that overlap only where one around both would cost more: all of them when
+    /// <paramref name="everything"/> is set, or none. Each is drawn on its own, for a rectangle is the one clip that
+    /// costs a GPU nothing.
     /// </summary>
     public List<SKRectI> Rectangles => pixels;
 
-    /// <summary>Whether the graphic at that place in the order draws anything within those pixels.</summary>
-    public bool Reaches(int place, SKRectI rectangle) => boxes[place].IntersectsWith(rectangle);
+    /// <summary>
+    /// Whether the graphic at that place in the order draws anything within those pixels; one drawn in pieces, such as
+    /// the beads of an aim across the screen, only where a piece lies.
+    /// </summary>
+    public bool Reaches(int place, SKRectI rectangle)
+    {
+        if (!boxes[place].IntersectsWith(rectangle))
+            return false;
+        if (shownParts[place] is not { } parts)
+            return true;
+
+        foreach (var part in parts)
+        {
+            var piece = part;
+            piece.Inflate(Margin, Margin);
+            if (piece.IntersectsWith(rectangle))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The pixels that the graphic at that place in the order may draw on, smoothed edges included.</summary>
     public SKRect Box(int place)
@@ -171,11 +197,13 @@ sealed class Changes
 
         DrawAlsoWhatIsTouched();
         shown.Clear();
+        shownParts.Clear();
         foreach (var one in found)
         {
             // One not drawn again is shown as it was, which the picture keeps.
             var (kept, spare) = one.IsDue ? (one.Look, one.Was) : (one.Was, one.Look);
             showing[one.Graphic] = kept;
+            shownParts.Add(kept.Parts);
             Spare(one.Graphic, spare.Parts);
         }
 
@@ -384,7 +412,9 @@ sealed class Changes
             Add(piece);
     }
 
-    /// <summary>Joins a rectangle to those that it touches, or to the nearest when there are enough.</summary>
+    /// <summary>
+    /// Joins a rectangle to those that one around both costs little more than, or to the nearest when there are enough.
+    /// </summary>
     void Add(SKRect pixels)
     {
         if (pixels.IsEmpty)
@@ -393,7 +423,7 @@ sealed class Changes
         pixels.Inflate(Margin, Margin);
         for (var i = rectangles.Count - 1; i >= 0; i--)
         {
-            if (rectangles[i].IntersectsWith(pixels) || Growth(rectangles[i], pixels) <= SmallGrowth)
+            if (Growth(rectangles[i], pixels) <= SmallGrowth)
             {
                 pixels.Union(rectangles[i]);
                 rectangles.RemoveAt(i);

@@ -32,8 +32,11 @@ public static class Painter
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
 
-    /// <summary>How many rectangles the last redraw drew again, and how many of those it copied from the kept picture.</summary>
-    internal static (int Drawn, int Copied) LastRectangles { get; private set; }
+    /// <summary>
+    /// How many rectangles the last redraw drew again, how many of those it copied from the kept picture, and how many
+    /// pixels they hold together.
+    /// </summary>
+    internal static (int Drawn, int Copied, long Pixels) LastRectangles { get; private set; }
 
     /// <summary>Whether the screen has nothing to show yet, as in the frames before the first form has come.</summary>
     public static bool IsBlank
@@ -78,9 +81,10 @@ public static class Painter
 
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still));
-        var copied = 0;
+        var (copied, area) = (0, 0L);
         foreach (var rectangle in Changes.Rectangles)
         {
+            area += (long)rectangle.Width * rectangle.Height;
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
             if (Still.Holds(rectangle))
@@ -95,7 +99,7 @@ public static class Painter
             canvas.RestoreToCount(whole);
         }
 
-        LastRectangles = (Changes.Rectangles.Count, copied);
+        LastRectangles = (Changes.Rectangles.Count, copied, area);
         return true;
     }
 

@@ -574,6 +574,28 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AnAimOnASlantIsDrawnAgainAlongItsBeadsAndNotInABoxAroundIt()
+    {
+        // Beads of forty units that touch, from a corner of the screen halfway up the other side, swinging each frame.
+        var bead = 40 * Camera.WorldPerScreenUnit;
+        var line = new DottedLine { Dot = Assets.Picture("logo"), Spacing = bead, DotSize = (bead, bead) };
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), new Node("Aim").Having(line));
+        using var kept = SKSurface.Create(new SKImageInfo(1080, 1920));
+        Painter.Redraw(kept.Canvas, 1080, 1920, everything: false);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            line.Points.Clear();
+            line.Points.AddRange([Camera.ScreenToWorld(new Vector2(60, 1860)), Camera.ScreenToWorld(new Vector2(1020 - (frame * 40), 900))]);
+            Step();
+            Painter.Redraw(kept.Canvas, 1080, 1920, everything: false);
+        }
+
+        // A unit to a pixel: the box around the line is some 960 by 960 pixels.
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept, 1080, 1920));
+        Assert.InRange(Painter.LastRectangles.Pixels, 1, 960 * 960 / 3);
+    }
+
+    [Fact]
     public void TheRoomOfGraphicsDrawnInPiecesGoesWithThem()
     {
         Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
@@ -669,15 +691,15 @@ public class DrawingTests : StageTest
     static void AssertSame(SKSurface kept) => Assert.Empty(RowsUnlikeAWholeDrawing(kept));
 
     /// <summary>The rows in which a canvas that was drawn again in parts differs from the screen drawn whole.</summary>
-    static List<int> RowsUnlikeAWholeDrawing(SKSurface kept)
+    static List<int> RowsUnlikeAWholeDrawing(SKSurface kept, int width = 108, int height = 192)
     {
-        using var whole = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(whole.Canvas, 108, 192);
-        using SKBitmap shown = new(108, 192), drawn = new(108, 192);
+        using var whole = SKSurface.Create(new SKImageInfo(width, height));
+        Painter.Draw(whole.Canvas, width, height);
+        using SKBitmap shown = new(width, height), drawn = new(width, height);
         kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
         whole.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
-        var (partly, wholly, width) = (shown.Bytes, drawn.Bytes, shown.RowBytes);
-        return [.. Enumerable.Range(0, 192).Where(row => !partly.AsSpan(row * width, width).SequenceEqual(wholly.AsSpan(row * width, width)))];
+        var (partly, wholly, row) = (shown.Bytes, drawn.Bytes, shown.RowBytes);
+        return [.. Enumerable.Range(0, height).Where(at => !partly.AsSpan(at * row, row).SequenceEqual(wholly.AsSpan(at * row, row)))];
     }
 
     /// <summary>Whether points at 1:30, 4:30, 7:30 and 10:30 on a clock face are covered.</summary>

@@ -37,7 +37,7 @@ partial class MergeComponent
     public static void PrefetchBoard()
     {
         foreach (var art in BoardArt.Concat(Chrome))
-            Assets.Picture(art);
+            PrefetchShown(art);
         foreach (var (art, size) in SmallChrome)
             PrefetchIcon(art, size);
         var tasks = MergeTables.Current<DRMergeTask>();
@@ -62,10 +62,22 @@ partial class MergeComponent
             if (Read(record) is not var (_, _, propId, attachmentId, _))
                 continue;
             if (MergeTables.Prop(propId) is { } prop)
-                Assets.Picture(Merge.Prop.Picture(prop.AssetName));
+                PrefetchShown(Merge.Prop.Picture(prop.AssetName));
             if (attachmentId > 0 && MergeTables.Current<DRAttachment>().GetDataRow(attachmentId) is { } attachment)
-                Assets.Picture(Merge.Prop.Picture(attachment.AssetName));
+                PrefetchShown(Merge.Prop.Picture(attachment.AssetName));
         }
+    }
+
+    /// <summary>
+    /// A picture drawn in advance at its natural size as one about to be shown, which the map's quiet frames then take
+    /// to the GPU one by one: the board's first frame would otherwise take them all, the backdrop and frame among them.
+    /// </summary>
+    static void PrefetchShown(string address)
+    {
+        if (Assets.Find<Picture>(address) is { } picture)
+            picture.PrefetchAt(1);
+        else
+            Assets.Picture(address);
     }
 
     /// <summary>A picture drawn in advance at the size of an icon that shows it.</summary>
