@@ -5,7 +5,8 @@ namespace Zephan.Engine;
 /// <summary>Draws the stage onto any canvas: the window's, on the GPU or the CPU, or that of a PNG.</summary>
 public static class Painter
 {
-    // A frame of fewer graphics than this, such as one of a level in play, has time to spare for a drawing made in advance.
+    // A frame of fewer graphics than this, such as one of a level in play, has time to spare for a drawing made in advance,
+    // unless a finger is down and the frame must follow it.
     const int FewGraphics = 600;
 
     static readonly SKColor Bars = new(0x17, 0x0f, 0x30);
@@ -74,8 +75,8 @@ public static class Painter
         var pixels = new SKSizeI(width, height);
         var isChanged = Changes.Find(Order, interfaceView, boardView, pixels, everything, mayWait: !Pointer.IsDown);
         Still.Follow(Order, Changes);
-        if ((!isChanged || Order.Count < FewGraphics) && canvas.Context is GRContext gpu)
-            Raster.PutOneAheadOn(gpu);
+        if ((!isChanged || (Order.Count < FewGraphics && !Pointer.IsDown)) && canvas.Context is GRContext gpu)
+            Raster.PutAheadOn(gpu);
         if (!isChanged)
             return false;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zephan.Engine;
@@ -14,6 +15,9 @@ sealed class Raster
 
     /// <summary>Drawings made in advance that are not yet on the GPU, oldest first.</summary>
     static readonly List<Raster> Ahead = [];
+
+    /// <summary>What a frame spends at most on drawings made in advance beyond the first.</summary>
+    const double AheadMilliseconds = 1;
 
     /// <summary>A picture grows to its size, as a popup that comes in does, in less than this.</summary>
     const int NewFrames = Time.StepsPerSecond;
@@ -45,7 +49,7 @@ sealed class Raster
 
     /// <summary>
     /// A drawing made in advance. One at a size asked for, which is about to be shown at it, may be taken to the GPU by
-    /// <see cref="PutOneAheadOn"/> before it is first shown; one at the natural size alone may never be.
+    /// <see cref="PutAheadOn"/> before it is first shown; one at the natural size alone may never be.
     /// </summary>
     public static Raster DrawnAhead(SKImage image, bool isAskedFor)
     {
@@ -56,18 +60,20 @@ sealed class Raster
     }
 
     /// <summary>
-    /// Takes the oldest drawing made in advance at a size asked for and not yet shown to the GPU, as its first showing
+    /// Takes the oldest drawings made in advance at a size asked for and not yet shown to the GPU, as their first showing
     /// would: a large one costs milliseconds, which a frame with little to draw can spare better than the busy one that
-    /// first shows it.
+    /// first shows it. One goes in any case, and more while the frame has spent less than a millisecond on them, so
+    /// that a board of small ones is on the GPU within a few frames rather than one a frame for seconds.
     /// </summary>
-    public static void PutOneAheadOn(GRContext gpu)
+    public static void PutAheadOn(GRContext gpu)
     {
-        while (Ahead.Count > 0)
+        var started = Stopwatch.GetTimestamp();
+        while (Ahead.Count > 0 && Stopwatch.GetElapsedTime(started).TotalMilliseconds < AheadMilliseconds)
         {
             var raster = Ahead[0];
             Ahead.RemoveAt(0);
-            if (raster is { IsKept: true, IsUsed: false } && raster.ToTexture(gpu))
-                return;
+            if (raster is { IsKept: true, IsUsed: false })
+                raster.ToTexture(gpu);
         }
     }
 
