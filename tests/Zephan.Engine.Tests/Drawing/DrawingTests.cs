@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zephan.Engine.Tests;
@@ -177,14 +176,7 @@ public class DrawingTests : StageTest
         var before = Painter.CachedImages;
 
         Assets.Picture("logo");
-        var waited = Stopwatch.StartNew();
-        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            Painter.Draw(surface.Canvas, 108, 192);
-        }
-
-        Assert.Equal(before + 1, Painter.CachedImages);
+        DrawnAhead.DrawUntil(surface, before + 1);
         for (var i = 0; i < 21 * Time.StepsPerSecond; i++)
         {
             Step();
@@ -203,14 +195,7 @@ public class DrawingTests : StageTest
         var before = Painter.CachedImages;
 
         Assets.Find<Picture>("logo")!.PrefetchAt(3);
-        var waited = Stopwatch.StartNew();
-        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            Painter.Draw(surface.Canvas, 108, 192);
-        }
-
-        Assert.Equal(before + 1, Painter.CachedImages);
+        DrawnAhead.DrawUntil(surface, before + 1);
 
         // Shown at that size, it is drawn from what was drawn in advance, and not drawn anew.
         Canvas.Add(Ui.Picture("logo", out var logo));
@@ -232,14 +217,7 @@ public class DrawingTests : StageTest
         var picture = Assets.Find<Picture>("logo")!;
         picture.PrefetchAt(2);
         picture.PrefetchAt(0.3f);
-        var waited = Stopwatch.StartNew();
-        while (Painter.CachedImages < before + 2 && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            Painter.Draw(surface.Canvas, 108, 192);
-        }
-
-        Assert.Equal(before + 2, Painter.CachedImages);
+        DrawnAhead.DrawUntil(surface, before + 2);
         Canvas.Add(Ui.Picture("logo", out var large));
         Canvas.Add(Ui.Picture("logo", out var small));
         (large.Node.Size, small.Node.Size) = (picture.Size * 2, picture.Size * 0.3f);
@@ -256,14 +234,7 @@ public class DrawingTests : StageTest
         var before = Painter.CachedImages;
 
         Assets.Picture("icon_gift");
-        var waited = Stopwatch.StartNew();
-        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            Painter.Draw(surface.Canvas, 108, 192);
-        }
-
-        Assert.Equal(before + 1, Painter.CachedImages);
+        DrawnAhead.DrawUntil(surface, before + 1);
 
         // Shown three times as large, it is drawn anew at that size; the drawing at its natural size was never shown.
         Canvas.Add(Ui.Picture("icon_gift").Scaled(3));
@@ -287,12 +258,7 @@ public class DrawingTests : StageTest
         var before = Painter.CachedImages;
 
         Assets.Picture("icon_gift");
-        var waited = Stopwatch.StartNew();
-        while (Painter.CachedImages == before && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(1);
-            Painter.Draw(surface.Canvas, 108, 192);
-        }
+        DrawnAhead.DrawUntil(surface, before + 1);
 
         // Coming in small, as a popup does, it is drawn at that size too; the drawing ahead waits to be shown.
         var growing = Ui.Picture("icon_gift").Scaled(0.25f);

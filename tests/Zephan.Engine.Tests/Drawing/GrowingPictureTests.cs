@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zephan.Engine.Tests;
@@ -13,7 +12,7 @@ public class GrowingPictureTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         Painter.Draw(surface.Canvas, 108, 192);
         Assets.Picture(picture);
-        DrawUntil(Painter.CachedImages + 1);
+        DrawnAhead.DrawUntil(surface, Painter.CachedImages + 1);
 
         var changing = Ui.Picture(picture).Scaled(0.5f);
         Canvas.Add(changing);
@@ -24,7 +23,7 @@ public class GrowingPictureTests : StageTest
         changing.Scale = Vector2.One;
         Painter.Draw(surface.Canvas, 108, 192);
         var drawn = Painter.CachedImages;
-        DrawUntil(drawn + 1);
+        DrawnAhead.DrawUntil(surface, drawn + 1);
 
         Step();
         changing.Scale = new Vector2(2);
@@ -34,16 +33,5 @@ public class GrowingPictureTests : StageTest
         // Its sizes are let go, so that the pictures which later tests count are theirs alone.
         Painter.Release();
 
-        void DrawUntil(int count)
-        {
-            var waited = Stopwatch.StartNew();
-            while (Painter.CachedImages < count && waited.Elapsed < TimeSpan.FromSeconds(10))
-            {
-                Thread.Sleep(1);
-                Painter.Draw(surface.Canvas, 108, 192);
-            }
-
-            Assert.Equal(count, Painter.CachedImages);
-        }
     }
 }
