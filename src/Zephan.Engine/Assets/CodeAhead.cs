@@ -83,6 +83,10 @@ public static class CodeAhead
                     instantiation = [.. shared, .. own];
                 }
 
+                // A virtual method, an override or an interface's, is compiled only once it has an entry point, which
+                // the runtime otherwise makes when it is first called: asking for it first has it compiled here too.
+                if (instantiation.Length == 0)
+                    Try(() => method.MethodHandle.GetFunctionPointer());
                 Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : [.. instantiation.Select(argument => argument.TypeHandle)]));
             }
         }

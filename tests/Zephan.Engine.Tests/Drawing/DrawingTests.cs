@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zephan.Engine.Tests;
@@ -184,6 +185,37 @@ public class DrawingTests : StageTest
         }
 
         Assert.Equal(before, Painter.CachedImages);
+    }
+
+    [Fact]
+    public void DrawingsMadeInAdvanceComeInTheFramesThatFollowWithoutAllocatingThere()
+    {
+        // Of no size drawn yet.
+        Painter.Release();
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        // Asked for at once, as a board asks for its pictures as it opens; on a busy machine they come frames later.
+        string[] names = ["logo", "icon_gift"];
+        foreach (var name in names)
+        {
+            foreach (var zoom in new[] { 0.25f, 0.5f, 1, 2, 4 })
+                Assets.Find<Picture>(name)!.PrefetchAt(zoom);
+        }
+
+        var (allocated, waited) = (0L, Stopwatch.StartNew());
+        while (Painter.CachedImages < before + 10 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Painter.Draw(surface.Canvas, 108, 192);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - start;
+        }
+
+        Assert.Equal((before + 10, 0L), (Painter.CachedImages, allocated));
     }
 
     [Fact]
