@@ -148,6 +148,18 @@ public sealed partial class EntranceJourneys
             .Where(part => part.From < -Rim || part.To > Screen.Size.X + Rim)
             .Select(part => $"{part.Path} spans {part.From:0} to {part.To:0}").ToArray();
         Assert.True(cut.Length == 0, string.Join("\n", cut));
+
+        // A banner that leans in takes its badge with it, on its end, where the badge leaves its word readable.
+        var events = SideForms().OfType<EventEntrance>().Where(entrance => entrance is not TurntableEntrance).ToArray();
+        Assert.NotEmpty(events);
+        foreach (var entrance in events)
+        {
+            var badge = entrance.Node.GetAllBelow<Graphic>().Single(graphic => graphic.Node.Name == "Badge").Node.WorldRect;
+            var banner = entrance.Node.GetAllBelow<Leaning>().Select(part => part.Node.WorldRect)
+                .Where(rect => rect.Width > badge.Width).MinBy(rect => Math.Abs(rect.Centre.Y - badge.Centre.Y));
+            var (middle, end) = (Camera.WorldToScreen(badge.Centre).X, Camera.WorldToScreen(banner.Max).X);
+            Assert.True(Math.Abs(middle - end) <= 1, $"{entrance.Name}: the badge stands at {middle:0}, the banner ends at {end:0}");
+        }
     }
 
     [Theory]

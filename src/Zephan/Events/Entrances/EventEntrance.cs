@@ -25,7 +25,7 @@ public abstract class EventEntrance : MapButtonBase
                 .Sized(170, 50).At(0, 58).Leaning().As(out openBanner).Hidden(),
             Ui.Picture("pill").Sized(PillWidth, 54).At(0, -84).With(pill.Stretched(new Insets(12, 2, 12, 6))).Leaning().As(out pillNode),
             // On the banner's outer end, where it leaves the banner's word readable.
-            Kit.Badge(out rewardNum).Pinned(Anchor.TopRight, 10, -17).As(out rewardSign).Hidden(),
+            Kit.Badge(out rewardNum).Pinned(Anchor.TopRight, 10, -17).Leaning(openBanner).As(out rewardSign).Hidden(),
             Ui.Icon("icon_warning", 62).Named("Warning").At(-58, 58).Leaning().Having(out warningSign).Hidden()),
             out button);
 
