@@ -32,6 +32,12 @@ public static class CodeAhead
         CompileNamespaceOf(typeof(Topten.RichTextKit.TextBlock));
     }
 
+    /// <summary>
+    /// Compiles the code of the library that draws, as above: a screen's first frames compiled its matrices, rectangles
+    /// and canvas calls. It is large, and asked for after what is more likely to be needed first.
+    /// </summary>
+    public static void CompileDrawing() => CompileNamespaceOf(typeof(SkiaSharp.SKCanvas));
+
     static Channel<Type> StartCompiling()
     {
         var asked = System.Threading.Channels.Channel.CreateUnbounded<Type>(new UnboundedChannelOptions { SingleReader = true });
