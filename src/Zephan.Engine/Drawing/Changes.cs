@@ -48,7 +48,11 @@ sealed class Changes
     readonly Stack<List<SKRect>> spareLists = [];
     readonly Dictionary<Graphic, List<SKRect>> spareOf = new(ReferenceEqualityComparer.Instance);
     readonly List<Found> found = [];
-    readonly List<Veil> veils = [];
+
+    // An array, not a list: a list of veils had its code compiled in the frame that first showed one, as a form that
+    // comes in over the map does.
+    Veil[] veils = new Veil[16];
+    int veilCount;
     int? searched;
     Dictionary<Graphic, Look> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
     SKSizeI canvasSize;
@@ -109,7 +113,7 @@ sealed class Changes
         everything |= canvas != canvasSize;
         boxes.Clear();
         looks.Clear();
-        veils.Clear();
+        veilCount = 0;
         var (matched, isBeat) = (0, HasBeatBegun());
         searched = Time.Frame;
         Graphic? before = null;
@@ -151,7 +155,7 @@ sealed class Changes
 
             // A plain fill drawn square onto the pixels is a veil over what lies behind it.
             if (graphic.Cover * entry.Alpha is > 0 and var cover && toPixels.M12 == 0 && toPixels.M21 == 0 && entry.Clipper is not { ClipRadius: > 0 })
-                veils.Add(new Veil(i, pixels, 1 - MathF.Min(cover, 1)));
+                AddVeil(new Veil(i, pixels, 1 - MathF.Min(cover, 1)));
         }
 
         // What lies behind a veil shows only as much of its change as the veil lets through, and nothing behind a solid one.
@@ -231,6 +235,18 @@ sealed class Changes
         return pixels.Count > 0;
     }
 
+    void AddVeil(Veil veil)
+    {
+        if (veilCount == veils.Length)
+        {
+            var more = new Veil[veils.Length * 2];
+            veils.CopyTo(more, 0);
+            veils = more;
+        }
+
+        veils[veilCount++] = veil;
+    }
+
     /// <summary>
     /// Whether a beat has begun since the last search. Gentle changes are drawn on the first frame of each beat, all
     /// together, and not each a few frames after its own last drawing, nor on the frame where it first grows past a
@@ -246,8 +262,9 @@ sealed class Changes
     float ShowingThrough(int place, in Found one, SKRect screen)
     {
         var through = 1f;
-        foreach (var veil in veils)
+        for (var i = 0; i < veilCount; i++)
         {
+            ref readonly var veil = ref veils[i];
             if (veil.Place > place && Covers(veil.Pixels, one.Look, screen) && Covers(veil.Pixels, one.Was, screen))
                 through *= veil.Through;
         }
