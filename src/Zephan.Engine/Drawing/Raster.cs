@@ -104,7 +104,7 @@ sealed class Raster
     /// <summary>Not yet swept away.</summary>
     public bool IsKept => image is not null;
 
-    /// <summary>Made less than a moment ago.</summary>
+    /// <summary>Made, or first shown after it was drawn in advance, less than a moment ago.</summary>
     public bool IsNew => Time.Frame - madeFrame < NewFrames;
 
     /// <summary>Drawn in advance at a size that was asked for.</summary>
@@ -120,6 +120,8 @@ sealed class Raster
     /// <param name="gpu">That of the canvas it is drawn on; null for one on the CPU.</param>
     public SKImage? Use(GRContext? gpu)
     {
+        if (!IsUsed)
+            madeFrame = Time.Frame;
         (lastUsedFrame, IsUsed) = (Time.Frame, true);
         if (image is null)
             return null;

@@ -258,6 +258,42 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureAskedForInAdvanceLongBeforeItComesInKeepsItsLargerSizeAMomentFromItsFirstShowing()
+    {
+        // Of no size drawn yet.
+        Painter.Release();
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+        var picture = Assets.Find<Picture>("logo")!;
+        picture.PrefetchAt(2);
+        picture.PrefetchAt(0.3f);
+        DrawnAhead.DrawUntil(surface, before + 2);
+
+        // Seconds later it comes in growing: shown small for a few frames, it keeps the larger size, and shown large then,
+        // it is drawn anew at neither.
+        Step(2 * Time.StepsPerSecond);
+        Canvas.Add(Ui.Picture("logo", out var growing));
+        growing.Node.Size = picture.Size * 0.3f;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Step();
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 2, Painter.CachedImages);
+        growing.Node.Size = picture.Size * 2;
+        Step();
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+
+        // Growing, it has its next size drawn ahead as well, which is waited for so that later tests count theirs alone.
+        DrawnAhead.DrawUntil(surface, before + 3);
+        Painter.Release();
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtItsNaturalSizeButShownAtAnotherIsLetGoOnceShown()
     {
         Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
