@@ -25,7 +25,7 @@ public sealed partial class DailyTaskEntrance
             Ui.Picture("pill_dark").Sized(150, 42).At(0, -74).Leaning().As(out countdown)
                 .With(Kit.Number("", out var time, 30).Stretched(new Insets(10, 2, 10, 6))),
             Kit.Heading("Level.Win Level {0} to unlock", out var locked, 30, width: 180).At(0, -124).Leaning().Hidden(),
-            Kit.Badge(out rewardNum).Pinned(Anchor.TopLeft, 34, -44).Hidden()
+            Kit.Badge(out rewardNum).Pinned(Anchor.TopLeft, 34, -44).Leaning().Hidden()
                 .Having(warningSign = new ObjectShaker { AngleShake = 12, CycleCount = 4, ShakeBetweenTime = 2 }));
         (slider, lockText) = (bar, locked);
         timer = countdown.Attach(new CountdownTimer { TimeText = time });

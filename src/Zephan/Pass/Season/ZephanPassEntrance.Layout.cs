@@ -18,7 +18,7 @@ public sealed partial class ZephanPassEntrance
                 .With(Kit.Text("Common.Finished", 30).Stretched(new Insets(10, 2, 10, 6))),
             Ui.Picture("pill_dark").Sized(150, 42).At(0, -118).Leaning().As(out countdown)
                 .With(Kit.Number("", out var time, 30).Stretched(new Insets(10, 2, 10, 6))),
-            Kit.Badge(out warningText).Pinned(Anchor.TopRight, -34, -44).Hidden()
+            Kit.Badge(out warningText).Pinned(Anchor.TopRight, -34, -44).Leaning().Hidden()
                 .Having(warningSign = new ObjectShaker { AngleShake = 12, CycleCount = 4, ShakeBetweenTime = 2 }));
         slider = bar;
         timer = countdown.Attach(new CountdownTimer { TimeText = time });
