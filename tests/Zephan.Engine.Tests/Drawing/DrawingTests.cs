@@ -369,7 +369,7 @@ public class DrawingTests : StageTest
         Assert.All(RowsUnlikeAWholeDrawing(kept), row => Assert.InRange(row, 120, 191));
         Assert.NotEmpty(RowsUnlikeAWholeDrawing(kept));
 
-        // Nothing waits while the pointer is held down.
+        // No move waits while the pointer is held down.
         Input.Press(new Vector2(540, 100));
         Assert.True(Drift(2, far));
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
@@ -402,6 +402,33 @@ public class DrawingTests : StageTest
         })];
         Assert.Equal([false, false, false, false, false, false, false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    [Fact]
+    public void WhileThePointerIsHeldDownAGentleFadeStillWaitsForTheBeatAndAGentleMoveDoesNot()
+    {
+        // A star that twinkles by a two-hundredth a frame beside an aim that follows the finger by a fifth of a pixel.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var twinkling).At(-200, 300),
+            Ui.Picture("app_icon", out var following).At(200, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Input.Press(new Vector2(540, 100));
+
+        bool[] drawn = [.. Enumerable.Range(0, 6).Select(_ => Redraw(() => twinkling.Node.Alpha -= 0.005f))];
+        Assert.Equal([false, false, false, false, false, true], drawn);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        Assert.All(Enumerable.Range(0, 6), _ => Assert.True(Redraw(() => following.Node.Position += new Vector2(2, 0))));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        bool Redraw(Action change)
+        {
+            change();
+            Step();
+            return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
     }
 
     [Theory]
