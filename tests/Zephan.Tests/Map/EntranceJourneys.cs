@@ -126,11 +126,14 @@ public sealed partial class EntranceJourneys
 
     // Every entrance with all that it may show at once: its banner or ribbon, its badge and its sign.
     [Theory]
-    [InlineData(Tuesday)]
-    [InlineData(Friday)]
-    public void All_that_the_entrances_draw_stands_whole_on_the_screen(string now)
+    [InlineData(Tuesday, "English")]
+    [InlineData(Tuesday, "French")]
+    [InlineData(Friday, "German")]
+    [InlineData(Friday, "French")]
+    public void All_that_the_entrances_draw_stands_whole_on_the_screen_and_no_badge_covers_a_word(string now, string language)
     {
-        using var game = TestGame.Start(new GameSetup { Level = 65, Now = DateTime.Parse(now), OffersDailyTask = true }).ToTheMap();
+        var setup = new GameSetup { Level = 65, Now = DateTime.Parse(now), OffersDailyTask = true, Saved = { ["PlayerData.Language"] = language } };
+        using var game = TestGame.Start(setup).ToTheMap();
         foreach (var form in SideForms())
         {
             // The wheel has no rewards that wait, only its sign.
@@ -149,16 +152,15 @@ public sealed partial class EntranceJourneys
             .Select(part => $"{part.Path} spans {part.From:0} to {part.To:0}").ToArray();
         Assert.True(cut.Length == 0, string.Join("\n", cut));
 
-        // A banner that leans in takes its badge with it, on its end, where the badge leaves its word readable.
-        var events = SideForms().OfType<EventEntrance>().Where(entrance => entrance is not TurntableEntrance).ToArray();
-        Assert.NotEmpty(events);
-        foreach (var entrance in events)
+        // A badge is a disc, which its sign may turn.
+        foreach (var badge in drawn.Where(graphic => graphic.Node.Name == "Badge").Select(graphic => graphic.Node))
         {
-            var badge = entrance.Node.GetAllBelow<Graphic>().Single(graphic => graphic.Node.Name == "Badge").Node.WorldRect;
-            var banner = entrance.Node.GetAllBelow<Leaning>().Select(part => part.Node.WorldRect)
-                .Where(rect => rect.Width > badge.Width).MinBy(rect => Math.Abs(rect.Centre.Y - badge.Centre.Y));
-            var (middle, end) = (Camera.WorldToScreen(badge.Centre).X, Camera.WorldToScreen(banner.Max).X);
-            Assert.True(Math.Abs(middle - end) <= 1, $"{entrance.Name}: the badge stands at {middle:0}, the banner ends at {end:0}");
+            var middle = Vector2.Transform(badge.Rect.Centre, badge.WorldMatrix);
+            var radius = (Vector2.Transform(badge.Rect.Centre with { X = badge.Rect.Max.X }, badge.WorldMatrix) - middle).Length();
+            var words = drawn.OfType<Label>().Where(label => label.Text.Length > 0 && !IsWithin(label.Node, badge))
+                .Where(label => label.TextRect.Transformed(label.Node.WorldMatrix) is var text
+                    && Vector2.Distance(Vector2.Clamp(middle, text.Min, text.Max), middle) < radius);
+            Assert.True(!words.Any(), $"{badge.Path} covers {string.Join(", ", words.Select(label => $"\"{label.Text}\""))}");
         }
     }
 
@@ -180,6 +182,8 @@ public sealed partial class EntranceJourneys
 
     // The entrances stand as far from the edge as half the smallest of them, so a larger one's rim may touch it.
     const float Rim = 3;
+
+    static bool IsWithin(Node node, Node ancestor) => node == ancestor || node.Parent is { } parent && IsWithin(parent, ancestor);
 
     static UIForm[] SideForms() => [.. new[] { UIGroups.Left, UIGroups.Right }
         .SelectMany(side => UIComponent.Instance.GetUIGroup(side)!.GetAllUIForms()).Where(form => form.Node.IsLive)];
