@@ -6,7 +6,7 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
     public event Action? Clicked;
 
     /// <summary>Off, the button still catches the pointer but does not answer.</summary>
-    public bool Interactable
+    public virtual bool Interactable
     {
         get;
         set

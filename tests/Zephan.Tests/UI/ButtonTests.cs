@@ -56,6 +56,19 @@ public class ButtonTests : WidgetTest
         Assert.Equal((0, true), (clicks, button.Interactable));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void WhatItsOwnerSetsWhileAClickIsPendingHoldsAfterIt(bool interactable, int clicked)
+    {
+        Game.Tap(Middle);
+        button.Interactable = interactable;
+        Assert.False(button.Interactable);
+
+        Game.Wait(0.3f);
+        Assert.Equal((clicked, interactable), (clicks, button.Interactable));
+    }
+
     [Fact]
     public void ASwitchKnowsItsStateAtOnceAndShowsItAfterTheSlide()
     {

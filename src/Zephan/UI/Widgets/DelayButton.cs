@@ -6,7 +6,7 @@ public class DelayButton : Button
     const float PressedScale = 0.88f, HoveredScale = 1.04f, ScaleSeconds = 0.1f;
 
     float shownScale = 1;
-    bool isClicking;
+    bool isClicking, interactableAfterClick;
 
     /// <summary>Real seconds between the tap and the click.</summary>
     public float DelayTime { get; set; } = 0.05f;
@@ -16,6 +16,22 @@ public class DelayButton : Button
     /// </summary>
     public Node? Body { get; set; }
 
+    /// <summary>
+    /// Off while a click is pending. What its owner sets meanwhile is kept for the end of the wait: a button turned off
+    /// then, as a form that pauses does with its buttons, drops the click and stays off.
+    /// </summary>
+    public override bool Interactable
+    {
+        get => base.Interactable;
+        set
+        {
+            if (isClicking)
+                interactableAfterClick = value;
+            else
+                base.Interactable = value;
+        }
+    }
+
     /// <summary>Adds a listener.</summary>
     public void OnInit(Action action) => Clicked += action;
 
@@ -24,7 +40,8 @@ public class DelayButton : Button
     {
         StopRoutines();
         SetListener(null);
-        (isClicking, Interactable) = (false, true);
+        isClicking = false;
+        Interactable = true;
         Relax();
     }
 
@@ -36,11 +53,14 @@ public class DelayButton : Button
             return;
         }
 
-        (isClicking, Interactable) = (true, false);
+        base.Interactable = false;
+        (isClicking, interactableAfterClick) = (true, true);
         After(Wait.RealSeconds(DelayTime), () =>
         {
-            (isClicking, Interactable) = (false, true);
-            base.OnClick();
+            isClicking = false;
+            Interactable = interactableAfterClick;
+            if (interactableAfterClick)
+                base.OnClick();
         });
     }
 
@@ -57,7 +77,11 @@ public class DelayButton : Button
     {
         base.OnDisabled();
         if (isClicking)
-            (isClicking, Interactable) = (false, true);
+        {
+            isClicking = false;
+            Interactable = interactableAfterClick;
+        }
+
         Relax();
     }
 
