@@ -11,6 +11,7 @@ namespace Zephan.Engine;
 public static class CodeAhead
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic;
+    const string GeneratedMatchers = "System.Text.RegularExpressions.Generated";
 
     // A channel, being no collection, is not put back by a host that restarts the game in the same process.
     static readonly Channel<Type> Asked = StartCompiling();
@@ -30,7 +31,14 @@ public static class CodeAhead
     {
         CompileNamespaceOf(typeof(Node));
         CompileNamespaceOf(typeof(Topten.RichTextKit.TextBlock));
+        CompileNamespaceOf(typeof(Topten.RichTextKit.Utils.Utf32Buffer));
     }
+
+    /// <summary>
+    /// Compiles the code of the library that draws, as above: a screen's first frames compiled its matrices, rectangles
+    /// and canvas calls. It is large, and asked for after what is more likely to be needed first.
+    /// </summary>
+    public static void CompileDrawing() => CompileNamespaceOf(typeof(SkiaSharp.SKCanvas));
 
     static Channel<Type> StartCompiling()
     {
@@ -44,6 +52,11 @@ public static class CodeAhead
                 {
                     if (compiled.Add((sample.Assembly, sample.Namespace)))
                         Compile(sample.Assembly.GetTypes().Where(type => type.Namespace == sample.Namespace));
+
+                    // The matchers that the regular expressions of an assembly are made into have a namespace of their
+                    // own, which no type of the game names: they come with the first namespace of their assembly.
+                    if (compiled.Add((sample.Assembly, GeneratedMatchers)))
+                        Compile(sample.Assembly.GetTypes().Where(type => type.Namespace == GeneratedMatchers));
                 }
             }
         })
@@ -83,6 +96,10 @@ public static class CodeAhead
                     instantiation = [.. shared, .. own];
                 }
 
+                // A virtual method, an override or an interface's, is compiled only once it has an entry point, which
+                // the runtime otherwise makes when it is first called: asking for it first has it compiled here too.
+                if (instantiation.Length == 0)
+                    Try(() => method.MethodHandle.GetFunctionPointer());
                 Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : [.. instantiation.Select(argument => argument.TypeHandle)]));
             }
         }

@@ -48,7 +48,11 @@ sealed class Changes
     readonly Stack<List<SKRect>> spareLists = [];
     readonly Dictionary<Graphic, List<SKRect>> spareOf = new(ReferenceEqualityComparer.Instance);
     readonly List<Found> found = [];
-    readonly List<Veil> veils = [];
+
+    // An array, not a list: a list of veils had its code compiled in the frame that first showed one, as a form that
+    // comes in over the map does.
+    Veil[] veils = new Veil[16];
+    int veilCount;
     int? searched;
     Dictionary<Graphic, Look> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
     SKSizeI canvasSize;
@@ -100,7 +104,8 @@ sealed class Changes
     /// <summary>
     /// Finds the <see cref="Rectangles"/> for the graphics in that order, and says whether there are any. Where
     /// <paramref name="mayWait"/>, a graphic that has only moved or faded a little is left as it was drawn until it has
-    /// gone further or waited long enough, unless what is drawn again touches it.
+    /// gone further or waited long enough, unless what is drawn again touches it. Where not, as while a finger is down
+    /// and what it moves must follow it, only a gentle fade waits, such as that of a star twinkling behind an aim.
     /// </summary>
     public bool Find(DrawOrder order, in Matrix3x2 interfaceView, in Matrix3x2 boardView, SKSizeI canvas, bool everything, bool mayWait = true)
     {
@@ -108,7 +113,7 @@ sealed class Changes
         everything |= canvas != canvasSize;
         boxes.Clear();
         looks.Clear();
-        veils.Clear();
+        veilCount = 0;
         var (matched, isBeat) = (0, HasBeatBegun());
         searched = Time.Frame;
         Graphic? before = null;
@@ -131,15 +136,18 @@ sealed class Changes
             rest.Add(before);
             graphic.AddLook(ref rest);
             var look = new Look(rest.ToHashCode(), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip));
-            var (change, isNew) = (float.PositiveInfinity, true);
+            var (change, isNew, fades) = (float.PositiveInfinity, true, false);
             if (shown.TryGetValue(graphic, out var was))
             {
                 (matched, isNew) = (matched + 1, false);
                 if (was.Rest == look.Rest)
+                {
                     change = Distance(was, look, bounds, graphic);
+                    fades = was.ToPixels == look.ToPixels && change == Fade(was, look);
+                }
             }
 
-            found.Add(new Found(graphic, look, was, change, isNew));
+            found.Add(new Found(graphic, look, was, change, isNew, fades));
             boxes.Add(pixels);
             looks.Add(look);
             before = graphic;
@@ -147,7 +155,7 @@ sealed class Changes
 
             // A plain fill drawn square onto the pixels is a veil over what lies behind it.
             if (graphic.Cover * entry.Alpha is > 0 and var cover && toPixels.M12 == 0 && toPixels.M21 == 0 && entry.Clipper is not { ClipRadius: > 0 })
-                veils.Add(new Veil(i, pixels, 1 - MathF.Min(cover, 1)));
+                AddVeil(new Veil(i, pixels, 1 - MathF.Min(cover, 1)));
         }
 
         // What lies behind a veil shows only as much of its change as the veil lets through, and nothing behind a solid one.
@@ -160,7 +168,7 @@ sealed class Changes
             {
                 var through = ShowingThrough(i, one, screen);
                 var seen = through == 0 ? 0 : one.Change * through;
-                one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && (isBeat || !mayWait));
+                one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && (isBeat || (!mayWait && !one.Fades)));
             }
 
             isAnyDue |= one.IsDue;
@@ -227,6 +235,18 @@ sealed class Changes
         return pixels.Count > 0;
     }
 
+    void AddVeil(Veil veil)
+    {
+        if (veilCount == veils.Length)
+        {
+            var more = new Veil[veils.Length * 2];
+            veils.CopyTo(more, 0);
+            veils = more;
+        }
+
+        veils[veilCount++] = veil;
+    }
+
     /// <summary>
     /// Whether a beat has begun since the last search. Gentle changes are drawn on the first frame of each beat, all
     /// together, and not each a few frames after its own last drawing, nor on the frame where it first grows past a
@@ -242,8 +262,9 @@ sealed class Changes
     float ShowingThrough(int place, in Found one, SKRect screen)
     {
         var through = 1f;
-        foreach (var veil in veils)
+        for (var i = 0; i < veilCount; i++)
         {
+            ref readonly var veil = ref veils[i];
             if (veil.Place > place && Covers(veil.Pixels, one.Look, screen) && Covers(veil.Pixels, one.Was, screen))
                 through *= veil.Through;
         }
@@ -324,7 +345,7 @@ sealed class Changes
     static float Distance(in Look was, in Look now, in Rect bounds, Graphic graphic)
     {
         var drift = graphic.Drift;
-        var fade = MathF.Abs(now.Alpha - was.Alpha) * MathF.Min(FadePixels, MathF.Max(now.Pixels.Width, now.Pixels.Height));
+        var fade = Fade(was, now);
         var inside = drift == 0 ? 0 : drift * Scale(now.ToPixels) * (now.Time - was.Time);
         if (was.ToPixels == now.ToPixels)
             return fade + inside;
@@ -348,6 +369,9 @@ sealed class Changes
 
         float Moved(Vector2 corner) => Vector2.Distance(Vector2.Transform(corner, from), Vector2.Transform(corner, to));
     }
+
+    /// <summary>How far a fade between two looks counts as a move.</summary>
+    static float Fade(in Look was, in Look now) => MathF.Abs(now.Alpha - was.Alpha) * MathF.Min(FadePixels, MathF.Max(now.Pixels.Width, now.Pixels.Height));
 
     static bool SameShape(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
@@ -470,7 +494,8 @@ sealed class Changes
     public readonly record struct Look(int Rest, Matrix3x2 ToPixels, float Alpha, int Frame, float Time, SKRect Pixels, List<SKRect>? Parts);
 
     /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>
-    record struct Found(Graphic Graphic, Look Look, Look Was, float Change, bool IsDue);
+    /// <param name="Fades">Whether it has only faded, neither moving nor changing within, which no pointer makes it do.</param>
+    record struct Found(Graphic Graphic, Look Look, Look Was, float Change, bool IsDue, bool Fades);
 
     /// <summary>A fill at that place in the order over those pixels, and the share of what lies behind that shows through it.</summary>
     readonly record struct Veil(int Place, SKRect Pixels, float Through);

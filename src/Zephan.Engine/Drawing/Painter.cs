@@ -63,7 +63,8 @@ public static class Painter
     /// <summary>
     /// Draws again, on a canvas that still holds the last picture that this drew, only what has changed since, and
     /// says whether anything has. <paramref name="everything"/> draws it all, as for a canvas whose picture was lost.
-    /// A small move or fade may wait a few frames to be drawn with what follows it, unless the pointer is held down.
+    /// A small move or fade may wait a few frames to be drawn with what follows it; while the pointer is held down, only
+    /// a small fade, which no finger makes.
     /// </summary>
     public static bool Redraw(SKCanvas canvas, int width, int height, bool everything)
     {

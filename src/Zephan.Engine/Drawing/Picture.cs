@@ -218,12 +218,15 @@ public sealed partial class Picture
             return;
 
         aheads[index] = null;
-        if (draft.Finish() is not { } image)
+        var image = draft.Finish();
+        if (image is not null && draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
+        {
+            rasters[draft.Index] = draft.Raster.Arrive(image);
             return;
-        if (draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
-            rasters[draft.Index] = Raster.DrawnAhead(image, draft.IsAskedFor);
-        else
-            image.Dispose();
+        }
+
+        image?.Dispose();
+        draft.Raster.Abandon();
     }
 
     Vector2 PixelsAt(int octave, float pixelsPerUnit)
@@ -284,14 +287,17 @@ public sealed partial class Picture
         int isTaken;
 
         Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
-            (Picture, Index, this.pixels, PixelsPerUnit, IsAskedFor) = (picture, index, pixels, pixelsPerUnit, isAskedFor);
+            (Picture, Index, this.pixels, PixelsPerUnit, Raster) = (picture, index, pixels, pixelsPerUnit, Raster.ToCome(isAskedFor));
 
         public Picture Picture { get; }
         public int Index { get; }
         public float PixelsPerUnit { get; }
 
-        /// <summary>Drawn at a size asked for, and not only at the natural one.</summary>
-        public bool IsAskedFor { get; }
+        /// <summary>
+        /// Where the drawing is kept once it has come, made with the draft: a busy machine has drawings come in frames
+        /// well after the one that asked for them.
+        /// </summary>
+        public Raster Raster { get; }
 
         public bool IsDone => done.IsSet;
 

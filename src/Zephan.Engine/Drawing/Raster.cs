@@ -25,7 +25,10 @@ sealed class Raster
     /// <summary>A picture that grows is shown at each of its sizes for at least a frame within so many of the next.</summary>
     const int LateFrames = Time.StepsPerSecond / 6;
 
-    readonly int madeFrame = Time.Frame;
+    /// <summary>Drawings made in advance that were asked for and have not come yet.</summary>
+    static int coming;
+
+    int madeFrame = Time.Frame;
     SKImage? image, pixels;
     int lastUsedFrame = Time.Frame;
 
@@ -34,6 +37,8 @@ sealed class Raster
         this.image = image;
         All.Add(this);
     }
+
+    Raster(bool isAskedFor) => IsAskedFor = isAskedFor;
 
     public static int Count => All.Count;
 
@@ -48,16 +53,35 @@ sealed class Raster
     }
 
     /// <summary>
-    /// A drawing made in advance. One at a size asked for, which is about to be shown at it, may be taken to the GPU by
-    /// <see cref="PutAheadOn"/> before it is first shown; one at the natural size alone may never be.
+    /// The place of a drawing to be made in advance, made as it is asked for. The drawing comes in a later frame, which one
+    /// depends on how busy the thread that draws it is, and then takes its place without allocating: the lists that keep
+    /// it already have room for every drawing still to come.
     /// </summary>
-    public static Raster DrawnAhead(SKImage image, bool isAskedFor)
+    public static Raster ToCome(bool isAskedFor)
     {
-        var raster = new Raster(image) { IsAskedFor = isAskedFor };
+        coming++;
+        All.EnsureCapacity(All.Count + coming);
         if (isAskedFor)
-            Ahead.Add(raster);
-        return raster;
+            Ahead.EnsureCapacity(Ahead.Count + coming);
+        return new Raster(isAskedFor);
     }
+
+    /// <summary>
+    /// Keeps the drawing made in advance from now on. One at a size asked for, which is about to be shown at it, may be
+    /// taken to the GPU by <see cref="PutAheadOn"/> before it is first shown; one at the natural size alone may never be.
+    /// </summary>
+    public Raster Arrive(SKImage drawn)
+    {
+        Abandon();
+        (image, madeFrame, lastUsedFrame) = (drawn, Time.Frame, Time.Frame);
+        All.Add(this);
+        if (IsAskedFor)
+            Ahead.Add(this);
+        return this;
+    }
+
+    /// <summary>Its drawing will not come, or is not wanted.</summary>
+    public void Abandon() => coming = Math.Max(coming - 1, 0);
 
     /// <summary>
     /// Takes the oldest drawings made in advance at a size asked for and not yet shown to the GPU, as their first showing
@@ -80,7 +104,7 @@ sealed class Raster
     /// <summary>Not yet swept away.</summary>
     public bool IsKept => image is not null;
 
-    /// <summary>Made less than a moment ago.</summary>
+    /// <summary>Made, or first shown after it was drawn in advance, less than a moment ago.</summary>
     public bool IsNew => Time.Frame - madeFrame < NewFrames;
 
     /// <summary>Drawn in advance at a size that was asked for.</summary>
@@ -96,6 +120,8 @@ sealed class Raster
     /// <param name="gpu">That of the canvas it is drawn on; null for one on the CPU.</param>
     public SKImage? Use(GRContext? gpu)
     {
+        if (!IsUsed)
+            madeFrame = Time.Frame;
         (lastUsedFrame, IsUsed) = (Time.Frame, true);
         if (image is null)
             return null;

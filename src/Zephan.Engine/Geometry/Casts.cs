@@ -13,11 +13,22 @@ public static class Casts
 
     public static void Segment(Vector2 from, Vector2 to, int layerMask, List<CastHit> hits) => Box(from, to, default, layerMask, hits);
 
+    /// <param name="direction">Of length one.</param>
+    public static void Segment(Vector2 from, Vector2 direction, float length, int layerMask, List<CastHit> hits) =>
+        Box(from, direction, length, default, layerMask, hits);
+
     /// <summary>Replaces the contents of <paramref name="hits"/>.</summary>
-    public static void Box(Vector2 from, Vector2 to, Vector2 size, int layerMask, List<CastHit> hits)
+    public static void Box(Vector2 from, Vector2 to, Vector2 size, int layerMask, List<CastHit> hits) =>
+        Box(from, (to - from).Unit(), Vector2.Distance(from, to), size, layerMask, hits);
+
+    /// <summary>
+    /// Replaces the contents of <paramref name="hits"/>. The hits of a shorter cast in the same direction are those of a
+    /// longer one up to its length, in the same order.
+    /// </summary>
+    /// <param name="direction">Of length one.</param>
+    public static void Box(Vector2 from, Vector2 direction, float length, Vector2 size, int layerMask, List<CastHit> hits)
     {
         hits.Clear();
-        var (direction, length) = ((to - from).Unit(), Vector2.Distance(from, to));
         foreach (var batch in SolidBatch.All)
         {
             if (!Enters(batch.Bounds.Grown(size / 2), from, direction, length, out _, out _))

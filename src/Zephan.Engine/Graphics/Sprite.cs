@@ -76,6 +76,21 @@ public sealed class Sprite : Graphic
 
     public void UseNaturalSize() => Node.Size = Picture?.Size ?? Node.Size;
 
+    /// <summary>
+    /// Has its picture drawn in advance at the size that it is shown at once its node has grown that many times, as a
+    /// button does that is about to swell: the frame that first shows it larger would otherwise draw that size itself.
+    /// </summary>
+    public void PrefetchGrown(float growth)
+    {
+        if (Picture is not { Slice: null } picture || Bounds.Size is not { X: > 0, Y: > 0 } size)
+            return;
+
+        ref readonly var world = ref Node.WorldMatrix;
+        var across = new Vector2(new Vector2(world.M11, world.M12).Length(), new Vector2(world.M21, world.M22).Length());
+        var zoom = across / Camera.WorldPerScreenUnit * size / picture.Size * growth;
+        picture.PrefetchAt(MathF.Max(zoom.X, zoom.Y));
+    }
+
     protected override void Draw(Brush brush)
     {
         if (Picture is null || FillAmount <= 0)

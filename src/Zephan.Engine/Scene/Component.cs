@@ -185,6 +185,11 @@ public abstract class Component
             SetSeen(Camera.View.Grown(new Vector2(VisibleReach)).Contains(Node.WorldPosition));
     }
 
+    /// <summary>The frame hooks that this kind of component overrides: a hook made a delegate is its own override.</summary>
+    internal FrameHooks OverriddenHooks() =>
+        (IsOverridden(OnStarted) ? FrameHooks.Start : 0) | (IsOverridden(OnFrame) ? FrameHooks.Frame : 0)
+        | (IsOverridden(OnLateFrame) ? FrameHooks.LateFrame : 0) | (IsOverridden(OnVisibilityChanged) ? FrameHooks.Visibility : 0);
+
     internal void TellPause(bool paused) => OnPauseChanged(paused);
 
     internal void TellFocus(bool focused) => OnFocusChanged(focused);
@@ -196,4 +201,6 @@ public abstract class Component
         IsSeen = seen;
         Diagnostics.Guard(this, static self => self.OnVisibilityChanged(self.IsSeen));
     }
+
+    static bool IsOverridden(Delegate hook) => hook.Method.DeclaringType != typeof(Component);
 }

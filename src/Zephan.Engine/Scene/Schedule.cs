@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Zephan.Engine;
 
 [Flags]
@@ -16,19 +14,19 @@ static class Schedule
 {
     static readonly Dictionary<Type, FrameHooks> HooksByType = [];
 
-    static readonly (FrameHooks Hook, string Method, List<Component> Members)[] Phases =
+    static readonly (FrameHooks Hook, List<Component> Members)[] Phases =
     [
-        (FrameHooks.Start, "OnStarted", []),
-        (FrameHooks.Frame, "OnFrame", []),
-        (FrameHooks.LateFrame, "OnLateFrame", []),
-        (FrameHooks.Visibility, "OnVisibilityChanged", []),
+        (FrameHooks.Start, []),
+        (FrameHooks.Frame, []),
+        (FrameHooks.LateFrame, []),
+        (FrameHooks.Visibility, []),
     ];
 
     public static void Enlist(Component component, bool isStarted)
     {
-        var wanted = HooksOf(component.GetType()) & ~component.Listed & ~(isStarted ? FrameHooks.Start : 0);
+        var wanted = HooksOf(component) & ~component.Listed & ~(isStarted ? FrameHooks.Start : 0);
         component.Listed |= wanted;
-        foreach (var (hook, _, members) in Phases)
+        foreach (var (hook, members) in Phases)
         {
             if ((wanted & hook) != 0)
                 members.Add(component);
@@ -62,18 +60,13 @@ static class Schedule
         members.RemoveRange(kept, count - kept);
     }
 
-    static FrameHooks HooksOf(Type type)
+    // A kind of component is asked once. Listing every method of each kind, those it inherits included, took a screen
+    // that brings many kinds several milliseconds the first time it opened.
+    static FrameHooks HooksOf(Component component)
     {
-        if (HooksByType.TryGetValue(type, out var hooks))
-            return hooks;
-
-        var methods = type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic);
-        foreach (var (hook, name, _) in Phases)
-        {
-            foreach (var method in methods)
-                hooks |= method.Name == name && method.DeclaringType != typeof(Component) ? hook : 0;
-        }
-
-        return HooksByType[type] = hooks;
+        var type = component.GetType();
+        if (!HooksByType.TryGetValue(type, out var hooks))
+            HooksByType[type] = hooks = component.OverriddenHooks();
+        return hooks;
     }
 }

@@ -5,6 +5,15 @@ namespace Zephan.Engine;
 /// <summary>Splits a text at its tags: &lt;b&gt;, &lt;color=#rrggbb&gt; and &lt;sprite=picture&gt;. Anything else is text.</summary>
 static partial class Markup
 {
+    /// <summary>
+    /// A text whose tags are not read, as one plain span: a list of one span, a structure, had code of its own that the
+    /// first such label compiled as it was drawn.
+    /// </summary>
+    public static IEnumerable<Span> Whole(string text)
+    {
+        yield return new Span(text);
+    }
+
     public static IEnumerable<Span> Parse(string text)
     {
         var (colors, boldDepth, start) = (new Stack<Color>(), 0, 0);

@@ -109,7 +109,7 @@ sealed partial class TextLayout
         spans.Clear();
         joins.Clear();
         var (shown, last, softHyphens) = (0, '\0', 0);
-        foreach (var span in Request.ReadsTags ? Markup.Parse(Text) : [new Markup.Span(Text)])
+        foreach (var span in Request.ReadsTags ? Markup.Parse(Text) : Markup.Whole(Text))
         {
             var style = new Style { FontFamily = Fonts.Family, FontSize = fontSize, FontWeight = span.Bold || Request.Style.Bold ? 700 : 400 };
             spans[style] = span;

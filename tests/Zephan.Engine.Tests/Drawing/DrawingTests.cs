@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zephan.Engine.Tests;
@@ -187,6 +188,37 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void DrawingsMadeInAdvanceComeInTheFramesThatFollowWithoutAllocatingThere()
+    {
+        // Of no size drawn yet.
+        Painter.Release();
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        // Asked for at once, as a board asks for its pictures as it opens; on a busy machine they come frames later.
+        string[] names = ["logo", "icon_gift"];
+        foreach (var name in names)
+        {
+            foreach (var zoom in new[] { 0.25f, 0.5f, 1, 2, 4 })
+                Assets.Find<Picture>(name)!.PrefetchAt(zoom);
+        }
+
+        var (allocated, waited) = (0L, Stopwatch.StartNew());
+        while (Painter.CachedImages < before + 10 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Painter.Draw(surface.Canvas, 108, 192);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - start;
+        }
+
+        Assert.Equal((before + 10, 0L), (Painter.CachedImages, allocated));
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
     {
         Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
@@ -223,6 +255,42 @@ public class DrawingTests : StageTest
         (large.Node.Size, small.Node.Size) = (picture.Size * 2, picture.Size * 0.3f);
         Painter.Draw(surface.Canvas, 108, 192);
         Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
+    [Fact]
+    public void APictureAskedForInAdvanceLongBeforeItComesInKeepsItsLargerSizeAMomentFromItsFirstShowing()
+    {
+        // Of no size drawn yet.
+        Painter.Release();
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+        var picture = Assets.Find<Picture>("logo")!;
+        picture.PrefetchAt(2);
+        picture.PrefetchAt(0.3f);
+        DrawnAhead.DrawUntil(surface, before + 2);
+
+        // Seconds later it comes in growing: shown small for a few frames, it keeps the larger size, and shown large then,
+        // it is drawn anew at neither.
+        Step(2 * Time.StepsPerSecond);
+        Canvas.Add(Ui.Picture("logo", out var growing));
+        growing.Node.Size = picture.Size * 0.3f;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Step();
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 2, Painter.CachedImages);
+        growing.Node.Size = picture.Size * 2;
+        Step();
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+
+        // Growing, it has its next size drawn ahead as well, which is waited for so that later tests count theirs alone.
+        DrawnAhead.DrawUntil(surface, before + 3);
+        Painter.Release();
     }
 
     [Fact]
@@ -337,7 +405,7 @@ public class DrawingTests : StageTest
         Assert.All(RowsUnlikeAWholeDrawing(kept), row => Assert.InRange(row, 120, 191));
         Assert.NotEmpty(RowsUnlikeAWholeDrawing(kept));
 
-        // Nothing waits while the pointer is held down.
+        // No move waits while the pointer is held down.
         Input.Press(new Vector2(540, 100));
         Assert.True(Drift(2, far));
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
@@ -370,6 +438,33 @@ public class DrawingTests : StageTest
         })];
         Assert.Equal([false, false, false, false, false, false, false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    [Fact]
+    public void WhileThePointerIsHeldDownAGentleFadeStillWaitsForTheBeatAndAGentleMoveDoesNot()
+    {
+        // A star that twinkles by a two-hundredth a frame beside an aim that follows the finger by a fifth of a pixel.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var twinkling).At(-200, 300),
+            Ui.Picture("app_icon", out var following).At(200, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Input.Press(new Vector2(540, 100));
+
+        bool[] drawn = [.. Enumerable.Range(0, 6).Select(_ => Redraw(() => twinkling.Node.Alpha -= 0.005f))];
+        Assert.Equal([false, false, false, false, false, true], drawn);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        Assert.All(Enumerable.Range(0, 6), _ => Assert.True(Redraw(() => following.Node.Position += new Vector2(2, 0))));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        bool Redraw(Action change)
+        {
+            change();
+            Step();
+            return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
     }
 
     [Theory]

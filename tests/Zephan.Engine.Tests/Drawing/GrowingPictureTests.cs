@@ -34,4 +34,34 @@ public class GrowingPictureTests : StageTest
         Painter.Release();
 
     }
+
+    [Fact]
+    public void ASpriteAboutToSwellHasTheSizeThatItSwellsToDrawnInAdvance()
+    {
+        // Shown at just under the most that its drawing stretches to, a fifth larger needs a sharper one.
+        const string picture = "fx_rays";
+        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        var swelling = Ui.Picture(picture, out var sprite).Scaled(1.2f);
+        Canvas.Add(swelling);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var drawn = Painter.CachedImages;
+
+        // Where it would not outgrow its drawing, nothing is drawn for it.
+        sprite.PrefetchGrown(1.02f);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(drawn, Painter.CachedImages);
+
+        sprite.PrefetchGrown(1.2f);
+        DrawnAhead.DrawUntil(surface, drawn + 1);
+        Step();
+        swelling.Scale = new Vector2(1.44f);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(drawn + 1, Painter.CachedImages);
+
+        // Growing, it has its next size drawn ahead as well, which is waited for so that later tests count theirs alone.
+        DrawnAhead.DrawUntil(surface, drawn + 2);
+        Painter.Release();
+    }
 }

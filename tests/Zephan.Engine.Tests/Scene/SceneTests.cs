@@ -119,6 +119,9 @@ public class SceneTests : StageTest
 
         Casts.Segment(default, new Vector2(9, 0), Casts.Mask(8), hits);
         Assert.Equal([1.5f, 4.5f], hits.Select(hit => hit.Distance));
+        // A shorter cast the same way finds what the longer one does up to its length, the solid it ends in too.
+        Casts.Segment(default, Vector2.UnitX, 2, Casts.Mask(8), hits);
+        Assert.Equal([1.5f], hits.Select(hit => hit.Distance));
         Casts.Segment(new Vector2(0, 0.7f), new Vector2(9, 0.7f), Casts.Mask(8, 9), hits);
         Assert.Empty(hits);
         Casts.Box(new Vector2(0, 0.7f), new Vector2(9, 0.7f), Vector2.One, Casts.Mask(9), hits);

@@ -18,7 +18,7 @@ public sealed class PinataJourneys
             Saved = { ["PlayerData.CurrentPinataTargetNum"] = 45 },
         }).PastTheRace();
         Assert.Contains("3", game.Texts("PinataEntrance/Badge"));
-        Assert.True(game.Find("PinataEntrance").WorldRect.Overlaps(game.Find("PinataEntrance/Badge").WorldRect), "the badge sits on the entrance");
+        Assert.True(game.Find("PinataEntrance/Banner").WorldRect.Overlaps(game.Find("PinataEntrance/Badge").WorldRect), "the badge sits on the banner");
 
         for (var pinata = 1; pinata <= 3; pinata++)
         {

@@ -49,6 +49,23 @@ public sealed class MonkeyTests
         }
     }
 
+    /// <summary>
+    /// Both games of a pair start at the moment that the pair's world lived up to, whether the pair's first seed is even
+    /// or odd.
+    /// </summary>
+    [Theory]
+    [InlineData(83000)]
+    [InlineData(83001)]
+    public void TheGamesOfAPairStartAtTheMomentItsWorldLivedUpTo(long seed)
+    {
+        var command = new MonkeyVerb().Describe();
+        var starts = MonkeyVerb.PairGames(seed, "cloud.db", "team").Select(arguments => MonkeyVerb.PlanOf(command.Parse(arguments)))
+            .Select(plan => MonkeyVerb.InWorld(plan, world: null, "folder", plan.Seed).Now).ToList();
+
+        Assert.Equal(2, starts.Count);
+        Assert.All(starts, start => Assert.Equal(MonkeyVerb.StartOf(seed), start));
+    }
+
     /// <summary>The board of a save that the monkey may start from reads as the game's own, with what lies deeper in it.</summary>
     [Fact]
     public void ABoardPlayedAWhileHoldsTheStorageBoxAndAKitchenThatAsksForEnergy()

@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Zephan.Events;
+using Zephan.Pass;
+using Zephan.Ranks;
 using Zephan.Teams;
 using Key = Zephan.Core.Constant.PlayerData;
 
@@ -120,6 +123,70 @@ public sealed partial class EntranceJourneys
             Assert.InRange(Math.Min(middle, Screen.Size.X - middle), 72, 73);
         }
     }
+
+    // Every entrance with all that it may show at once: its banner or ribbon, its badge and its sign.
+    [Theory]
+    [InlineData(Tuesday, "English")]
+    [InlineData(Tuesday, "French")]
+    [InlineData(Friday, "German")]
+    [InlineData(Friday, "French")]
+    public void All_that_the_entrances_draw_stands_whole_on_the_screen_and_no_badge_covers_a_word(string now, string language)
+    {
+        var setup = new GameSetup { Level = 65, Now = DateTime.Parse(now), OffersDailyTask = true, Saved = { ["PlayerData.Language"] = language } };
+        using var game = TestGame.Start(setup).ToTheMap();
+        foreach (var form in SideForms())
+        {
+            // The wheel has no rewards that wait, only its sign.
+            if (form is EventEntrance entrance and not TurntableEntrance)
+                entrance.SetEntranceOpen(3);
+            (form as DailyTaskEntrance)?.SetEntranceOpen(3);
+            (form as MapButtonBase)?.SetWarningSign(true);
+        }
+
+        game.Wait(1);
+        var drawn = SideForms().SelectMany(form => form.Node.GetAllBelow<Graphic>()).Where(graphic => graphic.Node.IsLive).ToArray();
+        Assert.Contains(drawn, graphic => graphic.Node.Name == "Badge");
+        var cut = drawn.Select(graphic => (graphic.Node.Path, Rect: graphic.Node.WorldRect))
+            .Select(part => (part.Path, From: Camera.WorldToScreen(part.Rect.Min).X, To: Camera.WorldToScreen(part.Rect.Max).X))
+            .Where(part => part.From < -Rim || part.To > Screen.Size.X + Rim)
+            .Select(part => $"{part.Path} spans {part.From:0} to {part.To:0}").ToArray();
+        Assert.True(cut.Length == 0, string.Join("\n", cut));
+
+        // A badge is a disc, which its sign may turn.
+        foreach (var badge in drawn.Where(graphic => graphic.Node.Name == "Badge").Select(graphic => graphic.Node))
+        {
+            var middle = Vector2.Transform(badge.Rect.Centre, badge.WorldMatrix);
+            var radius = (Vector2.Transform(badge.Rect.Centre with { X = badge.Rect.Max.X }, badge.WorldMatrix) - middle).Length();
+            var words = drawn.OfType<Label>().Where(label => label.Text.Length > 0 && !IsWithin(label.Node, badge))
+                .Where(label => label.TextRect.Transformed(label.Node.WorldMatrix) is var text
+                    && Vector2.Distance(Vector2.Clamp(middle, text.Min, text.Max), middle) < radius);
+            Assert.True(!words.Any(), $"{badge.Path} covers {string.Join(", ", words.Select(label => $"\"{label.Text}\""))}");
+        }
+    }
+
+    [Theory]
+    [InlineData(Friday)]
+    [InlineData(Saturday)]
+    public void The_pill_under_a_race_leaves_its_place_badge_uncovered(string now)
+    {
+        using var game = TestGame.Start(new GameSetup { Level = 65, Now = DateTime.Parse(now), OffersDailyTask = true }).ToTheMap().Wait(1);
+        var races = SideForms().OfType<RankEntrance>().ToArray();
+        Assert.True(races.Length >= 2, $"{races.Length} races");
+        foreach (var race in races)
+        {
+            var badge = race.Node.GetAllBelow<Graphic>().Single(graphic => graphic.Node.Name == "Rank").Node.WorldRect;
+            foreach (var pill in race.Node.GetAllBelow<Leaning>().Where(part => part.Node.IsLive))
+                Assert.False(badge.Overlaps(pill.Node.WorldRect), $"{pill.Node.Path} covers the place of {race.Name}");
+        }
+    }
+
+    // The entrances stand as far from the edge as half the smallest of them, so a larger one's rim may touch it.
+    const float Rim = 3;
+
+    static bool IsWithin(Node node, Node ancestor) => node == ancestor || node.Parent is { } parent && IsWithin(parent, ancestor);
+
+    static UIForm[] SideForms() => [.. new[] { UIGroups.Left, UIGroups.Right }
+        .SelectMany(side => UIComponent.Instance.GetUIGroup(side)!.GetAllUIForms()).Where(form => form.Node.IsLive)];
 
     // A form that says its event is over or out of reach, or that shows a key of the words in their place.
     [GeneratedRegex("Offline|cannot be reached|[Ee]nded|[Cc]losed|[Cc]oming soon")]

@@ -71,6 +71,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>One who plays for the battle has been in a level since last looking at a team's page.</summary>
     bool playedSinceStandings;
 
+    /// <summary>A prop of the merge board has been tapped: one who came back for the board goes there before anything else.</summary>
+    bool boardSeen;
+
     /// <summary>The buttons tapped so far, by what they are rather than where they are in a list.</summary>
     readonly HashSet<string> tapped = new(StringComparer.Ordinal);
 
@@ -221,9 +224,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
         switch (dice.Next(100))
         {
-            // On the merge board a player plays with the props more than with the buttons around them, and with little
-            // else while the energy runs out.
-            case < 60 when (dice.Next(2) == 0 | LiveProps().Any(prop => SpendsScarceEnergy(prop.Model!)))
+            // On the merge board a player plays with the props more than with the buttons around them, one who came back
+            // for it most of all, and with little else while the energy runs out.
+            case < 60 when ((aims.Contains("Merge") ? dice.Next(4) != 0 : dice.Next(2) == 0) | LiveProps().Any(prop => SpendsScarceEnergy(prop.Model!)))
                 && LiveProps() is { Length: > 0 } props:
                 TapAProp(props);
                 break;
@@ -289,8 +292,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         var standings = LooksForStandings;
         var way = control.Name is "LevelButton" or "Play" ? (standings ? 1 : 8)
-            : control.Name is "Continue" or "Claim" || aims.Contains(control.Name) || IsBattleWay(control) ? 8 : 1;
+            : control.Name is "Continue" or "Claim" || aims.Contains(control.Name) || IsBattleWay(control) || IsFoundingWay(control) ? 8 : 1;
         if (standings && control.Path.Contains(BattleButton, StringComparison.Ordinal))
+            way *= Surprise;
+        if (control.Name == "Merge" && aims.Contains("Merge") && !boardSeen)
             way *= Surprise;
         var identity = Identity(control);
         if (tapped.Contains(identity))
@@ -320,14 +325,25 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// What one who plays for the team battle seeks: its button on the map, and once a win has taken the team into it, the
-    /// way to the team's page and its leave, and the join of another team of the battle's list; and after a level, the
-    /// teams of that list and the way to their pages.
+    /// way to the team's page and its leave, and the join of another team of the battle's list, whose page the list's
+    /// bubble leads to; and after a level, the teams of that list.
     /// </summary>
     bool IsBattleWay(Node control) => battler && (control.Path.Contains(BattleButton, StringComparison.Ordinal)
         || control.Name is "TeamTab" or "TeamInfo" or "Join" or "Leave" && TakesPartInBattle
-        || LooksForStandings && (control.Name is "View team" || control.Name is not "Reward" && control.GetAbove<Ranks.TeamRankPanelManager>() is not null));
+        || control.Name is "View team"
+        || LooksForStandings && control.Name is not "Reward" && control.GetAbove<Ranks.TeamRankPanelManager>() is not null);
 
     const string BattleButton = "TeamRankEntranceBtn";
+
+    /// <summary>
+    /// What a player without a team seeks who could have one: the team area, and in it the founding of a team of its own
+    /// and the choice of its badge.
+    /// </summary>
+    static bool IsFoundingWay(Node control) => control.Name is "TeamTab" or "Create" or "Badge" && MayFound
+        && (control.Name is "TeamTab" || control.GetAbove<Teams.JoinTeamMenu>() is not null);
+
+    static bool MayFound => GameManager.IsInit && GameManager.PlayerData is { LoginType: not PlayerData.LoginType.None } player
+        && player.NowLevel >= Flow.OpenLevels.Team && player.GetString(Constant.PlayerData.MyTeamID).Length == 0;
 
     static bool TakesPartInBattle => GameManager.IsInit && GameManager.PlayerData.GetBool(Constant.PlayerData.TeamRankInited);
 
@@ -346,23 +362,31 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// A tap on a prop of the merge board, those of kinds not yet tried more often, and as often as not a second: a prop
     /// picked up by the first acts on the second, a generator makes something or the storage box opens. With the energy
     /// running low, the generators that spend it draw the player most, who uses them, twice a time, to the last unit and
-    /// past it, to see what they say then.
+    /// past it, to see what they say then. One who came back for the board spends its energy on the generators that ask
+    /// for it, and opens the storage box, always with a second tap, until it has seen what the box holds.
     /// </summary>
     void TapAProp(Merge.Prop[] props)
     {
-        var prop = Pick(props.SelectMany(prop => Enumerable.Repeat(prop, SpendsScarceEnergy(prop.Model!) ? Novelty * Surprise
-            : tappedProps.Contains(prop.Model!.PropId) ? 1 : Novelty)).ToArray());
+        boardSeen = true;
+        var prop = Pick(props.SelectMany(prop => Enumerable.Repeat(prop, SpendsScarceEnergy(prop.Model!) || IsUnopenedBox(prop) ? Novelty * Surprise
+            : IsSought(prop) || !tappedProps.Contains(prop.Model!.PropId) ? Novelty : 1)).ToArray());
         tappedProps.Add(prop.Model!.PropId);
         var place = Camera.WorldToScreen(prop.Node.WorldPosition);
         game!.Tap(place);
-        if (SpendsScarceEnergy(prop.Model!) || dice.Next(2) == 0)
+        if (SpendsScarceEnergy(prop.Model!) || IsSought(prop) || dice.Next(2) == 0)
             game.Wait(0.2f + (float)dice.NextDouble() * 0.5f).Tap(place);
     }
 
+    /// <summary>What one who came back for the board seeks on it: the generators that spend energy, and the unopened box.</summary>
+    bool IsSought(Merge.Prop prop) => aims.Contains("Merge") && (IsUnopenedBox(prop) || SpendsEnergy(prop.Model!));
+
+    bool IsUnopenedBox(Merge.Prop prop) => aims.Contains("Merge") && prop is Merge.StorageBox && !FormsOpened.Contains("StorageBoxMenu");
+
+    static bool SpendsEnergy(Merge.PropLogic prop) =>
+        prop is { EnergyConsumedForGeneration: > 0, CurManualCapacity: > 0, IsLocked: false, IsAvailable: true };
+
     /// <summary>A generator that has something to make for energy, while there is little energy left.</summary>
-    static bool SpendsScarceEnergy(Merge.PropLogic prop) =>
-        prop is { EnergyConsumedForGeneration: > 0, CurManualCapacity: > 0, IsLocked: false, IsAvailable: true }
-        && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
+    static bool SpendsScarceEnergy(Merge.PropLogic prop) => SpendsEnergy(prop) && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
 
     /// <summary>The places of two props on screen with the same picture, if there are such.</summary>
     (Vector2, Vector2)? SameLookingProps()
@@ -398,7 +422,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         lateArrival = 0;
         Conditions.Everywhere.Fails = Conditions.Everywhere.Offline = false;
         Conditions.Everywhere.Delay = 0;
-        Guard(() => cloud!.Arrive(game!, signsIn: !GameManager.PlayerData.HasKey(Constant.PlayerData.LoginType)));
+        Guard(() => cloud!.Arrive(game!, signsIn: GameManager.PlayerData.LoginType == PlayerData.LoginType.None));
     }
 
     /// <summary>

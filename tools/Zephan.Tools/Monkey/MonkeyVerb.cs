@@ -27,18 +27,14 @@ sealed class MonkeyVerb : IVerb
         var residents = new Option<bool>("--residents") { Description = "Each run plays signed in, in a world of residents of its own" };
         var pairs = new Option<bool>("--pairs") { Description = "Two games share each world, in one team" };
         var everyForm = new Option<bool>("--every-form") { Description = "Fails when a form of the teams, ranks, pass, events or merge was never seen open" };
-        var world = new Option<string?>("--world") { Hidden = true };
-        var cloud = new Option<string?>("--cloud") { Hidden = true };
-        var team = new Option<string?>("--team") { Hidden = true };
         var command = new Command("monkey", "Taps, drags, types, resizes, restarts, fails services and upsets the team at random. "
             + "Each problem comes with the seed that repeats it; the last line is 'N inputs, N errors, N stuck'.")
         {
-            minutes, seed, processes, residents, pairs, everyForm, world, cloud, team,
+            minutes, seed, processes, residents, pairs, everyForm, World, Cloud, Team, Day,
         };
         command.SetAction(given =>
         {
-            var plan = new Plan(given.GetValue(minutes), given.GetValue(seed), given.GetValue(residents) || given.GetValue(pairs),
-                given.GetValue(world), given.GetValue(cloud), given.GetValue(team));
+            var plan = PlanOf(given);
             var tally = given.GetValue(pairs) ? PlayInPairs(plan, Math.Max(2, given.GetValue(processes)))
                 : given.GetValue(processes) > 1 ? PlaySideBySide(plan, given.GetValue(processes))
                 : Play(plan);
@@ -47,7 +43,18 @@ sealed class MonkeyVerb : IVerb
         return command;
     }
 
-    sealed record Plan(double Minutes, long Seed, bool Residents, string? World, string? Cloud, string? Team);
+    static readonly Option<string?> World = new("--world") { Hidden = true };
+    static readonly Option<string?> Cloud = new("--cloud") { Hidden = true };
+    static readonly Option<string?> Team = new("--team") { Hidden = true };
+
+    /// <summary>The seed whose day the games of a pair start on: the first of the pair's two.</summary>
+    static readonly Option<long?> Day = new("--day") { Hidden = true };
+
+    internal sealed record Plan(double Minutes, long Seed, bool Residents, string? World, string? Cloud, string? Team, long? Day);
+
+    internal static Plan PlanOf(ParseResult given) => new(given.GetRequiredValue<double>("--minutes"), given.GetRequiredValue<long>("--seed"),
+        given.GetValue<bool>("--residents") || given.GetValue<bool>("--pairs"), given.GetValue(World), given.GetValue(Cloud),
+        given.GetValue(Team), given.GetValue(Day));
 
     sealed class Tally
     {
@@ -131,13 +138,13 @@ sealed class MonkeyVerb : IVerb
     }
 
     /// <summary>A run's place: the shared file it was given, or a copy of the world of its own.</summary>
-    static MonkeyCloud InWorld(Plan plan, string? world, string folder, long seed)
+    internal static MonkeyCloud InWorld(Plan plan, string? world, string folder, long seed)
     {
         var file = plan.Cloud ?? Path.Combine(folder, $"cloud{seed}.db");
         if (plan.Cloud is null)
             MonkeyCloud.Copy(world!, file);
-        // The two games of a pair start together.
-        var start = StartOf(plan.Team is null ? seed : seed - seed % 2);
+        // The two games of a pair start together, on the day of the pair.
+        var start = StartOf(plan.Day ?? seed);
         return new MonkeyCloud(file, Path.Combine(folder, $"Player{seed}"), start, $"Monkey {seed}", plan.Team);
     }
 
@@ -145,7 +152,7 @@ sealed class MonkeyVerb : IVerb
     /// Days after the world's own moment, which its residents jump rather than live, so that runs meet other days; those of
     /// a pair live the last few hours before it.
     /// </summary>
-    static DateTime StartOf(long day) => MonkeyCloud.WorldTime + TimeSpan.FromDays(1 + day % 60) + TimeSpan.FromMinutes(day * 37 % 1440);
+    internal static DateTime StartOf(long day) => MonkeyCloud.WorldTime + TimeSpan.FromDays(1 + day % 60) + TimeSpan.FromMinutes(day * 37 % 1440);
 
     /// <summary>Shares the runs out among processes of this verb, seeds a thousand apart, and adds up what they print.</summary>
     static Tally PlaySideBySide(Plan plan, int processes)
@@ -224,12 +231,15 @@ sealed class MonkeyVerb : IVerb
     {
         var cloud = Path.Combine(folder, $"cloud{seed}.db");
         MonkeyCloud.Copy(world, cloud);
-        MonkeyCloud.LiveBefore(cloud, StartOf(seed - seed % 2));
+        MonkeyCloud.LiveBefore(cloud, StartOf(seed));
         // A team that either game may come to lead, when its leader leaves.
         var team = MonkeyCloud.RoomyTeam(cloud, players: 2, seed, below: Teams.TeamMemberInfo.MaxLevel);
-        return (Task.WhenAll(new[] { seed, seed + 1 }.Select(own => Child(
-            ["--minutes", $"{PairMinutes}", "--seed", $"{own}", "--residents", "--cloud", cloud, "--team", team]))), cloud);
+        return (Task.WhenAll(PairGames(seed, cloud, team).Select(Child)), cloud);
     }
+
+    /// <summary>What the two processes of a pair are told: seeds one apart, on the day of the first.</summary>
+    internal static IEnumerable<string[]> PairGames(long seed, string cloud, string team) => new[] { seed, seed + 1 }.Select(own => (string[])
+        ["--minutes", $"{PairMinutes}", "--seed", $"{own}", "--residents", "--cloud", cloud, "--team", team, "--day", $"{seed}"]);
 
     /// <summary>This verb in a process of its own; its lines as they come are kept for the tally.</summary>
     static Task<List<string>> Child(string[] arguments) => Task.Run(() =>

@@ -22,11 +22,11 @@ public abstract class EventEntrance : MapButtonBase
             Ui.Icon(icon, Size - 24).At(0, 6).As(out picture),
             RewardEffects.Stars(out _).Hidden().As(out reachEffect),
             Kit.Panel("pill", new Insets(10, 2, 10, 6), Kit.Heading(banner ?? "Common.Claim", 30).Sized(150, 40))
-                .Sized(170, 50).At(0, 58).As(out openBanner).Hidden(),
+                .Named("Banner").Sized(170, 50).At(0, 58).Leaning().As(out openBanner).Hidden(),
             Ui.Picture("pill").Sized(PillWidth, 54).At(0, -84).With(pill.Stretched(new Insets(12, 2, 12, 6))).Leaning().As(out pillNode),
             // On the banner's outer end, where it leaves the banner's word readable.
-            Kit.Badge(out rewardNum).Pinned(Anchor.TopRight, 10, -17).As(out rewardSign).Hidden(),
-            Ui.Icon("icon_warning", 62).Named("Warning").At(-58, 58).Having(out warningSign).Hidden()),
+            Kit.Badge(out rewardNum).Pinned(Anchor.TopRight, 32, -17).Leaning(openBanner).As(out rewardSign).Hidden(),
+            Ui.Icon("icon_warning", 62).Named("Warning").At(-58, 58).Leaning().Having(out warningSign).Hidden()),
             out button);
 
         // An entrance without a clock still has a timer at rest, which its base advances.

@@ -111,7 +111,7 @@ public sealed class LavaDungeonStartPanel : PopupMenuForm
         var grid = Ui.Grid(6, new Vector2(10, 10), [.. headIcons.Select((_, i) => Ui.View(out headIcons[i]).Sized(112, 112))]);
         obs =
         [
-            Kit.Text("LavaDungeon.Gathering", 46),
+            Kit.Text("LavaDungeon.Players", 46),
             Ui.Group(Kit.Glow(300, new Color(1, 0.6f, 0.2f, 0.7f)), Kit.Number("", out peopleNum, 64)).Sized(Kit.TextWidth, 90),
             Kit.Button("LavaDungeon.Ready", Tone.Green, out bgButton, 560),
         ];

@@ -38,6 +38,7 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         CodeAhead.CompileNamespaceOf(typeof(GameEntry));
         CodeAhead.CompileNamespaceOf(typeof(Zephan.PlayerData.CommaList));
         CodeAhead.CompileNamespaceOf(typeof(RewardManager));
+        CodeAhead.CompileDrawing();
     }
 
     public override void OnLeave(ProcedureOwner fsm, bool isShutdown)

@@ -8,6 +8,9 @@ partial class BallAimer
     /// <summary>A wall that is hit nearer than this is the one that the stretch starts from.</summary>
     const float SameWall = 0.3f;
 
+    /// <summary>A stretch mostly meets what ends it within a screen's height, so only one that does not is cast on through a tall board.</summary>
+    const float NearLength = 2;
+
     const float TargetReach = 0.02f, AimedReach = 0.1f;
     const float PropStartDrop = 0.02f, CannonStartDrop = 0.05f;
     static readonly Vector2 CannonSweep = new(0.05f, 0.1f);
@@ -114,7 +117,15 @@ partial class BallAimer
 
     CastHit? NextObstacle(BallInfo shot, Vector2 from, Vector2 to, int bounces)
     {
-        Casts.Segment(from, to, Obstacles, hitColiders);
+        var (direction, length) = ((to - from).Unit(), Vector2.Distance(from, to));
+        if (length > NearLength && NextObstacle(shot, from, direction, NearLength, bounces) is { } near)
+            return near;
+        return NextObstacle(shot, from, direction, length, bounces);
+    }
+
+    CastHit? NextObstacle(BallInfo shot, Vector2 from, Vector2 direction, float length, int bounces)
+    {
+        Casts.Segment(from, direction, length, Obstacles, hitColiders);
         foreach (var hit in hitColiders)
         {
             if (bounces == 0 && hit.Distance <= 0)

@@ -114,6 +114,10 @@ public sealed class GameFillSkillButtonManager(SkillPropType type) : GameSkillBu
         {
             // Twenty twentieths must make a whole, whatever their rounding.
             targetFillAmount = targetFillAmount + amount > 1 - Snap ? 1 : MathF.Max(0, targetFillAmount + amount);
+
+            // The energy rises to the top over the next frames, and the body then swells.
+            if (CanFreeUse)
+                PrefetchEagerBody(FullScale);
         }
     }
 

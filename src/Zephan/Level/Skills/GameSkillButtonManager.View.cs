@@ -4,6 +4,9 @@ partial class GameSkillButtonManager
 {
     const float FreeScale = 1.1f, PunchScale = 1.25f, PunchSeconds = 0.2f;
 
+    /// <summary>How much larger than its eager look a nudge shows the body at most.</summary>
+    const float NudgeRoom = 1.1f;
+
     /// <summary>The orders on the interface layer: over the panel, and over a guide's mask.</summary>
     protected const int RaisedOrder = 11, FocusOrder = 31;
 
@@ -66,6 +69,20 @@ partial class GameSkillButtonManager
             ShowEagerBody(FreeScale);
         else
             ShowPlainBody();
+    }
+
+    /// <summary>
+    /// Has what the body shows drawn in advance at the size of that look, and of the nudges that energy landing on it
+    /// gives it, before it comes: the frame that swells it would otherwise draw the larger pictures itself, in the midst
+    /// of a level's win.
+    /// </summary>
+    protected void PrefetchEagerBody(float scale)
+    {
+        foreach (var sprite in skillBody.GetAllBelow<Sprite>())
+        {
+            if (sprite.Node.IsLive)
+                sprite.PrefetchGrown(scale * NudgeRoom / skillBody.Scale.X);
+        }
     }
 
     /// <summary>The look of a prop that is free: larger, sparkling and fidgeting.</summary>

@@ -21,19 +21,38 @@ public sealed partial class GameSettlementMenu : UIForm
     /// <summary>The ring behind the star grows to five times its size once the star has landed.</summary>
     const float RingZoom = 5;
 
+    /// <summary>The rosette comes in with the star from a quarter of its size, through a half, to its own.</summary>
+    static readonly float[] RosetteEntrance = [0.25f, 0.5f, 1];
+
+    /// <summary>
+    /// The sizes, beside their own, that the laurels, the coin and the star of the prizes are first shown at as they pop
+    /// in from nothing: each a picture slow to draw even that small.
+    /// </summary>
+    static readonly (string Picture, float[] Zooms)[] PoppingIn =
+        [("settlement_laurel", [1 / 16f, 0.25f, 1]), (CoinPicture, [1 / 16f, 0.25f]), ("Star", [1 / 16f, 0.5f])];
+
     static int Coins => Data.GetData(LevelRewardCoin, 0);
 
     /// <summary>
     /// Has the star drawn in advance at the size it comes in with, the largest of all that the menu shows, and the coin,
     /// the rosette and the laurels, the slowest of its pictures to read, which would otherwise be read in the frame that
-    /// first shows the menu.
+    /// first shows the menu; these also at the sizes that they come in through.
     /// </summary>
     public static void Prefetch()
     {
         Assets.Find<Picture>("settlement_star")?.PrefetchAt(StarEntranceZoom);
         Assets.Find<Picture>(CoinPicture)?.Prefetch();
-        Assets.Find<Picture>(RosetteOf(Skin.Of(GameManager.Level.LevelDifficulty).Tone))?.PrefetchAt(1);
-        Assets.Find<Picture>("settlement_laurel")?.PrefetchAt(1);
+        if (Assets.Find<Picture>(RosetteOf(Skin.Of(GameManager.Level.LevelDifficulty).Tone)) is { } rosette)
+        {
+            foreach (var zoom in RosetteEntrance)
+                rosette.PrefetchAt(zoom);
+        }
+
+        foreach (var (name, zooms) in PoppingIn)
+        {
+            foreach (var zoom in zooms)
+                Assets.Find<Picture>(name)?.PrefetchAt(zoom);
+        }
     }
 
     static string RosetteOf(Tone tone) => $"settlement_rosette_{tone.Name}";
@@ -163,9 +182,11 @@ public sealed partial class GameSettlementMenu : UIForm
         GameManager.Sound.PlayAudio("SFX_Applause1", SoundPriority);
         var color = Skin.Of(GameManager.Level.LevelDifficulty).Tone.Name;
 
-        // Drawn in advance as the star comes in, its next size on the way down and the ring that grows behind it are ready
-        // by the time they are shown: the ring drawn any earlier would be let go unshown when the win's fireworks show it small.
+        // Drawn in advance as the star comes in, its next size on the way down and the ring that grows behind it, at the
+        // size it passes through and the one it grows to, are ready by the time they are shown: the ring drawn any earlier
+        // would be let go unshown when the win's fireworks show it small.
         Assets.Find<Picture>("settlement_star")?.PrefetchAt(StarEntranceZoom / 2);
+        Assets.Find<Picture>("fx_ring")?.PrefetchAt(RingZoom / 2);
         Assets.Find<Picture>("fx_ring")?.PrefetchAt(RingZoom);
         latteSkeleton.Play($"active_{color}");
         latteSkeleton.Queue($"idle_{color}", loop: true);

@@ -10,11 +10,20 @@ partial class GameYouWinMenuManager
     /// <summary>The light and the rays behind the fox, the largest pictures that the celebration shows.</summary>
     const float LightSize = 1900, RaysSize = 1300;
 
-    /// <summary>Has the light and the rays drawn in advance at the size that they grow to, larger than their own.</summary>
+    /// <summary>The light comes in from a fifth of its size and passes through twice that within a frame or two.</summary>
+    static readonly float[] LightEntrance = [0.2f, 0.4f, 1];
+
+    /// <summary>
+    /// Has the light and the rays drawn in advance at the sizes that they come in at and grow to, the last larger than
+    /// their own.
+    /// </summary>
     public static void Prefetch()
     {
-        PrefetchAt("fx_glow", LightSize);
-        PrefetchAt("fx_rays", RaysSize);
+        foreach (var scale in LightEntrance)
+        {
+            PrefetchAt("fx_glow", LightSize * scale);
+            PrefetchAt("fx_rays", RaysSize * scale);
+        }
 
         static void PrefetchAt(string name, float size)
         {

@@ -15,9 +15,12 @@ public sealed partial class DailyTaskEntrance
             Ui.Icon(null, 104, out bodyImg).At(0, 4),
             Ui.Icon(null, 118, out body2Img).At(0, 0).Hidden(),
             RewardEffects.Stars(out _).Hidden().As(out reachEffect));
+        // The badge stands on the ribbon's outer end, and the ribbon leans in with it.
+        var badge = Kit.Badge(out rewardNum).Pinned(Anchor.TopLeft, 24, -44).Leaning().Hidden()
+            .Having(warningSign = new ObjectShaker { AngleShake = 12, CycleCount = 4, ShakeBetweenTime = 2 });
         var node = Ui.Group(
             Kit.Pressable(face, out button).At(0, 8),
-            Ui.Picture("ribbon_green").Sized(196, 62).At(44, 84).Hidden().As(out openBanner)
+            Ui.Picture("ribbon_green").Sized(196, 62).At(44, 84).Leaning(badge).Hidden().As(out openBanner)
                 .With(Kit.Heading("Common.Claim", 30).Stretched(new Insets(16, 4, 16, 16))),
             Kit.Bar(out var bar, BarWidth, 46).At(0, -74).Leaning(),
             Ui.Picture("pill").Sized(BarWidth, 46).At(0, -74).Leaning().Hidden().As(out finishText)
@@ -25,8 +28,7 @@ public sealed partial class DailyTaskEntrance
             Ui.Picture("pill_dark").Sized(150, 42).At(0, -74).Leaning().As(out countdown)
                 .With(Kit.Number("", out var time, 30).Stretched(new Insets(10, 2, 10, 6))),
             Kit.Heading("Level.Win Level {0} to unlock", out var locked, 30, width: 180).At(0, -124).Leaning().Hidden(),
-            Kit.Badge(out rewardNum).Pinned(Anchor.TopLeft, 34, -44).Hidden()
-                .Having(warningSign = new ObjectShaker { AngleShake = 12, CycleCount = 4, ShakeBetweenTime = 2 }));
+            badge);
         (slider, lockText) = (bar, locked);
         timer = countdown.Attach(new CountdownTimer { TimeText = time });
         return node.Sized(Size + 40, Size + 100);

@@ -48,11 +48,11 @@ public sealed class RankCloud(string root)
                 return;
             }
 
-            var members = new List<(int Index, IReadOnlyDictionary<string, object?> Fields)>();
+            var members = new List<GroupMember>();
             foreach (var (name, value) in reply.Snapshot?.Data ?? new Dictionary<string, object?>())
             {
                 if (GroupSeat.IndexOf(name, groupSize) is { } index && value is IReadOnlyDictionary<string, object?> map)
-                    members.Add((index, map));
+                    members.Add(new(index, map));
                 else
                     Log.Warning("A member {0} of group {1} cannot be read and is left out.", name, group);
             }

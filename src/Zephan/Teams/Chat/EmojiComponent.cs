@@ -14,10 +14,13 @@ public sealed class EmojiComponent : AppFrameworkComponent
     public readonly Dictionary<string, string> emojiStrings = [];
     public bool isInit;
 
-    /// <summary>One emoji found in a line: where its picture goes and which it is.</summary>
+    /// <summary>
+    /// One emoji found in a line: where its picture goes and which it is. A class, as a list of a structure would have
+    /// code of its own compiled when the team area first showed its lines.
+    /// </summary>
     /// <param name="pos">The placeholder's place among the characters that are drawn, spaces left out.</param>
     /// <param name="index">The placeholder's place in the text.</param>
-    public readonly record struct PosStringTuple(int pos, string emoji, int index);
+    public sealed record PosStringTuple(int pos, string emoji, int index);
 
     public void Init()
     {
@@ -48,9 +51,7 @@ public sealed class EmojiComponent : AppFrameworkComponent
         var spaces = 0;
         for (var at = 0; at < text.Length;)
         {
-            var code = (int[])[4, 2, 1];
-            var hit = code.Where(length => at + length <= text.Length)
-                .Select(length => text.Substring(at, length)).FirstOrDefault(emojiStrings.ContainsKey);
+            var hit = CodeAt(text, at);
             if (hit is not null)
             {
                 output.Append(emSpace);
@@ -66,6 +67,18 @@ public sealed class EmojiComponent : AppFrameworkComponent
         }
 
         return (output.ToString(), found);
+    }
+
+    /// <summary>The longest known code that starts there, if any.</summary>
+    string? CodeAt(string text, int at)
+    {
+        foreach (var length in CodeLengths)
+        {
+            if (at + length <= text.Length && text.Substring(at, length) is var code && emojiStrings.ContainsKey(code))
+                return code;
+        }
+
+        return null;
     }
 
     /// <summary>Shows a chat line with its emoji as pictures over the label. The label's earlier pictures go first.</summary>
@@ -105,6 +118,8 @@ public sealed class EmojiComponent : AppFrameworkComponent
     }
 
     const string EmojiNode = "Emoji";
+
+    static readonly int[] CodeLengths = [4, 2, 1];
 
     /// <summary>Seconds before the pictures are laid: the row has its size by then.</summary>
     const float LayoutWait = 0.1f;

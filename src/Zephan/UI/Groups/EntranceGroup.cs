@@ -35,14 +35,16 @@ public abstract class EntranceGroup(int side) : SlidingGroup(
     const float EdgeRoom = 4;
 
     /// <param name="room">From the middle of the entrance to the edge, in the entrance's own units.</param>
-    void Lean(Leaning part, Node entrance, float room)
+    void Lean(Leaning part, Node entrance, float room) =>
+        part.Node.Position = part.Node.Position with { X = part.Home + ShiftOf(part.Leader ?? part, entrance, room) };
+
+    float ShiftOf(Leaning part, Node entrance, float room)
     {
         var middle = part.Home;
         for (var node = part.Node.Parent; node is not null && node != entrance; node = node.Parent)
             middle += node.Position.X;
         var (left, right) = (middle + part.Node.Rect.Min.X, middle + part.Node.Rect.Max.X);
-        var shift = side < 0 ? Math.Max(0, -room - left) : -Math.Max(0, right - room);
-        part.Node.Position = part.Node.Position with { X = part.Home + shift };
+        return side < 0 ? Math.Max(0, -room - left) : -Math.Max(0, right - room);
     }
 
     /// <summary>Hides the entrances that matter least.</summary>

@@ -10,10 +10,19 @@ public sealed class Leaning : Component
 
     /// <summary>Where the part stands when it need not lean.</summary>
     public float Home => home ??= Node.Position.X;
+
+    /// <summary>
+    /// The part that this one stands on, such as the banner under a badge: it leans as far as that part does, so the
+    /// two keep their places to each other, instead of as far as it must itself.
+    /// </summary>
+    public Leaning? Leader { get; init; }
 }
 
 public static class LeaningBuilding
 {
     /// <summary>Lets an entrance's part lean in from the edge of the screen: see <see cref="Leaning"/>.</summary>
     public static Node Leaning(this Node node) => node.Having(new Leaning());
+
+    /// <summary>Lets an entrance's part lean with the part that it stands on: see <see cref="UI.Leaning.Leader"/>.</summary>
+    public static Node Leaning(this Node node, Node leader) => node.Having(new Leaning { Leader = leader.Require<Leaning>() });
 }

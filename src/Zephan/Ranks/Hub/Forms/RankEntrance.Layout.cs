@@ -24,7 +24,7 @@ public abstract partial class RankEntrance
             Kit.Medallion(null, Tone, Size).With(
                 MainImage().At(0, 8).As(out mainImage),
                 RewardEffects.Stars(out _).Hidden().As(out reachEffect),
-                Ui.Picture("round_amber").Named("Rank").Sized(72, 72).Pinned(Anchor.BottomRight, 4, 22).As(out rankBadge)
+                Ui.Picture("round_amber").Named("Rank").Sized(72, 72).Pinned(Anchor.BottomRight, 4, 58).As(out rankBadge)
                     .With(Kit.Number("-", out rankText, 36, MaterialPresetName.Btn_Yellow).Stretched(new Insets(8, 4, 8, 8))),
                 Ui.Icon("icon_gift", 70).Named("Reward").Pinned(Anchor.TopRight, 4, 4).Hidden().As(out rewardInfo)
                     .With(Kit.Badge(out rewardsNum, size: 48).Hidden().As(out rewardsBadge)),
