@@ -24,12 +24,19 @@ public sealed partial class GameSettlementMenu : UIForm
     /// <summary>The rosette comes in with the star from a quarter of its size, through a half, to its own.</summary>
     static readonly float[] RosetteEntrance = [0.25f, 0.5f, 1];
 
+    /// <summary>
+    /// The sizes, beside their own, that the laurels, the coin and the star of the prizes are first shown at as they pop
+    /// in from nothing: each a picture slow to draw even that small.
+    /// </summary>
+    static readonly (string Picture, float[] Zooms)[] PoppingIn =
+        [("settlement_laurel", [1 / 16f, 0.25f, 1]), (CoinPicture, [1 / 16f, 0.25f]), ("Star", [1 / 16f, 0.5f])];
+
     static int Coins => Data.GetData(LevelRewardCoin, 0);
 
     /// <summary>
     /// Has the star drawn in advance at the size it comes in with, the largest of all that the menu shows, and the coin,
     /// the rosette and the laurels, the slowest of its pictures to read, which would otherwise be read in the frame that
-    /// first shows the menu; the rosette also at the sizes that it grows through.
+    /// first shows the menu; these also at the sizes that they come in through.
     /// </summary>
     public static void Prefetch()
     {
@@ -41,7 +48,11 @@ public sealed partial class GameSettlementMenu : UIForm
                 rosette.PrefetchAt(zoom);
         }
 
-        Assets.Find<Picture>("settlement_laurel")?.PrefetchAt(1);
+        foreach (var (name, zooms) in PoppingIn)
+        {
+            foreach (var zoom in zooms)
+                Assets.Find<Picture>(name)?.PrefetchAt(zoom);
+        }
     }
 
     static string RosetteOf(Tone tone) => $"settlement_rosette_{tone.Name}";
