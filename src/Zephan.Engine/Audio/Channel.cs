@@ -8,6 +8,12 @@ sealed class Channel(Task<Samples> synthesis, float startSeconds)
     const float Inaudible = 1e-4f;
 
     double position = startSeconds * Mixer.SampleRate;
+    // Readers of channels that are done, for those that start: they hold a block or two of what they read. A burst of
+    // many sounds at once leaves no more of them behind than this.
+    const int MostSpare = 16;
+    static readonly Stack<Samples.Reader> Spare = [];
+
+    Samples.Reader? reader;
     Vector2 gain, wantedGain;
     float speed;
     bool loops, isSteered, isFading;
@@ -35,13 +41,14 @@ sealed class Channel(Task<Samples> synthesis, float startSeconds)
         }
 
         var samples = synthesis.Result;
+        reader ??= Rent();
         foreach (ref var sum in output)
         {
             if (position >= samples.Length)
             {
                 if (!loops)
                 {
-                    return false;
+                    return Done();
                 }
 
                 position %= samples.Length;
@@ -49,10 +56,36 @@ sealed class Channel(Task<Samples> synthesis, float startSeconds)
 
             var index = (int)position;
             gain += (wantedGain - gain) * Smoothing;
-            sum += gain * Vector2.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+            sum += gain * Vector2.Lerp(reader.Read(samples, index), reader.Read(samples, (index + 1) % samples.Length), (float)(position - index));
             position += speed;
         }
 
-        return !isFading || gain.X + gain.Y > Inaudible;
+        if (isFading && gain.X + gain.Y <= Inaudible)
+        {
+            return Done();
+        }
+
+        return true;
+    }
+
+    static Samples.Reader Rent()
+    {
+        lock (Spare)
+            return Spare.TryPop(out var reader) ? reader : new Samples.Reader();
+    }
+
+    bool Done()
+    {
+        if (reader is not null)
+        {
+            lock (Spare)
+            {
+                if (Spare.Count < MostSpare)
+                    Spare.Push(reader);
+            }
+        }
+
+        reader = null;
+        return false;
     }
 }

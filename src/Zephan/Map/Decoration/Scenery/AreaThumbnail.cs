@@ -9,7 +9,8 @@ public sealed class AreaThumbnail : Component
     string? currentUseId;
 
     /// <param name="loaded">Runs also when the thumbnail is missing; the old one stays until a later try succeeds.</param>
-    public void Show(int areaId, bool complete, Action? loaded = null)
+    /// <param name="isSoon">Whether it is in sight, or soon may be; one in a list on another page of the map is not.</param>
+    public void Show(int areaId, bool complete, Action? loaded = null, bool isSoon = true)
     {
         var address = DecorationArt.ThumbnailAddress(areaId, complete);
         var useId = address + DecorationDataManager.Instance.TargetAreaDecorationData(areaId).ToJson();
@@ -17,7 +18,7 @@ public sealed class AreaThumbnail : Component
             return;
 
         currentUseId = useId;
-        DecorationArt.PrefetchThumbnail(areaId, Node.Height);
+        DecorationArt.PrefetchThumbnail(areaId, Node.Height, isSoon);
         loads.Add(GameUtility.InstantiateAsync(address, Node, Arrive, Fail));
 
         void Arrive(Node still)
