@@ -102,8 +102,6 @@ public static class Painter
         }
 
         LastRectangles = (Changes.Rectangles.Count, copied, area);
-        if (area * 4 >= (long)width * height)
-            Picture.Stir();
         return true;
     }
 

@@ -72,32 +72,9 @@ public sealed partial class Picture
     {
         var octave = OctaveFor(zoom);
         var index = octave - SmallestOctave;
-        if (aheads[index] is { } waiting)
-            waiting.Hurry();
-        else if (Raster.PixelsPerUnit > 0 && rasters[index]?.IsKept != true)
+        if (Raster.PixelsPerUnit > 0 && aheads[index] is null && rasters[index]?.IsKept != true)
             aheads[index] = Draft.Start(this, index, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true);
     }
-
-    /// <summary>
-    /// Draws the picture in advance at that many times its natural size for a view that may be shown a while from now,
-    /// such as a thumbnail in a list on another page. It is drawn after whatever is asked for sooner, and only once the
-    /// player has left the screen alone for a few seconds: reading a large picture leaves much garbage, and collecting
-    /// it stops the main thread in the frames of whatever opens meanwhile. Asked for again by <see cref="PrefetchAt"/>,
-    /// it waits no more.
-    /// </summary>
-    public void PrefetchLater(float zoom)
-    {
-        var index = OctaveFor(zoom) - SmallestOctave;
-        if (Raster.PixelsPerUnit > 0 && aheads[index] is null && rasters[index]?.IsKept != true)
-            aheads[index] = Draft.Start(this, index, PixelsAt(index + SmallestOctave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true, isLater: true);
-    }
-
-    /// <summary>
-    /// Tells the thread that draws in advance that the player has just touched the screen, or that most of it has just
-    /// changed, as when a form opens: what was asked for later waits until the player has left the screen alone for a
-    /// few seconds.
-    /// </summary>
-    internal static void Stir() => Draft.Stir();
 
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
     internal static void KeepDrawn()
@@ -302,25 +279,15 @@ public sealed partial class Picture
     /// </summary>
     sealed class Draft
     {
-        /// <summary>
-        /// How long the screen is left alone before what was asked for later is drawn: a player who has just come to a
-        /// screen often opens something within a second or two of it.
-        /// </summary>
-        const int QuietMilliseconds = 5000;
-
         static readonly Channel<Draft> Queue = StartDrafting();
-
-        static long stirred = long.MinValue / 2;
 
         readonly Vector2 pixels;
         readonly ManualResetEventSlim done = new();
         SKImage? image;
         int isTaken;
 
-        volatile bool isLater;
-
-        Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor, bool isLater) =>
-            (Picture, Index, this.pixels, PixelsPerUnit, Raster, this.isLater) = (picture, index, pixels, pixelsPerUnit, Raster.ToCome(isAskedFor), isLater);
+        Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
+            (Picture, Index, this.pixels, PixelsPerUnit, Raster) = (picture, index, pixels, pixelsPerUnit, Raster.ToCome(isAskedFor));
 
         public Picture Picture { get; }
         public int Index { get; }
@@ -334,22 +301,11 @@ public sealed partial class Picture
 
         public bool IsDone => done.IsSet;
 
-        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor, bool isLater = false)
+        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor)
         {
-            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor, isLater);
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor);
             Queue.Writer.TryWrite(draft);
             return draft;
-        }
-
-        public static void Stir() => Volatile.Write(ref stirred, Environment.TickCount64);
-
-        /// <summary>Has a draft that was to wait for a quiet moment drawn with those asked for now.</summary>
-        public void Hurry()
-        {
-            if (!isLater)
-                return;
-            isLater = false;
-            Queue.Writer.TryWrite(this);
         }
 
         /// <summary>The drawing, or null if it cannot be drawn: that is then said when the picture is drawn in its turn.</summary>
@@ -366,33 +322,13 @@ public sealed partial class Picture
             var queue = System.Threading.Channels.Channel.CreateUnbounded<Draft>(new UnboundedChannelOptions { SingleReader = true });
             new Thread(() =>
             {
-                // Those to be drawn in a quiet moment, in the order asked for; one hurried since is drawn from the queue.
-                var later = new Queue<Draft>();
-                Task<bool>? coming = null;
-                while (true)
+                while (queue.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
                 {
                     while (queue.Reader.TryRead(out var draft))
                     {
-                        if (draft.isLater)
-                            later.Enqueue(draft);
-                        else if (draft.TryDraw())
+                        if (draft.TryDraw())
                             Drawn.Writer.TryWrite(draft);
                     }
-
-                    var wait = later.Count == 0 ? Timeout.Infinite : (int)Math.Max(0, QuietMilliseconds - (Environment.TickCount64 - Volatile.Read(ref stirred)));
-                    if (wait == 0)
-                    {
-                        if (later.Dequeue() is { isLater: true } quiet && quiet.TryDraw())
-                            Drawn.Writer.TryWrite(quiet);
-                        continue;
-                    }
-
-                    coming ??= queue.Reader.WaitToReadAsync().AsTask();
-                    if (!coming.Wait(wait))
-                        continue;
-                    if (!coming.Result)
-                        return;
-                    coming = null;
                 }
             })
             { IsBackground = true, Name = "Pictures drawn in advance" }.Start();

@@ -75,8 +75,6 @@ public static class Pointer
     {
         var step = screen - Position;
         (Position, Delta) = (screen, Delta + step);
-        if (IsDown)
-            Picture.Stir();
         if (dragged is not null)
             Alive(dragged)?.OnDrag(step);
         else if (IsDown && Vector2.Distance(screen, PressPosition) > DragThreshold)
@@ -89,7 +87,6 @@ public static class Pointer
             return;
 
         (Position, PressPosition, Delta, Velocity, IsDown, WentDown) = (screen, screen, default, default, true, true);
-        Picture.Stir();
         pressedNode = HitTop(screen);
         (pressed, clickable) = (Nearest<IPressHandler>(pressedNode), Nearest<IClickHandler>(pressedNode));
         if (Input.Focus is { } field && field != pressed)
@@ -104,7 +101,6 @@ public static class Pointer
 
         MoveTo(screen);
         (IsDown, WentUp) = (false, true);
-        Picture.Stir();
         var (drag, click) = (dragged, clickable);
         dragged = null;
         LetGo();

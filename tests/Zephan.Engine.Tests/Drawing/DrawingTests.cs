@@ -294,43 +294,6 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void APictureAskedForLaterWaitsWhileThePlayerIsBusyUnlessItIsAskedForNow()
-    {
-        // Of no size drawn yet.
-        Painter.Release();
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
-        var before = Painter.CachedImages;
-
-        // Asked for later as the player touches the screen, it comes after one asked for after it, and not soon.
-        var later = Assets.Find<Picture>("logo")!;
-        Picture.Stir();
-        later.PrefetchLater(2);
-        Assets.Find<Picture>("icon_gift")!.PrefetchAt(2);
-        DrawnAhead.DrawUntil(surface, before + 1);
-        Picture.Stir();
-        Thread.Sleep(100);
-        Painter.Draw(surface.Canvas, 108, 192);
-        Assert.Equal(before + 1, Painter.CachedImages);
-
-        // Asked for now, it is drawn however busy the player keeps.
-        later.PrefetchAt(2);
-        var waited = Stopwatch.StartNew();
-        while (Painter.CachedImages < before + 2 && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Picture.Stir();
-            Thread.Sleep(1);
-            Painter.Draw(surface.Canvas, 108, 192);
-        }
-
-        Assert.Equal(before + 2, Painter.CachedImages);
-
-        // Neither is left drawn for the pictures' natural sizes to be asked for anew.
-        Painter.Release();
-    }
-
-    [Fact]
     public void APictureDrawnInAdvanceAtItsNaturalSizeButShownAtAnotherIsLetGoOnceShown()
     {
         Canvas.Add(Ui.Block(Color.White).Sized(100, 100));

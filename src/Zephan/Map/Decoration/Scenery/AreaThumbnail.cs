@@ -9,8 +9,7 @@ public sealed class AreaThumbnail : Component
     string? currentUseId;
 
     /// <param name="loaded">Runs also when the thumbnail is missing; the old one stays until a later try succeeds.</param>
-    /// <param name="isSoon">Whether it is in sight, or soon may be; one in a list on another page of the map is not.</param>
-    public void Show(int areaId, bool complete, Action? loaded = null, bool isSoon = true)
+    public void Show(int areaId, bool complete, Action? loaded = null)
     {
         var address = DecorationArt.ThumbnailAddress(areaId, complete);
         var useId = address + DecorationDataManager.Instance.TargetAreaDecorationData(areaId).ToJson();
@@ -18,7 +17,7 @@ public sealed class AreaThumbnail : Component
             return;
 
         currentUseId = useId;
-        DecorationArt.PrefetchThumbnail(areaId, Node.Height, isSoon);
+        DecorationArt.PrefetchThumbnail(areaId, Node.Height);
         loads.Add(GameUtility.InstantiateAsync(address, Node, Arrive, Fail));
 
         void Arrive(Node still)

@@ -21,20 +21,12 @@ public static class DecorationArt
 
     /// <summary>
     /// A backdrop takes several frames to read, which would show as a stutter in a scrolling list: it is read and
-    /// drawn ahead at the size at which a thumbnail of that height shows it. One that may be shown only a while from
-    /// now waits for a quiet moment, so that reading it holds up no form that opens meanwhile.
+    /// drawn ahead at the size at which a thumbnail of that height shows it.
     /// </summary>
-    public static void PrefetchThumbnail(int areaId, float height, bool isSoon = true)
+    public static void PrefetchThumbnail(int areaId, float height)
     {
         foreach (var panel in (string[])["Middle", "Left", "Right"])
-        {
-            if (Assets.Find<Picture>($"Area{areaId}_{panel}") is not { } picture)
-                continue;
-            if (isSoon)
-                picture.PrefetchAt(height / SubjectHeight);
-            else
-                picture.PrefetchLater(height / SubjectHeight);
-        }
+            Assets.Find<Picture>($"Area{areaId}_{panel}")?.PrefetchAt(height / SubjectHeight);
     }
 
     /// <summary>

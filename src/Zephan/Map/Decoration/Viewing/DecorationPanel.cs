@@ -38,7 +38,7 @@ public sealed partial class DecorationPanel : Component
         progressBar.Node.Active = isCurrent;
         progressBar.Node.Position = progressBar.Node.Position with { X = button.Node.Active ? BarBesideButton : BarAlone };
         progressBar.ShowAreaProgress(Model.NowAreaItemCount);
-        backgroundImage.Show(areaId, isCompleted, isSoon: false);
+        backgroundImage.Show(areaId, isCompleted);
     }
 
     public void OnRelease() => backgroundImage.Clear();

@@ -7,11 +7,6 @@ public sealed partial class DecorationViewPanel : UIForm
 
     ScrollArea scrollArea = null!;
 
-    /// <summary>The page of the map that shows this.</summary>
-    int Page => field != 0 || UIGroup is not { } group
-        ? field
-        : field = Array.Find([.. Enumerable.Range(1, MapAreaManager.SettingsArea)], page => UIGroups.Area(page) == group.GroupName) is var page and > 0 ? page : -1;
-
     public override void OnInit(object? userData = null)
     {
         Listen<MapAreaStateChangeEventArgs>(change => SetScrollRectInteract(change.State == MapAreaState.Static));
@@ -24,10 +19,6 @@ public sealed partial class DecorationViewPanel : UIForm
             BuildList();
         SetScrollRectInteract(true);
         base.OnInit(userData);
-
-        // The cards draw their backdrops ahead in a quiet moment, unless the map is showing this page or on its way to it.
-        if (MapAreaManager.Instance?.CurrentArea == Page)
-            OnRefocus();
     }
 
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
