@@ -236,20 +236,27 @@ public class DrawingTests : StageTest
         Assert.Equal(before + 1, Painter.CachedImages);
     }
 
-    [Fact]
-    public void APictureAskedForInAdvanceAtTwoSizesHasBothDrawnAheadAndDrawsNeitherAnew()
+    /// <summary>The logo, of no size drawn yet, asked for in advance at twice and 0.3 of its size and drawn so.</summary>
+    (SKSurface Surface, Picture Logo, int Before) LogoDrawnAheadAtTwoSizes()
     {
-        // Of no size drawn yet.
         Painter.Release();
         Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var surface = SKSurface.Create(new SKImageInfo(108, 192));
         Painter.Draw(surface.Canvas, 108, 192);
         var before = Painter.CachedImages;
 
-        var picture = Assets.Find<Picture>("logo")!;
-        picture.PrefetchAt(2);
-        picture.PrefetchAt(0.3f);
+        var logo = Assets.Find<Picture>("logo")!;
+        logo.PrefetchAt(2);
+        logo.PrefetchAt(0.3f);
         DrawnAhead.DrawUntil(surface, before + 2);
+        return (surface, logo, before);
+    }
+
+    [Fact]
+    public void APictureAskedForInAdvanceAtTwoSizesHasBothDrawnAheadAndDrawsNeitherAnew()
+    {
+        var (surface, picture, before) = LogoDrawnAheadAtTwoSizes();
+        using var _ = surface;
         Canvas.Add(Ui.Picture("logo", out var large));
         Canvas.Add(Ui.Picture("logo", out var small));
         (large.Node.Size, small.Node.Size) = (picture.Size * 2, picture.Size * 0.3f);
@@ -260,16 +267,8 @@ public class DrawingTests : StageTest
     [Fact]
     public void APictureAskedForInAdvanceLongBeforeItComesInKeepsItsLargerSizeAMomentFromItsFirstShowing()
     {
-        // Of no size drawn yet.
-        Painter.Release();
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
-        var before = Painter.CachedImages;
-        var picture = Assets.Find<Picture>("logo")!;
-        picture.PrefetchAt(2);
-        picture.PrefetchAt(0.3f);
-        DrawnAhead.DrawUntil(surface, before + 2);
+        var (surface, picture, before) = LogoDrawnAheadAtTwoSizes();
+        using var _ = surface;
 
         // Seconds later it comes in growing: shown small for a few frames, it keeps the larger size, and shown large then,
         // it is drawn anew at neither.
