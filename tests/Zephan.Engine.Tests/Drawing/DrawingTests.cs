@@ -192,9 +192,7 @@ public class DrawingTests : StageTest
     {
         // Of no size drawn yet.
         Painter.Release();
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
+        using var surface = DrawnAhead.FirstFrame(Canvas);
         Painter.Draw(surface.Canvas, 108, 192);
         var before = Painter.CachedImages;
 
@@ -221,9 +219,7 @@ public class DrawingTests : StageTest
     [Fact]
     public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
     {
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
+        using var surface = DrawnAhead.FirstFrame(Canvas);
         var before = Painter.CachedImages;
 
         Assets.Find<Picture>("logo")!.PrefetchAt(3);
@@ -240,9 +236,7 @@ public class DrawingTests : StageTest
     (SKSurface Surface, Picture Logo, int Before) LogoDrawnAheadAtTwoSizes()
     {
         Painter.Release();
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
+        var surface = DrawnAhead.FirstFrame(Canvas);
         var before = Painter.CachedImages;
 
         var logo = Assets.Find<Picture>("logo")!;
@@ -295,9 +289,7 @@ public class DrawingTests : StageTest
     [Fact]
     public void APictureDrawnInAdvanceAtItsNaturalSizeButShownAtAnotherIsLetGoOnceShown()
     {
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
+        using var surface = DrawnAhead.FirstFrame(Canvas);
         var before = Painter.CachedImages;
 
         Assets.Picture("icon_gift");
@@ -319,9 +311,7 @@ public class DrawingTests : StageTest
     [Fact]
     public void APictureDrawnInAdvanceButShownSmallerFirstIsKeptAMomentForTheSizeThatItGrowsTo()
     {
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
+        using var surface = DrawnAhead.FirstFrame(Canvas);
         var before = Painter.CachedImages;
 
         Assets.Picture("icon_gift");

@@ -6,6 +6,15 @@ namespace Zephan.Engine.Tests;
 /// <summary>Waits on the painter's own thread, which draws pictures in advance.</summary>
 static class DrawnAhead
 {
+    /// <summary>A small white block drawn once on a surface of 108 x 192, as a first frame for pictures to come into.</summary>
+    public static SKSurface FirstFrame(Node canvas)
+    {
+        canvas.Add(Ui.Block(Color.White).Sized(100, 100));
+        var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Draw(surface.Canvas, 108, 192);
+        return surface;
+    }
+
     /// <summary>Draws frames until the painter holds that many drawings, and checks that it holds no more.</summary>
     public static void DrawUntil(SKSurface surface, int count)
     {

@@ -8,9 +8,7 @@ public class GrowingPictureTests : StageTest
     public void APictureThatGrowsHasItsNextSizeDrawnInAdvanceAndShownFromThere()
     {
         const string picture = "fx_ring";
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
+        using var surface = DrawnAhead.FirstFrame(Canvas);
         Assets.Picture(picture);
         DrawnAhead.DrawUntil(surface, Painter.CachedImages + 1);
 
@@ -40,9 +38,7 @@ public class GrowingPictureTests : StageTest
     {
         // Shown at just under the most that its drawing stretches to, a fifth larger needs a sharper one.
         const string picture = "fx_rays";
-        Canvas.Add(Ui.Block(Color.White).Sized(100, 100));
-        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        Painter.Draw(surface.Canvas, 108, 192);
+        using var surface = DrawnAhead.FirstFrame(Canvas);
         var swelling = Ui.Picture(picture, out var sprite).Scaled(1.2f);
         Canvas.Add(swelling);
         Painter.Draw(surface.Canvas, 108, 192);
