@@ -169,7 +169,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             {
                 upsets = new CloudUpsets(cloud.File);
                 // Alone, one player in five has not got round to signing in; with a teammate, one in four signs in and
-                // joins a while into the play, once the map's settings are in reach.
+                // joins a while into the play, once the map's settings are in reach with no popup over them.
                 if (cloud.Team is not null && dice.Next(4) == 0)
                     lateArrival = 100 + dice.Next(300);
                 else
@@ -186,7 +186,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Inputs++;
                 Guard(Act);
                 Guard(Check);
-                if (lateArrival > 0 && Inputs >= lateArrival && TestGame.ControlsInReach().Any(control => control.Node.Name == "SettingsTab"))
+                if (lateArrival > 0 && Inputs >= lateArrival && !IsPopupUp
+                    && TestGame.ControlsInReach().Any(control => control.Node.Name == "SettingsTab"))
                     ArriveLate();
             }
         }
@@ -236,6 +237,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 inReach.UnionWith(controls.Select(control => Identity(control.Node)));
                 tapped.Add(Identity(control.Node));
                 game.Tap(control.Place);
+                if (battler && IsTeamRow(control.Node))
+                    ViewTheTeam();
                 // Now and then the cloud fails, or a teammate acts, while the tap's request is on its way.
                 if (dice.Next(20) == 0)
                     UpsetTheCloud();
@@ -297,6 +300,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             way *= Surprise;
         if (control.Name == "Merge" && aims.Contains("Merge") && !boardSeen)
             way *= Surprise;
+        if (IsMoveUnseen(control))
+            way *= Surprise;
         var identity = Identity(control);
         if (tapped.Contains(identity))
             return way;
@@ -331,9 +336,23 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     bool IsBattleWay(Node control) => battler && (control.Path.Contains(BattleButton, StringComparison.Ordinal)
         || control.Name is "TeamTab" or "TeamInfo" or "Join" or "Leave" && TakesPartInBattle
         || control.Name is "View team"
-        || LooksForStandings && control.Name is not "Reward" && control.GetAbove<Ranks.TeamRankPanelManager>() is not null);
+        || LooksForStandings && IsTeamRow(control));
 
     const string BattleButton = "TeamRankEntranceBtn";
+
+    /// <summary>A row of the battle's list of teams, not its reward.</summary>
+    static bool IsTeamRow(Node control) => control.Name is not "Reward" && control.GetAbove<Ranks.TeamRankPanelManager>() is not null;
+
+    /// <summary>One who plays for the battle and taps another team's row goes on to that team's page, which the row offers.</summary>
+    void ViewTheTeam()
+    {
+        game!.Wait(0.2f + (float)dice.NextDouble() * 0.5f);
+        if (TestGame.ControlsInReach().FirstOrDefault(control => control.Node.Name == "View team") is { Node: not null } view)
+        {
+            tapped.Add(Identity(view.Node));
+            game.Tap(view.Place);
+        }
+    }
 
     /// <summary>
     /// What a player without a team seeks who could have one: the team area, and in it the founding of a team of its own
@@ -348,8 +367,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     static bool TakesPartInBattle => GameManager.IsInit && GameManager.PlayerData.GetBool(Constant.PlayerData.TeamRankInited);
 
     /// <summary>
-    /// After a level that counted for the team, one who plays for the battle looks at its list, and at a team's page,
-    /// before the next level: the battle's button draws the player more than the way on.
+    /// After a level that counted for the team, one who plays for the battle looks at its list, and at another team's
+    /// page, before the next level: the battle's button draws the player more than the way on. Its own team's page is not
+    /// what it looks for.
     /// </summary>
     bool LooksForStandings => playedSinceStandings && TakesPartInBattle;
 
@@ -398,7 +418,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         return (Camera.WorldToScreen(two[0].Node.WorldPosition), Camera.WorldToScreen(two[1].Node.WorldPosition));
     }
 
-    /// <summary>A teammate leaves or removes the player, or the network fails, goes, or slows down, or comes back.</summary>
+    /// <summary>
+    /// A teammate leaves or removes the player, or the network fails, goes, or slows down, or comes back; not in a level of
+    /// one who plays for the battle.
+    /// </summary>
     void UpsetTheCloud()
     {
         if (upsets is not null && dice.Next(4) == 0)
@@ -408,10 +431,17 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             return;
         }
 
+        if (battler && game!.Procedure == "ProcedureGame")
+            return;
+
         (Conditions.Everywhere.Fails, Conditions.Everywhere.Offline) = (dice.Next(3) == 0, dice.Next(4) == 0);
         Conditions.Everywhere.Delay = dice.Next(3) == 0 ? (float)dice.NextDouble() * 8 : 0;
         lastFailing = game!.Steps;
     }
+
+    /// <summary>Whether a popup is on screen, over the map's settings say.</summary>
+    static bool IsPopupUp => !UIComponent.Exists
+        || UIComponent.Instance.GetUIGroup(UIGroups.Popup)?.GetAllUIForms().Any(form => form.Available && form.Node.IsLive) is true;
 
     /// <summary>
     /// A player signs in, unless the play has done so already, and joins the teammate's team with the network working, as
@@ -449,6 +479,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         {
             LevelsEntered++;
             playedSinceStandings = battler;
+            // One who plays for the battle plays its levels online, so that a win brings the team its shields.
+            if (battler)
+                (Conditions.Everywhere.Fails, Conditions.Everywhere.Offline, Conditions.Everywhere.Delay) = (false, false, 0);
         }
 
         wasInLevel = game.Procedure == "ProcedureGame";
@@ -495,10 +528,28 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             for (var shown = isOpen && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
             {
                 FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
-                playedSinceStandings &= shown.Name != nameof(Teams.TeamInfoMenu);
+                playedSinceStandings &= !(IsAnotherTeamsPage(shown) && WouldTakeThePlayer(shown));
             }
         }
     }
+
+    /// <summary>
+    /// The join of another team's page, for one who plays for the battle and went there from its list to weigh a move: it
+    /// draws the player most until the player has seen what a move asks.
+    /// </summary>
+    bool IsMoveUnseen(Node control) => battler && control.Name == "Join" && !FormsOpened.Contains(nameof(Teams.ChangeTeamMenu))
+        && control.GetAbove<Teams.TeamInfoMenu>() is { } page && IsAnotherTeamsPage(page);
+
+    /// <summary>
+    /// Whether the team of a page, once it has come, is open, not full and within the player's level, as the page shows: one
+    /// who looks at the teams of the battle's list looks on until it has found one that would take it.
+    /// </summary>
+    static bool WouldTakeThePlayer(UIForm page) => page is Teams.TeamInfoMenu { teamInfo: { IsOpen: true, IsFull: false } team }
+        && GameManager.PlayerData.NowLevel >= team.JoinInLevel;
+
+    /// <summary>The page of a team that is not the player's own.</summary>
+    static bool IsAnotherTeamsPage(UIForm form) => form is Teams.TeamInfoMenu { teamID: { Length: > 0 } shown }
+        && shown != GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID);
 
     static readonly Lazy<Dictionary<Type, string>> PrefabNames = new(() => Assets.Prefabs
         .Where(prefab => prefab.ComponentType is not null).GroupBy(prefab => prefab.ComponentType!)
