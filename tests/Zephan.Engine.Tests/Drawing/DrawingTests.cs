@@ -172,6 +172,8 @@ public class DrawingTests : StageTest
     [Fact]
     public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
     {
+        // What earlier tests drew would be let go of meanwhile too.
+        Painter.Release();
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         Painter.Draw(surface.Canvas, 108, 192);
         var before = Painter.CachedImages;
@@ -483,6 +485,63 @@ public class DrawingTests : StageTest
             sprite.Node.Position += new Vector2(40, 0);
             Step();
             return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
+    }
+
+    [Fact]
+    public void BehindADarkDimOverTheScreenWhatOnlyMovesOrFadesHoldsStillUntilTheDimLifts()
+    {
+        // A star twinkles and a cloud drifts behind a popup's dim; above the dim, a fox walks across where they are.
+        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920).Faded(0.9f);
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var star).Sized(60, 60).At(-200, 300),
+            Ui.Picture("logo", out var cloud).Sized(300, 120).At(100, 300),
+            dim,
+            Ui.Picture("logo", out var fox).Sized(400, 400).At(-500, 300));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        var (starAlpha, cloudPlace) = (star.Node.Alpha, cloud.Node.Position);
+
+        // Behind the dim they change as much as they would out in the open, and nothing is drawn.
+        Assert.All(Enumerable.Range(0, 12), _ => Assert.False(Frame(walks: false)));
+
+        // The fox is drawn as it walks, and where it was and is, the star and the cloud show as they were.
+        Assert.All(Enumerable.Range(0, 12), _ => Assert.True(Frame(walks: true)));
+        Assert.Empty(RowsUnlikeAWholeDrawingAsHeld());
+
+        // One that goes is drawn over at once, though the other still holds.
+        cloud.Node.Destroy();
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        Assert.Empty(RowsUnlikeAWholeDrawingAsHeld());
+
+        // Once the dim lifts, all is as it is.
+        dim.Active = false;
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        bool Frame(bool walks)
+        {
+            star.Node.Alpha = Time.Frame / 3 % 2 == 0 ? 1 : 0.3f;
+            if (cloud.Node.IsLive)
+                cloud.Node.Position += new Vector2(10, 0);
+            if (walks)
+                fox.Node.Position += new Vector2(60, 0);
+            Step();
+            return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
+
+        List<int> RowsUnlikeAWholeDrawingAsHeld()
+        {
+            var (alpha, place) = (star.Node.Alpha, cloud.Node.Position);
+            (star.Node.Alpha, cloud.Node.Position) = (starAlpha, cloudPlace);
+            var rows = RowsUnlikeAWholeDrawing(kept);
+            (star.Node.Alpha, cloud.Node.Position) = (alpha, place);
+            return rows;
         }
     }
 
