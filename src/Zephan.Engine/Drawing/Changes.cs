@@ -33,8 +33,10 @@ sealed class Changes
     const float FadePixels = 64;
 
     // The lists of pieces of graphics that have gone are kept for others up to this length; a longer one, as of a
-    // burst of many particles, would lend its room to small ones for good.
-    const int MostSparePieces = 64;
+    // burst of many particles, would lend its room to small ones for good. At most so many lists are kept, enough for a
+    // few dozen bursts that come at once: the thousands left by a great show of bursts would otherwise be kept for good,
+    // each growing as it is lent to one of more pieces.
+    const int MostSparePieces = 64, MostSpareLists = 128;
 
     // Behind veils over the whole screen that let through this share or less, such as the dim beneath a popup, what only
     // moves or fades is held as it was last drawn, as a paused world stands still, until the veils lift: only the popup's
@@ -330,6 +332,9 @@ sealed class Changes
     /// <summary>Forgets the last picture, so that the next is drawn whole.</summary>
     public void Forget() => canvasSize = default;
 
+    /// <summary>How many lists of pieces are kept for graphics that come.</summary>
+    public int SpareLists => spareLists.Count;
+
     /// <summary>
     /// A graphic left waiting where a rectangle is drawn again would show there as it is now and elsewhere as it was, so
     /// it is drawn again whole; and so on for those that its own pixels then touch.
@@ -450,10 +455,10 @@ sealed class Changes
         spareOf[graphic] = list;
     }
 
-    /// <summary>Lends the list of a graphic that has gone to those that come, unless it is long.</summary>
+    /// <summary>Lends the list of a graphic that has gone to those that come, unless it is long or enough are kept.</summary>
     void Release(List<SKRect>? list)
     {
-        if (list is null || list.Capacity > MostSparePieces)
+        if (list is null || list.Capacity > MostSparePieces || spareLists.Count >= MostSpareLists)
             return;
         list.Clear();
         spareLists.Push(list);

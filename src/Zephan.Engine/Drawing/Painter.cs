@@ -33,6 +33,9 @@ public static class Painter
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
 
+    /// <summary>How many lists for the pieces of graphics drawn in pieces are kept for those that come.</summary>
+    internal static int SparePieceLists => Changes.SpareLists;
+
     /// <summary>
     /// How many rectangles the last redraw drew again, how many of those it copied from the kept picture, and how many
     /// pixels they hold together.

@@ -683,6 +683,36 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ABurstOfManyParticlesLeavesFewListsOfPiecesKeptOnceItHasGone()
+    {
+        // As many bursts at once as a win makes, each of a few particles.
+        Canvas.Add(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
+        var bursts = Canvas.Add(new Node("Bursts"));
+        var emitter = new Emitter { Pictures = ["logo"], Burst = 6, Life = (1, 1), Speed = (3000, 6000), Size = (20, 40), Area = new Vector2(900, 1600) };
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        for (var round = 0; round < 2; round++)
+        {
+            for (var i = 0; i < 400; i++)
+                bursts.Add(Ui.Particles(emitter));
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Step();
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            }
+
+            AssertSame(kept);
+            bursts.DestroyChildren();
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            AssertSame(kept);
+            Assert.InRange(Painter.SparePieceLists, 1, 128);
+        }
+
+        // The pictures of the particles would be let go in a later test that counts those kept.
+        Painter.Release();
+    }
+
+    [Fact]
     public void AnAimOnASlantIsDrawnAgainAlongItsBeadsAndNotInABoxAroundIt()
     {
         // Beads of forty units that touch, from a corner of the screen halfway up the other side, swinging each frame.
