@@ -131,7 +131,7 @@ public sealed class EmojiComponent : AppFrameworkComponent
     /// <summary>An emoji's side, for the size of its line's font.</summary>
     const float SizeOfFont = 1.1f;
 
-    static string Address(string sprite) => $"{Atlas}[{sprite}]";
+    static string Address(string sprite) => $"EmojiAtlas[{sprite}]";
 
     static readonly int[] CodeLengths = [4, 2, 1];
 
