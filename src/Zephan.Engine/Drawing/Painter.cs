@@ -30,6 +30,9 @@ public static class Painter
     /// <summary>How many drawn pictures and texts are being kept.</summary>
     public static int CachedImages => Raster.Count;
 
+    /// <summary>How many pictures asked to be drawn in advance have not come yet.</summary>
+    internal static int DrawingsToCome => Raster.Coming;
+
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
 

@@ -29,6 +29,9 @@ sealed class Raster
     /// <summary>Drawings made in advance that were asked for and have not come yet.</summary>
     static int coming;
 
+    /// <summary>How many drawings made in advance have not come yet.</summary>
+    internal static int Coming => coming;
+
     int madeFrame = Time.Frame;
     SKImage? image, pixels;
     int lastUsedFrame = Time.Frame;

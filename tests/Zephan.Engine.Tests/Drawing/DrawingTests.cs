@@ -173,8 +173,8 @@ public class DrawingTests : StageTest
     public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
     {
         // What earlier tests drew would be let go of meanwhile too.
-        Painter.Release();
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(surface);
         Painter.Draw(surface.Canvas, 108, 192);
         var before = Painter.CachedImages;
 
