@@ -13,9 +13,11 @@ sealed unsafe partial class GameWindow : IDisposable
     const float ShareOfDesktop = 0.9f;
     const int SmallestSide = 100, IconSide = 128;
 
-    // The heap gives back its free pages now and then, on a frame that drew nothing if one comes, and it takes about
-    // a millisecond; a screen that never stands still has it done all the same, more seldom.
-    const long GiveBackAfterStillMs = 5_000, GiveBackAfterMs = 30_000;
+    // The heap gives back its free pages every few seconds, which takes about a millisecond, on a screen that moves
+    // as on one that stands still. The pictures and textures of what was shown a while ago are let go as the game
+    // moves on, and their pages would stay mapped until then: tens of megabytes, on top of which the next screen's
+    // new pictures came.
+    const long GiveBackAfterMs = 2_000;
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -119,7 +121,7 @@ sealed unsafe partial class GameWindow : IDisposable
         var isStill = paint(canvas, width, height, !isWarm || isLost || !surface.KeepsPicture);
         if (!isStill)
             surface.Present();
-        if (Environment.TickCount64 - gaveBackAt > (isStill ? GiveBackAfterStillMs : GiveBackAfterMs))
+        if (Environment.TickCount64 - gaveBackAt > GiveBackAfterMs)
         {
             NativeHeap.GiveBack();
             gaveBackAt = Environment.TickCount64;

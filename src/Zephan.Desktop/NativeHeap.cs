@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Zephan.Desktop;
 
 /// <summary>The C library's allocator, from which Skia, the GL driver and SDL take their memory.</summary>
-static partial class NativeHeap
+static unsafe class NativeHeap
 {
     // Left to itself, the allocator raises this bar each time a large block is freed, and drawn images of a few
     // megabytes then come from the heap, which keeps the freed space between them for good instead of giving it back.
@@ -15,24 +15,24 @@ static partial class NativeHeap
     // spent as much on that as on drawing. The free top is kept up to this size instead, and given back now and then.
     const int TrimThresholdOption = -1, TrimThreshold = 16 << 20;
 
+    // The allocator's calls, looked up once, as the window that sets up the heap opens. A call that the runtime binds on
+    // its first use takes a few bytes of the managed heap as it does, and the first giving back comes in a still frame,
+    // which allocates nothing otherwise. Null where the C library has no such call: another one manages its memory its
+    // own way.
+    static readonly delegate* unmanaged<int, int, int> SetOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
+    static readonly delegate* unmanaged<nuint, int> Trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+
     /// <summary>
     /// Has every large block mapped on its own, so that it goes back to the system when freed, and keeps the small
     /// blocks that a frame frees at the top of the heap for the next, until <see cref="GiveBack"/>.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
-        if (!OperatingSystem.IsLinux())
+        if (SetOption is null)
             return;
 
-        try
-        {
-            SetOption(MmapThresholdOption, MmapThreshold);
-            SetOption(TrimThresholdOption, TrimThreshold);
-        }
-        catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library, which manages its memory its own way.
-        }
+        SetOption(MmapThresholdOption, MmapThreshold);
+        SetOption(TrimThresholdOption, TrimThreshold);
     }
 
     /// <summary>
@@ -41,22 +41,13 @@ static partial class NativeHeap
     /// </summary>
     public static void GiveBack()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-
-        try
-        {
+        if (Trim is not null)
             Trim(0);
-        }
-        catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library, which manages its memory its own way.
-        }
     }
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int Trim(nuint keptAtTop);
-
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int SetOption(int option, int value);
+    static nint Find(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc", typeof(NativeHeap).Assembly, null, out var library)
+            && NativeLibrary.TryGetExport(library, name, out var call)
+            ? call
+            : 0;
 }

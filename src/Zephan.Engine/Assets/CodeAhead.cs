@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 
@@ -12,6 +13,15 @@ public static class CodeAhead
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic;
     const string GeneratedMatchers = "System.Text.RegularExpressions.Generated";
+
+    /// <summary>How far the calls of generic code made for value types are followed: their own calls are made for them too.</summary>
+    const int CalleeDepth = 3;
+
+    // The kind of token of a method defined in the assembly that names it.
+    const int MethodDefinition = 0x06;
+
+    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
 
     // A channel, being no collection, is not put back by a host that restarts the game in the same process.
     static readonly Channel<Type> Asked = StartCompiling();
@@ -46,17 +56,38 @@ public static class CodeAhead
         new Thread(() =>
         {
             HashSet<(Assembly, string?)> compiled = [];
-            while (asked.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+            HashSet<MethodBase> called = [];
+            Queue<Caller> callers = [];
+            while (true)
             {
-                while (asked.Reader.TryRead(out var sample))
+                if (asked.Reader.TryRead(out var sample))
                 {
                     if (compiled.Add((sample.Assembly, sample.Namespace)))
-                        Compile(sample.Assembly.GetTypes().Where(type => type.Namespace == sample.Namespace));
+                        Compile(sample.Assembly.GetTypes().Where(type => type.Namespace == sample.Namespace), callers, called);
 
                     // The matchers that the regular expressions of an assembly are made into have a namespace of their
                     // own, which no type of the game names: they come with the first namespace of their assembly.
                     if (compiled.Add((sample.Assembly, GeneratedMatchers)))
-                        Compile(sample.Assembly.GetTypes().Where(type => type.Namespace == GeneratedMatchers));
+                        Compile(sample.Assembly.GetTypes().Where(type => type.Namespace == GeneratedMatchers), callers, called);
+                }
+                else if (callers.TryDequeue(out var caller))
+                {
+                    // What the compiled code calls comes after all that was asked for, a method at a time, so that a
+                    // namespace asked for meanwhile comes first.
+                    CompileCallees(caller.Method, caller.TypeArguments, caller.MethodArguments, CalleeDepth, called);
+
+                    // What was followed is let go, and the reflection's records of it with it; a namespace asked for
+                    // later may follow a method again, which costs only the time.
+                    if (callers.Count == 0)
+                    {
+                        called.Clear();
+                        called.TrimExcess();
+                        callers.TrimExcess();
+                    }
+                }
+                else if (!asked.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+                {
+                    return;
                 }
             }
         })
@@ -64,10 +95,15 @@ public static class CodeAhead
         return asked;
     }
 
-    static void Compile(IEnumerable<Type> types)
+    static void Compile(IEnumerable<Type> types, Queue<Caller> callers, HashSet<MethodBase> called)
     {
+        // The calls are followed out of the game's own code: that of the libraries it uses calls mostly their own.
+        var isOwn = types.FirstOrDefault() is { } first && IsBuiltOnEngine(first.Assembly);
         foreach (var type in types)
         {
+            if (!type.IsGenericTypeDefinition)
+                CompileBases(type, called);
+
             // Generic code is shared by every reference type that it is made for, so one such type compiles it for all.
             Type[] shared = [];
             if (type.IsGenericTypeDefinition)
@@ -101,7 +137,121 @@ public static class CodeAhead
                 if (instantiation.Length == 0)
                     Try(() => method.MethodHandle.GetFunctionPointer());
                 Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : [.. instantiation.Select(argument => argument.TypeHandle)]));
+                if (isOwn)
+                    callers.Enqueue(new Caller(method, shared, method.IsGenericMethodDefinition ? instantiation[shared.Length..] : []));
             }
+        }
+    }
+
+    /// <summary>
+    /// Compiles what a method calls that no namespace holds: generic code made for value types, which is compiled for
+    /// each of them apart, as the lists, events and tuples of a screen's own structures; and the methods of the game's
+    /// other assemblies that it names.
+    /// </summary>
+    static void CompileCallees(MethodBase method, Type[] typeArguments, Type[] methodArguments, int depth, HashSet<MethodBase> called)
+    {
+        byte[]? code;
+        try
+        {
+            code = method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception problem) when (problem is not OutOfMemoryException)
+        {
+            return;
+        }
+
+        foreach (var token in MethodTokens(code ?? []))
+        {
+            MethodBase? callee;
+            try
+            {
+                callee = method.Module.ResolveMethod(token, typeArguments, methodArguments);
+            }
+            catch (Exception problem) when (problem is not OutOfMemoryException)
+            {
+                continue;
+            }
+
+            if (callee is null || callee.IsAbstract || callee.ContainsGenericParameters || !called.Add(callee))
+                continue;
+            Type[] arguments = [.. callee.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [], .. callee.IsGenericMethod ? callee.GetGenericArguments() : []];
+            if (arguments.Any(HoldsValueType))
+            {
+                Prepare(callee, arguments);
+                if (depth > 0)
+                    CompileCallees(callee, callee.DeclaringType?.IsGenericType == true ? callee.DeclaringType.GetGenericArguments() : [], callee.IsGenericMethod ? callee.GetGenericArguments() : [], depth - 1, called);
+            }
+
+            // A method of the game's own, outside the namespace that is compiled with the caller.
+            else if (!IsRuntimes(callee.Module.Assembly)
+                && ((token >>> 24) != MethodDefinition || arguments.Length > 0 || callee.DeclaringType?.Namespace != method.DeclaringType?.Namespace))
+            {
+                Prepare(callee, arguments);
+            }
+        }
+    }
+
+    /// <summary>The methods that a generic base class has for the types that a class of the namespace gives it.</summary>
+    static void CompileBases(Type type, HashSet<MethodBase> called)
+    {
+        for (var based = type.BaseType; based is { IsConstructedGenericType: true }; based = based.BaseType)
+        {
+            if (based.ContainsGenericParameters || !HoldsValueType(based))
+                continue;
+            IEnumerable<MethodBase> methods = [.. based.GetMethods(Declared | BindingFlags.Instance | BindingFlags.Static), .. based.GetConstructors(Declared | BindingFlags.Instance)];
+            foreach (var method in methods)
+            {
+                if (!method.IsAbstract && !method.IsGenericMethodDefinition && called.Add(method))
+                    Prepare(method, based.GetGenericArguments());
+            }
+        }
+    }
+
+    static void Prepare(MethodBase method, Type[] arguments)
+    {
+        if (arguments.Length == 0)
+            Try(() => method.MethodHandle.GetFunctionPointer());
+        Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments.Length == 0 ? null : [.. arguments.Select(argument => argument.TypeHandle)]));
+    }
+
+    /// <summary>A method compiled ahead, with the types that its generic parameters were given, whose calls are still to follow.</summary>
+    readonly record struct Caller(MethodBase Method, Type[] TypeArguments, Type[] MethodArguments);
+
+    /// <summary>Whether code made for the type is its own, not shared with every reference type.</summary>
+    static bool HoldsValueType(Type type) =>
+        type.IsValueType || (type.IsGenericType && type.GetGenericArguments().Any(HoldsValueType)) || (type.HasElementType && HoldsValueType(type.GetElementType()!));
+
+    /// <summary>The engine and what is built on it.</summary>
+    static bool IsBuiltOnEngine(Assembly assembly) =>
+        assembly == typeof(CodeAhead).Assembly || assembly.GetReferencedAssemblies().Any(name => name.Name == typeof(CodeAhead).Assembly.GetName().Name);
+
+    /// <summary>The runtime's own libraries, which come compiled.</summary>
+    static bool IsRuntimes(Assembly assembly) => assembly.GetName().Name is { } name && (name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal) || name == "netstandard");
+
+    /// <summary>The tokens of the methods that a method's code calls, makes or takes the address of.</summary>
+    static IEnumerable<int> MethodTokens(byte[] code)
+    {
+        for (var at = 0; at < code.Length;)
+        {
+            var value = (short)code[at++];
+            if (value == 0xFE && at < code.Length)
+                value = unchecked((short)(0xFE00 | code[at++]));
+            if (!OpCodesByValue.TryGetValue(value, out var op))
+                yield break;
+            var size = op.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch when at + 4 <= code.Length => 4 + (4 * BitConverter.ToInt32(code, at)),
+                _ => 4,
+            };
+            if (at + size > code.Length)
+                yield break;
+            if (op.OperandType == OperandType.InlineMethod)
+                yield return BitConverter.ToInt32(code, at);
+            at += size;
         }
     }
 

@@ -50,14 +50,15 @@ public sealed partial class Brush
         }
 
         /// <param name="glows">Whether it is added to what lies under it; the same for every stamp that waits.</param>
-        public void Add(Picture? picture, SKImage image, in Matrix3x2 under, bool glows, SKRotationScaleMatrix place, SKColor color)
+        /// <param name="visible">The pixels of the image that hold anything, the only ones drawn of its copies.</param>
+        public void Add(Picture? picture, SKImage image, SKRectI visible, in Matrix3x2 under, bool glows, SKRotationScaleMatrix place, SKColor color)
         {
             if (used == 0)
                 (Under, adds) = (under, glows);
 
             var index = IndexOf(image);
             if (index < 0)
-                (batches[index = used++].Image, batches[index].Picture) = (image, picture);
+                (batches[index = used++].Image, batches[index].Picture, batches[index].Visible) = (image, picture, visible);
             batches[index].Add(place, color);
         }
 
@@ -97,8 +98,15 @@ public sealed partial class Brush
         /// <summary>That of the image, if it is of one.</summary>
         public Picture? Picture { get; set; }
 
+        /// <summary>That of the image: the part of it that holds anything, and so the part drawn of each copy.</summary>
+        public SKRectI Visible { get; set; }
+
+        /// <summary>A copy of the image whose top left corner is placed so; the visible part is drawn where it stands in the whole.</summary>
         public void Add(SKRotationScaleMatrix place, SKColor color)
         {
+            if (Visible.IsEmpty)
+                return;
+
             if (count == places.Length)
             {
                 Array.Resize(ref places, count * 2);
@@ -106,16 +114,23 @@ public sealed partial class Brush
                 Array.Resize(ref colors, count * 2);
             }
 
-            (places[count], sources[count], colors[count]) = (place, new SKRect(0, 0, Image!.Width, Image.Height), color);
+            var (left, top) = (Visible.Left, Visible.Top);
+            place.TX += (place.SCos * left) - (place.SSin * top);
+            place.TY += (place.SSin * left) + (place.SCos * top);
+            (places[count], sources[count], colors[count]) = (place, Visible, color);
             count++;
         }
 
         public unsafe void DrawOn(SKCanvas canvas, SKPaint paint, SKSamplingOptions sampling)
         {
-            fixed (SKRotationScaleMatrix* place = places)
-            fixed (SKRect* source = sources)
-            fixed (SKColor* color = colors)
-                DrawAtlas(canvas.Handle, Image!.Handle, place, source, (uint*)color, count, SKBlendMode.Modulate, &sampling, null, paint.Handle);
+            if (count > 0)
+            {
+                fixed (SKRotationScaleMatrix* place = places)
+                fixed (SKRect* source = sources)
+                fixed (SKColor* color = colors)
+                    DrawAtlas(canvas.Handle, Image!.Handle, place, source, (uint*)color, count, SKBlendMode.Modulate, &sampling, null, paint.Handle);
+            }
+
             (Image, Picture, count) = (null, null, 0);
         }
 

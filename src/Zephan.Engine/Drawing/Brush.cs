@@ -71,7 +71,7 @@ public sealed partial class Brush
         }
 
         var zoom = Zoom * rect.Size / picture.Size;
-        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu), rect, tint);
+        Draw(picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu, out var visible), visible, rect, tint);
     }
 
     /// <summary>
@@ -92,7 +92,8 @@ public sealed partial class Brush
         }
 
         var zoom = ZoomOf(placed * under) * size / picture.Size;
-        var image = stamps.Joined(picture, picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu), under);
+        var drawn = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu, out var visible);
+        var image = stamps.Joined(picture, drawn, under);
         var scale = size.X / image.Width;
         if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
         {
@@ -108,7 +109,7 @@ public sealed partial class Brush
         var (cos, sin, width, height) = (placed.M11, placed.M21, image.Width * scale, image.Height * scale);
         var place = new SKRotationScaleMatrix(cos * scale, sin * scale,
             placed.M31 - (cos * width / 2) + (sin * height / 2), -placed.M32 - (sin * width / 2) - (cos * height / 2));
-        stamps.Add(picture, image, under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
+        stamps.Add(picture, image, image == drawn ? visible : SKRectI.Create(image.Width, image.Height), under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
@@ -152,6 +153,28 @@ public sealed partial class Brush
     }
 
     internal void Draw(SKImage image, in Rect rect, Color tint) => Canvas.DrawImage(image, ToSkia(rect), Smooth, ImagePaint(tint));
+
+    /// <summary>
+    /// Draws only the part of an image that holds anything, where it stands in the whole: the light behind a
+    /// celebration, drawn larger than the screen, would otherwise mix its clear margins into it pixel by pixel.
+    /// </summary>
+    void Draw(SKImage image, SKRectI visible, in Rect rect, Color tint)
+    {
+        if (visible.Width == image.Width && visible.Height == image.Height)
+        {
+            Draw(image, rect, tint);
+            return;
+        }
+
+        if (visible.IsEmpty)
+            return;
+
+        var whole = ToSkia(rect);
+        var (across, down) = (whole.Width / image.Width, whole.Height / image.Height);
+        var part = new SKRect(
+            whole.Left + (visible.Left * across), whole.Top + (visible.Top * down), whole.Left + (visible.Right * across), whole.Top + (visible.Bottom * down));
+        Canvas.DrawImage(image, visible, part, Smooth, ImagePaint(tint));
+    }
 
     /// <summary>Draws an image made for exactly this zoom on whole pixels, where nothing turns it, so that it stays crisp.</summary>
     internal void DrawCrisp(SKImage image, in Rect rect, Color tint)
@@ -204,8 +227,9 @@ public sealed partial class Brush
             var turn = Matrix3x2.CreateRotation((kind & 2) * 0.1f);
             Begin(canvas, turn, Matrix3x2.CreateScale(1, -1), (kind & 4) == 0 ? 1 : 0.5f, grey: false, glows: (kind & 8) != 0, PixelsPerUnit);
             Draw(image, rect, tint);
+            Draw(image, new SKRectI(1, 1, 7, 7), rect, tint);
             canvas.DrawImageNinePatch(image, new SKRectI(2, 2, 6, 6), ToSkia(rect), SKFilterMode.Linear, ImagePaint(tint));
-            stamps.Add(null, image, nodeToPixels, Glows, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
+            stamps.Add(null, image, new SKRectI(1, 1, 7, 7), nodeToPixels, Glows, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
             DrawStamps();
             if (Glows)
                 continue;
@@ -275,7 +299,10 @@ public sealed partial class Brush
         return imagePaint;
     }
 
-    // Tint and grey are both a colour matrix, which is one program on the GPU.
+    /// <summary>
+    /// A tint multiplies each pixel by its colour, which a GPU drawn in software does in well under the time that it takes
+    /// for a colour matrix; grey, which mixes the channels, takes a matrix.
+    /// </summary>
     SKColorFilter Filter(Color tint)
     {
         var key = ((uint)tint.ToSkia() & 0xffffff, isGrey);
@@ -289,9 +316,10 @@ public sealed partial class Brush
             filters.Clear();
         }
 
-        var (r, g, b) = isGrey ? (0.3f * tint.R, 0.59f * tint.G, 0.11f * tint.B) : (tint.R, tint.G, tint.B);
-        return filters[key] = SKColorFilter.CreateColorMatrix(isGrey
-            ? [r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0]
-            : [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]);
+        if (!isGrey)
+            return filters[key] = SKColorFilter.CreateBlendMode(new SKColor(key.Item1 | 0xff000000), SKBlendMode.Modulate);
+
+        var (r, g, b) = (0.3f * tint.R, 0.59f * tint.G, 0.11f * tint.B);
+        return filters[key] = SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0]);
     }
 }

@@ -7,8 +7,8 @@ namespace Zephan.Engine;
 /// Where the screen has changed since the last picture: the pixels of every graphic that has come, gone, moved, been
 /// drawn in another order or changed its look. A still screen need not be drawn at all, and a breathing fox only where
 /// it is. A change that only moves or fades things a little may wait for more of it, so that gentle idle motion is drawn
-/// a few times a second and not sixty. What lies behind a veil, such as the dim beneath a popup, changes the picture
-/// only as much as the veil lets through.
+/// a few times a second and not sixty. What lies behind a veil changes the picture only as much as the veil lets
+/// through, and behind a dark one over the whole screen, such as the dim beneath a popup, it stands still.
 /// </summary>
 sealed class Changes
 {
@@ -33,12 +33,20 @@ sealed class Changes
     const float FadePixels = 64;
 
     // The lists of pieces of graphics that have gone are kept for others up to this length; a longer one, as of a
-    // burst of many particles, would lend its room to small ones for good.
-    const int MostSparePieces = 64;
+    // burst of many particles, would lend its room to small ones for good. At most so many lists are kept, enough for a
+    // few dozen bursts that come at once: the thousands left by a great show of bursts would otherwise be kept for good,
+    // each growing as it is lent to one of more pieces.
+    const int MostSparePieces = 64, MostSpareLists = 128;
+
+    // Behind veils over the whole screen that let through this share or less, such as the dim beneath a popup, what only
+    // moves or fades is held as it was last drawn, as a paused world stands still, until the veils lift: only the popup's
+    // own motion is drawn. What comes, goes or changes its look there is drawn as it is, and so is what moves within
+    // itself, such as a spray of sparks, which cannot be drawn as it was.
+    const float HoldingThrough = 0.25f;
 
     readonly List<SKRect> rectangles = [], boxes = [];
     readonly List<Look> looks = [];
-    readonly List<bool> dueOfItself = [];
+    readonly List<bool> dueOfItself = [], held = [];
 
     // The pieces of each place as they are shown once drawn: as they are for one drawn again, and as they were for one
     // left waiting, which touches no rectangle drawn again unless it has not moved.
@@ -98,8 +106,17 @@ sealed class Changes
     /// <summary>Whether the graphic at that place in the order is drawn again in this frame for a change of its own.</summary>
     public bool IsDueOfItself(int place) => dueOfItself[place];
 
-    /// <summary>What the graphic at that place in the order looks like now: the same look draws the same pixels.</summary>
+    /// <summary>
+    /// What the graphic at that place in the order looks like now, or as it is held: the same look draws the same
+    /// pixels.
+    /// </summary>
     public Look LookAt(int place) => looks[place];
+
+    /// <summary>
+    /// Whether the graphic at that place in the order is held as it was last drawn, behind a dark veil over the screen,
+    /// and is to be drawn with the place and fade of its <see cref="LookAt"/> rather than with its own.
+    /// </summary>
+    public bool IsHeld(int place) => held[place];
 
     /// <summary>
     /// Finds the <see cref="Rectangles"/> for the graphics in that order, and says whether there are any. Where
@@ -161,10 +178,20 @@ sealed class Changes
         // What lies behind a veil shows only as much of its change as the veil lets through, and nothing behind a solid one.
         var isAnyDue = everything;
         var foundNow = CollectionsMarshal.AsSpan(found);
+        var holdsBefore = everything ? -1 : HoldingPlace(screen);
+        held.Clear();
+        for (var i = 0; i < foundNow.Length; i++)
+            held.Add(false);
         for (var i = foundNow.Length - 1; i >= 0; i--)
         {
             ref var one = ref foundNow[i];
-            if (!one.IsDue)
+            if (!one.IsDue && i < holdsBefore && !float.IsInfinity(one.Change) && one.Graphic is { Drift: 0, IsInPieces: false })
+            {
+                // Held as it was: placed, faded and reaching as when it was last drawn.
+                (held[i], looks[i], boxes[i]) = (one.Change > 0, one.Was, one.Was.Pixels);
+                one.IsHeld = one.Change > 0;
+            }
+            else if (!one.IsDue)
             {
                 var through = ShowingThrough(i, one, screen);
                 var seen = through == 0 ? 0 : one.Change * through;
@@ -256,6 +283,23 @@ sealed class Changes
     bool HasBeatBegun() => searched is not { } last || Time.Frame / LongestWait != last / LongestWait || Time.Frame < last;
 
     /// <summary>
+    /// The place in the order before which what only moves or fades is held: that of the last of the veils over the whole
+    /// screen that together let through no more than <see cref="HoldingThrough"/>; none where they let through more.
+    /// </summary>
+    int HoldingPlace(SKRect screen)
+    {
+        var (through, place) = (1f, -1);
+        for (var i = veilCount - 1; i >= 0 && through > HoldingThrough; i--)
+        {
+            ref readonly var veil = ref veils[i];
+            if (veil.Pixels.Contains(screen))
+                (through, place) = (through * veil.Through, veil.Place);
+        }
+
+        return through <= HoldingThrough ? place : -1;
+    }
+
+    /// <summary>
     /// How much of a graphic's change shows through the veils drawn after it that cover both where it is and where it
     /// was: a share of one, or none behind a solid fill.
     /// </summary>
@@ -288,6 +332,9 @@ sealed class Changes
     /// <summary>Forgets the last picture, so that the next is drawn whole.</summary>
     public void Forget() => canvasSize = default;
 
+    /// <summary>How many lists of pieces are kept for graphics that come.</summary>
+    public int SpareLists => spareLists.Count;
+
     /// <summary>
     /// A graphic left waiting where a rectangle is drawn again would show there as it is now and elsewhere as it was, so
     /// it is drawn again whole; and so on for those that its own pixels then touch.
@@ -300,7 +347,7 @@ sealed class Changes
             isTouched = false;
             foreach (ref var waiting in found)
             {
-                if (!waiting.IsDue && waiting.Change >= Sliver && (Touches(waiting.Look) || Touches(waiting.Was)))
+                if (!waiting.IsDue && !waiting.IsHeld && waiting.Change >= Sliver && (Touches(waiting.Look) || Touches(waiting.Was)))
                 {
                     waiting.IsDue = isTouched = true;
                     Add(waiting);
@@ -408,10 +455,10 @@ sealed class Changes
         spareOf[graphic] = list;
     }
 
-    /// <summary>Lends the list of a graphic that has gone to those that come, unless it is long.</summary>
+    /// <summary>Lends the list of a graphic that has gone to those that come, unless it is long or enough are kept.</summary>
     void Release(List<SKRect>? list)
     {
-        if (list is null || list.Capacity > MostSparePieces)
+        if (list is null || list.Capacity > MostSparePieces || spareLists.Count >= MostSpareLists)
             return;
         list.Clear();
         spareLists.Push(list);
@@ -495,7 +542,11 @@ sealed class Changes
 
     /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>
     /// <param name="Fades">Whether it has only faded, neither moving nor changing within, which no pointer makes it do.</param>
-    record struct Found(Graphic Graphic, Look Look, Look Was, float Change, bool IsDue, bool Fades);
+    record struct Found(Graphic Graphic, Look Look, Look Was, float Change, bool IsDue, bool Fades)
+    {
+        /// <summary>Whether it is held as it was, behind a dark veil over the screen.</summary>
+        public bool IsHeld { get; set; }
+    }
 
     /// <summary>A fill at that place in the order over those pixels, and the share of what lies behind that shows through it.</summary>
     readonly record struct Veil(int Place, SKRect Pixels, float Through);

@@ -30,8 +30,14 @@ public static class Painter
     /// <summary>How many drawn pictures and texts are being kept.</summary>
     public static int CachedImages => Raster.Count;
 
+    /// <summary>How many pictures asked to be drawn in advance have not come yet.</summary>
+    internal static int DrawingsToCome => Raster.Coming;
+
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
+
+    /// <summary>How many lists for the pieces of graphics drawn in pieces are kept for those that come.</summary>
+    internal static int SparePieceLists => Changes.SpareLists;
 
     /// <summary>
     /// How many rectangles the last redraw drew again, how many of those it copied from the kept picture, and how many
@@ -81,8 +87,8 @@ public static class Painter
         if (!isChanged)
             return false;
 
-        Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still));
-        Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still));
+        Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
+        Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
         var (copied, area) = (0, 0L);
         foreach (var rectangle in Changes.Rectangles)
         {
@@ -93,10 +99,10 @@ public static class Painter
             {
                 copied++;
                 Still.DrawOn(canvas);
-                Paint(canvas, width, height, rectangle, Layers.OverStill);
+                Paint(canvas, width, height, rectangle, Layers.OverStill, asShown: true);
             }
             else
-                Paint(canvas, width, height, rectangle);
+                Paint(canvas, width, height, rectangle, asShown: true);
 
             canvas.RestoreToCount(whole);
         }
@@ -135,8 +141,11 @@ public static class Painter
         Raster.Sweep(everything: true);
     }
 
-    /// <summary>Draws what <see cref="Order"/> holds, or only what reaches into a rectangle of it, or some of its layers.</summary>
-    static void Paint(SKCanvas canvas, int width, int height, SKRectI? only = null, Layers layers = Layers.All)
+    /// <summary>
+    /// Draws what <see cref="Order"/> holds, or only what reaches into a rectangle of it, or some of its layers; where
+    /// <paramref name="asShown"/>, what <see cref="Changes"/> holds as it was is drawn so, as on the canvas that it keeps.
+    /// </summary>
+    static void Paint(SKCanvas canvas, int width, int height, SKRectI? only = null, Layers layers = Layers.All, bool asShown = false)
     {
         var (place, pixelsPerUnit, interfaceView, boardView) = Views(width, height);
         Brush.Clean();
@@ -168,13 +177,20 @@ public static class Painter
                     Clip(canvas, entry, view, pixelsPerWorldUnit);
             }
 
-            Brush.Begin(canvas, entry.Node.WorldMatrix, view, entry.Alpha, entry.Grey, entry.Graphic!.Glows, pixelsPerUnit);
+            var (world, alpha) = (entry.Node.WorldMatrix, entry.Alpha);
+            if (asShown && Changes.IsHeld(i))
+                (world, alpha) = Held(Changes.LookAt(i), world, view);
+            Brush.Begin(canvas, world, view, alpha, entry.Grey, entry.Graphic!.Glows, pixelsPerUnit);
             Diagnostics.Guard(entry.Graphic, static graphic => graphic.DrawWith(Brush));
         }
 
         Brush.DrawStamps();
         canvas.RestoreToCount(outermost);
     }
+
+    /// <summary>The world matrix and fade that draw a graphic as a look of it showed it, under the view of now.</summary>
+    static (Matrix3x2 World, float Alpha) Held(in Changes.Look look, in Matrix3x2 world, in Matrix3x2 view) =>
+        look.ToPixels == world * view || !Matrix3x2.Invert(view, out var fromPixels) ? (world, look.Alpha) : (look.ToPixels * fromPixels, look.Alpha);
 
     /// <summary>Lets go of the drawn images that have not been shown for long, and of all when the scale changes.</summary>
     static void Sweep(int width, int height)

@@ -122,7 +122,10 @@ public sealed partial class Picture
 
     /// <summary>An image sharp enough for showing the picture at that many times its natural size.</summary>
     /// <param name="gpu">That of the canvas, if it is drawn on the GPU.</param>
-    internal SKImage ImageFor(float zoom, float pixelsPerUnit, GRContext? gpu)
+    internal SKImage ImageFor(float zoom, float pixelsPerUnit, GRContext? gpu) => ImageFor(zoom, pixelsPerUnit, gpu, out _);
+
+    /// <param name="visible">The pixels of the image that hold anything, with a clear one around them.</param>
+    internal SKImage ImageFor(float zoom, float pixelsPerUnit, GRContext? gpu, out SKRectI visible)
     {
         var wanted = OctaveFor(zoom);
         var index = wanted - SmallestOctave;
@@ -133,12 +136,14 @@ public sealed partial class Picture
         if (rasters[index]?.Use(gpu) is not { } image)
         {
             var pixels = PixelsAt(wanted, pixelsPerUnit);
-            image = (rasters[index] = new Raster(Render((int)pixels.X, (int)pixels.Y))).Use(gpu)!;
+            var drawn = Render((int)pixels.X, (int)pixels.Y);
+            image = (rasters[index] = new Raster(drawn, Raster.VisibleIn(drawn))).Use(gpu)!;
         }
 
         if (isFirstShown)
             DrawNextSizeAhead(index, pixelsPerUnit);
         RetireUnusedBesides(index);
+        visible = rasters[index]!.Visible;
         return image;
     }
 
@@ -221,7 +226,7 @@ public sealed partial class Picture
         var image = draft.Finish();
         if (image is not null && draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
         {
-            rasters[draft.Index] = draft.Raster.Arrive(image);
+            rasters[draft.Index] = draft.Raster.Arrive(image, draft.Visible);
             return;
         }
 
@@ -301,6 +306,9 @@ public sealed partial class Picture
 
         public bool IsDone => done.IsSet;
 
+        /// <summary>That of the drawing, found on the thread that made it.</summary>
+        public SKRectI Visible { get; private set; }
+
         public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor)
         {
             var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor);
@@ -343,6 +351,7 @@ public sealed partial class Picture
             try
             {
                 image = Picture.drawing.Value is null ? null : Picture.Render((int)pixels.X, (int)pixels.Y);
+                Visible = image is null ? default : Raster.VisibleIn(image);
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zephan.Engine;
@@ -28,6 +29,9 @@ sealed class Raster
     /// <summary>Drawings made in advance that were asked for and have not come yet.</summary>
     static int coming;
 
+    /// <summary>How many drawings made in advance have not come yet.</summary>
+    internal static int Coming => coming;
+
     int madeFrame = Time.Frame;
     SKImage? image, pixels;
     int lastUsedFrame = Time.Frame;
@@ -35,8 +39,13 @@ sealed class Raster
     public Raster(SKImage image)
     {
         this.image = image;
+        Visible = SKRectI.Create(image.Width, image.Height);
         All.Add(this);
     }
+
+    /// <param name="visible">Where it holds anything, as <see cref="VisibleIn"/> finds.</param>
+    public Raster(SKImage image, SKRectI visible)
+        : this(image) => Visible = visible;
 
     Raster(bool isAskedFor) => IsAskedFor = isAskedFor;
 
@@ -70,10 +79,10 @@ sealed class Raster
     /// Keeps the drawing made in advance from now on. One at a size asked for, which is about to be shown at it, may be
     /// taken to the GPU by <see cref="PutAheadOn"/> before it is first shown; one at the natural size alone may never be.
     /// </summary>
-    public Raster Arrive(SKImage drawn)
+    public Raster Arrive(SKImage drawn, SKRectI visible)
     {
         Abandon();
-        (image, madeFrame, lastUsedFrame) = (drawn, Time.Frame, Time.Frame);
+        (image, Visible, madeFrame, lastUsedFrame) = (drawn, visible, Time.Frame, Time.Frame);
         All.Add(this);
         if (IsAskedFor)
             Ahead.Add(this);
@@ -99,6 +108,45 @@ sealed class Raster
             if (raster is { IsKept: true, IsUsed: false })
                 raster.ToTexture(gpu);
         }
+    }
+
+    /// <summary>The pixels of the image that hold anything, with a clear one around them where the image has room.</summary>
+    public SKRectI Visible { get; private set; }
+
+    /// <summary>
+    /// Where a drawing holds anything, found from its edges inwards, so that it costs as much as its clear margins do;
+    /// empty for one that holds nothing. The clear pixel kept around it makes the part drawn alone look as the whole
+    /// does: a pixel of the screen that the part leaves out would have been mixed from clear pixels only.
+    /// </summary>
+    public static SKRectI VisibleIn(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != sizeof(uint))
+            return SKRectI.Create(image.Width, image.Height);
+
+        // Premultiplied, a clear pixel is all zeros.
+        var (width, height, stride) = (pixmap.Width, pixmap.Height, pixmap.RowBytes / sizeof(uint));
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var top = 0;
+        while (top < height && !pixels.Slice(top * stride, width).ContainsAnyExcept(0u))
+            top++;
+        if (top == height)
+            return SKRectI.Empty;
+
+        var bottom = height - 1;
+        while (!pixels.Slice(bottom * stride, width).ContainsAnyExcept(0u))
+            bottom--;
+        var (left, right) = (width, -1);
+        for (var row = top; row <= bottom; row++)
+        {
+            var line = pixels.Slice(row * stride, width);
+            if (line[..left].IndexOfAnyExcept(0u) is var first and >= 0)
+                left = first;
+            if (line[(right + 1)..].LastIndexOfAnyExcept(0u) is var last and >= 0)
+                right += 1 + last;
+        }
+
+        return new SKRectI(Math.Max(left - 1, 0), Math.Max(top - 1, 0), Math.Min(right + 2, width), Math.Min(bottom + 2, height));
     }
 
     /// <summary>Not yet swept away.</summary>

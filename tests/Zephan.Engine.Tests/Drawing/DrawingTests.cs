@@ -172,7 +172,9 @@ public class DrawingTests : StageTest
     [Fact]
     public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
     {
+        // What earlier tests drew would be let go of meanwhile too.
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(surface);
         Painter.Draw(surface.Canvas, 108, 192);
         var before = Painter.CachedImages;
 
@@ -486,6 +488,63 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Fact]
+    public void BehindADarkDimOverTheScreenWhatOnlyMovesOrFadesHoldsStillUntilTheDimLifts()
+    {
+        // A star twinkles and a cloud drifts behind a popup's dim; above the dim, a fox walks across where they are.
+        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920).Faded(0.9f);
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var star).Sized(60, 60).At(-200, 300),
+            Ui.Picture("logo", out var cloud).Sized(300, 120).At(100, 300),
+            dim,
+            Ui.Picture("logo", out var fox).Sized(400, 400).At(-500, 300));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        var (starAlpha, cloudPlace) = (star.Node.Alpha, cloud.Node.Position);
+
+        // Behind the dim they change as much as they would out in the open, and nothing is drawn.
+        Assert.All(Enumerable.Range(0, 12), _ => Assert.False(Frame(walks: false)));
+
+        // The fox is drawn as it walks, and where it was and is, the star and the cloud show as they were.
+        Assert.All(Enumerable.Range(0, 12), _ => Assert.True(Frame(walks: true)));
+        Assert.Empty(RowsUnlikeAWholeDrawingAsHeld());
+
+        // One that goes is drawn over at once, though the other still holds.
+        cloud.Node.Destroy();
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        Assert.Empty(RowsUnlikeAWholeDrawingAsHeld());
+
+        // Once the dim lifts, all is as it is.
+        dim.Active = false;
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        bool Frame(bool walks)
+        {
+            star.Node.Alpha = Time.Frame / 3 % 2 == 0 ? 1 : 0.3f;
+            if (cloud.Node.IsLive)
+                cloud.Node.Position += new Vector2(10, 0);
+            if (walks)
+                fox.Node.Position += new Vector2(60, 0);
+            Step();
+            return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
+
+        List<int> RowsUnlikeAWholeDrawingAsHeld()
+        {
+            var (alpha, place) = (star.Node.Alpha, cloud.Node.Position);
+            (star.Node.Alpha, cloud.Node.Position) = (starAlpha, cloudPlace);
+            var rows = RowsUnlikeAWholeDrawing(kept);
+            (star.Node.Alpha, cloud.Node.Position) = (alpha, place);
+            return rows;
+        }
+    }
+
     [Theory]
     [InlineData("<circle cx='5' cy='5' r='5' fill='#fff'/>", new[] { false, true, false, true, false, true })]
     [InlineData("<rect width='10' height='10' fill='#fff'/>", new[] { true, true, true, true, true, true })]
@@ -621,6 +680,36 @@ public class DrawingTests : StageTest
         }
 
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    [Fact]
+    public void ABurstOfManyParticlesLeavesFewListsOfPiecesKeptOnceItHasGone()
+    {
+        // As many bursts at once as a win makes, each of a few particles.
+        Canvas.Add(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
+        var bursts = Canvas.Add(new Node("Bursts"));
+        var emitter = new Emitter { Pictures = ["logo"], Burst = 6, Life = (1, 1), Speed = (3000, 6000), Size = (20, 40), Area = new Vector2(900, 1600) };
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        for (var round = 0; round < 2; round++)
+        {
+            for (var i = 0; i < 400; i++)
+                bursts.Add(Ui.Particles(emitter));
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Step();
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            }
+
+            AssertSame(kept);
+            bursts.DestroyChildren();
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            AssertSame(kept);
+            Assert.InRange(Painter.SparePieceLists, 1, 128);
+        }
+
+        // The pictures of the particles would be let go in a later test that counts those kept.
+        Painter.Release();
     }
 
     [Fact]

@@ -11,8 +11,25 @@ static class DrawnAhead
     {
         canvas.Add(Ui.Block(Color.White).Sized(100, 100));
         var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Settle(surface);
         Painter.Draw(surface.Canvas, 108, 192);
         return surface;
+    }
+
+    /// <summary>
+    /// Draws frames until what earlier tests asked to be drawn in advance has come, then lets go of every drawing: one
+    /// that came late, on a busy machine, would otherwise be counted as the test's own, or stand in for it.
+    /// </summary>
+    public static void Settle(SKSurface surface)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Painter.DrawingsToCome > 0 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Painter.Release();
     }
 
     /// <summary>Draws frames until the painter holds that many drawings, and checks that it holds no more.</summary>

@@ -20,6 +20,7 @@ public static class FreshStart
     static readonly HashSet<object> Seen = new(ReferenceEqualityComparer.Instance);
     static readonly List<(object? Owner, FieldInfo Field, object? Value)> Fields = [];
     static readonly List<(Array Array, Array Copy)> Arrays = [];
+    static IGrouping<object?, (object? Owner, FieldInfo Field, object? Value)>[]? Owners;
 
     /// <summary>The first call takes the note, so it must come before anything uses the game.</summary>
     public static void Restore()
@@ -27,10 +28,28 @@ public static class FreshStart
         if (Fields.Count == 0)
             TakeNote();
 
-        foreach (var (owner, field, value) in Fields)
-            field.SetValue(owner, value);
+        // A list that another thread locks on while it reads, as the speaker's mixes the sounds playing, is put back
+        // whole under its lock: its items and its count changed apart would have that thread read past its end.
+        foreach (var owned in Owners ??= [.. Fields.GroupBy(static note => note.Owner, ReferenceEqualityComparer.Instance)])
+        {
+            if (owned.Key is not { } owner)
+            {
+                PutBack(owned);
+                continue;
+            }
+
+            lock (owner)
+                PutBack(owned);
+        }
+
         foreach (var (array, copy) in Arrays)
             Array.Copy(copy, array, array.Length);
+    }
+
+    static void PutBack(IEnumerable<(object? Owner, FieldInfo Field, object? Value)> notes)
+    {
+        foreach (var (owner, field, value) in notes)
+            field.SetValue(owner, value);
     }
 
     static void TakeNote()

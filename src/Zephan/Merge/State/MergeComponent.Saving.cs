@@ -55,8 +55,13 @@ partial class MergeComponent
         if ((step > 0 ? chain.GetDataRow(step) : step == 0 ? chain.MinIdDataRow : null) is { } reward)
             PrefetchIcon(MergeChain.Picture(reward), MergeRewardTaskUnit.RewardSize);
 
+        // The first of the props that wait for the board, which the strip shows breathing at about four fifths of its icon.
+        if (GameManager.MergePlayerData.GetAllAdditionalPropIds() is [var waiting, ..] && MergeTables.Prop(waiting) is { } next)
+            PrefetchIcon(Merge.Prop.Picture(next.AssetName), AdditionalPropUnit.IconSize * AdditionalPropUnit.RestingScale);
+
         if (Data.SavedPropDistributedMap is not { Length: > 0 } saved)
             return;
+        var givers = MergeTables.Current<DRPropAutoGenerate>();
         foreach (var record in saved.Split(RecordSeparator))
         {
             if (Read(record) is not var (_, _, propId, attachmentId, _))
@@ -65,6 +70,13 @@ partial class MergeComponent
                 PrefetchShown(Merge.Prop.Picture(prop.AssetName));
             if (attachmentId > 0 && MergeTables.Current<DRAttachment>().GetDataRow(attachmentId) is { } attachment)
                 PrefetchShown(Merge.Prop.Picture(attachment.AssetName));
+
+            // A prop that gives props by itself puts them beside it moments after the board opens.
+            foreach (var given in givers.GetDataRow(propId)?.GeneratePropsId ?? [])
+            {
+                if (MergeTables.Prop(given) is { } made)
+                    PrefetchShown(Merge.Prop.Picture(made.AssetName));
+            }
         }
     }
 

@@ -87,20 +87,29 @@ public sealed class EmojiComponent : AppFrameworkComponent
         ClearEmoji(label);
         var (shown, found) = ReplaceEmoji(text);
         label.Text = shown;
-        if (found.Count > 0)
-            new Sequence().Wait(LayoutWait).Call(() => CalculatePos(label, found)).For(label.Node);
+        if (found.Count == 0)
+            return;
+
+        // The pictures are drawn in advance while the line is laid out, at the size of a line that keeps its font's size.
+        foreach (var emoji in found)
+        {
+            if (emojiStrings.TryGetValue(emoji.emoji, out var sprite) && Assets.Find<Picture>(Address(sprite)) is { } picture)
+                picture.PrefetchAt(label.Style.Size * SizeOfFont / MathF.Max(picture.Size.X, picture.Size.Y));
+        }
+
+        new Sequence().Wait(LayoutWait).Call(() => CalculatePos(label, found)).For(label.Node);
     }
 
     /// <summary>Lays the pictures once the line has its layout: each on its placeholder, a text's height wide.</summary>
     public void CalculatePos(Label label, List<PosStringTuple> replacements)
     {
-        var size = label.ShownFontSize * 1.1f;
+        var size = label.ShownFontSize * SizeOfFont;
         foreach (var emoji in replacements)
         {
             var box = label.CharacterBox(emoji.index);
             if (box.Size.X <= 0 || !emojiStrings.TryGetValue(emoji.emoji, out var sprite))
                 continue;
-            var picture = Ui.Icon($"EmojiAtlas[{sprite}]", size).Named(EmojiNode);
+            var picture = Ui.Icon(Address(sprite), size).Named(EmojiNode);
             label.Node.Add(picture);
             picture.Position = box.Centre;
         }
@@ -118,6 +127,11 @@ public sealed class EmojiComponent : AppFrameworkComponent
     }
 
     const string EmojiNode = "Emoji";
+
+    /// <summary>An emoji's side, for the size of its line's font.</summary>
+    const float SizeOfFont = 1.1f;
+
+    static string Address(string sprite) => $"EmojiAtlas[{sprite}]";
 
     static readonly int[] CodeLengths = [4, 2, 1];
 

@@ -2,7 +2,7 @@ namespace Zephan.Teams;
 
 partial class TeamMainMenu
 {
-    const float HeaderHeight = 210, BottomHeight = 190, EditorHeight = 150, LifeIconSize = 76;
+    const float HeaderHeight = 210, BottomHeight = 190, EditorHeight = 150, LifeIconSize = 76, BadgeSize = 160;
 
     /// <summary>The cards and bubbles of the area and its chat, which its first frames show.</summary>
     static readonly string[] ChatArt =
@@ -23,6 +23,13 @@ partial class TeamMainMenu
             life.PrefetchAt(LifeIconSize / MathF.Max(life.Size.X, life.Size.Y));
     }
 
+    /// <summary>Has a team's badge drawn in advance at the size at which the area's header shows it.</summary>
+    public static void PrefetchBadge(int index)
+    {
+        if (Assets.Find<Picture>(TeamBadges.Address(index)) is { } badge)
+            badge.PrefetchAt(BadgeSize / MathF.Max(badge.Size.X, badge.Size.Y));
+    }
+
     TeamMainMessagesManager teamMainMessagesManager = null!;
     DelayButton requestBtn = null!, teamInfoBtn = null!, ChatBtn = null!, sendButton = null!;
     Sprite teamIcon = null!;
@@ -34,7 +41,7 @@ partial class TeamMainMenu
     protected override Node Build()
     {
         var header = Ui.Picture("card").Sized(1000, HeaderHeight - 20).With(
-            Ui.Icon(TeamBadges.Address(1), 160, out teamIcon).Pinned(Anchor.Left, 110, 0),
+            Ui.Icon(TeamBadges.Address(1), BadgeSize, out teamIcon).Pinned(Anchor.Left, 110, 0),
             Ui.Label("", TextPresets.Brown(56), out teamName).Pivoted(Anchor.Left).Pinned(Anchor.Left, 210, 0)
                 .Where<Label>(label => (label.ReadsTags, label.MaxSize, label.FitsWidth, label.Alignment) = (false, new Vector2(400, 90), true, Anchor.Left)),
             Kit.IconButton("icon_info", "Team.Team info", Tone.Blue, out teamInfoBtn, 340, 120).Pinned(Anchor.Right, -200, 0).Named("TeamInfo"));

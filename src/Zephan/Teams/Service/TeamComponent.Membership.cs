@@ -272,6 +272,8 @@ public sealed partial class TeamComponent
         myMemberInfo = member;
         GameManager.DataSave.CheckCurrentLevelAndSave();
         Fire(HasTeamStatusChangedEventArgs.Create(true));
+        TeamMainMenu.Prefetch();
+        TeamMainMenu.PrefetchBadge(team.IconIndex);
         Log.Info("HasTeamStatusChangedEventArgs Count {0}", GameManager.Event.Count(HasTeamStatusChangedEventArgs.EventId));
         Fire(MyTeamInfoGotEventArgs.Create());
         SendJoinInNotify(team.TeamId);

@@ -103,8 +103,10 @@ public sealed partial class TeamComponent : AppFrameworkComponent
             return;
         }
 
+        // The team's own area is a tap away, whether or not the map was built before the team was known.
         var teamId = SavedTeamId;
         Fire(HasTeamStatusChangedEventArgs.Create(true));
+        TeamMainMenu.Prefetch();
         ReadTeam(teamId, (read, team) =>
         {
             if (SavedTeamId != teamId)
@@ -112,6 +114,7 @@ public sealed partial class TeamComponent : AppFrameworkComponent
             if (team is not null)
             {
                 myTeam = team;
+                TeamMainMenu.PrefetchBadge(team.IconIndex);
                 lastReadTeam = team.ToMap();
                 myTeamInfoGotFromCloud = true;
                 Fire(MyTeamInfoGotEventArgs.Create());

@@ -62,9 +62,9 @@ public sealed partial class AdditionalPropUnit : MergeBarUnit
         if (m_IdleSequence is not null)
             return;
         var picture = m_PropImage.Node;
-        picture.Scale = new Vector2(0.8f);
+        picture.Scale = new Vector2(RestingScale);
         m_IdleSequence = new Sequence().Append(picture.ScaleTo(0.9f, 0.25f)).Append(picture.ScaleTo(0.75f, 0.25f))
-            .Append(picture.ScaleTo(0.9f, 0.25f)).Append(picture.ScaleTo(0.8f, 0.25f)).Wait(4).Looped().For(picture);
+            .Append(picture.ScaleTo(0.9f, 0.25f)).Append(picture.ScaleTo(RestingScale, 0.25f)).Wait(4).Looped().For(picture);
     }
 
     /// <summary>One prop at a time: the button rests until the placed prop's view has come.</summary>

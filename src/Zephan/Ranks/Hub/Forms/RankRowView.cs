@@ -8,6 +8,9 @@ namespace Zephan.Ranks;
 public abstract class RankRowView(bool isOwn) : Component
 {
     public const float Height = 166;
+
+    /// <summary>The side of the medal that the first three places show.</summary>
+    internal const float MedalSize = 104;
     const float Width = 760, CardHeight = 150, FaceX = 180, NameX = 362, NameWidth = 230, CountX = -200, RewardX = -66;
 
     protected Label placeText = null!, crownNum = null!;
@@ -67,7 +70,7 @@ public abstract class RankRowView(bool isOwn) : Component
         Ui.Picture(isOwn ? "card_gold" : "card").Sized(Width, CardHeight).With(
             Kit.Number("", out placeText, 48, isOwn ? MaterialPresetName.Btn_Yellow : MaterialPresetName.Btn_Blue)
                 .Sized(100, 80).Pinned(Anchor.Left, 62, 0),
-            Ui.Icon(null, 104, out medal).Pinned(Anchor.Left, 62, 0).As(out medalNode),
+            Ui.Icon(null, MedalSize, out medal).Pinned(Anchor.Left, 62, 0).As(out medalNode),
             Face().Pinned(Anchor.Left, FaceX, 0),
             Kit.PlayerName(out namePanel, NameWidth, NameSize).Pinned(Anchor.Left, NameX, 0),
             Ui.Picture("pill").Sized(150, 64).Pinned(Anchor.Right, CountX, 0).With(

@@ -7,11 +7,15 @@ public abstract partial class RankTable
     /// <summary>The frame's pictures that every table shows first, the spinner while its rows are read among them.</summary>
     static readonly string[] FrameArt = ["inset", "pill", "icon_help", "icon_spinner"];
 
-    /// <summary>Has the pictures of a table's first frames drawn in advance, on the thread that does so.</summary>
+    /// <summary>
+    /// Has the pictures of a table's first frames drawn in advance, on the thread that does so, with the medals of the
+    /// rows that its list shows first.
+    /// </summary>
     public static void Prefetch()
     {
         foreach (var art in FrameArt)
             Assets.Picture(art);
+        Medals.Prefetch();
     }
 
     protected PopupFrame frame = null!;
