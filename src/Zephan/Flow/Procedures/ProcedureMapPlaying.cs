@@ -17,19 +17,30 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         base.OnEnter(fsm);
         MapAreaManager.Instance?.OnInit();
 
+        // A player on the map is most likely to start a level next, and the tips that cover its loading are large: the
+        // pictures of its start menu are drawn meanwhile.
+        LevelStartMenuManager.Prefetch();
+        GameTipsMenu.Prefetch();
+        GameCabinet.Prefetch();
+        CompileAhead();
+    }
+
+    /// <summary>
+    /// Has the code of the map and of what it leads to compiled on a thread of its own, once in a process: from the
+    /// loading that leads to the map, whose splash leaves the cores idle, so that it is done by the time the player sits
+    /// on the map.
+    /// </summary>
+    public static void CompileAhead()
+    {
         // Whatever the player opens from the map is reached through its tabs and built of the kit and the engine's
         // controls and texts: their code comes first.
         CodeAhead.CompileNamespaceOf(typeof(MapAreaManager));
         CodeAhead.CompileNamespaceOf(typeof(Kit));
         CodeAhead.CompileEngine();
 
-        // A player on the map is most likely to start a level next, and the tips that cover its loading are large; the
-        // pictures of its start menu are drawn, and the code of that menu, its board and its end is compiled, meanwhile,
-        // with that of the procedures that load it and lead back, of the root and the framework that they use, of the
-        // player's tables, and of the rewards that fly to the map on the way back.
-        LevelStartMenuManager.Prefetch();
-        GameTipsMenu.Prefetch();
-        GameCabinet.Prefetch();
+        // Then that of the level start menu, the board and the level's end, of the procedures that load it and lead
+        // back, of the root and the framework that they use, of the player's tables, and of the rewards that fly to the
+        // map on the way back.
         CodeAhead.CompileNamespaceOf(typeof(LevelStartMenuManager));
         CodeAhead.CompileNamespaceOf(typeof(GameWinState));
         CodeAhead.CompileNamespaceOf(typeof(BallBurst));

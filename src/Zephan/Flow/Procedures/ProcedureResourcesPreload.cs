@@ -24,6 +24,8 @@ public sealed partial class ProcedureResourcesPreload : ProcedureBase
         preloadTaskPool.AddAgent(new ConditionTriggerTaskAgent());
         QueueSteps();
         totalTaskCount = TasksLeft;
+        if (!straightEnterGame)
+            ProcedureMapPlaying.CompileAhead();
     }
 
     public override void OnUpate(ProcedureOwner fsm, float elapseSeconds, float realElapseSeconds)
