@@ -59,6 +59,7 @@ sealed unsafe partial class GameWindow : IDisposable
             throw new CannotRunException($"The game's window cannot be opened: {SDL_GetError()}.");
 
         surface = gl as IWindowSurface ?? new CpuSurface(window);
+        MappedFiles.Watch();
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
     }
 
