@@ -131,8 +131,15 @@ public static class Painter
     /// </summary>
     public static void Foresee(int width, int height) => Raster.PixelsPerUnit = Views(width, height).PixelsPerUnit;
 
-    /// <summary>Uses each kind of drawing once, so that a GPU compiles its programs before the game needs them.</summary>
-    public static void WarmUp(SKCanvas canvas) => Brush.TryEverything(canvas);
+    /// <summary>How many kinds of drawing <see cref="WarmUp"/> knows.</summary>
+    public static int WarmUpKinds => Brush.Kinds;
+
+    /// <summary>
+    /// Uses a kind of drawing once, so that a GPU compiles its programs before the game needs them: a few milliseconds
+    /// each, on a frame of the splash rather than on the first frame of a form. It draws in the corner of the canvas,
+    /// which the frame must then draw whole.
+    /// </summary>
+    public static void WarmUp(SKCanvas canvas, int kind) => Brush.TryKind(canvas, kind);
 
     /// <summary>Lets go of every drawn image. A host calls this before it disposes its GPU context.</summary>
     public static void Release()
