@@ -32,8 +32,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// </summary>
     static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 22, 29, 32, 35, 36, 48, 59, 70, 120, 250];
 
-    /// <summary>Levels that win shields in the team battle, below those at which the league takes over the way on.</summary>
-    static readonly int[] BattleLevels = [30, 36, 40, 48, 70, 120, 250];
+    /// <summary>
+    /// Levels that win shields in the team battle, below those at which the league takes over the way on; some at or past
+    /// the levels that teams ask of those who join them, so that a look at another team may end in a move.
+    /// </summary>
+    static readonly int[] BattleLevels = [30, 36, 40, 48, 70, 120, 250, 500, 3000];
 
     /// <summary>Among residents the player has teams, and past the last level the league is open.</summary>
     static readonly int[] CloudStartLevels = [21, 22, 22, 29, 32, 36, 40, 48, 59, 70, 120, 250, 4001, 4001, 4001];
@@ -210,7 +213,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     void Act()
     {
         var game = this.game!;
-        if (game.LevelState == nameof(GamePlayingState) && dice.NextDouble() < skill)
+        if (game.LevelState == nameof(GamePlayingState) && dice.NextDouble() < (IsClimbing ? Skills[^1] : skill))
         {
             AimWell();
             return;
@@ -312,13 +315,20 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// The minutes by which the device's clock is set on, or a day's worth of them back, at a time, and about as long as
     /// the game is left: a day of them, but a few while the merge board is shown, or while one who came back for it has
     /// little energy left, which a player plays out rather than sets the clock for more, and half an hour for one who
-    /// plays for the team battle that the clock would end.
+    /// plays for the team battle, or climbs the lava dungeon, that the clock would end.
     /// </summary>
     int ClockReach()
     {
         var playsOutEnergy = aims.Contains("Merge") && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
-        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler ? 30 : 24 * 60;
+        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler || IsClimbing ? 30 : 24 * 60;
     }
+
+    /// <summary>
+    /// A climb of the lava dungeon under way, or its top reached with the prize still to take: a player sees it through,
+    /// playing its levels with care, within the attempt's day and before a new day pays the prize unseen.
+    /// </summary>
+    static bool IsClimbing => GameManager.IsInit && GameManager.Task.Manager<Events.LavaDungeonTaskManager>() is { } dungeon
+        && (dungeon.ActivityState == Events.LavaDungeonTaskManager.LavaDungeonState.Open || dungeon.ClearReward);
 
     /// <summary>Whether the team battle is open at that moment of the device's clock.</summary>
     static bool IsBattleOn(DateTime now)
