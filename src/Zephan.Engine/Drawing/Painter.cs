@@ -36,6 +36,9 @@ public static class Painter
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
 
+    /// <summary>How many graphics the last drawing put in the order in which they are drawn.</summary>
+    internal static int Ordered => Order.Count;
+
     /// <summary>How many lists for the pieces of graphics drawn in pieces are kept for those that come.</summary>
     internal static int SparePieceLists => Changes.SpareLists;
 
