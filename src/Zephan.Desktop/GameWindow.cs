@@ -24,6 +24,9 @@ sealed unsafe partial class GameWindow : IDisposable
     readonly SDL_Window* window;
     readonly IWindowSurface surface;
     bool isWarm;
+
+    // The kinds of drawing that the game's frames have tried so far, one a frame after the first.
+    int triedKinds;
     long gaveBackAt = Environment.TickCount64;
 
     // The window's picture was lost, as when another window lay over it, and is drawn whole again.
@@ -59,6 +62,7 @@ sealed unsafe partial class GameWindow : IDisposable
             throw new CannotRunException($"The game's window cannot be opened: {SDL_GetError()}.");
 
         surface = gl as IWindowSurface ?? new CpuSurface(window);
+        MappedFiles.Watch();
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
     }
 
@@ -95,7 +99,7 @@ sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>Shows the stage where it has changed since the last time, and nothing when it has not.</summary>
-    public void Draw() => Draw(static (canvas, width, height, everything) => !Painter.Redraw(canvas, width, height, everything));
+    public void Draw() => Draw(static (canvas, width, height, everything) => !Painter.Redraw(canvas, width, height, everything), warms: true);
 
     /// <summary>Shows what <paramref name="paint"/> puts on a canvas of the window's pixels, all of them.</summary>
     public void Draw(Action<SKCanvas, int, int> paint)
@@ -109,16 +113,21 @@ sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <param name="paint">Draws, on everything when told to, and says whether it left the canvas as it was.</param>
-    void Draw(Func<SKCanvas, int, int, bool, bool> paint)
+    /// <param name="warms">
+    /// Whether the frame is the game's own, which after the first picture tries a kind of drawing that the GPU may not
+    /// have compiled yet, and draws over it whole.
+    /// </param>
+    void Draw(Func<SKCanvas, int, int, bool, bool> paint, bool warms = false)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (surface.Begin(new SKSizeI(width, height)) is not { } canvas)
             return;
 
-        if (!isWarm)
-            Painter.WarmUp(canvas);
-        var isStill = paint(canvas, width, height, !isWarm || isLost || !surface.KeepsPicture);
+        var isTrying = warms && isWarm && triedKinds < Painter.WarmUpKinds;
+        if (isTrying)
+            Painter.WarmUp(canvas, triedKinds++);
+        var isStill = paint(canvas, width, height, !isWarm || isTrying || isLost || !surface.KeepsPicture);
         if (!isStill)
             surface.Present();
         if (Environment.TickCount64 - gaveBackAt > GiveBackAfterMs)

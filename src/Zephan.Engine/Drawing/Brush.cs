@@ -216,28 +216,64 @@ public sealed partial class Brush
         return shapePaint;
     }
 
-    internal void TryEverything(SKCanvas canvas)
+    /// <summary>How many kinds of drawing <see cref="TryKind"/> has.</summary>
+    internal const int Kinds = 2;
+
+    /// <summary>
+    /// Uses a kind of drawing that the first frames of forms were seen to have the GPU compile, in the corner of the
+    /// canvas, and has the GPU carry it out at once: left for the frame, it would be dropped unseen by the clear that the
+    /// frame begins with, and nothing would be compiled.
+    /// </summary>
+    internal void TryKind(SKCanvas canvas, int kind)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var image = surface.Snapshot();
         var rect = new Rect(new Vector2(0, -20), new Vector2(20, 0));
-        for (var kind = 0; kind < 16; kind++)
+        if (kind == 0)
+            TryFills(canvas, rect);
+        else
         {
-            var tint = (kind & 1) == 0 ? Color.White : Color.Hex(0x808080);
-            var turn = Matrix3x2.CreateRotation((kind & 2) * 0.1f);
-            Begin(canvas, turn, Matrix3x2.CreateScale(1, -1), (kind & 4) == 0 ? 1 : 0.5f, grey: false, glows: (kind & 8) != 0, PixelsPerUnit);
-            Draw(image, rect, tint);
-            Draw(image, new SKRectI(1, 1, 7, 7), rect, tint);
-            canvas.DrawImageNinePatch(image, new SKRectI(2, 2, 6, 6), ToSkia(rect), SKFilterMode.Linear, ImagePaint(tint));
-            stamps.Add(null, image, new SKRectI(1, 1, 7, 7), nodeToPixels, Glows, new SKRotationScaleMatrix(1, 0, 0, 0), tint.ToSkia());
-            DrawStamps();
-            if (Glows)
-                continue;
-            Fill(rect, tint);
-            Fill(rect, tint, cornerRadius: 4);
+            using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var image = surface.Snapshot();
+            TryCuts(canvas, image, rect);
         }
 
         canvas.ResetMatrix();
+        Gpu?.Flush();
+    }
+
+    /// <summary>
+    /// A rectangle whose edges fall between pixels, solid and see-through: the GPU shades its edges by fading the colour
+    /// of its corners, as with a backdrop that slides in.
+    /// </summary>
+    void TryFills(SKCanvas canvas, in Rect rect)
+    {
+        Begin(canvas, Matrix3x2.CreateTranslation(0.3f, -0.4f), Matrix3x2.CreateScale(1, -1), 1, grey: false, glows: false, PixelsPerUnit);
+        Fill(rect, Color.White);
+        Fill(rect, Color.White.WithAlpha(0.5f));
+    }
+
+    /// <summary>
+    /// A picture cut as a timer's wedge cuts it at a quarter turn, where the second line runs straight down between two
+    /// pixels, short of a half turn and past it; and by one slanted line, as a shine is.
+    /// </summary>
+    void TryCuts(SKCanvas canvas, SKImage image, in Rect rect)
+    {
+        Begin(canvas, Matrix3x2.CreateTranslation(0.3f, -0.4f), Matrix3x2.CreateScale(1, -1), 1, grey: false, glows: false, PixelsPerUnit);
+        var drawn = canvas.TotalMatrix;
+        foreach (var degrees in (ReadOnlySpan<float>)[90, 100, 250, 0])
+        {
+            var whole = canvas.Save();
+            if (degrees > 0)
+                Sprite.ClipToWedge(canvas, rect, degrees, isClockwise: true);
+            else
+            {
+                canvas.SetMatrix(drawn.PreConcat(SKMatrix.CreateSkew(0.2f, 0)));
+                canvas.ClipRect(new SKRect(5, -20, 15, 40), antialias: true);
+                canvas.SetMatrix(drawn);
+            }
+
+            Draw(image, rect, Color.White);
+            canvas.RestoreToCount(whole);
+        }
     }
 
     void DrawSliced(Picture picture, Insets slice, in Rect rect, Color tint, float borderScale)

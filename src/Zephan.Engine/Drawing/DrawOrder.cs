@@ -95,7 +95,7 @@ sealed class DrawOrder(bool forPointer)
             {
                 entry.IsInterface = true;
             }
-            else if (component is Graphic { IsRunning: true, Alpha: > 0 } graphic)
+            else if (component is Graphic { IsRunning: true, Alpha: > 0, IsBlank: false } graphic)
             {
                 var bounds = graphic.Bounds;
                 if (bounds == Rect.Everything || bounds.Transformed(entry.Node.WorldMatrix).Overlaps(entry.Clip.Intersect(view)))

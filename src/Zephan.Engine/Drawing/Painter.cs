@@ -36,6 +36,9 @@ public static class Painter
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
 
+    /// <summary>How many graphics the last drawing put in the order in which they are drawn.</summary>
+    internal static int Ordered => Order.Count;
+
     /// <summary>How many lists for the pieces of graphics drawn in pieces are kept for those that come.</summary>
     internal static int SparePieceLists => Changes.SpareLists;
 
@@ -131,8 +134,15 @@ public static class Painter
     /// </summary>
     public static void Foresee(int width, int height) => Raster.PixelsPerUnit = Views(width, height).PixelsPerUnit;
 
-    /// <summary>Uses each kind of drawing once, so that a GPU compiles its programs before the game needs them.</summary>
-    public static void WarmUp(SKCanvas canvas) => Brush.TryEverything(canvas);
+    /// <summary>How many kinds of drawing <see cref="WarmUp"/> knows.</summary>
+    public static int WarmUpKinds => Brush.Kinds;
+
+    /// <summary>
+    /// Uses a kind of drawing once, so that a GPU compiles its programs before the game needs them: a few milliseconds
+    /// each, on a frame of the splash rather than on the first frame of a form. It draws in the corner of the canvas,
+    /// which the frame must then draw whole.
+    /// </summary>
+    public static void WarmUp(SKCanvas canvas, int kind) => Brush.TryKind(canvas, kind);
 
     /// <summary>Lets go of every drawn image. A host calls this before it disposes its GPU context.</summary>
     public static void Release()

@@ -33,6 +33,12 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual float Cover => 0;
 
+    /// <summary>
+    /// Whether it draws nothing at all now, as a spray whose sparks have all died out: it is then left out of the order
+    /// in which the screen is drawn, and costs nothing while it waits for its next burst.
+    /// </summary>
+    internal virtual bool IsBlank => false;
+
     /// <summary>Whether it draws in pieces that lie far apart within its bounds, such as a spray of sparks.</summary>
     internal virtual bool IsInPieces => false;
 

@@ -51,6 +51,8 @@ public sealed class Particles(Emitter emitter) : Graphic
 
     internal override bool IsInPieces => true;
 
+    internal override bool IsBlank => particles.Count == 0;
+
     internal override void AddPieces(List<Rect> pieces)
     {
         if (FromWorld() is not { } fromWorld)

@@ -194,7 +194,7 @@ public sealed class Sprite : Graphic
         var fill = ShownFill;
         if (Fill is Fill.Clockwise or Fill.Anticlockwise)
         {
-            ClipToWedge(canvas, rect, fill * 360);
+            ClipToWedge(canvas, rect, fill * 360, Fill == Fill.Clockwise);
             return;
         }
 
@@ -207,9 +207,9 @@ public sealed class Sprite : Graphic
     /// rectangles seen through a matrix, not with a path, which a running timer would otherwise make anew every few frames:
     /// up to a half turn it is where two half-planes meet, beyond it all but the wedge that is left.
     /// </summary>
-    void ClipToWedge(SKCanvas canvas, Rect rect, float degrees)
+    internal static void ClipToWedge(SKCanvas canvas, Rect rect, float degrees, bool isClockwise)
     {
-        var start = Fill == Fill.Clockwise ? -90 : -90 - degrees;
+        var start = isClockwise ? -90 : -90 - degrees;
         var drawn = canvas.TotalMatrix;
         var picture = drawn.PreConcat(SKMatrix.CreateTranslation(rect.Centre.X, -rect.Centre.Y)).PreConcat(SKMatrix.CreateScale(rect.Width, rect.Height));
         if (degrees <= 180)

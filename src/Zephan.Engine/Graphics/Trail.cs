@@ -36,6 +36,9 @@ public sealed class Trail : Graphic
         }
     }
 
+    // Its stamps lie between marks, so one mark alone draws nothing.
+    internal override bool IsBlank => marks.Count < 2 || Picture is null;
+
     public void Clear() => marks.Clear();
 
     protected override void OnEnabled() => Clear();

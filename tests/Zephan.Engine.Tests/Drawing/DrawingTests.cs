@@ -683,6 +683,36 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ASprayWhoseSparksHaveDiedOutIsLeftOutOfTheOrderAndDrawnAgainAsItBurstsAnew()
+    {
+        // The spray lies under a picture, and under a trail that stops and fades. Its last sparks are drawn over as they die:
+        // a spray with none left has no drift to tell that anything changed, and the last would otherwise stay on the screen.
+        var emitter = new Emitter { Pictures = ["logo"], Burst = 8, Life = (0.2f, 0.3f), Speed = (3000, 6000), Size = (80, 160) };
+        var head = new Node("Head").Having(new Trail { Picture = Assets.Picture("pop_glow"), Width = 160, Seconds = 0.1f });
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Particles(emitter, out var spray), Ui.Picture("logo").At(100, 0), head.At(-300, 300));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        for (var round = 0; round < 2; round++)
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                if (frame < 5)
+                    head.Position += new Vector2(40, -60);
+                Step();
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+                if (frame == 1)
+                    Assert.Equal(4, Painter.Ordered);
+            }
+
+            // All of them have died out and the trail has faded: the block and the picture are all that is drawn.
+            Assert.Equal(0, spray.Count);
+            Assert.Equal(2, Painter.Ordered);
+            spray.Play();
+        }
+    }
+
+    [Fact]
     public void ABurstOfManyParticlesLeavesFewListsOfPiecesKeptOnceItHasGone()
     {
         // As many bursts at once as a win makes, each of a few particles.

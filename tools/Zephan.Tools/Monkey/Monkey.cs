@@ -32,8 +32,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// </summary>
     static readonly int[] StartLevels = [1, 2, 5, 8, 14, 21, 22, 29, 32, 35, 36, 48, 59, 70, 120, 250];
 
-    /// <summary>Levels that win shields in the team battle, below those at which the league takes over the way on.</summary>
-    static readonly int[] BattleLevels = [30, 36, 40, 48, 70, 120, 250];
+    /// <summary>
+    /// Levels that win shields in the team battle, below those at which the league takes over the way on; some at or past
+    /// the levels that teams ask of those who join them, so that a look at another team may end in a move.
+    /// </summary>
+    static readonly int[] BattleLevels = [30, 36, 40, 48, 70, 120, 250, 500, 3000];
 
     /// <summary>Among residents the player has teams, and past the last level the league is open.</summary>
     static readonly int[] CloudStartLevels = [21, 22, 22, 29, 32, 36, 40, 48, 59, 70, 120, 250, 4001, 4001, 4001];
@@ -68,7 +71,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>The player came back in a team to play for the team battle.</summary>
     bool battler;
 
-    /// <summary>One who plays for the battle has been in a level since last looking at a team's page.</summary>
+    /// <summary>One who plays for the battle has been in a level since last trying to move to another team of its list.</summary>
     bool playedSinceStandings;
 
     /// <summary>A prop of the merge board has been tapped: one who came back for the board goes there before anything else.</summary>
@@ -210,7 +213,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     void Act()
     {
         var game = this.game!;
-        if (game.LevelState == nameof(GamePlayingState) && dice.NextDouble() < skill)
+        if (game.LevelState == nameof(GamePlayingState) && dice.NextDouble() < (IsClimbing ? Skills[^1] : skill))
         {
             AimWell();
             return;
@@ -239,6 +242,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 game.Tap(control.Place);
                 if (battler && IsTeamRow(control.Node))
                     ViewTheTeam();
+                // One who looks at the list's teams for a move looks on until it has tried one, or has seen what a move asks
+                // and then a team that would take it.
+                playedSinceStandings &= !(control.Node.Name == "Join" && control.Node.GetAbove<Teams.TeamInfoMenu>() is { } page
+                    && IsAnotherTeamsPage(page) && WouldTakeThePlayer(page));
                 // Now and then the cloud fails, or a teammate acts, while the tap's request is on its way.
                 if (dice.Next(20) == 0)
                     UpsetTheCloud();
@@ -302,6 +309,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             way *= Surprise;
         if (IsMoveUnseen(control))
             way *= Surprise;
+        // One who climbs the lava dungeon rarely gives up a level of the climb, which would end it.
+        if (control.Name is "Quit" or "Retry" && IsClimbing && game!.Procedure == "ProcedureGame")
+            return 1;
         var identity = Identity(control);
         if (tapped.Contains(identity))
             return way;
@@ -312,13 +322,20 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// The minutes by which the device's clock is set on, or a day's worth of them back, at a time, and about as long as
     /// the game is left: a day of them, but a few while the merge board is shown, or while one who came back for it has
     /// little energy left, which a player plays out rather than sets the clock for more, and half an hour for one who
-    /// plays for the team battle that the clock would end.
+    /// plays for the team battle, or climbs the lava dungeon, that the clock would end.
     /// </summary>
     int ClockReach()
     {
         var playsOutEnergy = aims.Contains("Merge") && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
-        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler ? 30 : 24 * 60;
+        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler || IsClimbing ? 30 : 24 * 60;
     }
+
+    /// <summary>
+    /// A climb of the lava dungeon under way, or its top reached with the prize still to take: a player sees it through,
+    /// playing its levels with care, within the attempt's day and before a new day pays the prize unseen.
+    /// </summary>
+    static bool IsClimbing => GameManager.IsInit && GameManager.Task.Manager<Events.LavaDungeonTaskManager>() is { } dungeon
+        && (dungeon.ActivityState == Events.LavaDungeonTaskManager.LavaDungeonState.Open || dungeon.ClearReward);
 
     /// <summary>Whether the team battle is open at that moment of the device's clock.</summary>
     static bool IsBattleOn(DateTime now)
@@ -367,9 +384,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     static bool TakesPartInBattle => GameManager.IsInit && GameManager.PlayerData.GetBool(Constant.PlayerData.TeamRankInited);
 
     /// <summary>
-    /// After a level that counted for the team, one who plays for the battle looks at its list, and at another team's
-    /// page, before the next level: the battle's button draws the player more than the way on. Its own team's page is not
-    /// what it looks for.
+    /// After a level that counted for the team, one who plays for the battle looks at its list, and at the pages of other
+    /// teams, before the next level, until it has tried the join of one that would take it, or once it has seen what a
+    /// move asks, until it sees such a team: the battle's button draws the player more than the way on. Its own team's
+    /// page is not what it looks for.
     /// </summary>
     bool LooksForStandings => playedSinceStandings && TakesPartInBattle;
 
@@ -521,14 +539,16 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         if (!UIComponent.Exists || game is null || game.Steps % 15 != 0)
             return;
 
+        var moveSeen = FormsOpened.Contains(nameof(Teams.ChangeTeamMenu));
         foreach (var form in Stage.Root.GetAllBelow<UIForm>())
         {
             // A form that shows one inside itself is on screen with it.
             var isOpen = form.Available || form.Node.Parent?.GetAbove<UIForm>() is { Available: true };
             for (var shown = isOpen && form.Node.IsLive ? form : null; shown is not null; shown = shown.Node.Parent?.GetAbove<UIForm>())
             {
+                // Once it has seen what a move asks, the sight of a team that would take it is enough.
+                playedSinceStandings &= !(moveSeen && IsAnotherTeamsPage(shown) && WouldTakeThePlayer(shown));
                 FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
-                playedSinceStandings &= !(IsAnotherTeamsPage(shown) && WouldTakeThePlayer(shown));
             }
         }
     }
@@ -542,7 +562,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// Whether the team of a page, once it has come, is open, not full and within the player's level, as the page shows: one
-    /// who looks at the teams of the battle's list looks on until it has found one that would take it.
+    /// who looks at the teams of the battle's list looks on until it has tried to join one that would take it.
     /// </summary>
     static bool WouldTakeThePlayer(UIForm page) => page is Teams.TeamInfoMenu { teamInfo: { IsOpen: true, IsFull: false } team }
         && GameManager.PlayerData.NowLevel >= team.JoinInLevel;
