@@ -42,15 +42,48 @@ public sealed class Samples : IReadOnlyList<Vector2>
 
     /// <summary>Keeps a sound whose samples lie within -1 and 1.</summary>
     public Samples(ReadOnlySpan<Vector2> sound)
+        : this(Packing(sound))
     {
-        Length = sound.Length;
-        blocks = new (int, int, int)[(sound.Length + BlockLength - 1) / BlockLength];
-        var (writer, pieces, piece, used) = (new BitWriter(), new List<byte[]>(), Array.Empty<byte>(), 0);
-        var (left, right, mid, side) = (new int[BlockLength], new int[BlockLength], new int[BlockLength], new int[BlockLength]);
-        for (var block = 0; block * BlockLength < sound.Length; block++)
+    }
+
+    Samples(Packer packer)
+    {
+        (Length, blocks, pieces) = (packer.Length, packer.Blocks, packer.Finish());
+        PackedBytes = pieces.Sum(piece => piece.Length);
+    }
+
+    static Packer Packing(ReadOnlySpan<Vector2> sound)
+    {
+        var packer = new Packer(sound.Length);
+        for (var start = 0; start < sound.Length; start += BlockLength)
+            packer.Add(start, sound.Slice(start, Math.Min(BlockLength, sound.Length - start)));
+        return packer;
+    }
+
+    /// <summary>
+    /// Packs a sound that is made a block at a time, in any order, so that the whole of it never has to be at hand. Each
+    /// block starts a whole number of blocks in, and is as long as a block or as what is left of the sound.
+    /// </summary>
+    internal sealed class Packer(int length)
+    {
+        readonly BitWriter writer = new();
+        readonly List<byte[]> pieces = [];
+        readonly int[] left = new int[BlockLength], right = new int[BlockLength], mid = new int[BlockLength], side = new int[BlockLength];
+        byte[] piece = [];
+        int used, added;
+
+        public const int Block = BlockLength;
+
+        public int Length { get; } = length;
+
+        public (int Piece, int Start, int Length)[] Blocks { get; } = new (int, int, int)[(length + BlockLength - 1) / BlockLength];
+
+        public void Add(int start, ReadOnlySpan<Vector2> part)
         {
+            if (start % BlockLength != 0 || part.Length != Math.Min(BlockLength, Length - start))
+                throw new ArgumentException("A block must start on a border and fill its room.", nameof(part));
+
             writer.Clear();
-            var part = sound.Slice(block * BlockLength, Math.Min(BlockLength, sound.Length - (block * BlockLength)));
             for (var index = 0; index < part.Length; index++)
             {
                 (left[index], right[index]) = (Quantise(part[index].X), Quantise(part[index].Y));
@@ -82,20 +115,27 @@ public sealed class Samples : IReadOnlyList<Vector2>
 
             if (used + writer.Bytes > piece.Length)
             {
-                Keep(pieces, piece, used);
+                Keep();
                 (piece, used) = (new byte[Math.Max(PieceBytes, writer.Bytes)], 0);
             }
 
             writer.Packed.CopyTo(piece.AsSpan(used));
-            blocks[block] = (pieces.Count, used, writer.Bytes);
-            used += writer.Bytes;
+            Blocks[start / BlockLength] = (pieces.Count, used, writer.Bytes);
+            (used, added) = (used + writer.Bytes, added + 1);
         }
 
-        Keep(pieces, piece, used);
-        this.pieces = [.. pieces];
-        PackedBytes = pieces.Sum(piece => piece.Length);
+        public Samples ToSamples() => new(this);
 
-        static void Keep(List<byte[]> pieces, byte[] piece, int used)
+        public byte[][] Finish()
+        {
+            if (added != Blocks.Length)
+                throw new InvalidOperationException($"{Blocks.Length - added} blocks of the sound were not given.");
+            Keep();
+            (piece, used) = ([], 0);
+            return [.. pieces];
+        }
+
+        void Keep()
         {
             if (used > 0)
                 pieces.Add(used == piece.Length ? piece : piece[..used]);

@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Zephan.Engine;
 
 /// <summary>A sound. Its length is known at once; its samples are made on another thread when it is first heard.</summary>
-public sealed class SoundClip
+public sealed partial class SoundClip
 {
     readonly Recipe recipe;
     Task<Samples>? samples;
@@ -18,6 +20,34 @@ public sealed class SoundClip
     /// <summary>In seconds.</summary>
     public float Length { get; }
 
-    /// <summary>Starts the synthesis unless it has begun. Each sample holds left and right.</summary>
-    public Task<Samples> Synthesise() => samples ??= Task.Run(() => Synthesiser.Render(recipe));
+    /// <summary>
+    /// Starts the synthesis unless it has begun. Each sample holds left and right. A tune takes a second or two of a core,
+    /// which it yields to the threads that draw, on a thread of its own.
+    /// </summary>
+    public Task<Samples> Synthesise() => samples ??= Task.Factory.StartNew(() =>
+    {
+        Yield();
+        return Synthesiser.Render(recipe);
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    static void Yield()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+            return;
+        }
+
+        try
+        {
+            // The system's threads each have a niceness of their own.
+            _ = Nice(10);
+        }
+        catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "nice")]
+    private static partial int Nice(int more);
 }

@@ -31,10 +31,15 @@ public sealed class Dice(long seed)
         return new Vector2(cos, sin) * MathF.Sqrt(Value);
     }
 
+    /// <summary>A dice that rolls what this one would after so many rolls, without rolling them.</summary>
+    internal Dice After(long rolls) => new(unchecked((long)(state + ((ulong)rolls * Gamma))));
+
     // SplitMix64.
+    const ulong Gamma = 0x9E3779B97F4A7C15;
+
     ulong Next()
     {
-        var mixed = state += 0x9E3779B97F4A7C15;
+        var mixed = state += Gamma;
         mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
         mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
         return mixed ^ (mixed >> 31);

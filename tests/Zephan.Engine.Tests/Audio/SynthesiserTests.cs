@@ -52,6 +52,29 @@ public class SynthesiserTests
         }
     }
 
+    // Noise made anew for each of its notes, detuned so that each rolls the dice twice a sample; a note heard again in
+    // later stretches; an echo and a room that carry from one stretch into the next.
+    const string Busy = "tempo 120\nnoise band=2000 decay=0.3 partials=1:1,1.5:0.5 detune=8 step=0.25 : x x - x x@0.5 x x\n"
+        + "sine step=0.5 decay=1 pan=0.4 : C5 E5 G5 C5 E5\ntriangle at=1 step=0.5 sustain=0.5 : A4*2 A4\n"
+        + "echo time=0.1 feedback=0.5 mix=0.3\nreverb 0.3\nvolume 0.6\n";
+
+    [Theory]
+    [InlineData(Busy + "loop 5")]
+    [InlineData(Busy + "loop 0.5")]
+    [InlineData(Busy + "loop 20")]
+    [InlineData(Busy)]
+    public void ASoundMadeAStretchAtATimeIsTheSoundMadeWhole(string text)
+    {
+        var recipe = RecipeReader.Read(text);
+
+        var whole = Synthesiser.RenderWhole(recipe);
+        var stretched = Synthesiser.RenderInStretches(recipe, 3 * Samples.Packer.Block);
+
+        Assert.Equal(whole.Length, stretched.Length);
+        Assert.True(whole.SequenceEqual(stretched));
+        Assert.Equal(0.6f, whole.Max(sample => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y))), 0.001f);
+    }
+
     [Theory]
     [InlineData("kazoo pitch=3", "kazoo")]
     [InlineData("sine pich=3", "pich")]

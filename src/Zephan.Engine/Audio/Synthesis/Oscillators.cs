@@ -16,7 +16,7 @@ static class Oscillators
     {
         var rendered = new Scratch<float>(Synthesiser.Samples(note.Length));
         var samples = rendered.Span;
-        var spread = MathF.Pow(2, note.Patch.Detune / 2400);
+        var spread = Spread(note);
         foreach (var (ratio, strength) in note.Patch.Partials)
         {
             if (spread == 1)
@@ -36,6 +36,14 @@ static class Oscillators
 
         return rendered;
     }
+
+    /// <summary>How many times <see cref="Render"/> rolls the dice for the note.</summary>
+    public static long Rolls(Note note) => note.Patch.Wave != Wave.Noise
+        ? 0
+        : (long)Synthesiser.Samples(note.Length) * note.Patch.Partials.Length * (Spread(note) == 1 ? 1 : 2);
+
+    // A detuned partial is two, either side of its pitch.
+    static float Spread(Note note) => MathF.Pow(2, note.Patch.Detune / 2400);
 
     static void AddPartial(Span<float> samples, Note note, float ratio, float strength, Dice noise)
     {

@@ -1,7 +1,10 @@
 namespace Zephan.Engine;
 
-/// <summary>Echo and reverberation.</summary>
-static class Room
+/// <summary>
+/// Echo and reverberation. Each sample goes through them in turn as it comes, so that a sound can be given a stretch at a
+/// time, and the reverberation of a long tune needs no second sound as long as itself.
+/// </summary>
+sealed class Room
 {
     public const float ReverbSeconds = 1.2f;
 
@@ -13,49 +16,64 @@ static class Room
     static readonly int[] Reflections = [1153, 1277, 1399, 1511, 1613, 1733];
     static readonly int[] Diffusers = [557, 337, 151];
 
-    public static void AddEcho(Span<Vector2> sound, (float Time, float Feedback, float Mix) echo)
+    readonly (float Time, float Feedback, float Mix) echo;
+    readonly Vector2[] echoLine;
+    readonly float share;
+    readonly Reflection[] reflections;
+    readonly Vector2[][] diffusers;
+
+    public Room((float Time, float Feedback, float Mix) echo, float reverb)
+    {
+        (this.echo, share) = (echo, reverb);
+        echoLine = echo.Mix > 0 ? new Vector2[Synthesiser.Samples(echo.Time)] : [];
+        reflections = reverb > 0 ? [.. Reflections.Select(length => new Reflection(length))] : [];
+        diffusers = reverb > 0 ? [.. Diffusers.Select(length => new Vector2[length])] : [];
+    }
+
+    /// <summary>Adds the room to the next stretch of the sound, which starts that many samples in.</summary>
+    public void Add(Span<Vector2> sound, int start)
+    {
+        AddEcho(sound, start);
+        AddReverb(sound, start);
+    }
+
+    void AddEcho(Span<Vector2> sound, int start)
     {
         if (echo.Mix <= 0)
         {
             return;
         }
 
-        var line = new Vector2[Synthesiser.Samples(echo.Time)];
         for (var index = 0; index < sound.Length; index++)
         {
-            ref var slot = ref line[index % line.Length];
+            ref var slot = ref echoLine[(start + index) % echoLine.Length];
             var delayed = new Vector2(slot.Y, slot.X);
             slot = sound[index] + delayed * echo.Feedback;
             sound[index] += delayed * echo.Mix;
         }
     }
 
-    /// <summary>
-    /// Each sample goes through the reflections and the diffusers in turn as it comes, so that the reverberation of a
-    /// long tune needs no second sound as long as itself.
-    /// </summary>
-    public static void AddReverb(Span<Vector2> sound, float share)
+    void AddReverb(Span<Vector2> sound, int start)
     {
         if (share <= 0)
         {
             return;
         }
 
-        var reflections = Reflections.Select(length => new Reflection(length)).ToArray();
-        var diffusers = Diffusers.Select(length => new Vector2[length]).ToArray();
         for (var index = 0; index < sound.Length; index++)
         {
+            var at = start + index;
             var dry = (sound[index].X + sound[index].Y) / 2;
             var wet = Vector2.Zero;
             for (var reflection = 0; reflection < reflections.Length; reflection++)
             {
                 // Each ear gets its own reflections, which makes the room wide.
-                wet += (reflection % 2 == 0 ? Vector2.UnitX : Vector2.UnitY) * reflections[reflection].Pass(dry, index);
+                wet += (reflection % 2 == 0 ? Vector2.UnitX : Vector2.UnitY) * reflections[reflection].Pass(dry, at);
             }
 
             foreach (var line in diffusers)
             {
-                ref var delayed = ref line[index % line.Length];
+                ref var delayed = ref line[at % line.Length];
                 var (before, fed) = (delayed, wet + (delayed * Diffusion));
                 delayed = fed;
                 wet = before - (fed * Diffusion);
