@@ -17,6 +17,8 @@ public sealed partial class Brush
     readonly SKPaint imagePaint = new(), shapePaint = new() { IsAntialias = true };
     readonly Stamps stamps = new();
     SKColorFilter? filterInUse;
+    SKImage? measured;
+    SKSizeI measuredPixels;
     SKCanvas canvas = null!;
     Matrix3x2 toPixels, view, world, nodeToPixels;
     float groupAlpha;
@@ -93,9 +95,9 @@ public sealed partial class Brush
 
         var zoom = ZoomOf(placed * under) * size / picture.Size;
         var drawn = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu, out var visible);
-        var image = stamps.Joined(picture, drawn, under);
-        var scale = size.X / image.Width;
-        if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
+        var (image, pixels) = stamps.Joined(picture, drawn, SizeOf(drawn), under);
+        var scale = size.X / pixels.Width;
+        if (MathF.Abs((size.Y / pixels.Height) - scale) > StampSkew * scale)
         {
             Place(frame, inWorld);
             Draw(image, Rect.Around(default, size), tint);
@@ -106,10 +108,10 @@ public sealed partial class Brush
             DrawStamps();
 
         // On the canvas, y is down: the turn is mirrored, and the image's top left corner goes where the rectangle's does.
-        var (cos, sin, width, height) = (placed.M11, placed.M21, image.Width * scale, image.Height * scale);
+        var (cos, sin, width, height) = (placed.M11, placed.M21, pixels.Width * scale, pixels.Height * scale);
         var place = new SKRotationScaleMatrix(cos * scale, sin * scale,
             placed.M31 - (cos * width / 2) + (sin * height / 2), -placed.M32 - (sin * width / 2) - (cos * height / 2));
-        stamps.Add(picture, image, image == drawn ? visible : SKRectI.Create(image.Width, image.Height), under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
+        stamps.Add(picture, image, pixels, image == drawn ? visible : SKRectI.Create(pixels.Width, pixels.Height), under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
@@ -317,6 +319,17 @@ public sealed partial class Brush
     {
         var scale = MathF.Abs(m.M11) + MathF.Abs(m.M12);
         return MathF.Abs(m.M11 - m.M22) <= StampShear * scale && MathF.Abs(m.M12 + m.M21) <= StampShear * scale;
+    }
+
+    /// <summary>
+    /// How many pixels an image has across and down. Asking an image is a call into native code, and the stamps of a
+    /// spray, hundreds a frame, come mostly one image after another, so the last one asked is remembered.
+    /// </summary>
+    SKSizeI SizeOf(SKImage image)
+    {
+        if (image != measured)
+            (measured, measuredPixels) = (image, new SKSizeI(image.Width, image.Height));
+        return measuredPixels;
     }
 
     Vector2 ZoomOf(in Matrix3x2 m) => new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()) / PixelsPerUnit;

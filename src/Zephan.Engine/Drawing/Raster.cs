@@ -34,6 +34,10 @@ sealed class Raster
 
     int madeFrame = Time.Frame;
     SKImage? image, pixels;
+
+    // The image last found on the GPU: asking an image where it lives is a call into native code, which the thousands
+    // of sparks of a celebration would each make in every frame.
+    SKImage? onGpu;
     int lastUsedFrame = Time.Frame;
 
     public Raster(SKImage image)
@@ -188,11 +192,19 @@ sealed class Raster
     /// <summary>The GPU keeps a copy of what it draws: the pixels on the CPU would be a second one. False where it was there.</summary>
     bool ToTexture(GRContext gpu)
     {
-        if (image is not { IsTextureBacked: false } || image.ToTextureImage(gpu) is not { } texture)
+        if (image is null || image == onGpu)
+            return false;
+        if (image.IsTextureBacked)
+        {
+            onGpu = image;
+            return false;
+        }
+
+        if (image.ToTextureImage(gpu) is not { } texture)
             return false;
 
         image.Dispose();
-        image = texture;
+        image = onGpu = texture;
         return true;
     }
 
@@ -205,7 +217,7 @@ sealed class Raster
     {
         image?.Dispose();
         pixels?.Dispose();
-        (image, pixels) = (null, null);
+        (image, pixels, onGpu) = (null, null, null);
         return true;
     }
 }
