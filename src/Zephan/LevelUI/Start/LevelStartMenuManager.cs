@@ -25,8 +25,7 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
     /// <summary>
     /// Has the pictures of the menu drawn in advance at the sizes it shows them as it comes in, and taken to the GPU
     /// while the map is quiet, so that its first frame, once a level is chosen on the map, need do neither: its frame,
-    /// its page, its info buttons, the boosts in their rounds, the goals that a level may have and the chest of the
-    /// player's streak. The goals' table is made here too, rather than in the menu's first frame.
+    /// its page, its info buttons, the boosts in their rounds and the chest of the player's streak.
     /// </summary>
     public static void Prefetch()
     {
@@ -34,8 +33,6 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
             Assets.Find<Picture>(name)?.PrefetchAt(1);
         foreach (var boost in Boost.All)
             PrefetchFitted(boost.Picture, MenuBoostItem.PictureSize);
-        foreach (var (picture, _) in Goals.Values)
-            PrefetchFitted(picture, TargetArea.ImageSize);
         if (WinningStreakArea.IsAvailable)
             PrefetchFitted(StreakChests.ChestOf(StreakChests.Streak), WinningStreakArea.ChestSize);
 
