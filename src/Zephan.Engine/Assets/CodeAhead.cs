@@ -183,6 +183,11 @@ public static class CodeAhead
             if (arguments.Any(HoldsValueType))
             {
                 Prepare(callee, arguments);
+
+                // An iterator is run through its interfaces, whose calls name no method of its own: made, it has its
+                // methods compiled with its constructor.
+                if (callee is ConstructorInfo && callee.DeclaringType is { } made && typeof(System.Collections.IEnumerator).IsAssignableFrom(made))
+                    CompileMethodsOf(made, called);
                 if (depth > 0)
                     CompileCallees(callee, callee.DeclaringType?.IsGenericType == true ? callee.DeclaringType.GetGenericArguments() : [], callee.IsGenericMethod ? callee.GetGenericArguments() : [], depth - 1, called);
             }
@@ -201,14 +206,25 @@ public static class CodeAhead
     {
         for (var based = type.BaseType; based is { IsConstructedGenericType: true }; based = based.BaseType)
         {
-            if (based.ContainsGenericParameters || !HoldsValueType(based))
+            if (!based.ContainsGenericParameters && HoldsValueType(based))
+                CompileMethodsOf(based, called);
+        }
+    }
+
+    /// <summary>
+    /// The methods of a generic type made for value types, but for those generic of their own. The virtual ones, as an
+    /// iterator's, are given their entry points first, as <see cref="Compile"/> does.
+    /// </summary>
+    static void CompileMethodsOf(Type made, HashSet<MethodBase> called)
+    {
+        IEnumerable<MethodBase> methods = [.. made.GetMethods(Declared | BindingFlags.Instance | BindingFlags.Static), .. made.GetConstructors(Declared | BindingFlags.Instance)];
+        foreach (var method in methods)
+        {
+            if (method.IsAbstract || method.IsGenericMethodDefinition || !called.Add(method))
                 continue;
-            IEnumerable<MethodBase> methods = [.. based.GetMethods(Declared | BindingFlags.Instance | BindingFlags.Static), .. based.GetConstructors(Declared | BindingFlags.Instance)];
-            foreach (var method in methods)
-            {
-                if (!method.IsAbstract && !method.IsGenericMethodDefinition && called.Add(method))
-                    Prepare(method, based.GetGenericArguments());
-            }
+            if (method.IsVirtual)
+                Try(() => method.MethodHandle.GetFunctionPointer());
+            Prepare(method, made.GetGenericArguments());
         }
     }
 
