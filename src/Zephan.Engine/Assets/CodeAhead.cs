@@ -36,12 +36,17 @@ public static class CodeAhead
             Asked.Writer.TryWrite(sample);
     }
 
-    /// <summary>Compiles the engine's own code, and that of the library that lays out its texts, as above.</summary>
+    /// <summary>
+    /// Compiles the engine's own code, and that of the library that lays out its texts, as above; and lays out a text on
+    /// a worker, which compiles the library's code made for its own value types, such as that which pairs brackets.
+    /// </summary>
     public static void CompileEngine()
     {
         CompileNamespaceOf(typeof(Node));
         CompileNamespaceOf(typeof(Topten.RichTextKit.TextBlock));
         CompileNamespaceOf(typeof(Topten.RichTextKit.Utils.Utf32Buffer));
+        if (Raster.PixelsPerUnit > 0)
+            ThreadPool.QueueUserWorkItem(static _ => Fonts.WarmUp());
     }
 
     /// <summary>

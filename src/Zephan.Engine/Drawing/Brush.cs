@@ -219,7 +219,7 @@ public sealed partial class Brush
     }
 
     /// <summary>How many kinds of drawing <see cref="TryKind"/> has.</summary>
-    internal const int Kinds = 2;
+    internal const int Kinds = 3;
 
     /// <summary>
     /// Uses a kind of drawing that the first frames of forms were seen to have the GPU compile, in the corner of the
@@ -235,7 +235,10 @@ public sealed partial class Brush
         {
             using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var image = surface.Snapshot();
-            TryCuts(canvas, image, rect);
+            if (kind == 1)
+                TryCuts(canvas, image, rect);
+            else
+                TryFades(canvas, image, rect);
         }
 
         canvas.ResetMatrix();
@@ -276,6 +279,18 @@ public sealed partial class Brush
             Draw(image, rect, Color.White);
             canvas.RestoreToCount(whole);
         }
+    }
+
+    /// <summary>
+    /// A picture tinted and see-through, whole and in part, as the dots of a line that fade in at its ends are: the
+    /// first frame of aiming drew them so.
+    /// </summary>
+    void TryFades(SKCanvas canvas, SKImage image, in Rect rect)
+    {
+        Begin(canvas, Matrix3x2.CreateTranslation(0.3f, -0.4f), Matrix3x2.CreateScale(1, -1), 1, grey: false, glows: false, PixelsPerUnit);
+        var tint = new Color(1, 0.5f, 0.25f, 0.5f);
+        Draw(image, rect, tint);
+        Draw(image, new SKRectI(1, 1, 7, 7), rect, tint);
     }
 
     void DrawSliced(Picture picture, Insets slice, in Rect rect, Color tint, float borderScale)
