@@ -76,7 +76,7 @@ sealed class Changes
     /// Whether the graphic at that place in the order draws anything within those pixels; one drawn in pieces, such as
     /// the beads of an aim across the screen, only where a piece lies.
     /// </summary>
-    public bool Reaches(int place, SKRectI rectangle)
+    public bool Reaches(int place, SKRect rectangle)
     {
         if (!boxes[place].IntersectsWith(rectangle))
             return false;
