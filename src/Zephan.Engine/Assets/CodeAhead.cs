@@ -36,12 +36,17 @@ public static class CodeAhead
             Asked.Writer.TryWrite(sample);
     }
 
-    /// <summary>Compiles the engine's own code, and that of the library that lays out its texts, as above.</summary>
+    /// <summary>
+    /// Compiles the engine's own code, and that of the library that lays out its texts, as above; and lays out a text on
+    /// a worker, which compiles the library's code made for its own value types, such as that which pairs brackets.
+    /// </summary>
     public static void CompileEngine()
     {
         CompileNamespaceOf(typeof(Node));
         CompileNamespaceOf(typeof(Topten.RichTextKit.TextBlock));
         CompileNamespaceOf(typeof(Topten.RichTextKit.Utils.Utf32Buffer));
+        if (Raster.PixelsPerUnit > 0)
+            ThreadPool.QueueUserWorkItem(static _ => Fonts.WarmUp());
     }
 
     /// <summary>
@@ -178,6 +183,11 @@ public static class CodeAhead
             if (arguments.Any(HoldsValueType))
             {
                 Prepare(callee, arguments);
+
+                // An iterator is run through its interfaces, whose calls name no method of its own: made, it has its
+                // methods compiled with its constructor.
+                if (callee is ConstructorInfo && callee.DeclaringType is { } made && typeof(System.Collections.IEnumerator).IsAssignableFrom(made))
+                    CompileMethodsOf(made, called);
                 if (depth > 0)
                     CompileCallees(callee, callee.DeclaringType?.IsGenericType == true ? callee.DeclaringType.GetGenericArguments() : [], callee.IsGenericMethod ? callee.GetGenericArguments() : [], depth - 1, called);
             }
@@ -196,14 +206,25 @@ public static class CodeAhead
     {
         for (var based = type.BaseType; based is { IsConstructedGenericType: true }; based = based.BaseType)
         {
-            if (based.ContainsGenericParameters || !HoldsValueType(based))
+            if (!based.ContainsGenericParameters && HoldsValueType(based))
+                CompileMethodsOf(based, called);
+        }
+    }
+
+    /// <summary>
+    /// The methods of a generic type made for value types, but for those generic of their own. The virtual ones, as an
+    /// iterator's, are given their entry points first, as <see cref="Compile"/> does.
+    /// </summary>
+    static void CompileMethodsOf(Type made, HashSet<MethodBase> called)
+    {
+        IEnumerable<MethodBase> methods = [.. made.GetMethods(Declared | BindingFlags.Instance | BindingFlags.Static), .. made.GetConstructors(Declared | BindingFlags.Instance)];
+        foreach (var method in methods)
+        {
+            if (method.IsAbstract || method.IsGenericMethodDefinition || !called.Add(method))
                 continue;
-            IEnumerable<MethodBase> methods = [.. based.GetMethods(Declared | BindingFlags.Instance | BindingFlags.Static), .. based.GetConstructors(Declared | BindingFlags.Instance)];
-            foreach (var method in methods)
-            {
-                if (!method.IsAbstract && !method.IsGenericMethodDefinition && called.Add(method))
-                    Prepare(method, based.GetGenericArguments());
-            }
+            if (method.IsVirtual)
+                Try(() => method.MethodHandle.GetFunctionPointer());
+            Prepare(method, made.GetGenericArguments());
         }
     }
 

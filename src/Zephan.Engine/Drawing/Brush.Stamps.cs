@@ -34,31 +34,33 @@ public sealed partial class Brush
         /// An image of the picture that waits already and is sharper than this one, but not by much, in its place: a
         /// particle that shrinks as it lives would otherwise change images, and calls, with every other one drawn.
         /// </summary>
-        public SKImage Joined(Picture picture, SKImage image, in Matrix3x2 under)
+        /// <param name="pixels">The size of the image, which comes back with the one in its place.</param>
+        public (SKImage Image, SKSizeI Pixels) Joined(Picture picture, SKImage image, SKSizeI pixels, in Matrix3x2 under)
         {
             if (used == 0 || under != Under)
-                return image;
+                return (image, pixels);
 
             for (var index = used - 1; index >= (adds ? 0 : used - 1); index--)
             {
                 if (batches[index] is { Image: { } waiting } batch && batch.Picture == picture
-                    && waiting.Width >= image.Width && waiting.Width <= image.Width * MostSharper)
-                    return waiting;
+                    && batch.Pixels.Width >= pixels.Width && batch.Pixels.Width <= pixels.Width * MostSharper)
+                    return (waiting, batch.Pixels);
             }
 
-            return image;
+            return (image, pixels);
         }
 
         /// <param name="glows">Whether it is added to what lies under it; the same for every stamp that waits.</param>
         /// <param name="visible">The pixels of the image that hold anything, the only ones drawn of its copies.</param>
-        public void Add(Picture? picture, SKImage image, SKRectI visible, in Matrix3x2 under, bool glows, SKRotationScaleMatrix place, SKColor color)
+        /// <param name="pixels">The size of the image.</param>
+        public void Add(Picture? picture, SKImage image, SKSizeI pixels, SKRectI visible, in Matrix3x2 under, bool glows, SKRotationScaleMatrix place, SKColor color)
         {
             if (used == 0)
                 (Under, adds) = (under, glows);
 
             var index = IndexOf(image);
             if (index < 0)
-                (batches[index = used++].Image, batches[index].Picture, batches[index].Visible) = (image, picture, visible);
+                (batches[index = used++].Image, batches[index].Picture, batches[index].Pixels, batches[index].Visible) = (image, picture, pixels, visible);
             batches[index].Add(place, color);
         }
 
@@ -97,6 +99,9 @@ public sealed partial class Brush
 
         /// <summary>That of the image, if it is of one.</summary>
         public Picture? Picture { get; set; }
+
+        /// <summary>How many pixels the image has across and down.</summary>
+        public SKSizeI Pixels { get; set; }
 
         /// <summary>That of the image: the part of it that holds anything, and so the part drawn of each copy.</summary>
         public SKRectI Visible { get; set; }

@@ -17,6 +17,8 @@ public sealed partial class Brush
     readonly SKPaint imagePaint = new(), shapePaint = new() { IsAntialias = true };
     readonly Stamps stamps = new();
     SKColorFilter? filterInUse;
+    SKImage? measured;
+    SKSizeI measuredPixels;
     SKCanvas canvas = null!;
     Matrix3x2 toPixels, view, world, nodeToPixels;
     float groupAlpha;
@@ -93,9 +95,9 @@ public sealed partial class Brush
 
         var zoom = ZoomOf(placed * under) * size / picture.Size;
         var drawn = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu, out var visible);
-        var image = stamps.Joined(picture, drawn, under);
-        var scale = size.X / image.Width;
-        if (MathF.Abs((size.Y / image.Height) - scale) > StampSkew * scale)
+        var (image, pixels) = stamps.Joined(picture, drawn, SizeOf(drawn), under);
+        var scale = size.X / pixels.Width;
+        if (MathF.Abs((size.Y / pixels.Height) - scale) > StampSkew * scale)
         {
             Place(frame, inWorld);
             Draw(image, Rect.Around(default, size), tint);
@@ -106,10 +108,10 @@ public sealed partial class Brush
             DrawStamps();
 
         // On the canvas, y is down: the turn is mirrored, and the image's top left corner goes where the rectangle's does.
-        var (cos, sin, width, height) = (placed.M11, placed.M21, image.Width * scale, image.Height * scale);
+        var (cos, sin, width, height) = (placed.M11, placed.M21, pixels.Width * scale, pixels.Height * scale);
         var place = new SKRotationScaleMatrix(cos * scale, sin * scale,
             placed.M31 - (cos * width / 2) + (sin * height / 2), -placed.M32 - (sin * width / 2) - (cos * height / 2));
-        stamps.Add(picture, image, image == drawn ? visible : SKRectI.Create(image.Width, image.Height), under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
+        stamps.Add(picture, image, pixels, image == drawn ? visible : SKRectI.Create(pixels.Width, pixels.Height), under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
@@ -217,7 +219,7 @@ public sealed partial class Brush
     }
 
     /// <summary>How many kinds of drawing <see cref="TryKind"/> has.</summary>
-    internal const int Kinds = 2;
+    internal const int Kinds = 3;
 
     /// <summary>
     /// Uses a kind of drawing that the first frames of forms were seen to have the GPU compile, in the corner of the
@@ -233,7 +235,10 @@ public sealed partial class Brush
         {
             using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var image = surface.Snapshot();
-            TryCuts(canvas, image, rect);
+            if (kind == 1)
+                TryCuts(canvas, image, rect);
+            else
+                TryFades(canvas, image, rect);
         }
 
         canvas.ResetMatrix();
@@ -276,6 +281,18 @@ public sealed partial class Brush
         }
     }
 
+    /// <summary>
+    /// A picture tinted and see-through, whole and in part, as the dots of a line that fade in at its ends are: the
+    /// first frame of aiming drew them so.
+    /// </summary>
+    void TryFades(SKCanvas canvas, SKImage image, in Rect rect)
+    {
+        Begin(canvas, Matrix3x2.CreateTranslation(0.3f, -0.4f), Matrix3x2.CreateScale(1, -1), 1, grey: false, glows: false, PixelsPerUnit);
+        var tint = new Color(1, 0.5f, 0.25f, 0.5f);
+        Draw(image, rect, tint);
+        Draw(image, new SKRectI(1, 1, 7, 7), rect, tint);
+    }
+
     void DrawSliced(Picture picture, Insets slice, in Rect rect, Color tint, float borderScale)
     {
         // A picture that is sliced only across, such as a button, keeps the shape of its ends at any height.
@@ -302,6 +319,17 @@ public sealed partial class Brush
     {
         var scale = MathF.Abs(m.M11) + MathF.Abs(m.M12);
         return MathF.Abs(m.M11 - m.M22) <= StampShear * scale && MathF.Abs(m.M12 + m.M21) <= StampShear * scale;
+    }
+
+    /// <summary>
+    /// How many pixels an image has across and down. Asking an image is a call into native code, and the stamps of a
+    /// spray, hundreds a frame, come mostly one image after another, so the last one asked is remembered.
+    /// </summary>
+    SKSizeI SizeOf(SKImage image)
+    {
+        if (image != measured)
+            (measured, measuredPixels) = (image, new SKSizeI(image.Width, image.Height));
+        return measuredPixels;
     }
 
     Vector2 ZoomOf(in Matrix3x2 m) => new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length()) / PixelsPerUnit;

@@ -76,7 +76,7 @@ sealed class Changes
     /// Whether the graphic at that place in the order draws anything within those pixels; one drawn in pieces, such as
     /// the beads of an aim across the screen, only where a piece lies.
     /// </summary>
-    public bool Reaches(int place, SKRectI rectangle)
+    public bool Reaches(int place, SKRect rectangle)
     {
         if (!boxes[place].IntersectsWith(rectangle))
             return false;
@@ -479,6 +479,10 @@ sealed class Changes
             return;
         }
 
+        // Its pieces lie within its pixels, and would each be joined to a rectangle that takes in all of them.
+        if (IsWithinTheOnlyRectangle(look.Pixels))
+            return;
+
         foreach (var piece in look.Parts)
             Add(piece);
     }
@@ -488,7 +492,7 @@ sealed class Changes
     /// </summary>
     void Add(SKRect pixels)
     {
-        if (pixels.IsEmpty)
+        if (pixels.IsEmpty || IsWithinTheOnlyRectangle(pixels))
             return;
 
         pixels.Inflate(Margin, Margin);
@@ -519,6 +523,20 @@ sealed class Changes
         var merged = SKRect.Union(rectangles[best], pixels);
         rectangles.RemoveAt(best);
         Add(merged);
+    }
+
+    /// <summary>
+    /// Whether pixels, with their smoothed edges, lie within a rectangle that is the only one, as the whole screen is in a
+    /// frame drawn whole: joined to it, they would leave it as it is, and the thousands of sparks of a celebration would
+    /// each be joined for nothing.
+    /// </summary>
+    bool IsWithinTheOnlyRectangle(SKRect pixels)
+    {
+        if (rectangles.Count != 1 || pixels.IsEmpty)
+            return false;
+
+        pixels.Inflate(Margin, Margin);
+        return rectangles[0].Contains(pixels);
     }
 
     /// <summary>How many pixels one unit of the node's own spans, along its longer axis.</summary>

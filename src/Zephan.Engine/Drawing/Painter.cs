@@ -161,6 +161,9 @@ public static class Painter
         Brush.Clean();
         var pixelsPerWorldUnit = pixelsPerUnit / Camera.WorldPerScreenUnit;
 
+        // The rectangle in floats once, rather than for each graphic of the order.
+        SKRect? within = only is { } pixels ? pixels : null;
+
         if (layers != Layers.OverStill)
             canvas.Clear(Bars);
         var outermost = canvas.Save();
@@ -169,7 +172,7 @@ public static class Painter
         Node? clipper = null;
         for (var i = 0; i < Order.Count; i++)
         {
-            if (only is { } rectangle && !Changes.Reaches(i, rectangle))
+            if (within is { } rectangle && !Changes.Reaches(i, rectangle))
                 continue;
             if (layers == Layers.Still && i >= Still.Count)
                 break;

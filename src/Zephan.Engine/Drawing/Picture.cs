@@ -23,8 +23,12 @@ public sealed partial class Picture
 
     readonly Lazy<SKPicture?> drawing;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
+
     // What is being drawn in advance, at each size: a picture shown at more than one size may be asked for each.
     readonly Draft?[] aheads = new Draft?[LargestOctave - SmallestOctave + 1];
+
+    // The frame and size of the last search for drawings at other sizes that are not used.
+    (int Frame, int Index) retiredBesides = (-1, -1);
     float reach = float.NaN;
 
     internal Picture(string name, string path)
@@ -183,6 +187,11 @@ public sealed partial class Picture
     /// </summary>
     void RetireUnusedBesides(int index)
     {
+        // Asked again in the same frame for the same size, as by each spark of a spray, it would find the same.
+        if ((Time.Frame, index) == retiredBesides)
+            return;
+
+        retiredBesides = (Time.Frame, index);
         var isShownNew = rasters[index] is { IsNew: true };
         for (var other = 0; other < rasters.Length; other++)
         {
@@ -223,6 +232,7 @@ public sealed partial class Picture
             return;
 
         aheads[index] = null;
+        retiredBesides = (-1, -1);
         var image = draft.Finish();
         if (image is not null && draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
         {

@@ -29,16 +29,35 @@ sealed class Raster
     /// <summary>Drawings made in advance that were asked for and have not come yet.</summary>
     static int coming;
 
+    /// <summary>
+    /// No drawing is due to be let go before this frame, that after the frames kept from the one shown longest ago:
+    /// looking through all of them in every frame cost a busy screen as much as a few hundred of its sparks.
+    /// </summary>
+    static int firstDue = int.MinValue;
+
     /// <summary>How many drawings made in advance have not come yet.</summary>
     internal static int Coming => coming;
 
     int madeFrame = Time.Frame;
     SKImage? image, pixels;
-    int lastUsedFrame = Time.Frame;
+
+    // The image last found on the GPU: asking an image where it lives is a call into native code, which the thousands
+    // of sparks of a celebration would each make in every frame.
+    SKImage? onGpu;
+
+    int LastUsedFrame
+    {
+        get;
+        set
+        {
+            field = value;
+            firstDue = Math.Min(firstDue, value + KeepFrames + 1);
+        }
+    }
 
     public Raster(SKImage image)
     {
-        this.image = image;
+        (this.image, LastUsedFrame) = (image, Time.Frame);
         Visible = SKRectI.Create(image.Width, image.Height);
         All.Add(this);
     }
@@ -47,7 +66,7 @@ sealed class Raster
     public Raster(SKImage image, SKRectI visible)
         : this(image) => Visible = visible;
 
-    Raster(bool isAskedFor) => IsAskedFor = isAskedFor;
+    Raster(bool isAskedFor) => (IsAskedFor, LastUsedFrame) = (isAskedFor, Time.Frame);
 
     public static int Count => All.Count;
 
@@ -57,8 +76,14 @@ sealed class Raster
     /// <summary>Called between drawings, on the drawing thread.</summary>
     public static void Sweep(bool everything)
     {
-        All.RemoveAll(everything ? static raster => raster.Drop() : static raster => Time.Frame - raster.lastUsedFrame > KeepFrames && raster.Drop());
+        if (!everything && Time.Frame < firstDue)
+            return;
+
+        All.RemoveAll(everything ? static raster => raster.Drop() : static raster => Time.Frame - raster.LastUsedFrame > KeepFrames && raster.Drop());
         Ahead.RemoveAll(static raster => !raster.IsKept);
+        firstDue = int.MaxValue;
+        foreach (var raster in All)
+            firstDue = Math.Min(firstDue, raster.LastUsedFrame + KeepFrames + 1);
     }
 
     /// <summary>
@@ -82,7 +107,7 @@ sealed class Raster
     public Raster Arrive(SKImage drawn, SKRectI visible)
     {
         Abandon();
-        (image, Visible, madeFrame, lastUsedFrame) = (drawn, visible, Time.Frame, Time.Frame);
+        (image, Visible, madeFrame, LastUsedFrame) = (drawn, visible, Time.Frame, Time.Frame);
         All.Add(this);
         if (IsAskedFor)
             Ahead.Add(this);
@@ -159,7 +184,7 @@ sealed class Raster
     public bool IsAskedFor { get; init; }
 
     /// <summary>Drawn in one of the last few frames.</summary>
-    public bool IsShownLately => IsUsed && Time.Frame - lastUsedFrame <= LateFrames && Time.Frame >= lastUsedFrame;
+    public bool IsShownLately => IsUsed && Time.Frame - LastUsedFrame <= LateFrames && Time.Frame >= LastUsedFrame;
 
     /// <summary>Drawn somewhere since it was made, and not only drawn in advance.</summary>
     public bool IsUsed { get; private set; }
@@ -170,7 +195,7 @@ sealed class Raster
     {
         if (!IsUsed)
             madeFrame = Time.Frame;
-        (lastUsedFrame, IsUsed) = (Time.Frame, true);
+        (LastUsedFrame, IsUsed) = (Time.Frame, true);
         if (image is null)
             return null;
 
@@ -188,24 +213,32 @@ sealed class Raster
     /// <summary>The GPU keeps a copy of what it draws: the pixels on the CPU would be a second one. False where it was there.</summary>
     bool ToTexture(GRContext gpu)
     {
-        if (image is not { IsTextureBacked: false } || image.ToTextureImage(gpu) is not { } texture)
+        if (image is null || image == onGpu)
+            return false;
+        if (image.IsTextureBacked)
+        {
+            onGpu = image;
+            return false;
+        }
+
+        if (image.ToTextureImage(gpu) is not { } texture)
             return false;
 
         image.Dispose();
-        image = texture;
+        image = onGpu = texture;
         return true;
     }
 
     /// <summary>Counts as used now, without being drawn: what it shows is still on the screen.</summary>
-    public void Keep() => lastUsedFrame = Time.Frame;
+    public void Keep() => LastUsedFrame = Time.Frame;
 
-    public void Retire() => lastUsedFrame = -2 * KeepFrames;
+    public void Retire() => LastUsedFrame = -2 * KeepFrames;
 
     bool Drop()
     {
         image?.Dispose();
         pixels?.Dispose();
-        (image, pixels) = (null, null);
+        (image, pixels, onGpu) = (null, null, null);
         return true;
     }
 }

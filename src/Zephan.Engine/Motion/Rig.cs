@@ -91,9 +91,24 @@ public sealed class Rig(RigData data) : Component
 
         Advance();
 
-        // Nobody looks at a pose that is a screen away.
-        if (IsPlaying && (!IsLooping || Camera.View.Grown(Vector2.One).Contains(Node.WorldPosition)))
+        // Nobody looks at a pose that is a screen away, nor at one beside the screen, as on the page next to the one
+        // shown: a pose that only repeats is taken up again once a part could come into view. Its pictures would
+        // otherwise be asked for in every frame, and drawn in advance anew each time the unseen drawings were let go.
+        if (IsPlaying && (!IsLooping || IsNearView()))
             ShowTracks();
+    }
+
+    /// <summary>Whether a part, as last posed, lies in view or within its own size of it.</summary>
+    bool IsNearView()
+    {
+        var view = Camera.View;
+        if (!view.Grown(Vector2.One).Contains(Node.WorldPosition))
+            return false;
+
+        var parts = new Rect(Node.WorldPosition, Node.WorldPosition);
+        foreach (var sprite in sprites)
+            parts = parts.Union(sprite.Bounds.Transformed(sprite.Node.WorldMatrix));
+        return parts.Grown(parts.Size / 2).Overlaps(view);
     }
 
     int IndexOf(string name) => Array.FindIndex(nodes, node => node.Name == name) is >= 0 and var index

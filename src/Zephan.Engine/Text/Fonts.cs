@@ -26,8 +26,12 @@ public static class Fonts
     /// <summary>Changes whenever texts must be laid out anew.</summary>
     internal static int Version { get; private set; }
 
-    /// <summary>Loads the shaper and the main font. A host calls this on another thread while its window opens.</summary>
-    public static void WarmUp() => _ = new TextLayout("Zephan 1", new TextRequest { Style = TextStyle.Plain, MinScale = 1 });
+    /// <summary>
+    /// Loads the shaper and the main font, and has the shaper's code for a pair of brackets compiled, which the first text
+    /// that holds one, such as a count of tries, would otherwise compile in its frame. A host calls this on another
+    /// thread while its window opens.
+    /// </summary>
+    public static void WarmUp() => _ = new TextLayout("Zephan (1)", new TextRequest { Style = TextStyle.Plain, MinScale = 1 });
 
     sealed class Matcher : FontMapper, ICharacterMatcher
     {

@@ -190,6 +190,34 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void EachDrawingIsLetGoOnceItHasGoneUnshownForLongAndNoSooner()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(surface);
+        var (first, second) = (Ui.Picture("fx_ring"), Ui.Picture("fx_rays"));
+        Canvas.Add(first);
+        Canvas.Add(second);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var shown = Painter.CachedImages;
+
+        // The one hidden later is let go that much later, however the other's going was found.
+        var counts = new Dictionary<int, int>();
+        for (var frame = 1; frame <= 32 * Time.StepsPerSecond; frame++)
+        {
+            first.Active = frame < Time.StepsPerSecond;
+            second.Active = frame < 11 * Time.StepsPerSecond;
+            Step();
+            Painter.Draw(surface.Canvas, 108, 192);
+            counts[frame] = Painter.CachedImages;
+        }
+
+        Assert.Equal(shown, counts[21 * Time.StepsPerSecond - 2]);
+        Assert.Equal(shown - 1, counts[21 * Time.StepsPerSecond + 1]);
+        Assert.Equal(shown - 1, counts[31 * Time.StepsPerSecond - 2]);
+        Assert.Equal(shown - 2, counts[31 * Time.StepsPerSecond + 1]);
+    }
+
+    [Fact]
     public void DrawingsMadeInAdvanceComeInTheFramesThatFollowWithoutAllocatingThere()
     {
         // Of no size drawn yet.

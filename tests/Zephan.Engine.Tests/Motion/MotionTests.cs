@@ -12,6 +12,14 @@ public class MotionTests : StageTest
         }
         """;
 
+    // A clip that sways a part, which stands at the rig's place or reaches to its left.
+    static string Sway(float at) => $$"""
+        {
+          "parts": [{ "name": "part", "at": [{{at}}, 0] }],
+          "clips": { "sway": { "length": 1, "tracks": { "part.y": [[0, 0], [1, 0.2, "Linear"]] } } }
+        }
+        """;
+
     readonly Node node = new();
     readonly List<string> calls = [];
 
@@ -108,6 +116,30 @@ public class MotionTests : StageTest
         Step(50);
         AssertNear(new Vector2(10, 0), rig.Part("leaf").Position);
         Assert.Equal(["open", "shut"], calls);
+    }
+
+    [Fact]
+    public void ALoopBesideTheViewIsPosedOnlyWhereAPartCouldBeSeen()
+    {
+        // Both rigs stand half a unit right of the view: one reaches into it with a part, the other lies beside it, as a
+        // mascot on the page next to the one shown.
+        var beside = new Node();
+        Stage.Scene.Add(beside);
+        foreach (var one in (Node[])[node, beside])
+            one.Position = new Vector2(Camera.View.Max.X + 0.5f, Camera.View.Centre.Y);
+        var reaching = node.Attach(new Rig(RigData.Parse("sway", Sway(-0.7f))));
+        var away = beside.Attach(new Rig(RigData.Parse("sway", Sway(0))));
+        reaching.Play("sway", loop: true);
+        away.Play("sway", loop: true);
+        Step(30);
+
+        Assert.Equal(0.1f, reaching.Part("part").Position.Y, 0.01f);
+        Assert.Equal(0, away.Part("part").Position.Y);
+
+        // Come into view, it takes up the pose where its clip has got to, 36 frames in.
+        beside.Position = Camera.View.Centre;
+        Step(6);
+        Assert.Equal(0.12f, away.Part("part").Position.Y, 0.01f);
     }
 
     [Fact]

@@ -72,6 +72,25 @@ public class RushRaceTests
     }
 
     [Fact]
+    public void A_race_started_over_the_level_start_menu_leaves_its_banner_answering_each_tap_once()
+    {
+        using var game = Start();
+        game.WaitFor("RushRankFirstEnter").Wait(0.5f).Tap("RushRankFirstEnter/Close").WaitForMap();
+        game.WaitUntil(() =>
+        {
+            if (!game.Shows("LevelStartMenu") && game.CanTap("LevelButton"))
+                game.Tap("LevelButton");
+            return game.Shows("LevelStartMenu");
+        }).Wait(1);
+        game.Tap("RushRankBanner/Tip").WaitFor("RushRankFirstEnter").Wait(0.5f).Tap("RushRankFirstEnter/Play").Collect();
+        game.WaitFor("LevelStartMenu").Wait(1);
+
+        // Long enough for the hidden invitation to be let go of: a tap that asked for it twice would find it loading.
+        game.Wait(30).Tap("RushRankBanner/Tip").WaitFor("RushRankFirstEnter");
+        Assert.Equal(1, UIComponent.Instance.GetUIGroup(UIGroups.Popup)!.GetAllUIForms().Count(form => form.Name == "RushRankFirstEnter"));
+    }
+
+    [Fact]
     public void Damaged_saved_opponents_are_none_and_start_up_goes_on()
     {
         using var game = Start(null, (RobotComponent.SaveKey, "[{\"$type\": \"Nobody\"}]"));

@@ -71,11 +71,12 @@ public sealed class ProcedureChangeScene : ProcedureBase
         GameManager.Scene.LoadSceneAsync(sceneName, () => isChangeSceneComplete = true);
     }
 
-    // A level leaves much behind, and the still backdrop is the one place where a pause cannot be seen.
+    // A level leaves much behind, and the still backdrop is the one place where a pause cannot be seen. The collection
+    // runs beside the game, which it stops only for moments: a full one that stops it took a frame of 20-30 ms.
     void CollectGarbage(float elapseSeconds)
     {
         if (!startGC)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         startGC = true;
         gcWaitTime -= elapseSeconds;
     }

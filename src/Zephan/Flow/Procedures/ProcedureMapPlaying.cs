@@ -49,6 +49,12 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         CodeAhead.CompileNamespaceOf(typeof(GameEntry));
         CodeAhead.CompileNamespaceOf(typeof(Zephan.PlayerData.CommaList));
         CodeAhead.CompileNamespaceOf(typeof(RewardManager));
+
+        // The way into a level lets go of the map's pools and forms, stops its sounds and notes the level's start.
+        CodeAhead.CompileNamespaceOf(typeof(AppFramework.ObjectPool.IObjectPoolManager));
+        CodeAhead.CompileNamespaceOf(typeof(AppFramework.UI.IUIManager));
+        CodeAhead.CompileNamespaceOf(typeof(AppFramework.Sound.ISoundManager));
+        CodeAhead.CompileNamespaceOf(typeof(Zephan.Services.EventJournal));
         CodeAhead.CompileDrawing();
     }
 

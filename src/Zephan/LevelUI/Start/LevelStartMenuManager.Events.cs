@@ -105,6 +105,10 @@ public sealed partial class LevelStartMenuManager
         awaitedBanner = Attachment(asset)?.Require<StartMenuBanner>();
         if (awaitedBanner is not null && !banners.Contains(awaitedBanner))
             banners.Add(awaitedBanner);
+
+        // A banner made ready again while the menu is open, as when its race has just started, first lets go of what it
+        // listened to: else each of its buttons would answer a tap twice.
+        awaitedBanner?.OnReset();
         awaitedBanner?.OnInit();
     }
 

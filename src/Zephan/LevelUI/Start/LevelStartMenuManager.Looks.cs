@@ -8,11 +8,13 @@ public sealed partial class LevelStartMenuManager
 {
     const float BannerLift = 80, BannerLiftWithAdRow = 130;
 
-    static readonly Dictionary<LevelTargetType, (string Picture, string Term)> Goals = new()
+    // A table keyed by the goal's kind would have the menu's first frame make a comparer for the kind.
+    static (string Picture, string Term)? GoalOf(LevelTargetType type) => type switch
     {
-        [LevelTargetType.AllEliminate] = ("DestroyBallsTaskIcon", "Level.Pop Bubbles!"),
-        [LevelTargetType.CollectGems] = ("CollectGemsIcon", "Level.Collect Gems!"),
-        [LevelTargetType.Flee] = ("FairyIcon", "Level.Guide Fairy Upwards!"),
+        LevelTargetType.AllEliminate => ("DestroyBallsTaskIcon", "Level.Pop Bubbles!"),
+        LevelTargetType.CollectGems => ("CollectGemsIcon", "Level.Collect Gems!"),
+        LevelTargetType.Flee => ("FairyIcon", "Level.Guide Fairy Upwards!"),
+        _ => null,
     };
 
     void RefreshLayout(ILevelData data)
@@ -53,7 +55,7 @@ public sealed partial class LevelStartMenuManager
         bonusPage.Active = data.LevelTargetType == LevelTargetType.Bonus;
         goalPage.Active = !bonusPage.Active;
         targetArea.targetText.Text = $"{GameManager.Level.CheckTargetBallCount(data.BallDataMap)}";
-        if (!Goals.TryGetValue(data.LevelTargetType, out var goal))
+        if (GoalOf(data.LevelTargetType) is not { } goal)
             return;
 
         targetArea.targetImage.Show(goal.Picture);

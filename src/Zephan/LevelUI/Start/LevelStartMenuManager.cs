@@ -23,17 +23,23 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
         && Player.GetInt(Key.TodayShowedAdsBoostLimit) < AdStartsPerDay;
 
     /// <summary>
-    /// Has the pictures of the menu drawn in advance at the sizes it shows them, so that its first frame, once a level is
-    /// chosen on the map, need not draw them: its frame, its page, and the boosts in their rounds.
+    /// Has the pictures of the menu drawn in advance at the sizes it shows them as it comes in, and taken to the GPU
+    /// while the map is quiet, so that its first frame, once a level is chosen on the map, need do neither: its frame,
+    /// its page, its info buttons, the boosts in their rounds and the chest of the player's streak.
     /// </summary>
     public static void Prefetch()
     {
-        foreach (var name in (string[])[Skin.Normal.Base, Skin.Normal.Top, "page", "round_blue", "round_grey", "icon_lock", "icon_check"])
-            Assets.Picture(name);
+        foreach (var name in (string[])[Skin.Normal.Base, Skin.Normal.Top, "page", "round_blue", "round_grey", "icon_lock", "icon_check", "icon_info"])
+            Assets.Find<Picture>(name)?.PrefetchAt(1);
         foreach (var boost in Boost.All)
+            PrefetchFitted(boost.Picture, MenuBoostItem.PictureSize);
+        if (WinningStreakArea.IsAvailable)
+            PrefetchFitted(StreakChests.ChestOf(StreakChests.Streak), WinningStreakArea.ChestSize);
+
+        static void PrefetchFitted(string address, float size)
         {
-            if (Assets.Find<Picture>(boost.Picture) is { } picture)
-                picture.PrefetchAt(MenuBoostItem.PictureSize / MathF.Max(picture.Size.X, picture.Size.Y));
+            if (Assets.Find<Picture>(address) is { } picture)
+                picture.PrefetchAt(size * Popups.Swell / MathF.Max(picture.Size.X, picture.Size.Y));
         }
     }
 

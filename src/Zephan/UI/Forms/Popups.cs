@@ -45,9 +45,12 @@ public static class Popups
             GameManager.Process.EndProcess(process);
     }
 
+    /// <summary>How far past its size a popup swells as it comes in.</summary>
+    public const float Swell = 1.03f;
+
     /// <summary>A popup's entrance: it swells a little past its size and settles.</summary>
     public static Tween BounceIn(Node popup) => new Sequence()
-        .Append(popup.ScaleTo(1.03f, 0.12f))
+        .Append(popup.ScaleTo(Swell, 0.12f))
         .Append(popup.ScaleTo(0.99f, 0.1f))
         .Append(popup.ScaleTo(1, 0.1f))
         .For(popup);
