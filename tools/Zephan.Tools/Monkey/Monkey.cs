@@ -77,6 +77,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>A prop of the merge board has been tapped: one who came back for the board goes there before anything else.</summary>
     bool boardSeen;
 
+    /// <summary>The foot of the merge shop's list has been on screen since the shop was opened.</summary>
+    bool shopFootSeen;
+
     /// <summary>The buttons tapped so far, by what they are rather than where they are in a list.</summary>
     readonly HashSet<string> tapped = new(StringComparer.Ordinal);
 
@@ -226,12 +229,14 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             return;
         }
 
+        shopFootSeen &= SoughtShop() is not null;
         switch (dice.Next(100))
         {
             // On the merge board a player plays with the props more than with the buttons around them, one who came back
-            // for it most of all, and with little else while the energy runs out.
+            // for it most of all, and with little else while the energy runs out; not while the board's shop is looked
+            // through by one who came back for the board, which covers the props.
             case < 60 when ((aims.Contains("Merge") ? dice.Next(4) != 0 : dice.Next(2) == 0) | LiveProps().Any(prop => SpendsScarceEnergy(prop.Model!)))
-                && LiveProps() is { Length: > 0 } props:
+                && SoughtShop() is null && LiveProps() is { Length: > 0 } props:
                 TapAProp(props);
                 break;
             case < 45 when TestGame.ControlsInReach().ToArray() is { Length: > 0 } controls:
@@ -256,6 +261,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 // A second tap on the same spot: what was picked up by the first, if anything, acts.
                 if (dice.Next(3) == 0)
                     game.Wait(0.2f + (float)dice.NextDouble() * 0.5f).Tap(place);
+                break;
+            // One who came back for the merge board looks through the whole of its shop: its list is dragged on to what
+            // lies below, to the foot, and back.
+            case < 78 when SoughtShopList() is { } list:
+                LookThrough(list);
                 break;
             // On the merge board, a prop is dragged onto one that looks the same now and then, as a player merges.
             case < 78 when dice.Next(3) == 0 && SameLookingProps() is var (from, to):
@@ -302,7 +312,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         var standings = LooksForStandings;
         var way = control.Name is "LevelButton" or "Play" ? (standings ? 1 : 8)
-            : control.Name is "Continue" or "Claim" || aims.Contains(control.Name) || IsBattleWay(control) || IsFoundingWay(control) ? 8 : 1;
+            : control.Name is "Continue" or "Claim" || aims.Contains(control.Name) || IsBattleWay(control) || IsFoundingWay(control)
+                || IsShopWay(control) ? 8 : 1;
         if (standings && control.Path.Contains(BattleButton, StringComparison.Ordinal))
             way *= Surprise;
         if (control.Name == "Merge" && aims.Contains("Merge") && !boardSeen)
@@ -434,6 +445,30 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             return null;
         var two = Pick(pairs).Take(2).ToArray();
         return (Camera.WorldToScreen(two[0].Node.WorldPosition), Camera.WorldToScreen(two[1].Node.WorldPosition));
+    }
+
+    /// <summary>The merge shop, while it is open to one who came back for the board.</summary>
+    Merge.MergeShopMenu? SoughtShop() => aims.Contains("Merge")
+        ? Stage.Root.GetAllBelow<Merge.MergeShopMenu>().FirstOrDefault(shop => shop.Available && shop.Node.IsLive)
+        : null;
+
+    /// <summary>The list of the sought shop, if it is longer than its view.</summary>
+    ScrollView? SoughtShopList() => SoughtShop()?.Node.GetAllBelow<ScrollView>().FirstOrDefault(list => list.Node.IsLive && list.MaxOffset > 0);
+
+    /// <summary>A button of the merge shop other than its close, which one who came back for the board tries.</summary>
+    bool IsShopWay(Node control) => aims.Contains("Merge") && control.Name is not "Close" && control.GetAbove<Merge.MergeShopMenu>() is not null;
+
+    /// <summary>
+    /// A drag along the list of most of its height, on towards its foot until the player has seen it, then either way.
+    /// </summary>
+    void LookThrough(ScrollView list)
+    {
+        shopFootSeen |= list.Fraction > 0.99f;
+        var rect = list.Node.WorldRect;
+        var from = Camera.WorldToScreen(rect.Centre);
+        var on = !shopFootSeen || dice.Next(2) == 0 ? 1 : -1;
+        var length = rect.Size.Y / Camera.WorldPerScreenUnit * (0.4f + 0.3f * (float)dice.NextDouble());
+        game!.Drag(from, from + new Vector2(0, on * length), seconds: 0.3f + (float)dice.NextDouble() * 0.5f);
     }
 
     /// <summary>
