@@ -1,5 +1,6 @@
 using Zephan.Ranks;
 using Zephan.Tests.Merge;
+using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.Journeys;
 
@@ -64,6 +65,45 @@ public sealed class MonkeyTests
 
         Assert.Equal(2, starts.Count);
         Assert.All(starts, start => Assert.Equal(MonkeyVerb.StartOf(seed), start));
+    }
+
+    /// <summary>
+    /// The day's task comes up as the sign-in presses the settings' tab, on the main area where it may: its dim takes the
+    /// tap, and the sign-in closes it and taps the tab again, as a player would.
+    /// </summary>
+    [Fact]
+    public void ASignInWhoseTapOnTheSettingsADailyPopupTakesClosesItAndSignsIn()
+    {
+        var folder = Directory.CreateTempSubdirectory("zephan-monkey-").FullName;
+        try
+        {
+            var (now, cloud) = (new DateTime(2027, 1, 5, 12, 0, 0), Path.Combine(folder, "cloud.db"));
+            using var game = TestGame.Start(new GameSetup
+            {
+                Level = 20,
+                Now = now,
+                OffersDailyTask = true,
+                Cloud = cloud,
+                Saved = { [Key.LastLoginDate] = now, [Key.DailyTaskStart] = true, [Key.AutoShowedDailyTaskMenu] = true },
+            }).WaitForMap();
+            var isDue = false;
+            game.Heard = (hand, _) =>
+            {
+                if (hand != Hand.Down || isDue)
+                    return;
+                GameManager.PlayerData.SetBool(Key.AutoShowedDailyTaskMenu, false);
+                GameManager.Process.ReactivateProcess = isDue = true;
+            };
+
+            new MonkeyCloud(cloud, game.Profile, now, "Monkey 1").Arrive(game);
+
+            Assert.True(isDue && GameManager.PlayerData.GetBool(Key.AutoShowedDailyTaskMenu));
+            Assert.Equal(LoginType.Google, GameManager.PlayerData.LoginType);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>The board of a save that the monkey may start from reads as the game's own, with what lies deeper in it.</summary>
