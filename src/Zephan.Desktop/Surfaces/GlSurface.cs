@@ -14,7 +14,11 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const long TextureBudget = 384 << 20;
-    const long UnusedTextureMilliseconds = 5000;
+
+    // The textures that no picture holds any more, the GPU's own scratch pictures among them, are let go once unused for
+    // this long. A driver that draws in memory keeps them in the program's own: at five seconds, those of the splash and
+    // the map lay under the pictures of the first level as they came, some tens of megabytes.
+    const long UnusedTextureMilliseconds = 1000;
 
     // Frames drawn whole at the start, each leaving a mark in the corner that the next looks for behind a swap.
     const int TrialFrames = 3;
