@@ -262,6 +262,23 @@ public class DrawingTests : StageTest
         Assert.Equal(before + 1, Painter.CachedImages);
     }
 
+    [Fact]
+    public void APictureAskedForLaterIsStillDrawnInAdvanceAndUsedAsItIsFirstShown()
+    {
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        var before = Painter.CachedImages;
+
+        // Behind one asked for at once, as a list's rows on another page are behind a screen that is about to open.
+        Assets.Find<Picture>("logo")!.PrefetchLaterAt(3);
+        Assets.Find<Picture>("icon_gift")!.PrefetchAt(2);
+        DrawnAhead.DrawUntil(surface, before + 2);
+
+        Canvas.Add(Ui.Picture("logo", out var logo));
+        logo.Node.Size = logo.Picture!.Size * 3;
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
     /// <summary>The logo, of no size drawn yet, asked for in advance at twice and 0.3 of its size and drawn so.</summary>
     (SKSurface Surface, Picture Logo, int Before) LogoDrawnAheadAtTwoSizes()
     {
