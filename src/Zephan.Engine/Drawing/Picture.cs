@@ -85,8 +85,18 @@ public sealed partial class Picture
     {
         var octave = OctaveFor(zoom);
         var index = octave - SmallestOctave;
-        if (Raster.PixelsPerUnit > 0 && aheads[index] is null && rasters[index]?.IsKept != true)
-            aheads[index] = Draft.Start(this, index, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true, isLater);
+        if (Raster.PixelsPerUnit <= 0 || rasters[index]?.IsKept == true)
+            return;
+
+        // One asked for later and now wanted soon goes with the others.
+        if (aheads[index] is { } asked)
+        {
+            if (!isLater)
+                asked.Hurry();
+            return;
+        }
+
+        aheads[index] = Draft.Start(this, index, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true, isLater);
     }
 
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
@@ -306,6 +316,7 @@ public sealed partial class Picture
     {
         // One count for both queues, so that the thread wakes for either.
         static readonly SemaphoreSlim Waiting = new(0);
+
         static readonly Channel<Draft> Soon = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
         static readonly Channel<Draft> Later = StartDrafting();
 
@@ -316,6 +327,8 @@ public sealed partial class Picture
 
         Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
             (Picture, Index, this.pixels, PixelsPerUnit, Raster) = (picture, index, pixels, pixelsPerUnit, Raster.ToCome(isAskedFor));
+
+        bool isLater;
 
         public Picture Picture { get; }
         public int Index { get; }
@@ -334,10 +347,23 @@ public sealed partial class Picture
 
         public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor, bool isLater = false)
         {
-            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor);
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor) { isLater = isLater };
             (isLater ? Later : Soon).Writer.TryWrite(draft);
             Waiting.Release();
             return draft;
+        }
+
+        /// <summary>
+        /// Has one asked for later drawn with those asked for soon. It is then in both queues, and the thread that
+        /// draws skips it where it finds it the second time.
+        /// </summary>
+        public void Hurry()
+        {
+            if (!isLater || Volatile.Read(ref isTaken) != 0)
+                return;
+            isLater = false;
+            Soon.Writer.TryWrite(this);
+            Waiting.Release();
         }
 
         /// <summary>The drawing, or null if it cannot be drawn: that is then said when the picture is drawn in its turn.</summary>
