@@ -391,6 +391,33 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void WhatARedrawChangesLiesWithinTheBoxItReports()
+    {
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var moving).At(-200, 300),
+            Ui.Picture("app_icon", out var fading).At(200, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
+
+        using SKBitmap before = new(108, 192), after = new(108, 192);
+        kept.ReadPixels(before.Info, before.GetPixels(), before.RowBytes, 0, 0);
+        // Two changes far apart, each in a rectangle of its own.
+        (moving.Node.Position, fading.Alpha) = (moving.Node.Position + new Vector2(37, -23), 0.5f);
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        kept.ReadPixels(after.Info, after.GetPixels(), after.RowBytes, 0, 0);
+        var changed = Painter.LastChanged;
+        var outside = Enumerable.Range(0, 108 * 192).Count(at =>
+            !changed.Contains(at % 108, at / 108) && before.GetPixel(at % 108, at / 108) != after.GetPixel(at % 108, at / 108));
+        Assert.Equal(0, outside);
+
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
+    }
+
+    [Fact]
     public void AGentleMoveWaitsAFewFramesUnlessWhatIsDrawnAgainTouchesIt()
     {
         // On this canvas a unit is a tenth of a pixel; the far one lies below row 120, the others above it.
