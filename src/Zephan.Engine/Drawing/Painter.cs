@@ -33,6 +33,9 @@ public static class Painter
     /// <summary>How many pictures asked to be drawn in advance have not come yet.</summary>
     internal static int DrawingsToCome => Raster.Coming;
 
+    /// <summary>How many drawings made in advance wait for a frame with time to spare to take them to the GPU.</summary>
+    internal static int DrawingsGoingAhead => Raster.GoingAhead;
+
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
 

@@ -247,6 +247,26 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ADrawingAskedForThatComesAfterItsMomentIsLeftForItsFirstShowingToTakeToTheGpu()
+    {
+        // A still frame takes drawings ahead to the GPU, and each makes a new image there: one that came seconds late,
+        // as on a busy machine, would have a still screen allocate long after it settled.
+        Painter.Release();
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        var (logo, before) = (Assets.Find<Picture>("logo")!, Painter.CachedImages);
+
+        logo.PrefetchAt(2);
+        DrawnAhead.DrawUntil(surface, before + 1);
+        Assert.Equal(1, Painter.DrawingsGoingAhead);
+
+        logo.PrefetchAt(0.3f);
+        Step(2 * Time.StepsPerSecond);
+        DrawnAhead.DrawUntil(surface, before + 2);
+        Assert.Equal(1, Painter.DrawingsGoingAhead);
+        Painter.Release();
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
     {
         using var surface = DrawnAhead.FirstFrame(Canvas);

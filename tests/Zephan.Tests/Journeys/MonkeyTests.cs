@@ -1,5 +1,7 @@
+using Zephan.Merge;
 using Zephan.Ranks;
 using Zephan.Tests.Merge;
+using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Tests.Journeys;
 
@@ -66,6 +68,45 @@ public sealed class MonkeyTests
         Assert.All(starts, start => Assert.Equal(MonkeyVerb.StartOf(seed), start));
     }
 
+    /// <summary>
+    /// The day's task comes up as the sign-in presses the settings' tab, on the main area where it may: its dim takes the
+    /// tap, and the sign-in closes it and taps the tab again, as a player would.
+    /// </summary>
+    [Fact]
+    public void ASignInWhoseTapOnTheSettingsADailyPopupTakesClosesItAndSignsIn()
+    {
+        var folder = Directory.CreateTempSubdirectory("zephan-monkey-").FullName;
+        try
+        {
+            var (now, cloud) = (new DateTime(2027, 1, 5, 12, 0, 0), Path.Combine(folder, "cloud.db"));
+            using var game = TestGame.Start(new GameSetup
+            {
+                Level = 20,
+                Now = now,
+                OffersDailyTask = true,
+                Cloud = cloud,
+                Saved = { [Key.LastLoginDate] = now, [Key.DailyTaskStart] = true, [Key.AutoShowedDailyTaskMenu] = true },
+            }).WaitForMap();
+            var isDue = false;
+            game.Heard = (hand, _) =>
+            {
+                if (hand != Hand.Down || isDue)
+                    return;
+                GameManager.PlayerData.SetBool(Key.AutoShowedDailyTaskMenu, false);
+                GameManager.Process.ReactivateProcess = isDue = true;
+            };
+
+            new MonkeyCloud(cloud, game.Profile, now, "Monkey 1").Arrive(game);
+
+            Assert.True(isDue && GameManager.PlayerData.GetBool(Key.AutoShowedDailyTaskMenu));
+            Assert.Equal(LoginType.Google, GameManager.PlayerData.LoginType);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>The board of a save that the monkey may start from reads as the game's own, with what lies deeper in it.</summary>
     [Fact]
     public void ABoardPlayedAWhileHoldsTheStorageBoxAndAKitchenThatAsksForEnergy()
@@ -79,5 +120,39 @@ public sealed class MonkeyTests
 
         game.TapProp(box.Row, box.Col).TapProp(box.Row, box.Col).WaitFor("StorageBoxMenu").Escape().WaitUntilGone("StorageBoxMenu");
         game.TapProp(kitchen.Row, kitchen.Col).TapProp(kitchen.Row, kitchen.Col).WaitFor("MergeNoEnergyMenu");
+    }
+
+    /// <summary>
+    /// One who came back for a merge board with days of its event left keeps the clock within them, goes from the board to
+    /// its shop and tries the refresh of the day's props; the clock once ran past the event's end, and the shop was rarely
+    /// opened.
+    /// </summary>
+    [Theory]
+    [InlineData(19)]
+    [InlineData(29)]
+    [InlineData(67)]
+    public void OneWhoCameBackForTheMergeBoardTriesTheRefreshOfTheDaysProps(long seed)
+    {
+        var monkey = new Monkey(seed, _ => { });
+
+        monkey.Play(TimeSpan.FromMinutes(10));
+
+        Assert.Contains(nameof(MergeRefreshMenu), monkey.FormsOpened);
+        Assert.DoesNotContain(nameof(MergeEndMenu), monkey.FormsOpened);
+    }
+
+    /// <summary>The times each form came into sight, as the processes of a long run print them, are added up.</summary>
+    [Fact]
+    public void TheOpeningsOfEachFormAddUpOverTheProcessesOfARun()
+    {
+        var (one, two, whole) = (new MonkeyVerb.Tally(), new MonkeyVerb.Tally(), new MonkeyVerb.Tally());
+        one.Forms["MergeShopMenu"] = 2;
+        one.Forms["TeamInfoMenu"] = 1;
+        two.Forms["MergeShopMenu"] = 3;
+
+        whole.Add([one.OpeningsLine(), two.OpeningsLine()]);
+
+        Assert.Equal(new Dictionary<string, int> { ["MergeShopMenu"] = 5, ["TeamInfoMenu"] = 1 }, whole.Forms);
+        Assert.Equal("forms opened: MergeShopMenu 5, TeamInfoMenu 1", whole.OpeningsLine());
     }
 }

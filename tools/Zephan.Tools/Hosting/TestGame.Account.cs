@@ -5,8 +5,19 @@ namespace Zephan.Tools;
 // The account, as a player reaches it from the map's settings.
 public sealed partial class TestGame
 {
-    public TestGame OpenSettings() =>
-        WaitForMap().Tap("SettingsTab").WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).WaitFor("MapSettingMenu");
+    /// <summary>
+    /// The map at rest on its settings. The settings menu is built beside the main area, and so counts as shown while the
+    /// map is still there: a tap on the tab that a popup took leaves it so.
+    /// </summary>
+    public static bool IsOnSettings => MapAreaManager.Instance is { CurrentArea: MapAreaManager.SettingsArea, Status: MapAreaState.Static };
+
+    /// <summary>Pages to the settings, unless the map is at rest on them already.</summary>
+    public TestGame OpenSettings()
+    {
+        if (!IsOnSettings)
+            WaitForMap().Tap("SettingsTab");
+        return WaitUntil(() => IsOnSettings, what: "the settings").WaitFor("MapSettingMenu");
+    }
 
     /// <summary>Signs in from the settings with an account of that name, made anew when there is none.</summary>
     public TestGame SignIn(string account, string provider = "Google")

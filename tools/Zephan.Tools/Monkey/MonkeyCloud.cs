@@ -1,5 +1,6 @@
 using Zephan.CloudSide;
 using Zephan.Core;
+using Zephan.Map;
 using Zephan.Services;
 
 namespace Zephan.Tools;
@@ -31,14 +32,20 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
 
     void SignIn(TestGame game)
     {
-        // The day's greetings are closed on the way, as a player who wants to sign in would.
+        // The day's greetings are closed on the way to the settings, as a player who wants to sign in would. One that comes
+        // up as the settings' tab is tapped takes the tap, and the tab is tapped again once it is closed.
         game.WaitUntil(() =>
         {
+            if (TestGame.IsOnSettings)
+                return true;
             if (TestGame.ControlsInReach().FirstOrDefault(control => control.Node.Name is "Close" or "Collect" or "Continue" or "Claim")
                 is { Node: not null } way)
                 game.Tap(way.Place).Wait(1);
-            return game.Procedure == "ProcedureMapPlaying";
-        }, 60, "the map");
+            else if (game.Procedure == "ProcedureMapPlaying" && MapAreaManager.Instance is { Status: MapAreaState.Static }
+                && TestGame.ControlsInReach().FirstOrDefault(control => control.Node.Name == "SettingsTab") is { Node: not null } tab)
+                game.Tap(tab.Place);
+            return false;
+        }, 60, "the settings");
         game.SignIn(Account).Tap("LoginSuccessPopup/Continue").Wait(1);
     }
 
