@@ -79,8 +79,11 @@ static unsafe class MappedFiles
 
     static void WatchAlways()
     {
-        // The first looks let go of what the libraries touched as they were loaded.
-        var (left, before, apart, waited) = (0L, 0L, LookEveryMs, 0);
+        // What is mapped as the window opens, the GL driver's compiler among it, is only noted by this first look, which
+        // has seen nothing before it; the next lets go of what those libraries touched as they were loaded, amid the
+        // work that loads the game or not, so that it is gone before the game's own memory comes on top of it.
+        LetGo();
+        var (left, before, apart, waited, isFirst) = (0L, 0L, LookEveryMs, 0, true);
         while (true)
         {
             Thread.Sleep(LookEveryMs);
@@ -91,9 +94,10 @@ static unsafe class MappedFiles
 
             var isSettled = mapped - before < SettledKb;
             (left, before) = (Math.Min(left, mapped), mapped);
-            if (waited < apart || mapped - left < GrowthKb || !isSettled)
+            if (!isFirst && (waited < apart || mapped - left < GrowthKb || !isSettled))
                 continue;
 
+            isFirst = false;
             LetGo();
             waited = 0;
             if (hadNewcomers)

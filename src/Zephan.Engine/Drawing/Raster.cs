@@ -39,6 +39,9 @@ sealed class Raster
     internal static int Coming => coming;
 
     int madeFrame = Time.Frame;
+
+    // When a drawing made in advance was asked for.
+    readonly int askedFrame = Time.Frame;
     SKImage? image, pixels;
 
     // The image last found on the GPU: asking an image where it lives is a call into native code, which the thousands
@@ -102,14 +105,15 @@ sealed class Raster
 
     /// <summary>
     /// Keeps the drawing made in advance from now on. One at a size asked for, which is about to be shown at it, may be
-    /// taken to the GPU by <see cref="PutAheadOn"/> before it is first shown; one at the natural size alone may never be.
+    /// taken to the GPU by <see cref="PutAheadOn"/> before it is first shown; one at the natural size alone may never be,
+    /// nor one that came after its moment had passed.
     /// </summary>
     public Raster Arrive(SKImage drawn, SKRectI visible)
     {
         Abandon();
         (image, Visible, madeFrame, LastUsedFrame) = (drawn, visible, Time.Frame, Time.Frame);
         All.Add(this);
-        if (IsAskedFor)
+        if (IsAboutToBeShown)
             Ahead.Add(this);
         return this;
     }
@@ -130,10 +134,13 @@ sealed class Raster
         {
             var raster = Ahead[0];
             Ahead.RemoveAt(0);
-            if (raster is { IsKept: true, IsUsed: false })
+            if (raster is { IsKept: true, IsUsed: false, IsAboutToBeShown: true })
                 raster.ToTexture(gpu);
         }
     }
+
+    /// <summary>How many drawings made in advance wait to be taken to the GPU before they are first shown.</summary>
+    public static int GoingAhead => Ahead.Count;
 
     /// <summary>The pixels of the image that hold anything, with a clear one around them where the image has room.</summary>
     public SKRectI Visible { get; private set; }
@@ -182,6 +189,15 @@ sealed class Raster
 
     /// <summary>Drawn in advance at a size that was asked for.</summary>
     public bool IsAskedFor { get; init; }
+
+    /// <summary>
+    /// Drawn in advance at a size asked for a moment ago at most, for a growth or an opening that is due. A busy machine
+    /// has drawings come seconds after they were asked for, when the growth is over and the form may never open: such
+    /// a one goes to the GPU as it is first shown, if it ever is, and not ahead of it in a frame that stands still. The
+    /// texture is a new image, which such a frame, allocating nothing else, would allocate for it. One asked for by a
+    /// game that has since been left, whose frames counted from the start anew, is not due either.
+    /// </summary>
+    bool IsAboutToBeShown => IsAskedFor && Time.Frame - askedFrame is >= 0 and <= NewFrames;
 
     /// <summary>Drawn in one of the last few frames.</summary>
     public bool IsShownLately => IsUsed && Time.Frame - LastUsedFrame <= LateFrames && Time.Frame >= LastUsedFrame;

@@ -247,6 +247,26 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ADrawingAskedForThatComesAfterItsMomentIsLeftForItsFirstShowingToTakeToTheGpu()
+    {
+        // A still frame takes drawings ahead to the GPU, and each makes a new image there: one that came seconds late,
+        // as on a busy machine, would have a still screen allocate long after it settled.
+        Painter.Release();
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        var (logo, before) = (Assets.Find<Picture>("logo")!, Painter.CachedImages);
+
+        logo.PrefetchAt(2);
+        DrawnAhead.DrawUntil(surface, before + 1);
+        Assert.Equal(1, Painter.DrawingsGoingAhead);
+
+        logo.PrefetchAt(0.3f);
+        Step(2 * Time.StepsPerSecond);
+        DrawnAhead.DrawUntil(surface, before + 2);
+        Assert.Equal(1, Painter.DrawingsGoingAhead);
+        Painter.Release();
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
     {
         using var surface = DrawnAhead.FirstFrame(Canvas);
@@ -405,6 +425,33 @@ public class DrawingTests : StageTest
         Step();
         Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
         AssertSame(kept);
+    }
+
+    [Fact]
+    public void WhatARedrawChangesLiesWithinTheBoxItReports()
+    {
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var moving).At(-200, 300),
+            Ui.Picture("app_icon", out var fading).At(200, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
+
+        using SKBitmap before = new(108, 192), after = new(108, 192);
+        kept.ReadPixels(before.Info, before.GetPixels(), before.RowBytes, 0, 0);
+        // Two changes far apart, each in a rectangle of its own.
+        (moving.Node.Position, fading.Alpha) = (moving.Node.Position + new Vector2(37, -23), 0.5f);
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        kept.ReadPixels(after.Info, after.GetPixels(), after.RowBytes, 0, 0);
+        var changed = Painter.LastChanged;
+        var outside = Enumerable.Range(0, 108 * 192).Count(at =>
+            !changed.Contains(at % 108, at / 108) && before.GetPixel(at % 108, at / 108) != after.GetPixel(at % 108, at / 108));
+        Assert.Equal(0, outside);
+
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
     }
 
     [Fact]

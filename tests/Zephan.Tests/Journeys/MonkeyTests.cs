@@ -1,3 +1,4 @@
+using Zephan.Merge;
 using Zephan.Ranks;
 using Zephan.Tests.Merge;
 using Key = Zephan.Core.Constant.PlayerData;
@@ -119,5 +120,39 @@ public sealed class MonkeyTests
 
         game.TapProp(box.Row, box.Col).TapProp(box.Row, box.Col).WaitFor("StorageBoxMenu").Escape().WaitUntilGone("StorageBoxMenu");
         game.TapProp(kitchen.Row, kitchen.Col).TapProp(kitchen.Row, kitchen.Col).WaitFor("MergeNoEnergyMenu");
+    }
+
+    /// <summary>
+    /// One who came back for a merge board with days of its event left keeps the clock within them, goes from the board to
+    /// its shop and tries the refresh of the day's props; the clock once ran past the event's end, and the shop was rarely
+    /// opened.
+    /// </summary>
+    [Theory]
+    [InlineData(19)]
+    [InlineData(29)]
+    [InlineData(67)]
+    public void OneWhoCameBackForTheMergeBoardTriesTheRefreshOfTheDaysProps(long seed)
+    {
+        var monkey = new Monkey(seed, _ => { });
+
+        monkey.Play(TimeSpan.FromMinutes(10));
+
+        Assert.Contains(nameof(MergeRefreshMenu), monkey.FormsOpened);
+        Assert.DoesNotContain(nameof(MergeEndMenu), monkey.FormsOpened);
+    }
+
+    /// <summary>The times each form came into sight, as the processes of a long run print them, are added up.</summary>
+    [Fact]
+    public void TheOpeningsOfEachFormAddUpOverTheProcessesOfARun()
+    {
+        var (one, two, whole) = (new MonkeyVerb.Tally(), new MonkeyVerb.Tally(), new MonkeyVerb.Tally());
+        one.Forms["MergeShopMenu"] = 2;
+        one.Forms["TeamInfoMenu"] = 1;
+        two.Forms["MergeShopMenu"] = 3;
+
+        whole.Add([one.OpeningsLine(), two.OpeningsLine()]);
+
+        Assert.Equal(new Dictionary<string, int> { ["MergeShopMenu"] = 5, ["TeamInfoMenu"] = 1 }, whole.Forms);
+        Assert.Equal("forms opened: MergeShopMenu 5, TeamInfoMenu 1", whole.OpeningsLine());
     }
 }

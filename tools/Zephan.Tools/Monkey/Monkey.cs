@@ -106,6 +106,12 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>The names of the forms seen open.</summary>
     public HashSet<string> FormsOpened { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>How many times each form came into sight: a form seen open that was not at the look before.</summary>
+    public Dictionary<string, int> Openings { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The forms on screen at the last look.</summary>
+    readonly HashSet<string> inSight = new(StringComparer.Ordinal), sightNow = new(StringComparer.Ordinal);
+
     /// <summary>Teammates who left, and the times the player was removed.</summary>
     public (int Leavings, int Kicks) Upsets => upsets is null ? (0, 0) : (upsets.Leavings, upsets.Kicks);
 
@@ -312,13 +318,13 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         var standings = LooksForStandings;
         var way = control.Name is "LevelButton" or "Play" ? (standings ? 1 : 8)
-            : control.Name is "Continue" or "Claim" || aims.Contains(control.Name) || IsBattleWay(control) || IsFoundingWay(control)
+            : control.Name is "Continue" or "Claim" || IsAim(control) || IsBattleWay(control) || IsFoundingWay(control)
                 || IsShopWay(control) ? 8 : 1;
         if (standings && control.Path.Contains(BattleButton, StringComparison.Ordinal))
             way *= Surprise;
-        if (control.Name == "Merge" && aims.Contains("Merge") && !boardSeen)
+        if (control.Name == "Merge" && IsAim(control) && !boardSeen)
             way *= Surprise;
-        if (IsMoveUnseen(control))
+        if (IsMoveUnseen(control) || IsRefreshUnseen(control))
             way *= Surprise;
         // One who climbs the lava dungeon rarely gives up a level of the climb, which would end it.
         if (control.Name is "Quit" or "Retry" && IsClimbing && game!.Procedure == "ProcedureGame")
@@ -330,15 +336,24 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     }
 
     /// <summary>
+    /// A button of what the player came back for; the merge board's entrance only while the event lasts, for once it is over
+    /// the entrance reads as finished and opens nothing.
+    /// </summary>
+    bool IsAim(Node control) => aims.Contains(control.Name) && (control.Name != "Merge" || IsMergeOn);
+
+    static bool IsMergeOn => GameManager.IsInit && GameManager.Merge.CheckMergeCanStart(GameManager.MergePlayerData.MergeDataType);
+
+    /// <summary>
     /// The minutes by which the device's clock is set on, or a day's worth of them back, at a time, and about as long as
     /// the game is left: a day of them, but a few while the merge board is shown, or while one who came back for it has
     /// little energy left, which a player plays out rather than sets the clock for more, and half an hour for one who
-    /// plays for the team battle, or climbs the lava dungeon, that the clock would end.
+    /// plays for the team battle, climbs the lava dungeon, or came back for a merge board whose event lasts, that the clock
+    /// would end.
     /// </summary>
     int ClockReach()
     {
         var playsOutEnergy = aims.Contains("Merge") && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
-        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler || IsClimbing ? 30 : 24 * 60;
+        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler || IsClimbing || aims.Contains("Merge") && IsMergeOn ? 30 : 24 * 60;
     }
 
     /// <summary>
@@ -358,11 +373,13 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// What one who plays for the team battle seeks: its button on the map, and once a win has taken the team into it, the
-    /// way to the team's page and its leave, and the join of another team of the battle's list, whose page the list's
-    /// bubble leads to; and after a level, the teams of that list.
+    /// way to the team's page, and the join of another team of the battle's list, whose page the list's bubble leads to;
+    /// and after a level, the teams of that list. The team's leave only once it has seen what a move asks: a player who
+    /// leaves first has no team to move from.
     /// </summary>
     bool IsBattleWay(Node control) => battler && (control.Path.Contains(BattleButton, StringComparison.Ordinal)
-        || control.Name is "TeamTab" or "TeamInfo" or "Join" or "Leave" && TakesPartInBattle
+        || control.Name is "TeamTab" or "TeamInfo" or "Join" && TakesPartInBattle
+        || control.Name is "Leave" && TakesPartInBattle && FormsOpened.Contains(nameof(Teams.ChangeTeamMenu))
         || control.Name is "View team"
         || LooksForStandings && IsTeamRow(control));
 
@@ -455,8 +472,19 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>The list of the sought shop, if it is longer than its view.</summary>
     ScrollView? SoughtShopList() => SoughtShop()?.Node.GetAllBelow<ScrollView>().FirstOrDefault(list => list.Node.IsLive && list.MaxOffset > 0);
 
-    /// <summary>A button of the merge shop other than its close, which one who came back for the board tries.</summary>
-    bool IsShopWay(Node control) => aims.Contains("Merge") && control.Name is not "Close" && control.GetAbove<Merge.MergeShopMenu>() is not null;
+    /// <summary>
+    /// A button of the merge shop other than its close, which one who came back for the board tries, and the board's button
+    /// that opens the shop.
+    /// </summary>
+    bool IsShopWay(Node control) => aims.Contains("Merge") && (control.Name is not "Close" && control.GetAbove<Merge.MergeShopMenu>() is not null
+        || control.Name is "Shop" && control.GetAbove<Merge.MergeBottomBar>() is not null);
+
+    /// <summary>
+    /// The refresh of the day's props, and the board's way to the shop that holds it, for one who came back for the board
+    /// and has not yet seen what a refresh asks: they draw the player most.
+    /// </summary>
+    bool IsRefreshUnseen(Node control) => IsShopWay(control) && !FormsOpened.Contains(nameof(Merge.MergeRefreshMenu))
+        && (control.Name is "Shop" || control.GetAbove<Merge.MergeShopPropUnit>() is not null && control.GetAbove<Merge.MergeShopItemSlot>() is null);
 
     /// <summary>
     /// A drag along the list of most of its height, on towards its foot until the player has seen it, then either way.
@@ -473,14 +501,18 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// A teammate leaves or removes the player, or the network fails, goes, or slows down, or comes back; not in a level of
-    /// one who plays for the battle.
+    /// one who plays for the battle, whom the team keeps too until it has seen what a move to another team asks, so that
+    /// it still has a team to move from.
     /// </summary>
     void UpsetTheCloud()
     {
         if (upsets is not null && dice.Next(4) == 0)
         {
             if (GameManager.IsInit && GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID) is { Length: > 0 } team)
-                upsets.Upset(team, GameManager.PlayerData.GetString(Constant.PlayerData.UserUID), kick: dice.Next(3) == 0, pick: dice.Next(1000));
+            {
+                var kick = dice.Next(3) == 0 && !(battler && !FormsOpened.Contains(nameof(Teams.ChangeTeamMenu)));
+                upsets.Upset(team, GameManager.PlayerData.GetString(Constant.PlayerData.UserUID), kick, pick: dice.Next(1000));
+            }
             return;
         }
 
@@ -575,6 +607,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             return;
 
         var moveSeen = FormsOpened.Contains(nameof(Teams.ChangeTeamMenu));
+        sightNow.Clear();
         foreach (var form in Stage.Root.GetAllBelow<UIForm>())
         {
             // A form that shows one inside itself is on screen with it.
@@ -583,9 +616,19 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             {
                 // Once it has seen what a move asks, the sight of a team that would take it is enough.
                 playedSinceStandings &= !(moveSeen && IsAnotherTeamsPage(shown) && WouldTakeThePlayer(shown));
-                FormsOpened.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
+                sightNow.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
             }
         }
+
+        foreach (var name in sightNow)
+        {
+            FormsOpened.Add(name);
+            if (!inSight.Contains(name))
+                Openings[name] = Openings.GetValueOrDefault(name) + 1;
+        }
+
+        inSight.Clear();
+        inSight.UnionWith(sightNow);
     }
 
     /// <summary>

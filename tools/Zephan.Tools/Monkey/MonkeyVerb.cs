@@ -56,17 +56,21 @@ sealed class MonkeyVerb : IVerb
         given.GetValue<bool>("--residents") || given.GetValue<bool>("--pairs"), given.GetValue(World), given.GetValue(Cloud),
         given.GetValue(Team), given.GetValue(Day));
 
-    sealed class Tally
+    internal sealed class Tally
     {
         public double Minutes;
         public int Inputs, Errors, Stuck, Levels, Leavings, Kicks;
-        public HashSet<string> Forms { get; } = new(StringComparer.Ordinal);
+        /// <summary>The forms seen open, each with the times it came into sight.</summary>
+        public Dictionary<string, int> Forms { get; } = new(StringComparer.Ordinal);
+
+        void Opened(string form, int times) => Forms[form] = Forms.GetValueOrDefault(form) + times;
 
         public void Add(Monkey monkey, double minutes)
         {
             (Inputs, Errors, Stuck, Levels) = (Inputs + monkey.Inputs, Errors + monkey.Errors, Stuck + monkey.Stuck, Levels + monkey.LevelsEntered);
             (Leavings, Kicks, Minutes) = (Leavings + monkey.Upsets.Leavings, Kicks + monkey.Upsets.Kicks, Minutes + minutes);
-            Forms.UnionWith(monkey.FormsOpened);
+            foreach (var form in monkey.FormsOpened)
+                Opened(form, monkey.Openings.GetValueOrDefault(form));
         }
 
         /// <summary>What a process of this verb printed, added up; its other lines are its problems, and are passed on.</summary>
@@ -75,7 +79,10 @@ sealed class MonkeyVerb : IVerb
             foreach (var line in lines)
             {
                 if (line.StartsWith(FormsLine, StringComparison.Ordinal))
-                    Forms.UnionWith(line[FormsLine.Length..].Split(',', StringSplitOptions.RemoveEmptyEntries));
+                {
+                    foreach (var form in line[FormsLine.Length..].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                        Opened(form.Split(' ')[0], form.Split(' ') is [_, var times] && int.TryParse(times, out var count) ? count : 0);
+                }
                 else if (Numbers(line, " minutes of game time, ", " levels entered, ", " teammates left, ", " kicks") is [var minutes, var levels, var left, var kicks])
                     (Minutes, Levels, Leavings, Kicks) = (Minutes + minutes, Levels + (int)levels, Leavings + (int)left, Kicks + (int)kicks);
                 else if (Numbers(line, " inputs, ", " errors, ", " stuck") is [var inputs, var errors, var stuck])
@@ -84,6 +91,13 @@ sealed class MonkeyVerb : IVerb
                     Console.WriteLine(line);
             }
         }
+
+        /// <summary>
+        /// Each form with the times it came into sight, so that a form seen only a few times shows as one that a run may
+        /// miss.
+        /// </summary>
+        public string OpeningsLine() =>
+            MonkeyVerb.FormsLine + string.Join(", ", Forms.OrderBy(form => form.Key, StringComparer.Ordinal).Select(form => $"{form.Key} {form.Value}"));
 
         /// <summary>The numbers before each of the words, when the line is made of them alone.</summary>
         static double[]? Numbers(string line, params string[] words)
@@ -257,12 +271,12 @@ sealed class MonkeyVerb : IVerb
 
     static int Report(Tally tally, bool everyForm)
     {
-        Console.WriteLine($"{FormsLine}{string.Join(',', tally.Forms.Order(StringComparer.Ordinal))}");
+        Console.WriteLine(tally.OpeningsLine());
         List<string> missing = [];
         if (everyForm)
         {
             using (TestGame.Open())
-                missing = [.. Monkey.FeatureForms().Except(tally.Forms)];
+                missing = [.. Monkey.FeatureForms().Except(tally.Forms.Keys)];
         }
 
         if (missing.Count > 0)
