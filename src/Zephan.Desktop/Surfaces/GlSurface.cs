@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,9 +9,12 @@ namespace Zephan.Desktop;
 /// Draws through OpenGL. Where a swap copies the picture to the window and leaves it behind, as a driver that draws in
 /// memory does, the next frame draws only what has changed over it. Where it does not, as where buffers take turns,
 /// frames are drawn on a picture of its own that is copied to the window: a copy costs, so a few frames find out first.
+/// A driver that draws in memory and can copy part of its picture to the window copies only what has changed, and its
+/// picture stays where it is.
 /// </summary>
 sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IWindowSurface
 {
+    const int Renderer = 0x1F01;
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const long TextureBudget = 384 << 20;
@@ -31,6 +35,16 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     int trials;
     bool? isLeftBehind;
     bool isPictureDrawn;
+
+    // Copies a rectangle of the picture to the window. A swap sent all of the window's pixels to the display server in
+    // every frame, however little of it had changed, as when only the aim had moved; a frame drawn whole costs the same
+    // either way.
+    delegate* unmanaged<nint, nuint, int, int, int, int, void> copyPart;
+    nint display;
+    nuint drawable;
+
+    // The window's picture is copied whole after its size changed.
+    bool isWhollyNew;
 
     public bool KeepsPicture => isLeftBehind == false ? isPictureDrawn : isLeftBehind == true && trials > TrialFrames;
 
@@ -65,6 +79,8 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
         context.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
         var created = new GlSurface(window, gl, context);
+        if (isX11)
+            created.FindCopyOfParts();
         if (created.Begin(new SKSizeI(1, 1)) is not null)
             return created;
 
@@ -77,6 +93,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
         if (target?.Size != pixels)
         {
             DisposeTarget();
+            isWhollyNew = true;
             target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             if (isLeftBehind == false)
@@ -102,8 +119,19 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
         return isLeftBehind == false ? picture?.Canvas : surface.Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI changed)
     {
+        if (copyPart is not null)
+        {
+            context.Flush();
+            var whole = SKRectI.Create(target!.Width, target.Height);
+            (changed, isWhollyNew) = (isWhollyNew ? whole : SKRectI.Intersect(changed, whole), false);
+            if (!changed.IsEmpty)
+                copyPart(display, drawable, changed.Left, target.Height - changed.Bottom, changed.Width, changed.Height);
+            context.PurgeUnusedResources(UnusedTextureMilliseconds);
+            return;
+        }
+
         if (isLeftBehind == false)
         {
             picture?.Draw(surface!.Canvas, 0, 0, Copy);
@@ -132,6 +160,29 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
+    }
+
+    /// <summary>
+    /// Only where the driver draws in software: a GPU's driver may copy a part by drawing it, which need not be quicker
+    /// than taking turns with buffers.
+    /// </summary>
+    void FindCopyOfParts()
+    {
+        var text = (delegate* unmanaged<int, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var renderer = text is null ? null : Marshal.PtrToStringUTF8((nint)text(Renderer));
+        if (renderer is null || !(renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("swrast")))
+            return;
+
+        var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+        var properties = SDL_GetWindowProperties(window);
+        var server = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var number = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (copy is null || server == 0 || number == 0)
+            return;
+
+        copyPart = copy;
+        (display, drawable) = (server, (nuint)number);
+        (isLeftBehind, trials) = (true, TrialFrames + 1);
     }
 
     void DisposeTarget()

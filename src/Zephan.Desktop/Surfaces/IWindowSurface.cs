@@ -11,5 +11,6 @@ interface IWindowSurface : IDisposable
     /// <summary>Whether the canvas of the next frame still holds the picture of this one.</summary>
     bool KeepsPicture { get; }
 
-    void Present();
+    /// <param name="changed">The pixels that the frame may have changed since the last, which alone need reach the window.</param>
+    void Present(SKRectI changed);
 }

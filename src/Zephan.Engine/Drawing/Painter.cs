@@ -51,6 +51,12 @@ public static class Painter
     /// </summary>
     internal static (int Drawn, int Copied, long Pixels) LastRectangles { get; private set; }
 
+    /// <summary>
+    /// The pixels that the last drawing may have changed, all of them within one box: a window that shows only part of
+    /// its picture anew need copy no more.
+    /// </summary>
+    public static SKRectI LastChanged { get; private set; }
+
     /// <summary>Whether the screen has nothing to show yet, as in the frames before the first form has come.</summary>
     public static bool IsBlank
     {
@@ -70,6 +76,7 @@ public static class Painter
         Layout.ArrangeStale();
         Order.Collect();
         Paint(canvas, width, height);
+        LastChanged = SKRectI.Create(width, height);
     }
 
     /// <summary>
@@ -95,10 +102,11 @@ public static class Painter
 
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
-        var (copied, area) = (0, 0L);
+        var (copied, area, changed) = (0, 0L, SKRectI.Empty);
         foreach (var rectangle in Changes.Rectangles)
         {
             area += (long)rectangle.Width * rectangle.Height;
+            changed = changed.IsEmpty ? rectangle : SKRectI.Union(changed, rectangle);
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
             if (Still.Holds(rectangle))
@@ -114,6 +122,7 @@ public static class Painter
         }
 
         LastRectangles = (Changes.Rectangles.Count, copied, area);
+        LastChanged = everything ? SKRectI.Create(width, height) : SKRectI.Intersect(changed, SKRectI.Create(width, height));
         return true;
     }
 

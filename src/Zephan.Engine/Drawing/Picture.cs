@@ -72,12 +72,31 @@ public sealed partial class Picture
     /// Draws the picture in advance at that many times its natural size, for one that will first be shown large, such
     /// as one that comes in growing.
     /// </summary>
-    public void PrefetchAt(float zoom)
+    public void PrefetchAt(float zoom) => PrefetchAt(zoom, isLater: false);
+
+    /// <summary>
+    /// As <see cref="PrefetchAt(float)"/>, once every picture asked for otherwise is drawn: for one that is shown only
+    /// if the player goes looking for it, as the rows of a list on another page are, and that would otherwise hold up
+    /// the pictures of a screen a tap away.
+    /// </summary>
+    public void PrefetchLaterAt(float zoom) => PrefetchAt(zoom, isLater: true);
+
+    void PrefetchAt(float zoom, bool isLater)
     {
         var octave = OctaveFor(zoom);
         var index = octave - SmallestOctave;
-        if (Raster.PixelsPerUnit > 0 && aheads[index] is null && rasters[index]?.IsKept != true)
-            aheads[index] = Draft.Start(this, index, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true);
+        if (Raster.PixelsPerUnit <= 0 || rasters[index]?.IsKept == true)
+            return;
+
+        // One asked for later and now wanted soon goes with the others.
+        if (aheads[index] is { } asked)
+        {
+            if (!isLater)
+                asked.Hurry();
+            return;
+        }
+
+        aheads[index] = Draft.Start(this, index, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true, isLater);
     }
 
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
@@ -290,11 +309,16 @@ public sealed partial class Picture
 
     /// <summary>
     /// A picture drawn in advance on the one thread that does so, where a thread of its own per picture would leave
-    /// memory scattered over many; the main thread draws it itself if it needs it before that thread has begun.
+    /// memory scattered over many; the main thread draws it itself if it needs it before that thread has begun. Those
+    /// asked for later wait until no other is left to draw.
     /// </summary>
     sealed class Draft
     {
-        static readonly Channel<Draft> Queue = StartDrafting();
+        // One count for both queues, so that the thread wakes for either.
+        static readonly SemaphoreSlim Waiting = new(0);
+
+        static readonly Channel<Draft> Soon = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
+        static readonly Channel<Draft> Later = StartDrafting();
 
         readonly Vector2 pixels;
         readonly ManualResetEventSlim done = new();
@@ -303,6 +327,8 @@ public sealed partial class Picture
 
         Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
             (Picture, Index, this.pixels, PixelsPerUnit, Raster) = (picture, index, pixels, pixelsPerUnit, Raster.ToCome(isAskedFor));
+
+        bool isLater;
 
         public Picture Picture { get; }
         public int Index { get; }
@@ -319,11 +345,25 @@ public sealed partial class Picture
         /// <summary>That of the drawing, found on the thread that made it.</summary>
         public SKRectI Visible { get; private set; }
 
-        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor)
+        public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor, bool isLater = false)
         {
-            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor);
-            Queue.Writer.TryWrite(draft);
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor) { isLater = isLater };
+            (isLater ? Later : Soon).Writer.TryWrite(draft);
+            Waiting.Release();
             return draft;
+        }
+
+        /// <summary>
+        /// Has one asked for later drawn with those asked for soon. It is then in both queues, and the thread that
+        /// draws skips it where it finds it the second time.
+        /// </summary>
+        public void Hurry()
+        {
+            if (!isLater || Volatile.Read(ref isTaken) != 0)
+                return;
+            isLater = false;
+            Soon.Writer.TryWrite(this);
+            Waiting.Release();
         }
 
         /// <summary>The drawing, or null if it cannot be drawn: that is then said when the picture is drawn in its turn.</summary>
@@ -337,20 +377,19 @@ public sealed partial class Picture
 
         static Channel<Draft> StartDrafting()
         {
-            var queue = System.Threading.Channels.Channel.CreateUnbounded<Draft>(new UnboundedChannelOptions { SingleReader = true });
+            var later = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
             new Thread(() =>
             {
-                while (queue.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+                while (true)
                 {
-                    while (queue.Reader.TryRead(out var draft))
-                    {
-                        if (draft.TryDraw())
-                            Drawn.Writer.TryWrite(draft);
-                    }
+                    // Each draft is counted once it is in its queue, so there is one to take after every wait.
+                    Waiting.Wait();
+                    if ((Soon.Reader.TryRead(out var draft) || later.Reader.TryRead(out draft)) && draft.TryDraw())
+                        Drawn.Writer.TryWrite(draft);
                 }
             })
             { IsBackground = true, Name = "Pictures drawn in advance" }.Start();
-            return queue;
+            return later;
         }
 
         bool TryDraw()

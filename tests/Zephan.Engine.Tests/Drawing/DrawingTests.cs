@@ -282,6 +282,23 @@ public class DrawingTests : StageTest
         Assert.Equal(before + 1, Painter.CachedImages);
     }
 
+    [Fact]
+    public void APictureAskedForLaterIsStillDrawnInAdvanceAndUsedAsItIsFirstShown()
+    {
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        var before = Painter.CachedImages;
+
+        // Behind one asked for at once, as a list's rows on another page are behind a screen that is about to open.
+        Assets.Find<Picture>("logo")!.PrefetchLaterAt(3);
+        Assets.Find<Picture>("icon_gift")!.PrefetchAt(2);
+        DrawnAhead.DrawUntil(surface, before + 2);
+
+        Canvas.Add(Ui.Picture("logo", out var logo));
+        logo.Node.Size = logo.Picture!.Size * 3;
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
     /// <summary>The logo, of no size drawn yet, asked for in advance at twice and 0.3 of its size and drawn so.</summary>
     (SKSurface Surface, Picture Logo, int Before) LogoDrawnAheadAtTwoSizes()
     {
@@ -408,6 +425,33 @@ public class DrawingTests : StageTest
         Step();
         Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
         AssertSame(kept);
+    }
+
+    [Fact]
+    public void WhatARedrawChangesLiesWithinTheBoxItReports()
+    {
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var moving).At(-200, 300),
+            Ui.Picture("app_icon", out var fading).At(200, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
+
+        using SKBitmap before = new(108, 192), after = new(108, 192);
+        kept.ReadPixels(before.Info, before.GetPixels(), before.RowBytes, 0, 0);
+        // Two changes far apart, each in a rectangle of its own.
+        (moving.Node.Position, fading.Alpha) = (moving.Node.Position + new Vector2(37, -23), 0.5f);
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        kept.ReadPixels(after.Info, after.GetPixels(), after.RowBytes, 0, 0);
+        var changed = Painter.LastChanged;
+        var outside = Enumerable.Range(0, 108 * 192).Count(at =>
+            !changed.Contains(at % 108, at / 108) && before.GetPixel(at % 108, at / 108) != after.GetPixel(at % 108, at / 108));
+        Assert.Equal(0, outside);
+
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ static class FirstOpenings
             ("the merge board", new MergeShots().All.Single(shot => shot.Name == "MergeMainBoard")),
         ];
         var (worst, worstForm) = (0.0, "");
+        List<string> each = [];
         foreach (var (name, shot) in forms)
         {
             using var game = games.Start(shot.Setup);
@@ -32,6 +33,7 @@ static class FirstOpenings
                 shot.Then?.Invoke(game);
                 game.Wait(shot.Seconds);
             }).Max(cost => cost.TotalMs);
+            each.Add($"{name} {Figures.Ms(opening)}");
             if (opening > worst)
                 (worst, worstForm) = (opening, name);
 
@@ -43,6 +45,7 @@ static class FirstOpenings
             }
         }
 
+        Console.Error.WriteLine($"The worst frames of the first openings: {string.Join(", ", each)}.");
         return (worst, worstForm);
     }
 }

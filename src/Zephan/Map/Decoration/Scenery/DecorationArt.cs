@@ -21,12 +21,21 @@ public static class DecorationArt
 
     /// <summary>
     /// A backdrop takes several frames to read, which would show as a stutter in a scrolling list: it is read and
-    /// drawn ahead at the size at which a thumbnail of that height shows it.
+    /// drawn ahead at the size at which a thumbnail of that height shows it. Those of the list that waits on its own
+    /// page are drawn after the pictures of whatever else was asked for: they are many and large, and the cards of the
+    /// team area, a tap away as well, waited behind them.
     /// </summary>
-    public static void PrefetchThumbnail(int areaId, float height)
+    public static void PrefetchThumbnail(int areaId, float height, bool isLater = false)
     {
         foreach (var panel in (string[])["Middle", "Left", "Right"])
-            Assets.Find<Picture>($"Area{areaId}_{panel}")?.PrefetchAt(height / SubjectHeight);
+        {
+            if (Assets.Find<Picture>($"Area{areaId}_{panel}") is not { } picture)
+                continue;
+            if (isLater)
+                picture.PrefetchLaterAt(height / SubjectHeight);
+            else
+                picture.PrefetchAt(height / SubjectHeight);
+        }
     }
 
     /// <summary>

@@ -44,7 +44,7 @@ public sealed partial class DecorationViewPanel : UIForm
     public override void OnRefocus()
     {
         foreach (var areaId in DecorationDataManager.AreaIds)
-            DecorationArt.PrefetchThumbnail(areaId, DecorationPanel.ThumbnailHeight);
+            DecorationArt.PrefetchThumbnail(areaId, DecorationPanel.ThumbnailHeight, isLater: true);
     }
 
     public override void OnClose() => Hide();
