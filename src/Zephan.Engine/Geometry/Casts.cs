@@ -3,6 +3,8 @@ namespace Zephan.Engine;
 /// <summary>Sweeps a point or a box through the world and reports the solids on its way, nearest first.</summary>
 public static class Casts
 {
+    const float Margin = 0.001f;
+
     public static int Mask(params ReadOnlySpan<int> layers)
     {
         var mask = 0;
@@ -29,15 +31,22 @@ public static class Casts
     public static void Box(Vector2 from, Vector2 direction, float length, Vector2 size, int layerMask, List<CastHit> hits)
     {
         hits.Clear();
+
+        // The batches and solids above and below the stretch that the cast sweeps, such as the rows of a tall board off the
+        // screen, are passed over by two comparisons, also in a batch that reaches from the bottom of such a board to its
+        // top. The margin keeps all that the exact test could find, and the order of those found stays the same.
+        var end = from + direction * length;
+        var (low, high) = (MathF.Min(from.Y, end.Y) - size.Y / 2 - Margin, MathF.Max(from.Y, end.Y) + size.Y / 2 + Margin);
         foreach (var batch in SolidBatch.All)
         {
-            if (!Enters(batch.Bounds.Grown(size / 2), from, direction, length, out _, out _))
+            var bounds = batch.Bounds;
+            if (bounds.Max.Y < low || bounds.Min.Y > high || !Enters(bounds.Grown(size / 2), from, direction, length, out _, out _))
                 continue;
 
             foreach (var solid in batch.Solids)
             {
                 var box = solid.WorldBox;
-                if ((layerMask & (1 << solid.Layer)) == 0
+                if ((layerMask & (1 << solid.Layer)) == 0 || box.Max.Y < low || box.Min.Y > high
                     || !Enters(box.Grown(size / 2), from, direction, length, out var distance, out var normal))
                     continue;
 

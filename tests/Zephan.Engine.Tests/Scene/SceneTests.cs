@@ -128,6 +128,28 @@ public class SceneTests : StageTest
         Assert.Equal((new Vector2(2, 0.7f), new Vector2(2.5f, 0.5f), -Vector2.UnitX), (hits[0].Centre, hits[0].Point, hits[0].Normal));
     }
 
+    [Fact]
+    public void CastsUpAndDownATallColumnFindWhatTheirStretchReachesAndNoMore()
+    {
+        // Solids a unit high, two apart, in more batches than one: the 25th, at 48, starts another.
+        for (var row = 0; row < 50; row++)
+            Stage.Scene.Add(new Node().At(0, row * 2).Having(new Solid { Layer = 8, Size = Vector2.One }));
+        var hits = new List<CastHit>();
+        float[] Distances() => [.. hits.Select(hit => MathF.Round(hit.Distance, 3))];
+
+        Casts.Segment(new Vector2(0, -5), Vector2.UnitY, 200, Casts.Mask(8), hits);
+        Assert.Equal([.. Enumerable.Range(0, 50).Select(row => 4.5f + (row * 2))], Distances());
+        Casts.Segment(new Vector2(0, 120), -Vector2.UnitY, 22, Casts.Mask(8), hits);
+        Assert.Equal([21.5f], Distances());
+        Casts.Segment(new Vector2(0, 46.6f), Vector2.UnitY, 0.5f, Casts.Mask(8), hits);
+        Assert.Empty(hits);
+        // A box reaches half its height beyond where its centre stops: into the next batch, and back into the one it leaves.
+        Casts.Box(new Vector2(0, 46.6f), Vector2.UnitY, 0.5f, Vector2.One, Casts.Mask(8), hits);
+        Assert.Equal([0, 0.4f], Distances());
+        Casts.Box(new Vector2(0, 47.4f), -Vector2.UnitY, 0.5f, Vector2.One, Casts.Mask(8), hits);
+        Assert.Equal([0, 0.4f], Distances());
+    }
+
     sealed class Probe : Component
     {
         public List<string> Calls { get; } = [];

@@ -16,8 +16,8 @@ public abstract partial class BallBase : Component
     /// <summary>The end balls of odd rows reach this far toward the wall, so that no shot slips through the gap.</summary>
     const float WallGap = 0.052f;
 
-    /// <summary>No kind draws farther from its ball than the board is wide.</summary>
-    const float DrawReach = 1.1f;
+    /// <summary>No kind draws farther from its ball than the board is wide, nor does what hangs from a ball.</summary>
+    internal const float DrawReach = 1.1f;
 
     /// <summary>Shot, falling or flying.</summary>
     public static readonly Sorting Airborne = new(SortLayer.Effect, 100);
@@ -187,12 +187,21 @@ public abstract partial class BallBase : Component
         return point.X > 0 && point.X < Screen.Width && point.Y > 0 && point.Y < top;
     }
 
+    /// <summary>How far from its ball the kind's own pictures draw, however they are squashed, knocked or grown.</summary>
+    protected virtual float BodyReach => DrawReach;
+
     /// <summary>The kind's pictures, from back to front.</summary>
     protected abstract Node BuildBody();
 
+    /// <summary>
+    /// Promises how far the view draws, so that the rows that lie beyond that from the screen are not looked at: as far as
+    /// its own pictures, or as far as any kind while something, such as an attachment, hangs from it beside them.
+    /// </summary>
+    public void FitReach() => Node.Reach = Node.Children.Count > 1 ? DrawReach : BodyReach;
+
     protected sealed override Node Build()
     {
-        var node = new Node("", Ui.Art(Body = new Node("Body", BuildBody()))) { Reach = DrawReach };
+        var node = new Node("", Ui.Art(Body = new Node("Body", BuildBody()))) { Reach = BodyReach };
         Colider = node.Attach(new Solid { Layer = ColliderLayer, Size = squareSize, Enabled = false });
         return node;
     }

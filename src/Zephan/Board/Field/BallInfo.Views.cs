@@ -41,6 +41,7 @@ partial class BallInfo
             if (ticket == attachmentTicket && CanTakeAttachment() && ball is not null)
             {
                 instance.SetParent(ball.Node);
+                ball.FitReach();
                 attachment = instance.Require<AttachmentBase>();
                 attachment.OnInit(data, this, attachmentStateIndex);
             }
@@ -88,8 +89,10 @@ partial class BallInfo
         {
             attachment.AttributionBall = swapper;
             attachment.Node.SetParent(swapper.ball.Node, keepWorldPlace: true);
+            swapper.ball.FitReach();
         }
         (attachmentIndex, attachment) = (0, null);
+        ball?.FitReach();
     }
 
     public void OnShow() => ball?.OnShow();
@@ -161,6 +164,7 @@ partial class BallInfo
 
         view.OnShow();
         view.OnInit(ballStateIndex);
+        view.FitReach();
         view.EnableCollider();
     }
 
