@@ -88,7 +88,8 @@ public sealed partial class Picture
         if (Raster.PixelsPerUnit <= 0 || rasters[index]?.IsKept == true)
             return;
 
-        // One asked for later and now wanted soon goes with the others.
+        // One asked for later, or drawn at its natural size, that is now wanted at this size soon goes with those asked
+        // for soon.
         if (aheads[index] is { } asked)
         {
             if (!isLater)
@@ -310,14 +311,17 @@ public sealed partial class Picture
     /// <summary>
     /// A picture drawn in advance on the one thread that does so, where a thread of its own per picture would leave
     /// memory scattered over many; the main thread draws it itself if it needs it before that thread has begun. Those
+    /// asked for at a size, for a screen or a growth that is due, come first; then those drawn at their natural size
+    /// because something that may be shown names them, as every picture of the pages built with the map does; those
     /// asked for later wait until no other is left to draw.
     /// </summary>
     sealed class Draft
     {
-        // One count for both queues, so that the thread wakes for either.
+        // One count for all the queues, so that the thread wakes for any.
         static readonly SemaphoreSlim Waiting = new(0);
 
         static readonly Channel<Draft> Soon = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
+        static readonly Channel<Draft> Natural = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
         static readonly Channel<Draft> Later = StartDrafting();
 
         readonly Vector2 pixels;
@@ -328,7 +332,8 @@ public sealed partial class Picture
         Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
             (Picture, Index, this.pixels, PixelsPerUnit, Raster) = (picture, index, pixels, pixelsPerUnit, Raster.ToCome(isAskedFor));
 
-        bool isLater;
+        // Whether it is in the first queue, where a hurried one is put too.
+        bool isSoon;
 
         public Picture Picture { get; }
         public int Index { get; }
@@ -347,21 +352,21 @@ public sealed partial class Picture
 
         public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor, bool isLater = false)
         {
-            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor) { isLater = isLater };
-            (isLater ? Later : Soon).Writer.TryWrite(draft);
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor) { isSoon = isAskedFor && !isLater };
+            (draft.isSoon ? Soon : isLater ? Later : Natural).Writer.TryWrite(draft);
             Waiting.Release();
             return draft;
         }
 
         /// <summary>
-        /// Has one asked for later drawn with those asked for soon. It is then in both queues, and the thread that
-        /// draws skips it where it finds it the second time.
+        /// Has one asked for later, or at its natural size, drawn with those asked for soon. It is then in two queues,
+        /// and the thread that draws skips it where it finds it the second time.
         /// </summary>
         public void Hurry()
         {
-            if (!isLater || Volatile.Read(ref isTaken) != 0)
+            if (isSoon || Volatile.Read(ref isTaken) != 0)
                 return;
-            isLater = false;
+            isSoon = true;
             Soon.Writer.TryWrite(this);
             Waiting.Release();
         }
@@ -384,7 +389,7 @@ public sealed partial class Picture
                 {
                     // Each draft is counted once it is in its queue, so there is one to take after every wait.
                     Waiting.Wait();
-                    if ((Soon.Reader.TryRead(out var draft) || later.Reader.TryRead(out draft)) && draft.TryDraw())
+                    if ((Soon.Reader.TryRead(out var draft) || Natural.Reader.TryRead(out draft) || later.Reader.TryRead(out draft)) && draft.TryDraw())
                         Drawn.Writer.TryWrite(draft);
                 }
             })
