@@ -100,6 +100,8 @@ public static class Painter
         if (!isChanged)
             return false;
 
+        Picture.NoteChanged();
+
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
         var (copied, area, changed) = (0, 0L, SKRectI.Empty);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Threading.Channels;
@@ -88,7 +89,8 @@ public sealed partial class Picture
         if (Raster.PixelsPerUnit <= 0 || rasters[index]?.IsKept == true)
             return;
 
-        // One asked for later and now wanted soon goes with the others.
+        // One asked for later, or drawn at its natural size, that is now wanted at this size soon goes with those asked
+        // for soon.
         if (aheads[index] is { } asked)
         {
             if (!isLater)
@@ -98,6 +100,12 @@ public sealed partial class Picture
 
         aheads[index] = Draft.Start(this, index, PixelsAt(octave, Raster.PixelsPerUnit), Raster.PixelsPerUnit, isAskedFor: true, isLater);
     }
+
+    /// <summary>
+    /// Notes that a frame changed what the window shows: the pictures asked for later wait until it has stood still
+    /// for a moment.
+    /// </summary>
+    internal static void NoteChanged() => Draft.NoteChanged();
 
     /// <summary>Keeps what was drawn in advance as any other drawing, so that what is not shown soon is let go.</summary>
     internal static void KeepDrawn()
@@ -310,14 +318,29 @@ public sealed partial class Picture
     /// <summary>
     /// A picture drawn in advance on the one thread that does so, where a thread of its own per picture would leave
     /// memory scattered over many; the main thread draws it itself if it needs it before that thread has begun. Those
-    /// asked for later wait until no other is left to draw.
+    /// asked for at a size, for a screen or a growth that is due, come first; then those drawn at their natural size
+    /// because something that may be shown names them, as every picture of the pages built with the map does; those
+    /// asked for later wait until no other is left to draw, and the screen has stood still for a moment.
     /// </summary>
     sealed class Draft
     {
-        // One count for both queues, so that the thread wakes for either.
+        /// <summary>
+        /// How long the screen stands still before a picture asked for later is begun: such pictures are large, and the
+        /// collections that reading one sets off, about ten megabytes of objects, would pause a screen as it opens.
+        /// </summary>
+        const int StillMilliseconds = 250;
+
+        /// <summary>How often the thread looks again whether the screen stands still, while only those wait.</summary>
+        const int StillLookMilliseconds = 20;
+
+        // When a frame last changed what the screen shows.
+        static long changedAt;
+
+        // One count for all the queues, so that the thread wakes for any.
         static readonly SemaphoreSlim Waiting = new(0);
 
         static readonly Channel<Draft> Soon = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
+        static readonly Channel<Draft> Natural = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
         static readonly Channel<Draft> Later = StartDrafting();
 
         readonly Vector2 pixels;
@@ -328,7 +351,8 @@ public sealed partial class Picture
         Draft(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor) =>
             (Picture, Index, this.pixels, PixelsPerUnit, Raster) = (picture, index, pixels, pixelsPerUnit, Raster.ToCome(isAskedFor));
 
-        bool isLater;
+        // Whether it is in the first queue, where a hurried one is put too.
+        bool isSoon;
 
         public Picture Picture { get; }
         public int Index { get; }
@@ -347,24 +371,30 @@ public sealed partial class Picture
 
         public static Draft Start(Picture picture, int index, Vector2 pixels, float pixelsPerUnit, bool isAskedFor, bool isLater = false)
         {
-            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor) { isLater = isLater };
-            (isLater ? Later : Soon).Writer.TryWrite(draft);
+            var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor) { isSoon = isAskedFor && !isLater };
+            (draft.isSoon ? Soon : isLater ? Later : Natural).Writer.TryWrite(draft);
             Waiting.Release();
             return draft;
         }
 
         /// <summary>
-        /// Has one asked for later drawn with those asked for soon. It is then in both queues, and the thread that
-        /// draws skips it where it finds it the second time.
+        /// Has one asked for later, or at its natural size, drawn with those asked for soon. It is then in two queues,
+        /// and the thread that draws skips it where it finds it the second time.
         /// </summary>
         public void Hurry()
         {
-            if (!isLater || Volatile.Read(ref isTaken) != 0)
+            if (isSoon || Volatile.Read(ref isTaken) != 0)
                 return;
-            isLater = false;
+            isSoon = true;
             Soon.Writer.TryWrite(this);
             Waiting.Release();
         }
+
+        /// <summary>Notes that a frame changed what the screen shows.</summary>
+        public static void NoteChanged() => Volatile.Write(ref changedAt, Stopwatch.GetTimestamp());
+
+        /// <summary>Whether the screen has stood still for a moment, as it does where no frame is drawn at all.</summary>
+        static bool IsStill => Stopwatch.GetElapsedTime(Volatile.Read(ref changedAt)).TotalMilliseconds >= StillMilliseconds;
 
         /// <summary>The drawing, or null if it cannot be drawn: that is then said when the picture is drawn in its turn.</summary>
         public SKImage? Finish()
@@ -384,8 +414,18 @@ public sealed partial class Picture
                 {
                     // Each draft is counted once it is in its queue, so there is one to take after every wait.
                     Waiting.Wait();
-                    if ((Soon.Reader.TryRead(out var draft) || later.Reader.TryRead(out draft)) && draft.TryDraw())
-                        Drawn.Writer.TryWrite(draft);
+                    if (Soon.Reader.TryRead(out var draft) || Natural.Reader.TryRead(out draft) || (IsStill && later.Reader.TryRead(out draft)))
+                    {
+                        if (draft.TryDraw())
+                            Drawn.Writer.TryWrite(draft);
+                        continue;
+                    }
+
+                    // Only those asked for later are left, and the screen moves: the count is given back once another
+                    // draft is asked for, which is then taken at once, or after a moment, when the screen is looked at
+                    // again.
+                    var isAsked = Waiting.Wait(StillLookMilliseconds);
+                    Waiting.Release(isAsked ? 2 : 1);
                 }
             })
             { IsBackground = true, Name = "Pictures drawn in advance" }.Start();

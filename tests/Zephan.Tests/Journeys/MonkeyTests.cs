@@ -1,4 +1,5 @@
 using Zephan.Merge;
+using Zephan.Pass;
 using Zephan.Ranks;
 using Zephan.Tests.Merge;
 using Key = Zephan.Core.Constant.PlayerData;
@@ -139,6 +140,39 @@ public sealed class MonkeyTests
 
         Assert.Contains(nameof(MergeRefreshMenu), monkey.FormsOpened);
         Assert.DoesNotContain(nameof(MergeEndMenu), monkey.FormsOpened);
+    }
+
+    /// <summary>
+    /// One who came back for a merge board and has had what it came for, the storage box, the energy to its end and the
+    /// refresh, lets the days go as others do, and the event runs out; the clock once kept to the event's days for good.
+    /// </summary>
+    [Fact]
+    public void OneWhoHadWhatItCameForFromTheMergeBoardSeesTheEventEnd()
+    {
+        var monkey = new Monkey(29, _ => { });
+
+        monkey.Play(TimeSpan.FromMinutes(30));
+
+        Assert.Superset(new HashSet<string> { nameof(StorageBoxMenu), nameof(MergeNoEnergyMenu), nameof(MergeRefreshMenu), nameof(MergeEndMenu) },
+            monkey.FormsOpened);
+    }
+
+    /// <summary>
+    /// One who came back with the season pass a stage short of its offer looks at the pass between levels within the
+    /// season, and sees the offer as the stage goes on, whether its keys had passed the stage already (8, 48) or it takes
+    /// wins (79); once, the clock ran past the season's end first.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(48)]
+    [InlineData(79)]
+    public void OneWhoCameBackWithThePassAStageShortOfItsOfferSeesTheOffer(long seed)
+    {
+        var monkey = new Monkey(seed, _ => { });
+
+        monkey.Play(TimeSpan.FromMinutes(30));
+
+        Assert.Contains(nameof(ZephanPassPopupPurchaseMenu), monkey.FormsOpened);
     }
 
     /// <summary>The times each form came into sight, as the processes of a long run print them, are added up.</summary>

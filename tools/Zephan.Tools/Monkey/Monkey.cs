@@ -66,7 +66,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     bool wasInLevel;
     CloudUpsets? upsets;
     double skill;
-    int lateArrival;
+    int lateArrival, startLevel;
 
     /// <summary>The player came back in a team to play for the team battle.</summary>
     bool battler;
@@ -109,8 +109,10 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>How many times each form came into sight: a form seen open that was not at the look before.</summary>
     public Dictionary<string, int> Openings { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The forms on screen at the last look.</summary>
-    readonly HashSet<string> inSight = new(StringComparer.Ordinal), sightNow = new(StringComparer.Ordinal);
+    /// <summary>The popups on screen at the last frame, and the other forms at the last look at all of them.</summary>
+    readonly HashSet<string> popupsInSight = new(StringComparer.Ordinal), inSight = new(StringComparer.Ordinal), sightNow = new(StringComparer.Ordinal);
+
+    readonly List<UIForm> groupForms = [];
 
     /// <summary>Teammates who left, and the times the player was removed.</summary>
     public (int Leavings, int Kicks) Upsets => upsets is null ? (0, 0) : (upsets.Leavings, upsets.Kicks);
@@ -149,6 +151,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             skill = Skills[^1];
         }
 
+        startLevel = level;
         var setup = new GameSetup
         {
             Level = level,
@@ -169,6 +172,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         };
         if (setup.Saved.ContainsKey(Merge.MergeConstant.PlayerData.Merge_Start))
             aims.Add("Merge");
+        if (setup.Saved.ContainsKey(Constant.PlayerData.CurrentZephanPassIndex))
+            aims.Add(Pass.ZephanPassSeason.Entrance);
         if (heir)
             aims.UnionWith(["TeamTab", "TeamInfo"]);
         lastFrame = Environment.TickCount64;
@@ -324,8 +329,11 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             way *= Surprise;
         if (control.Name == "Merge" && IsAim(control) && !boardSeen)
             way *= Surprise;
-        if (IsMoveUnseen(control) || IsRefreshUnseen(control))
+        if (IsMoveUnseen(control) || IsRefreshUnseen(control) || IsLeaveWarningUnseen(control))
             way *= Surprise;
+        // One who came back a few wins short of the balloon rise lets the game greet it with the event before it looks in.
+        if (AwaitsTheBalloonRise(control))
+            return 1;
         // One who climbs the lava dungeon rarely gives up a level of the climb, which would end it.
         if (control.Name is "Quit" or "Retry" && IsClimbing && game!.Procedure == "ProcedureGame")
             return 1;
@@ -337,9 +345,16 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// A button of what the player came back for; the merge board's entrance only while the event lasts, for once it is over
-    /// the entrance reads as finished and opens nothing.
+    /// the entrance reads as finished and opens nothing; the season pass's entrance, for one who came back with the pass a
+    /// stage short of its offer, who looks at the pass between levels to see the stage go on, until it has seen the offer.
     /// </summary>
-    bool IsAim(Node control) => aims.Contains(control.Name) && (control.Name != "Merge" || IsMergeOn);
+    bool IsAim(Node control) => aims.Contains(control.Name) && (control.Name != "Merge" || IsMergeOn)
+        || SeeksThePassOffer && control.GetAbove<Pass.ZephanPassEntrance>() is not null;
+
+    /// <summary>One who came back with the season pass a stage short of its offer, before it has seen the offer.</summary>
+    bool SeeksThePassOffer => aims.Contains(Pass.ZephanPassSeason.Entrance) && !FormsOpened.Contains(nameof(Pass.ZephanPassPopupPurchaseMenu));
+
+    static bool IsPassOn => GameManager.IsInit && Pass.ZephanPassSeason.EndDate > Clock.Now;
 
     static bool IsMergeOn => GameManager.IsInit && GameManager.Merge.CheckMergeCanStart(GameManager.MergePlayerData.MergeDataType);
 
@@ -347,14 +362,22 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// The minutes by which the device's clock is set on, or a day's worth of them back, at a time, and about as long as
     /// the game is left: a day of them, but a few while the merge board is shown, or while one who came back for it has
     /// little energy left, which a player plays out rather than sets the clock for more, and half an hour for one who
-    /// plays for the team battle, climbs the lava dungeon, or came back for a merge board whose event lasts, that the clock
-    /// would end.
+    /// plays for the team battle, climbs the lava dungeon, came back for a merge board whose event lasts, or for the offer
+    /// of a pass whose season lasts, that the clock would end, or awaits the balloon rise's greeting on one of its days.
+    /// Once one who came back for the board has had what it came for, its days go as others' do, and the event runs out.
     /// </summary>
     int ClockReach()
     {
-        var playsOutEnergy = aims.Contains("Merge") && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
-        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler || IsClimbing || aims.Contains("Merge") && IsMergeOn ? 30 : 24 * 60;
+        var keepsTheEvent = aims.Contains("Merge") && !HasHadTheBoard;
+        var playsOutEnergy = keepsTheEvent && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
+        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler || IsClimbing || keepsTheEvent && IsMergeOn
+            || SeeksThePassOffer && IsPassOn || AwaitsTheBalloonRiseGreeting && Events.BalloonRiseComponent.CheckIsOpenDate() ? 30 : 24 * 60;
     }
+
+    /// <summary>What one who came back for the merge board came for: the storage box, the energy to its end, and the refresh.</summary>
+    static readonly string[] BoardAims = [nameof(Merge.StorageBoxMenu), nameof(Merge.MergeNoEnergyMenu), nameof(Merge.MergeRefreshMenu)];
+
+    bool HasHadTheBoard => BoardAims.All(FormsOpened.Contains);
 
     /// <summary>
     /// A climb of the lava dungeon under way, or its top reached with the prize still to take: a player sees it through,
@@ -362,6 +385,22 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// </summary>
     static bool IsClimbing => GameManager.IsInit && GameManager.Task.Manager<Events.LavaDungeonTaskManager>() is { } dungeon
         && (dungeon.ActivityState == Events.LavaDungeonTaskManager.LavaDungeonState.Open || dungeon.ClearReward);
+
+    /// <summary>
+    /// The balloon rise's entrance, before its start popup has greeted one who came back a few wins short of it: a look in
+    /// first would take the place of the greeting, which comes on the way back to the map.
+    /// </summary>
+    bool AwaitsTheBalloonRise(Node control) => AwaitsTheBalloonRiseGreeting && control.GetAbove<Events.BalloonRiseEntrance>() is not null;
+
+    /// <summary>
+    /// One who came back a few wins short of the balloon rise, while its start popup has yet to greet it: on the days of the
+    /// event, it leaves the clock be, so that the greeting comes on one of them.
+    /// </summary>
+    bool AwaitsTheBalloonRiseGreeting => startLevel is >= BalloonRiseAhead and < Events.BalloonRiseConstant.BalloonRiseUnlockLevel
+        && GameManager.IsInit && !GameManager.Setting.GetBool(Events.BalloonRiseConstant.BalloonRiseShowedStartMenu);
+
+    /// <summary>The first of the start levels a few wins short of the balloon rise.</summary>
+    const int BalloonRiseAhead = 29;
 
     /// <summary>Whether the team battle is open at that moment of the device's clock.</summary>
     static bool IsBattleOn(DateTime now)
@@ -501,8 +540,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     /// <summary>
     /// A teammate leaves or removes the player, or the network fails, goes, or slows down, or comes back; not in a level of
-    /// one who plays for the battle, whom the team keeps too until it has seen what a move to another team asks, so that
-    /// it still has a team to move from.
+    /// one who plays for the battle, whom the team keeps too until it has seen what a move to another team asks and what
+    /// leaving the battle's team costs, so that it still has a team to move from and to leave.
     /// </summary>
     void UpsetTheCloud()
     {
@@ -510,7 +549,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         {
             if (GameManager.IsInit && GameManager.PlayerData.GetString(Constant.PlayerData.MyTeamID) is { Length: > 0 } team)
             {
-                var kick = dice.Next(3) == 0 && !(battler && !FormsOpened.Contains(nameof(Teams.ChangeTeamMenu)));
+                var kick = dice.Next(3) == 0 && !KeepsItsTeam;
                 upsets.Upset(team, GameManager.PlayerData.GetString(Constant.PlayerData.UserUID), kick, pick: dice.Next(1000));
             }
             return;
@@ -597,13 +636,29 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     }
 
     /// <summary>
-    /// Notes the forms on screen now and then: those of the groups, and those that a form shows inside itself, which go
-    /// by the name of their prefab. Such an inner form, a banner on the level's start menu say, is shown by switching its
-    /// node on rather than opened, so it counts while it is live within an open form.
+    /// Notes the forms on screen: the popups at every frame, for a popup tapped away as it opens is gone within a few, and
+    /// now and then those of the other groups, and those that a form shows inside itself, which go by the name of their
+    /// prefab. Such an inner form, a banner on the level's start menu say, is shown by switching its node on rather than
+    /// opened, so it counts while it is live within an open form.
     /// </summary>
     void Observe()
     {
-        if (!UIComponent.Exists || game is null || game.Steps % 15 != 0)
+        if (!UIComponent.Exists || game is null)
+            return;
+
+        var popups = UIComponent.Instance.GetUIGroup(UIGroups.Popup);
+        sightNow.Clear();
+        if (popups is not null)
+        {
+            popups.GetAllUIForms(groupForms);
+            foreach (var form in groupForms)
+                if (form.Available && form.Node.IsLive)
+                    sightNow.Add(NameOf(form));
+            groupForms.Clear();
+        }
+
+        Note(sightNow, popupsInSight);
+        if (game.Steps % 15 != 0)
             return;
 
         var moveSeen = FormsOpened.Contains(nameof(Teams.ChangeTeamMenu));
@@ -616,20 +671,42 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             {
                 // Once it has seen what a move asks, the sight of a team that would take it is enough.
                 playedSinceStandings &= !(moveSeen && IsAnotherTeamsPage(shown) && WouldTakeThePlayer(shown));
-                sightNow.Add(shown.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(shown.GetType(), shown.GetType().Name));
+                if (popups is null || shown.UIGroup != popups)
+                    sightNow.Add(NameOf(shown));
             }
         }
 
-        foreach (var name in sightNow)
+        Note(sightNow, inSight);
+    }
+
+    /// <summary>Counts an opening of each form seen now that was not at the look before.</summary>
+    void Note(HashSet<string> now, HashSet<string> before)
+    {
+        foreach (var name in now)
         {
             FormsOpened.Add(name);
-            if (!inSight.Contains(name))
+            if (!before.Contains(name))
                 Openings[name] = Openings.GetValueOrDefault(name) + 1;
         }
 
-        inSight.Clear();
-        inSight.UnionWith(sightNow);
+        before.Clear();
+        before.UnionWith(now);
     }
+
+    static string NameOf(UIForm form) => form.Name is { Length: > 0 } name ? name : PrefabNames.Value.GetValueOrDefault(form.GetType(), form.GetType().Name);
+
+    /// <summary>
+    /// The leave of the team's page and of its question, for one who plays for the battle and has seen what a move asks: it
+    /// draws the player most until the player has seen what leaving the battle's team costs.
+    /// </summary>
+    bool IsLeaveWarningUnseen(Node control) => battler && control.Name == "Leave" && TakesPartInBattle
+        && FormsOpened.Contains(nameof(Teams.ChangeTeamMenu)) && !FormsOpened.Contains(nameof(Ranks.TeamRankLeaveTeam));
+
+    /// <summary>
+    /// Whether one who plays for the battle has yet to see what a move to another team asks, or then what leaving the
+    /// battle's team costs: the team keeps it until then, so that it has a team to move from and to leave.
+    /// </summary>
+    bool KeepsItsTeam => battler && !(FormsOpened.Contains(nameof(Teams.ChangeTeamMenu)) && FormsOpened.Contains(nameof(Ranks.TeamRankLeaveTeam)));
 
     /// <summary>
     /// The join of another team's page, for one who plays for the battle and went there from its list to weigh a move: it

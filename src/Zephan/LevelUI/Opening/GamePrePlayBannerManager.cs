@@ -21,6 +21,18 @@ public sealed class GamePrePlayBannerManager : UIForm
 
     public override string Name => FormName;
 
+    /// <summary>
+    /// Has the banner's pictures drawn in advance, once the level and its goal are known: asked for only as the banner
+    /// is made, they were drawn by the frame that first showed it.
+    /// </summary>
+    public static void Prefetch()
+    {
+        Assets.Picture(LevelSkin.Current.Banner);
+        var goal = GameManager.Level.TargetType;
+        if (Goals.TryGetValue(goal, out var shown) && Assets.Find<Picture>(shown.Icon) is { } icon)
+            icon.PrefetchAt(goal == LevelTargetType.Flee ? 1 : IconSize / MathF.Max(icon.Size.X, icon.Size.Y));
+    }
+
     public override void OnInit(object? userData = null)
     {
         var (skin, goal) = (LevelSkin.Current, GameManager.Level.TargetType);

@@ -20,6 +20,9 @@ public sealed class CameraFirstMoveState : GameStateBase
         Hud.CatchTaps(OnSpeedUpClick);
         CheckCameraMoveProcess();
         GameManager.Scene.IsMainCameraMove = true;
+
+        // The banner that names the goal comes once the camera is down.
+        GamePrePlayBannerManager.Prefetch();
     }
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)

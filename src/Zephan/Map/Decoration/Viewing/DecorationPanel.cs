@@ -16,7 +16,8 @@ public sealed partial class DecorationPanel : Component
 
     static DecorationDataManager Model => DecorationDataManager.Instance;
 
-    public void InitializePanel(int areaId)
+    /// <param name="isInView">Whether the page of the list is in view, or on its way: the thumbnail of one that is not waits.</param>
+    public void InitializePanel(int areaId, bool isInView)
     {
         var isCompleted = Model.CheckAreaIsCompletedByAreaId(areaId);
         var isCurrent = !isCompleted && areaId == Model.NowAreaId;
@@ -38,8 +39,11 @@ public sealed partial class DecorationPanel : Component
         progressBar.Node.Active = isCurrent;
         progressBar.Node.Position = progressBar.Node.Position with { X = button.Node.Active ? BarBesideButton : BarAlone };
         progressBar.ShowAreaProgress(Model.NowAreaItemCount);
-        backgroundImage.Show(areaId, isCompleted);
+        backgroundImage.Show(areaId, isCompleted, isLater: !isInView);
     }
+
+    /// <summary>Has its thumbnail drawn in advance without waiting, as its page comes into view.</summary>
+    public void HurryThumbnail() => backgroundImage.Hurry();
 
     public void OnRelease() => backgroundImage.Clear();
 

@@ -7,7 +7,7 @@ public sealed class DecorationScrollPanel(int targetId, ScrollArea scrollArea)
     public const string Pool = "DecorationPanelPool";
     public const float CardHeight = 727.5f;
 
-    protected override void Show(DecorationPanel card) => card.InitializePanel(targetId);
+    protected override void Show(DecorationPanel card) => card.InitializePanel(targetId, DecorationViewPanel.IsInView);
 
     protected override void Clear(DecorationPanel card) => card.OnRelease();
 }

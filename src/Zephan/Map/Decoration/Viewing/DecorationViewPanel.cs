@@ -7,6 +7,18 @@ public sealed partial class DecorationViewPanel : UIForm
 
     ScrollArea scrollArea = null!;
 
+    // Whether the cards' thumbnails were last asked for as on a page in view.
+    bool wasInView;
+
+    /// <summary>
+    /// Whether the map shows the list's page, or is on its way to it. The cards of a page out of view have their
+    /// thumbnails drawn after every other picture asked for: they are large, and the cards of the team area, the other
+    /// page beside the map's, waited behind them.
+    /// </summary>
+    public static bool IsInView => MapAreaManager.Instance?.CurrentArea == Page;
+
+    const int Page = MapAreaManager.MainArea - 1;
+
     public override void OnInit(object? userData = null)
     {
         Listen<MapAreaStateChangeEventArgs>(change => SetScrollRectInteract(change.State == MapAreaState.Static));
@@ -54,7 +66,17 @@ public sealed partial class DecorationViewPanel : UIForm
     // It comes back from behind a viewed area, which may have been restyled.
     protected override void OnEnabled() => scrollArea.Refresh();
 
-    protected override void OnFrame() => scrollArea.OnUpdate(Time.Delta, Time.Step);
+    protected override void OnFrame()
+    {
+        // The cards built while the page was out of view have the thumbnails that they show hurried once it is on its way.
+        if (IsInView != wasInView && (wasInView = IsInView))
+        {
+            foreach (var card in Node.GetAllBelow<DecorationPanel>())
+                card.HurryThumbnail();
+        }
+
+        scrollArea.OnUpdate(Time.Delta, Time.Step);
+    }
 
     static void CheckDecorationAreaThumbnail()
     {

@@ -38,6 +38,12 @@ public abstract partial class RankEntrance : UIForm
     /// <summary>The table whose news sets the place and the count-down again, once the entrance is online.</summary>
     protected virtual RankType? FollowedRank => null;
 
+    /// <summary>
+    /// The pictures of the event's own table, beside those that every table shows: read as the entrance is set up, they
+    /// are ready when it opens, where a popup's first frames would otherwise read the largest of them.
+    /// </summary>
+    protected virtual IEnumerable<string> TablePictures => [];
+
     public override void OnInit(object? userData = null)
     {
         var isOnline = GameManager.Network.CheckApplicationInternetConnection();
@@ -74,6 +80,8 @@ public abstract partial class RankEntrance : UIForm
         // The tables and forms behind the entrance are a tap away.
         CodeAhead.CompileNamespaceOf(typeof(RankEntrance));
         RankTable.Prefetch();
+        foreach (var picture in TablePictures)
+            Assets.Picture(picture);
         base.OnInit(userData);
     }
 

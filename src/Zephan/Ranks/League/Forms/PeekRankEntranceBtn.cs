@@ -27,6 +27,8 @@ public sealed class PeekRankEntranceBtn : RankEntrance
 
     protected override RankType? FollowedRank => RankType.PeekRank;
 
+    protected override IEnumerable<string> TablePictures => PeekRankMenuManager.Chests;
+
     protected override Node MainImage() => Ui.Rig("LeagueCrown", out crown, "crown_active_idle");
 
     public override void OnRelease()

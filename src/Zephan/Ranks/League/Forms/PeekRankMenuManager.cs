@@ -8,6 +8,9 @@ namespace Zephan.Ranks;
 /// </summary>
 public sealed class PeekRankMenuManager : RankTable
 {
+    /// <summary>The chests of the rewarded places, the first three's and that of the rest.</summary>
+    public static readonly string[] Chests = [.. Enumerable.Range(1, 4).Select(chest => $"PeekRankAtlas[peekrankchest{chest}]")];
+
     static PeekRankManager League => GameManager.Activity.PeekRankManager;
 
     static PlayerDataComponent Player => GameManager.PlayerData;
@@ -63,7 +66,7 @@ public sealed class PeekRankMenuManager : RankTable
                 row.MedalCount,
                 "PeekRankTaskIcon",
                 Medals.Of(row.Rank),
-                row.Rank is >= 1 and <= LeagueRewards.LastRewardedPlace ? $"PeekRankAtlas[peekrankchest{Math.Min(row.Rank, 4)}]" : null,
+                row.Rank is >= 1 and <= LeagueRewards.LastRewardedPlace ? Chests[Math.Min(row.Rank, Chests.Length) - 1] : null,
                 false), isOwn);
         }
     }
