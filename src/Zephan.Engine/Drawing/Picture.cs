@@ -339,6 +339,9 @@ public sealed partial class Picture
         // One count for all the queues, so that the thread wakes for any.
         static readonly SemaphoreSlim Waiting = new(0);
 
+        // Set when a draft is put in one of the queues that do not wait for a still screen.
+        static readonly AutoResetEvent Asked = new(false);
+
         static readonly Channel<Draft> Soon = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
         static readonly Channel<Draft> Natural = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
         static readonly Channel<Draft> Later = StartDrafting();
@@ -374,6 +377,8 @@ public sealed partial class Picture
             var draft = new Draft(picture, index, pixels, pixelsPerUnit, isAskedFor) { isSoon = isAskedFor && !isLater };
             (draft.isSoon ? Soon : isLater ? Later : Natural).Writer.TryWrite(draft);
             Waiting.Release();
+            if (!isLater || draft.isSoon)
+                Asked.Set();
             return draft;
         }
 
@@ -388,6 +393,7 @@ public sealed partial class Picture
             isSoon = true;
             Soon.Writer.TryWrite(this);
             Waiting.Release();
+            Asked.Set();
         }
 
         /// <summary>Notes that a frame changed what the screen shows.</summary>
@@ -421,11 +427,11 @@ public sealed partial class Picture
                         continue;
                     }
 
-                    // Only those asked for later are left, and the screen moves: the count is given back once another
-                    // draft is asked for, which is then taken at once, or after a moment, when the screen is looked at
-                    // again.
-                    var isAsked = Waiting.Wait(StillLookMilliseconds);
-                    Waiting.Release(isAsked ? 2 : 1);
+                    // Only those asked for later are left, and the screen moves: their count is given back, and the
+                    // thread looks again once another draft is asked for, or after a moment. Waiting on the count itself
+                    // would find the other later drafts' counts at once, and spin for as long as the screen moves.
+                    Waiting.Release();
+                    Asked.WaitOne(StillLookMilliseconds);
                 }
             })
             { IsBackground = true, Name = "Pictures drawn in advance" }.Start();
