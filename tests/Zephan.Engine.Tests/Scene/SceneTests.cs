@@ -95,6 +95,33 @@ public class SceneTests : StageTest
         Assert.True(released.Result!.IsDestroyed);
     }
 
+    [Fact]
+    public void ATreeBuiltAheadIsTheNextInstanceAndComesToLifeOnlyWhenItJoins()
+    {
+        var built = new List<Probe>();
+        var crate = new Prefab("crate", () =>
+        {
+            built.Add(new Probe());
+            return new Node().Having(built[^1]);
+        });
+        crate.BuildAhead();
+        crate.BuildAhead();
+        Step(3);
+        Assert.Equal([[]], built.Select(probe => probe.Calls));
+
+        var first = crate.Instantiate(Canvas);
+        Assert.Same(built[0], first.Get<Probe>());
+        Assert.Equal(["created", "enabled"], built[0].Calls);
+        Assert.NotSame(first, crate.Instantiate(Canvas));
+        Assert.Equal(2, built.Count);
+
+        // One whose tree was taken away meanwhile is built anew.
+        crate.BuildAhead();
+        built[2].Node.SetParent(Canvas);
+        var third = crate.Instantiate(Canvas);
+        Assert.Same(built[3], third.Get<Probe>());
+    }
+
     [Theory]
     [InlineData(540, 960, 1600, 960, 3200, 1920)]
     [InlineData(540, 960, 300, 960, 1080, 1920)]

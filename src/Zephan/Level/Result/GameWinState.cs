@@ -35,9 +35,10 @@ public sealed class GameWinState : GameResultState
             GameYouWinMenuManager.Prefetch();
             AddShowYouWinMenuTask();
         }
+        var showsSettlement = !SkipsWinAnim && !IsOpeningLevel(nowLevel);
         if (hasCoinReward)
-            AddShowBallFlyAnimTask();
-        if (!SkipsWinAnim && !IsOpeningLevel(nowLevel))
+            AddShowBallFlyAnimTask(showsSettlement);
+        if (showsSettlement)
         {
             GameSettlementMenu.Prefetch();
             AddShowGameSettlementMenuTask();
@@ -95,14 +96,20 @@ public sealed class GameWinState : GameResultState
             GameComboManager.Instance?.OnRelease();
         }, skip));
 
-    void AddShowBallFlyAnimTask() => AddStepUntil<WinBallFlyAnimCompleteEventArgs>(_ =>
+    /// <param name="buildsSettlement">Whether the settlement menu that follows is built meanwhile, the flight being quiet.</param>
+    void AddShowBallFlyAnimTask(bool buildsSettlement) => AddStepUntil<WinBallFlyAnimCompleteEventArgs>(_ =>
     {
         UIComponent.Instance.HideBlackBg();
         Field.ShowBallFlyAnim();
+        if (buildsSettlement)
+            GameSettlementMenu.BuildAhead();
     }, HideHud);
 
     void AddShowGameSettlementMenuTask() => AddStepUntil<WinStarMenuCompleteEventArgs>(skip =>
     {
+        // The map comes after the menu: its panels' pictures are drawn in advance while the menu is shown.
+        if (Player.NowLevel > LastOpeningLevel)
+            ProcedureMapPreload.PrefetchPanels();
         HideHud();
         UIComponent.Instance.ShowUIForm("GameSettlementMenu", UIGroups.Popup, failAction: skip);
     });
@@ -118,6 +125,7 @@ public sealed class GameWinState : GameResultState
 
     void AddPreloadMapBgTask() => steps.AddUntilDone(done =>
     {
+        ProcedureMapPreload.PrefetchPanels();
         var area = DecorationDataManager.Instance.NowAreaResourceName;
         GameUtility.HasAsset(area, result => GameManager.UI.ShowUIForm(
             result == HasAssetResult.AssetOnDisk ? area : "DecorationArea_1", UIGroups.General, callback: shown =>
