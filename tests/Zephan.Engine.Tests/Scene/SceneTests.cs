@@ -180,7 +180,7 @@ public class SceneTests : StageTest
     [Fact]
     public void CastsFollowSolidsThatMoveAfterABatchBeforeThemHasEmptied()
     {
-        // Four hundred solids two apart, in seventeen batches of 24 and one of 16, each cast at once. The second batch
+        // Four hundred solids two apart, in sixteen batches of 24 and one of 16, each cast at once. The second batch
         // empties and goes, and then a solid of the batch that took its place and one of the last batch move below them.
         var nodes = Enumerable.Range(0, 400)
             .Select(row => Stage.Scene.Add(new Node().At(0, row * 2).Having(new Solid { Layer = 8, Size = Vector2.One })))
