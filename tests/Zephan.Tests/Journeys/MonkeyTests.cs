@@ -129,9 +129,9 @@ public sealed class MonkeyTests
     /// opened.
     /// </summary>
     [Theory]
+    [InlineData(17)]
     [InlineData(19)]
     [InlineData(29)]
-    [InlineData(67)]
     public void OneWhoCameBackForTheMergeBoardTriesTheRefreshOfTheDaysProps(long seed)
     {
         var monkey = new Monkey(seed, _ => { });
@@ -144,12 +144,15 @@ public sealed class MonkeyTests
 
     /// <summary>
     /// One who came back for a merge board and has had what it came for, the storage box, the energy to its end and the
-    /// refresh, lets the days go as others do, and the event runs out; the clock once kept to the event's days for good.
+    /// refresh, lets the days go as others do, and the event runs out; the clock once kept to the event's days for good,
+    /// and the energy was rarely run out, for the player left the board or bought more before its last unit was spent.
     /// </summary>
-    [Fact]
-    public void OneWhoHadWhatItCameForFromTheMergeBoardSeesTheEventEnd()
+    [Theory]
+    [InlineData(19)]
+    [InlineData(67)]
+    public void OneWhoHadWhatItCameForFromTheMergeBoardSeesTheEventEnd(long seed)
     {
-        var monkey = new Monkey(29, _ => { });
+        var monkey = new Monkey(seed, _ => { });
 
         monkey.Play(TimeSpan.FromMinutes(30));
 

@@ -241,6 +241,16 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         }
 
         shopFootSeen &= SoughtShop() is not null;
+        // One who came back for the board and has never run its energy out, with no more left than the generators before
+        // it can still spend and room on the board for what they make, taps them in turn until the energy is gone, and
+        // once more to see what the board says then; now and then something else catches the eye.
+        if (EnergyToPlayOut() is { Length: > 0 } spenders && dice.Next(8) != 0)
+        {
+            TapAProp(spenders);
+            game.Wait(0.1f + (float)dice.NextDouble());
+            return;
+        }
+
         switch (dice.Next(100))
         {
             // On the merge board a player plays with the props more than with the buttons around them, one who came back
@@ -327,7 +337,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 || IsShopWay(control) ? 8 : 1;
         if (standings && control.Path.Contains(BattleButton, StringComparison.Ordinal))
             way *= Surprise;
-        if (control.Name == "Merge" && IsAim(control) && !boardSeen)
+        if (control.Name == "Merge" && IsAim(control) && (!boardSeen || !HasHadTheBoard))
             way *= Surprise;
         if (IsMoveUnseen(control) || IsRefreshUnseen(control) || IsLeaveWarningUnseen(control))
             way *= Surprise;
@@ -489,6 +499,19 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
 
     static bool SpendsEnergy(Merge.PropLogic prop) =>
         prop is { EnergyConsumedForGeneration: > 0, CurManualCapacity: > 0, IsLocked: false, IsAvailable: true };
+
+    /// <summary>
+    /// The generators on the bare board that spend energy, for one who came back for the board and has yet to run its
+    /// energy out, while they can still spend all that is left and there is room for what they make; none otherwise.
+    /// </summary>
+    Merge.Prop[] EnergyToPlayOut()
+    {
+        if (!aims.Contains("Merge") || FormsOpened.Contains(nameof(Merge.MergeNoEnergyMenu)) || !UIComponent.Exists
+            || UIComponent.Instance.CurrentPopup?.Name != Merge.MergeMainBoard.FormName || GameManager.Merge.GetRandomEmptySquare() is null)
+            return [];
+        var spenders = LiveProps().Where(prop => SpendsEnergy(prop.Model!)).ToArray();
+        return GameManager.MergePlayerData.EnergyNum <= spenders.Sum(prop => prop.Model!.CurManualCapacity) ? spenders : [];
+    }
 
     /// <summary>A generator that has something to make for energy, while there is little energy left.</summary>
     static bool SpendsScarceEnergy(Merge.PropLogic prop) => SpendsEnergy(prop) && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
