@@ -64,6 +64,8 @@ public static class Assets
 
         // Asked for by name, a picture is about to be shown.
         picture?.Prefetch();
+        if (picture is not null)
+            Prefab.NoteNamed(picture);
         return picture;
     }
 

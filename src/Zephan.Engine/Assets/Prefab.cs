@@ -4,11 +4,45 @@ namespace Zephan.Engine;
 /// <param name="ComponentType">The component at its top, where the catalogue names one.</param>
 public sealed record Prefab(string Name, Func<Node> Build, Type? ComponentType = null)
 {
+    // The trees built before they were wanted, off the stage, each for its prefab's next instance to take. Kept beside
+    // the prefabs rather than in them, which are compared by what they are made of.
+    static readonly Dictionary<Prefab, Node> Ahead = new(ReferenceEqualityComparer.Instance);
+
+    // The pictures that each prefab's last build named, and those that the build under way names.
+    static readonly Dictionary<Prefab, Picture[]> Named = new(ReferenceEqualityComparer.Instance);
+    [ThreadStatic]
+    static HashSet<Picture>? naming;
+
+    /// <summary>
+    /// Builds the next instance's tree now, off the stage, so that the frame which makes the instance only puts it in
+    /// place: for a large tree due in a busy frame, built in a quiet one before it. The pictures that it names are
+    /// drawn in advance meanwhile. Nothing of it runs until it joins the stage, so it must be one whose build reads
+    /// nothing that changes in between and starts no tween.
+    /// </summary>
+    public void BuildAhead()
+    {
+        if (!Ahead.ContainsKey(this))
+            Ahead[this] = BuildNaming();
+    }
+
+    /// <summary>
+    /// Has the pictures that its last instance named as it was built drawn in advance, for a tree that is due to be
+    /// built again once they have been let go, as the map's are on the way back from a level.
+    /// </summary>
+    public void PrefetchPictures()
+    {
+        foreach (var picture in Named.GetValueOrDefault(this, []))
+            picture.Prefetch();
+    }
+
+    /// <summary>Notes a picture that something names, for the prefab being built.</summary>
+    internal static void NoteNamed(Picture picture) => naming?.Add(picture);
+
     /// <summary>Builds the tree below a parent, or in the scene when there is none.</summary>
     public Node Instantiate(Node? parent = null, Vector2? worldPosition = null, bool keepWorldPlace = false)
     {
         parent ??= Stage.Scene;
-        var node = Build();
+        var node = TakeAhead() ?? BuildNaming();
         node.Name = Name;
         if (worldPosition is { } position && !keepWorldPlace)
         {
@@ -21,4 +55,23 @@ public sealed record Prefab(string Name, Func<Node> Build, Type? ComponentType =
             node.WorldPosition = exact;
         return node;
     }
+
+    Node BuildNaming()
+    {
+        // Prefabs built within one another each note all that they name.
+        var outer = naming;
+        naming = [];
+        try
+        {
+            return Build();
+        }
+        finally
+        {
+            Named[this] = [.. naming];
+            outer?.UnionWith(naming);
+            naming = outer;
+        }
+    }
+
+    Node? TakeAhead() => Ahead.Remove(this, out var built) && built is { IsDestroyed: false, Parent: null } ? built : null;
 }

@@ -37,16 +37,22 @@ public static class Casts
         // top. The margin keeps all that the exact test could find, and the order of those found stays the same.
         var end = from + direction * length;
         var (low, high) = (MathF.Min(from.Y, end.Y) - size.Y / 2 - Margin, MathF.Max(from.Y, end.Y) + size.Y / 2 + Margin);
-        foreach (var batch in SolidBatch.All)
+        var batches = SolidBatch.All;
+        for (var place = 0; place < batches.Count; place++)
         {
-            var bounds = batch.Bounds;
+            var bounds = SolidBatch.BoundsAt(place);
             if (bounds.Max.Y < low || bounds.Min.Y > high || !Enters(bounds.Grown(size / 2), from, direction, length, out _, out _))
                 continue;
 
-            foreach (var solid in batch.Solids)
+            var batch = batches[place];
+            for (var index = 0; index < batch.Solids.Count; index++)
             {
-                var box = solid.WorldBox;
-                if ((layerMask & (1 << solid.Layer)) == 0 || box.Max.Y < low || box.Min.Y > high
+                var box = batch.BoxAt(index);
+                if (box.Max.Y < low || box.Min.Y > high)
+                    continue;
+
+                var solid = batch.Solids[index];
+                if ((layerMask & (1 << solid.Layer)) == 0
                     || !Enters(box.Grown(size / 2), from, direction, length, out var distance, out var normal))
                     continue;
 

@@ -283,6 +283,25 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APrefabHasThePicturesThatItsLastBuildNamedDrawnInAdvanceAgainOnceLetGo()
+    {
+        // Named by a prefab built within the one asked about, as a panel's bars are.
+        Assets.Provide("bar", new Prefab("bar", () => Ui.Picture("logo")));
+        var panel = new Prefab("panel", () => Ui.Group(Assets.Find<Prefab>("bar")!.Instantiate()));
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        panel.Instantiate(Canvas).DestroyNow();
+        DrawnAhead.Settle(surface);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var before = Painter.CachedImages;
+
+        panel.PrefetchPictures();
+        DrawnAhead.DrawUntil(surface, before + 1);
+        Canvas.Add(Ui.Picture("logo"));
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+    }
+
+    [Fact]
     public void APictureAskedForLaterIsStillDrawnInAdvanceAndUsedAsItIsFirstShown()
     {
         using var surface = DrawnAhead.FirstFrame(Canvas);

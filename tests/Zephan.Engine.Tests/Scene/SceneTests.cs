@@ -95,6 +95,33 @@ public class SceneTests : StageTest
         Assert.True(released.Result!.IsDestroyed);
     }
 
+    [Fact]
+    public void ATreeBuiltAheadIsTheNextInstanceAndComesToLifeOnlyWhenItJoins()
+    {
+        var built = new List<Probe>();
+        var crate = new Prefab("crate", () =>
+        {
+            built.Add(new Probe());
+            return new Node().Having(built[^1]);
+        });
+        crate.BuildAhead();
+        crate.BuildAhead();
+        Step(3);
+        Assert.Equal([[]], built.Select(probe => probe.Calls));
+
+        var first = crate.Instantiate(Canvas);
+        Assert.Same(built[0], first.Get<Probe>());
+        Assert.Equal(["created", "enabled"], built[0].Calls);
+        Assert.NotSame(first, crate.Instantiate(Canvas));
+        Assert.Equal(2, built.Count);
+
+        // One whose tree was taken away meanwhile is built anew.
+        crate.BuildAhead();
+        built[2].Node.SetParent(Canvas);
+        var third = crate.Instantiate(Canvas);
+        Assert.Same(built[3], third.Get<Probe>());
+    }
+
     [Theory]
     [InlineData(540, 960, 1600, 960, 3200, 1920)]
     [InlineData(540, 960, 300, 960, 1080, 1920)]
@@ -148,6 +175,36 @@ public class SceneTests : StageTest
         Assert.Equal([0, 0.4f], Distances());
         Casts.Box(new Vector2(0, 47.4f), -Vector2.UnitY, 0.5f, Vector2.One, Casts.Mask(8), hits);
         Assert.Equal([0, 0.4f], Distances());
+    }
+
+    [Fact]
+    public void CastsFollowSolidsThatMoveAfterABatchBeforeThemHasEmptied()
+    {
+        // Four hundred solids two apart, in sixteen batches of 24 and one of 16, each cast at once. The second batch
+        // empties and goes, and then a solid of the batch that took its place and one of the last batch move below them.
+        var nodes = Enumerable.Range(0, 400)
+            .Select(row => Stage.Scene.Add(new Node().At(0, row * 2).Having(new Solid { Layer = 8, Size = Vector2.One })))
+            .ToList();
+        var hits = new List<CastHit>();
+        float[] Distances() => [.. hits.Select(hit => MathF.Round(hit.Distance, 3))];
+        Casts.Segment(new Vector2(0, -5), Vector2.UnitY, 1000, Casts.Mask(8), hits);
+        Assert.Equal(400, hits.Count);
+
+        nodes[24..48].ForEach(node => node.Active = false);
+        nodes[48].At(0, -3);
+        nodes[399].At(0, -1);
+        Casts.Segment(new Vector2(0, -5), Vector2.UnitY, 1000, Casts.Mask(8), hits);
+        var rows = Enumerable.Range(0, 24).Concat(Enumerable.Range(49, 350));
+        Assert.Equal([1.5f, 3.5f, .. rows.Select(row => 4.5f + (row * 2))], Distances());
+        Casts.Segment(new Vector2(0, -5), Vector2.UnitY, 4, Casts.Mask(8), hits);
+        Assert.Equal([1.5f, 3.5f], Distances());
+        Casts.Segment(new Vector2(0, 199), Vector2.UnitY, 1, Casts.Mask(8), hits);
+        Assert.Equal([0.5f], Distances());
+        // Nothing is left where the two were.
+        Casts.Segment(new Vector2(0, 799), -Vector2.UnitY, 2, Casts.Mask(8), hits);
+        Assert.Empty(hits);
+        Casts.Segment(new Vector2(0, 97), -Vector2.UnitY, 2, Casts.Mask(8), hits);
+        Assert.Empty(hits);
     }
 
     sealed class Probe : Component

@@ -27,6 +27,9 @@ static class Benchmark
     /// <summary>The level number under which the made-up levels of a given height are played.</summary>
     const int MadeLevel = 29;
 
+    /// <summary>The rounds in which each of the made-up heights is played and measured once.</summary>
+    const int HeightRounds = 6;
+
     const float AimLength = 480;
 
     static readonly Vector2 Small = new(540, 960), Big = new(1080, 1920);
@@ -151,16 +154,42 @@ static class Benchmark
         game.WaitUntil(() => game.LevelState == nameof(GamePlayingState), seconds: 60).WaitForTurn();
     }
 
+    /// <summary>
+    /// Aiming at a board of 200 rows over aiming at one of 12. Each height is played once before anything is measured, so
+    /// that neither is measured colder than the other. Then the two take turns over rounds that start with the height the
+    /// round before ended with (200 12, 12 200, ...), so that whatever drifts over the run falls on both alike.
+    /// </summary>
     static void MeasureHeights(WindowedGames games, Figures figures)
     {
-        double[] medians = [.. new[] { 12, 200 }.Select(rows =>
+        int[] heights = [12, 200];
+        var (frames, rounds) = (heights.Select(_ => new List<double>()).ToArray(), new List<string>());
+        foreach (var height in heights)
+            AimAt(height);
+        for (var round = 0; round < HeightRounds; round++)
+        {
+            int[] order = round % 2 == 0 ? [1, 0] : [0, 1];
+            var medians = new double[heights.Length];
+            foreach (var at in order)
+            {
+                var aiming = AimAt(heights[at]);
+                medians[at] = aiming.Median();
+                frames[at].AddRange(aiming);
+            }
+
+            rounds.Add(string.Create(CultureInfo.InvariantCulture, $"{medians[1] / medians[0]:0.###}"));
+        }
+
+        var (low, tall) = (frames[0].Median(), frames[1].Median());
+        figures.Report("tall_ratio", tall / low, "",
+            $"aiming at 200 rows {Figures.Ms(tall)}, at 12 rows {Figures.Ms(low)}, the median frame of {HeightRounds} games of each in turn; by round {string.Join(", ", rounds)}", 1);
+
+        double[] AimAt(int rows)
         {
             using var game = games.Start(Setup(MadeLevel));
             Assets.Provide($"{MadeLevel}", MadeLevelText(rows));
             game.EnterLevel();
-            return games.Measure(() => Sweep(game))[Warm..].Select(cost => cost.TotalMs).Median();
-        })];
-        figures.Report("tall_ratio", medians[1] / medians[0], "", $"aiming at 200 rows {Figures.Ms(medians[1])}, at 12 rows {Figures.Ms(medians[0])}", 1);
+            return [.. games.Measure(() => Sweep(game))[Warm..].Select(cost => cost.TotalMs)];
+        }
     }
 
     /// <summary>

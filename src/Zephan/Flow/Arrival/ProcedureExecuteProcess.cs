@@ -125,6 +125,9 @@ public sealed partial class ProcedureExecuteProcess : ProcedureOnMap
         if (!IsBackFromLevel || !autoShowLevelMenu || Player.NowLevel > MaxLevel || GameManager.Activity.PeekRankManager.CheckIsOpen())
             return;
 
+        // Its pictures, let go while the level was played, are drawn in advance while the map's own come in and the
+        // popups before it take their turn, rather than by the frame that first shows it.
+        LevelStartMenuManager.Prefetch();
         Register(LevelStartProcess, priority, () =>
         {
             if (UI.CurrentPopup is not null)

@@ -13,7 +13,21 @@ public sealed class ProcedureMapPreload : ProcedureBase
     float startProcessWaitTime;
     bool preloadComplete, isMenuToMap;
 
+    /// <summary>The forms that come into sight as the map is revealed, all but the entrances, which are chosen as it is built.</summary>
+    static readonly string[] InSightAtOnce = [MapTopPanelManager.AssetName, MapBottomPanelManager.AssetName, nameof(MapBottomSlider)];
+
     static UIComponent UI => UIComponent.Instance;
+
+    /// <summary>
+    /// Has the pictures of the map's panels drawn in advance, as they were when the map was last built, for a return to
+    /// it: built with every other form of the map in one frame and shown within a few, they would otherwise wait behind
+    /// the pictures of all the others.
+    /// </summary>
+    public static void PrefetchPanels()
+    {
+        foreach (var form in InSightAtOnce)
+            Assets.Find<Prefab>(form)?.PrefetchPictures();
+    }
 
     public override void OnEnter(ProcedureOwner fsm)
     {

@@ -33,13 +33,17 @@ public sealed class GameWinState : GameResultState
         if (!SkipsWinAnim)
         {
             GameYouWinMenuManager.Prefetch();
+            GameYouWinMenuManager.BuildAhead();
             AddShowYouWinMenuTask();
         }
+        var showsSettlement = !SkipsWinAnim && !IsOpeningLevel(nowLevel);
         if (hasCoinReward)
-            AddShowBallFlyAnimTask();
-        if (!SkipsWinAnim && !IsOpeningLevel(nowLevel))
+            AddShowBallFlyAnimTask(showsSettlement);
+        if (showsSettlement)
         {
-            GameSettlementMenu.Prefetch();
+            // With no flight to draw them during, the settlement's pictures are asked for now, after the celebration's.
+            if (!hasCoinReward)
+                GameSettlementMenu.Prefetch();
             AddShowGameSettlementMenuTask();
         }
 
@@ -95,14 +99,25 @@ public sealed class GameWinState : GameResultState
             GameComboManager.Instance?.OnRelease();
         }, skip));
 
-    void AddShowBallFlyAnimTask() => AddStepUntil<WinBallFlyAnimCompleteEventArgs>(_ =>
+    /// <param name="buildsSettlement">
+    /// Whether the settlement menu that follows is built meanwhile, and its pictures drawn in advance, the flight being
+    /// quiet: asked for as the level was won, its large star held up the pictures of the celebration's first frame.
+    /// </param>
+    void AddShowBallFlyAnimTask(bool buildsSettlement) => AddStepUntil<WinBallFlyAnimCompleteEventArgs>(_ =>
     {
         UIComponent.Instance.HideBlackBg();
         Field.ShowBallFlyAnim();
+        if (!buildsSettlement)
+            return;
+        GameSettlementMenu.Prefetch();
+        GameSettlementMenu.BuildAhead();
     }, HideHud);
 
     void AddShowGameSettlementMenuTask() => AddStepUntil<WinStarMenuCompleteEventArgs>(skip =>
     {
+        // The map comes after the menu: its panels' pictures are drawn in advance while the menu is shown.
+        if (Player.NowLevel > LastOpeningLevel)
+            ProcedureMapPreload.PrefetchPanels();
         HideHud();
         UIComponent.Instance.ShowUIForm("GameSettlementMenu", UIGroups.Popup, failAction: skip);
     });
@@ -118,6 +133,7 @@ public sealed class GameWinState : GameResultState
 
     void AddPreloadMapBgTask() => steps.AddUntilDone(done =>
     {
+        ProcedureMapPreload.PrefetchPanels();
         var area = DecorationDataManager.Instance.NowAreaResourceName;
         GameUtility.HasAsset(area, result => GameManager.UI.ShowUIForm(
             result == HasAssetResult.AssetOnDisk ? area : "DecorationArea_1", UIGroups.General, callback: shown =>

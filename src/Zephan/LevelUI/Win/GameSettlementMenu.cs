@@ -55,6 +55,12 @@ public sealed partial class GameSettlementMenu : UIForm
         }
     }
 
+    /// <summary>
+    /// Builds the menu before it is due, in a quiet frame of the celebration, so that the frame which shows it only puts
+    /// it in place, and its pictures are drawn in advance meanwhile.
+    /// </summary>
+    public static void BuildAhead() => Assets.Find<Prefab>(nameof(GameSettlementMenu))?.BuildAhead();
+
     static string RosetteOf(Tone tone) => $"settlement_rosette_{tone.Name}";
 
     public override void OnInit(object? userData = null)
