@@ -14,21 +14,6 @@ static unsafe class MappedFiles
 {
     const int DontNeed = 4;
 
-    /// <summary>How often the thread looks at how much of the files is mapped.</summary>
-    const int LookEveryMs = 1_000;
-
-    /// <summary>
-    /// It lets go once this much more of the files is mapped than it left the last time, and the mapping has come to a
-    /// rest: a second in which less than the other amount was mapped, so that it is not amid the work that maps them.
-    /// </summary>
-    const long GrowthKb = 8 << 10, SettledKb = 1 << 10;
-
-    /// <summary>
-    /// What the pages that come back cost: a soft fault for every run of them, some milliseconds in all. Much is touched
-    /// once as the game starts, so it lets go soon after the first looks; then less and less often, up to this long apart.
-    /// </summary>
-    const int MostApartMs = 64_000;
-
     /// <summary>The most mappings of such files that it remembers from one look to the next.</summary>
     const int MostMappings = 8_192;
 
@@ -80,30 +65,22 @@ static unsafe class MappedFiles
     static void WatchAlways()
     {
         // What is mapped as the window opens, the GL driver's compiler among it, is only noted by this first look, which
-        // has seen nothing before it; the next lets go of what those libraries touched as they were loaded, amid the
-        // work that loads the game or not, so that it is gone before the game's own memory comes on top of it.
+        // has seen nothing before it; the first pass, a second later, lets go of what those libraries touched as they were
+        // loaded, amid the work that loads the game or not, so that it is gone before the game's own memory comes on top.
         LetGo();
-        var (left, before, apart, waited, isFirst) = (0L, 0L, LookEveryMs, 0, true);
+        var pace = new Pace();
         while (true)
         {
-            Thread.Sleep(LookEveryMs);
-            waited += LookEveryMs;
+            Thread.Sleep(Pace.LookEveryMs);
             var mapped = MappedKb();
             if (mapped < 0)
                 return;
 
-            var isSettled = mapped - before < SettledKb;
-            (left, before) = (Math.Min(left, mapped), mapped);
-            if (!isFirst && (waited < apart || mapped - left < GrowthKb || !isSettled))
+            if (!pace.Look(mapped))
                 continue;
 
-            isFirst = false;
             LetGo();
-            waited = 0;
-            if (hadNewcomers)
-                left = 0;
-            else
-                (left, apart) = (MappedKb(), Math.Min(2 * apart, MostApartMs));
+            pace.Passed(MappedKb(), hadNewcomers);
         }
     }
 

@@ -98,7 +98,10 @@ public static class Painter
         if ((!isChanged || (Order.Count < FewGraphics && !Pointer.IsDown)) && canvas.Context is GRContext gpu)
             Raster.PutAheadOn(gpu);
         if (!isChanged)
+        {
+            StillCollection.Collect();
             return false;
+        }
 
         Picture.NoteChanged();
 

@@ -33,6 +33,7 @@ public sealed class GameWinState : GameResultState
         if (!SkipsWinAnim)
         {
             GameYouWinMenuManager.Prefetch();
+            GameYouWinMenuManager.BuildAhead();
             AddShowYouWinMenuTask();
         }
         var showsSettlement = !SkipsWinAnim && !IsOpeningLevel(nowLevel);
@@ -40,7 +41,9 @@ public sealed class GameWinState : GameResultState
             AddShowBallFlyAnimTask(showsSettlement);
         if (showsSettlement)
         {
-            GameSettlementMenu.Prefetch();
+            // With no flight to draw them during, the settlement's pictures are asked for now, after the celebration's.
+            if (!hasCoinReward)
+                GameSettlementMenu.Prefetch();
             AddShowGameSettlementMenuTask();
         }
 
@@ -96,13 +99,18 @@ public sealed class GameWinState : GameResultState
             GameComboManager.Instance?.OnRelease();
         }, skip));
 
-    /// <param name="buildsSettlement">Whether the settlement menu that follows is built meanwhile, the flight being quiet.</param>
+    /// <param name="buildsSettlement">
+    /// Whether the settlement menu that follows is built meanwhile, and its pictures drawn in advance, the flight being
+    /// quiet: asked for as the level was won, its large star held up the pictures of the celebration's first frame.
+    /// </param>
     void AddShowBallFlyAnimTask(bool buildsSettlement) => AddStepUntil<WinBallFlyAnimCompleteEventArgs>(_ =>
     {
         UIComponent.Instance.HideBlackBg();
         Field.ShowBallFlyAnim();
-        if (buildsSettlement)
-            GameSettlementMenu.BuildAhead();
+        if (!buildsSettlement)
+            return;
+        GameSettlementMenu.Prefetch();
+        GameSettlementMenu.BuildAhead();
     }, HideHud);
 
     void AddShowGameSettlementMenuTask() => AddStepUntil<WinStarMenuCompleteEventArgs>(skip =>

@@ -32,6 +32,12 @@ partial class GameYouWinMenuManager
         }
     }
 
+    /// <summary>
+    /// Builds the menu before it is due, as the level is won, so that the frame which shows it only puts it in place,
+    /// and the pictures that it names, its ribbon, its fox and its confetti, are drawn in advance meanwhile.
+    /// </summary>
+    public static void BuildAhead() => Assets.Find<Prefab>(FormName)?.BuildAhead();
+
     protected override Node Build()
     {
         var celebration = Ui.Rig("you_win", out winAnim);

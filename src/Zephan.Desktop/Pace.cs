@@ -1,0 +1,92 @@
+namespace Zephan.Desktop;
+
+/// <summary>
+/// When the watcher of the mapped files lets go of their pages, from how much of them is mapped at each of its looks.
+/// The pages that come back cost a soft fault for every run of them, and a pass a read of every mapping, so it lets go
+/// in two ways. When the mapping comes to a rest well above what it left, it lets go soon after the first looks, then
+/// less and less often. And after a burst, as the GL driver's compiler touches some tens of megabytes of itself again
+/// for the shaders that a new screen brings, it lets go at every look for a while: those bursts come as a new screen's
+/// pictures arrive on top of the last one's.
+/// </summary>
+sealed class Pace
+{
+    /// <summary>How often the thread looks at how much of the files is mapped.</summary>
+    public const int LookEveryMs = 250;
+
+    const int LooksASecond = 1_000 / LookEveryMs;
+
+    /// <summary>
+    /// It lets go once this much more of the files is mapped than it left the last time, and the mapping has come to a
+    /// rest: a second in which less than the other amount was mapped, so that it is not amid the work that maps them.
+    /// </summary>
+    const long GrowthKb = 8 << 10, SettledKb = 1 << 10;
+
+    /// <summary>
+    /// A burst maps this much within two looks. The frames of a screen touch again what they use within a look or two of
+    /// a pass, however much it is, and then little more, so that growth counts only from two looks after a pass on.
+    /// </summary>
+    const long BurstKb = 16 << 10;
+
+    const int BurstSpanLooks = 2;
+
+    /// <summary>
+    /// How long after a burst it lets go at every look that finds enough to let go, whether the burst goes on or came to
+    /// a rest: the compiler's pages are touched again within a look of a pass while it works, and lie unused once it is
+    /// done. The pages that the new screen touches again are let go a few times more, no more.
+    /// </summary>
+    const int BurstLooks = 2 * LooksASecond;
+
+    /// <summary>How far apart, at most, it lets go once the mapping has come to a rest.</summary>
+    const int MostApartMs = 64_000;
+
+    /// <summary>How much was mapped at each look of the last second, by the look's number, as the look found it.</summary>
+    readonly long[] lastSecond = new long[LooksASecond];
+
+    /// <summary>How much was mapped after each of the last looks, by the look's number: less where one let go.</summary>
+    readonly long[] lastAfter = new long[BurstSpanLooks];
+
+    long left;
+    int looks, waited, apart = 1_000, sincePass, burstLeft;
+    bool isBurst;
+
+    /// <summary>Notes how much is mapped, a look after the last, and says whether to let go now.</summary>
+    public bool Look(long mappedKb)
+    {
+        var secondAgo = lastSecond[looks % LooksASecond];
+        var burst = mappedKb - lastAfter[looks % BurstSpanLooks];
+        (lastSecond[looks % LooksASecond], lastAfter[looks % BurstSpanLooks]) = (mappedKb, mappedKb);
+        looks++;
+        sincePass++;
+        waited = Math.Min(waited + LookEveryMs, MostApartMs);
+        left = Math.Min(left, mappedKb);
+        burstLeft = Math.Max(burstLeft - 1, 0);
+        if (looks < LooksASecond)
+            return false;
+
+        // The first pass comes a second after the first look, whatever is mapped; the rest when there is enough to let go.
+        if (looks == LooksASecond)
+            return true;
+
+        if (burst >= BurstKb && sincePass >= BurstSpanLooks + 2)
+            burstLeft = BurstLooks;
+        if (mappedKb - left < GrowthKb)
+            return false;
+
+        isBurst = burstLeft > 0;
+        return isBurst || (waited >= apart && mappedKb - secondAgo < SettledKb);
+    }
+
+    /// <summary>
+    /// Notes what is mapped after a pass, and whether that pass left alone mappings that it had not seen before, which
+    /// the next one may let go of.
+    /// </summary>
+    public void Passed(long mappedKb, bool hadNewcomers)
+    {
+        (waited, sincePass) = (0, 0);
+        lastAfter[(looks - 1) % BurstSpanLooks] = mappedKb;
+        left = hadNewcomers ? 0 : mappedKb;
+        if (!hadNewcomers && !isBurst)
+            apart = Math.Min(2 * apart, MostApartMs);
+        isBurst = false;
+    }
+}

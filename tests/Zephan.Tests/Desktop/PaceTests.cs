@@ -1,0 +1,95 @@
+using Zephan.Desktop;
+
+namespace Zephan.Tests.Desktop;
+
+public sealed class PaceTests
+{
+    const long Mb = 1 << 10;
+    const int TwoMinutes = 2 * 60 * 4;
+
+    [Fact]
+    public void FirstPassComesASecondAfterTheFirstLookWhateverIsMapped()
+    {
+        var pace = new Pace();
+        Assert.Equal([false, false, false, true], Looks(pace, 90 * Mb, 200 * Mb, 200 * Mb, 4 * Mb));
+    }
+
+    // A new screen's shaders map some tens of megabytes of the compiler within half a second: the pages go at once, and
+    // again while the compiler works or lies unused after it, not once the last pass is long enough ago; what the new
+    // screen touches again after that is let go ever further apart.
+    [Fact]
+    public void LetsGoAtOnceWhileABurstMaps()
+    {
+        var pace = Rested(left: 20 * Mb);
+
+        Assert.Equal([false, false, true], Looks(pace, 20 * Mb, 30 * Mb, 50 * Mb));
+        pace.Passed(22 * Mb, hadNewcomers: false);
+        Assert.Equal([true], Looks(pace, 44 * Mb));
+        pace.Passed(24 * Mb, hadNewcomers: false);
+
+        Assert.InRange(Screen(pace, 2 * 4, floor: 24 * Mb, touched: 12 * Mb, overLooks: 1), 1, 6);
+        Assert.InRange(Screen(pace, TwoMinutes, floor: 24 * Mb, touched: 12 * Mb, overLooks: 1), 1, 7);
+    }
+
+    // A burst that comes soon after a pass, once the screen has touched again what it uses, is one all the same, though
+    // it maps no more than was mapped before that pass.
+    [Fact]
+    public void LetsGoOfABurstSoonAfterAPass()
+    {
+        var pace = Rested(left: 20 * Mb);
+        var rising = Looks(pace, 28 * Mb, 34 * Mb, 40 * Mb, 40 * Mb, 40 * Mb, 40 * Mb, 40 * Mb);
+        Assert.Equal([false, false, false, false, false, false, true], rising);
+        pace.Passed(20 * Mb, hadNewcomers: false);
+
+        Assert.Equal([false, false, false, true], Looks(pace, 26 * Mb, 26 * Mb, 46 * Mb, 46 * Mb));
+    }
+
+    // A screen left alone touches again, within a look or two of a pass, the pages that its frames run: however many
+    // they are, letting go of them again at once would read every mapping and fault them back in, second after second.
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(14, 2)]
+    [InlineData(40, 1)]
+    [InlineData(40, 2)]
+    public void DoesNotChaseThePagesThatAScreenTouchesAgain(int touchedMb, int overLooks)
+    {
+        var passes = Screen(new Pace(), TwoMinutes, floor: 10 * Mb, touched: touchedMb * Mb, overLooks);
+
+        // The first pass, then ever further apart: some 2, 4, 8, 16, 32 and 64 s later.
+        Assert.InRange(passes, 1, 7);
+    }
+
+    /// <summary>
+    /// How often it lets go in that many looks at a screen whose frames touch that much again after each pass, by the
+    /// next look, or over that many.
+    /// </summary>
+    static int Screen(Pace pace, int looks, long floor, long touched, int overLooks)
+    {
+        var (mapped, passes) = (floor + touched, 0);
+        for (var look = 0; look < looks; look++)
+        {
+            if (pace.Look(mapped))
+            {
+                passes++;
+                mapped = floor;
+                pace.Passed(mapped, hadNewcomers: false);
+            }
+
+            mapped = Math.Min(mapped + (touched / overLooks), floor + touched);
+        }
+
+        return passes;
+    }
+
+    /// <summary>A pace ten seconds past its first pass, which left this much mapped.</summary>
+    static Pace Rested(long left)
+    {
+        var pace = new Pace();
+        Assert.Contains(true, Looks(pace, 80 * Mb, 80 * Mb, 80 * Mb, 80 * Mb));
+        pace.Passed(left, hadNewcomers: false);
+        Assert.DoesNotContain(true, Looks(pace, [.. Enumerable.Repeat(left, 40)]));
+        return pace;
+    }
+
+    static bool[] Looks(Pace pace, params long[] mapped) => [.. mapped.Select(pace.Look)];
+}
