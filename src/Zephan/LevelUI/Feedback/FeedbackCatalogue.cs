@@ -26,10 +26,18 @@ sealed class FeedbackCatalogue : Catalogue
         Add<FleeModeTop>();
     }
 
+    const float PraiseGlow = 760, PraiseRays = 820;
+
+    /// <summary>
+    /// The pictures of the least praise, at the size each is shown at its natural scale; a spark's is its largest.
+    /// </summary>
+    internal static IEnumerable<(string Picture, float Size)> PraisePictures =>
+        [("fx_glow", PraiseGlow), ("fx_rays", PraiseRays), .. Glitter.Pictures.Select(picture => (picture, Glitter.Size.Max))];
+
     /// <summary>A word of praise over a burst of light; the greater the clear, the larger and warmer.</summary>
     static Node Praise(string term, MaterialPresetName preset, Color glow, float scale) => Ui.Group(
-        Kit.Glow(760, glow),
-        Kit.Rays(820),
+        Kit.Glow(PraiseGlow, glow),
+        Kit.Rays(PraiseRays),
         Ui.Particles(Glitter with { Burst = 24, Speed = (220, 620), Drag = 3 }),
         Kit.Heading(term, 120, preset, 1000)).Scaled(scale).At(0, 260).Hidden();
 

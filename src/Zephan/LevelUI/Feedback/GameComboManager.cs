@@ -13,6 +13,12 @@ public sealed class GameComboManager : Component
 
     const float PopSeconds = 0.2f, HoldSeconds = 0.5f, OutSeconds = 0.1f, ShadeSeconds = 0.2f;
 
+    /// <summary>Praise swells to this before it settles at its own size, and again as it goes.</summary>
+    const float Swell = 1.2f;
+
+    /// <summary>A picture drawn at this share of its natural size is drawn at the smallest size there is.</summary>
+    const float Tiniest = 1 / 32f;
+
     readonly Queue<string> showTipsQueue = new();
     readonly Dictionary<string, Node> tipDic = [];
     readonly List<Action> subscriptions = [];
@@ -24,6 +30,22 @@ public sealed class GameComboManager : Component
     Node darkBg = null!;
 
     public static GameComboManager? Instance { get; private set; }
+
+    /// <summary>
+    /// Has the pictures of the least praise drawn in advance at every size that its pop passes through, as a turn
+    /// begins: the praise comes in the frame of a large clear, which otherwise drew them itself. Those already drawn are
+    /// not asked for again.
+    /// </summary>
+    public static void PrefetchPraise()
+    {
+        foreach (var (name, size) in FeedbackCatalogue.PraisePictures)
+        {
+            if (Assets.Find<Picture>(name) is not { } picture)
+                continue;
+            for (var zoom = size * Swell / MathF.Max(picture.Size.X, picture.Size.Y); zoom >= Tiniest; zoom /= 2)
+                picture.PrefetchAt(zoom);
+        }
+    }
 
     public bool IsInit { get; set; }
 
@@ -179,10 +201,10 @@ public sealed class GameComboManager : Component
     {
         (tip.Scale, tip.Alpha, tip.Active) = (Vector2.Zero, 1, true);
         return new Sequence()
-            .Append(tip.ScaleTo(1.2f, PopSeconds).Eased(Ease.OutQuad))
+            .Append(tip.ScaleTo(Swell, PopSeconds).Eased(Ease.OutQuad))
             .Append(tip.ScaleTo(1, PopSeconds))
             .Wait(HoldSeconds)
-            .Append(tip.ScaleTo(1.2f, OutSeconds))
+            .Append(tip.ScaleTo(Swell, OutSeconds))
             .Join(tip.FadeTo(0, OutSeconds))
             .Append(tip.ScaleTo(0, PopSeconds))
             .For(tip)

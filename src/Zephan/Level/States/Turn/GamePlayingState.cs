@@ -30,6 +30,7 @@ public sealed partial class GamePlayingState : GameStateBase
         OfferExtraMoves();
         Field.OnEnterGamePlayingState();
         skillPanel?.OnEnterGamePlayingState();
+        GameComboManager.PrefetchPraise();
     }
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
