@@ -4,9 +4,10 @@ namespace Zephan.Engine;
 /// <param name="ComponentType">The component at its top, where the catalogue names one.</param>
 public sealed record Prefab(string Name, Func<Node> Build, Type? ComponentType = null)
 {
-    // The trees built before they were wanted, off the stage, each for its prefab's next instance to take. Kept beside
-    // the prefabs rather than in them, which are compared by what they are made of.
-    static readonly Dictionary<Prefab, Node> Ahead = new(ReferenceEqualityComparer.Instance);
+    // The trees built before they were wanted, off the stage, each for its prefab's next instance to take, with the root
+    // of the stage that they were built for. Kept beside the prefabs rather than in them, which are compared by what they
+    // are made of.
+    static readonly Dictionary<Prefab, (Node Tree, Node Stage)> Ahead = new(ReferenceEqualityComparer.Instance);
 
     // The pictures that each prefab's last build named, and those that the build under way names.
     static readonly Dictionary<Prefab, Picture[]> Named = new(ReferenceEqualityComparer.Instance);
@@ -17,12 +18,13 @@ public sealed record Prefab(string Name, Func<Node> Build, Type? ComponentType =
     /// Builds the next instance's tree now, off the stage, so that the frame which makes the instance only puts it in
     /// place: for a large tree due in a busy frame, built in a quiet one before it. The pictures that it names are
     /// drawn in advance meanwhile. Nothing of it runs until it joins the stage, so it must be one whose build reads
-    /// nothing that changes in between and starts no tween.
+    /// nothing that changes in between and starts no tween. A tree that a game built ahead and never used is not the
+    /// next game's: a host that starts the game anew in the same process builds it again.
     /// </summary>
     public void BuildAhead()
     {
-        if (!Ahead.ContainsKey(this))
-            Ahead[this] = BuildNaming();
+        if (!Ahead.TryGetValue(this, out var ahead) || ahead.Stage != Stage.Root)
+            Ahead[this] = (BuildNaming(), Stage.Root);
     }
 
     /// <summary>
@@ -73,5 +75,6 @@ public sealed record Prefab(string Name, Func<Node> Build, Type? ComponentType =
         }
     }
 
-    Node? TakeAhead() => Ahead.Remove(this, out var built) && built is { IsDestroyed: false, Parent: null } ? built : null;
+    Node? TakeAhead() =>
+        Ahead.Remove(this, out var built) && built.Stage == Stage.Root && built.Tree is { IsDestroyed: false, Parent: null } tree ? tree : null;
 }

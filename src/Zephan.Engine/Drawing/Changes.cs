@@ -22,6 +22,12 @@ sealed class Changes
     const int MostRectangles = 32;
     const float SmallGrowth = 48 * 48;
 
+    // Rectangles that together take this share of the screen or more, counting twice where they overlap, are drawn as one
+    // over all of it. Each rectangle draws every graphic that reaches into it, so a dozen that tile the screen, as while the
+    // camera moves the board, draw the backdrop and the interface a dozen times over: under a software rasteriser such a
+    // frame cost a sixth to a third more than the screen drawn whole. Where they take less, as while aiming, they cost less.
+    const float MostOfTheScreen = 0.7f;
+
     // A graphic that moves or fades waits until it has gone this many pixels since it was drawn, or until the next beat
     // of this many frames: a breathing fox is drawn ten times a second, a ball in flight in every frame. A move of less than a
     // sliver of a pixel is no change at all, and the picture keeps what it showed.
@@ -231,6 +237,14 @@ sealed class Changes
         }
 
         DrawAlsoWhatIsTouched();
+        if (IsMostOfThe(screen))
+        {
+            // What waits anywhere is then touched, and drawn as it is now.
+            rectangles.Clear();
+            rectangles.Add(screen);
+            DrawAlsoWhatIsTouched();
+        }
+
         shown.Clear();
         shownParts.Clear();
         foreach (var one in found)
@@ -523,6 +537,18 @@ sealed class Changes
         var merged = SKRect.Union(rectangles[best], pixels);
         rectangles.RemoveAt(best);
         Add(merged);
+    }
+
+    /// <summary>Whether the rectangles to draw again, more than one, take <see cref="MostOfTheScreen"/> or more.</summary>
+    bool IsMostOfThe(SKRect screen)
+    {
+        if (rectangles.Count < 2)
+            return false;
+
+        var area = 0f;
+        foreach (var rectangle in rectangles)
+            area += Area(Within(rectangle, screen));
+        return area >= MostOfTheScreen * Area(screen);
     }
 
     /// <summary>

@@ -3,7 +3,11 @@ namespace Zephan.Engine;
 /// <summary>A tail of shrinking, fading pictures along the way that its node has just come.</summary>
 public sealed class Trail : Graphic
 {
+    /// <summary>Stamps a fifth of its width apart, each 60 % opaque at the head, draw a smooth streak.</summary>
+    public const float UsualStampsPerWidth = 5;
+
     const int MostStampsPerStep = 12;
+    const float UsualOpacity = 0.6f;
 
     readonly List<(Vector2 Place, float Time)> marks = [];
 
@@ -13,6 +17,12 @@ public sealed class Trail : Graphic
     public float Width { get; set; } = 60;
 
     public float Seconds { get; set; } = 0.25f;
+
+    /// <summary>
+    /// How many stamps lie along a stretch as long as its width at the head. With fewer, each is the more opaque, so
+    /// that the streak brings as much light along its way.
+    /// </summary>
+    public float StampsPerWidth { get; set; } = UsualStampsPerWidth;
     public bool IsEmitting { get; set; } = true;
 
     /// <summary>
@@ -69,13 +79,16 @@ public sealed class Trail : Graphic
         for (var i = 1; i < marks.Count; i++)
         {
             var (from, to) = (marks[i - 1], marks[i]);
-            var stamps = Math.Clamp((int)(Vector2.Distance(from.Place, to.Place) / (width / 5)), 1, MostStampsPerStep);
+            var distance = Vector2.Distance(from.Place, to.Place);
+            var usual = Math.Clamp((int)(distance / (width / UsualStampsPerWidth)), 1, MostStampsPerStep);
+            var stamps = StampsPerWidth == UsualStampsPerWidth ? usual : Math.Clamp((int)MathF.Ceiling(usual * StampsPerWidth / UsualStampsPerWidth), 1, usual);
+            var share = usual / (float)stamps;
             for (var stamp = 0; stamp < stamps; stamp++)
             {
                 var t = stamp / (float)stamps;
                 var life = Maths.Clamp01(1 - (Time.Elapsed - float.Lerp(from.Time, to.Time, t)) / Seconds);
                 brush.Stamp(Picture, Matrix3x2.CreateTranslation(Vector2.Lerp(from.Place, to.Place, t)), inWorld: true,
-                    new Vector2(width * life), Tint.WithAlpha(Alpha * life * 0.6f));
+                    new Vector2(width * life), Tint.WithAlpha(MathF.Min(1, Alpha * life * UsualOpacity * share)));
             }
         }
     }

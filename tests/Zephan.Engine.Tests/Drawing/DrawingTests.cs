@@ -910,6 +910,31 @@ public class DrawingTests : StageTest
         Assert.InRange(Painter.LastRectangles.Pixels, 1, 960 * 960 / 3);
     }
 
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(2, 2)]
+    public void ChangesOverMostOfTheScreenAreDrawnInOnePassOverAllOfIt(int moving, int rectangles)
+    {
+        // A board of twelve balls, three across and four down and too far apart to be joined, that the camera moves as a
+        // whole, or of which two at opposite corners move.
+        var balls = Enumerable.Range(0, 12).Select(index => Ui.Picture("logo").Sized(340, 440).At(((index % 3) - 1) * 360, ((index / 3) * 480) - 720)).ToList();
+        Canvas.With([Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), .. balls]);
+        using var kept = SKSurface.Create(new SKImageInfo(1080, 1920));
+        Painter.Redraw(kept.Canvas, 1080, 1920, everything: false);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            foreach (var ball in balls.Where((_, index) => moving == 12 || index is 0 or 11))
+                ball.Position += new Vector2(0, frame % 2 == 0 ? 20 : -20);
+            Step();
+            Painter.Redraw(kept.Canvas, 1080, 1920, everything: false);
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept, 1080, 1920));
+        }
+
+        Assert.Equal(rectangles, Painter.LastRectangles.Drawn);
+        if (rectangles == 1)
+            Assert.Equal(1080 * 1920, Painter.LastRectangles.Pixels);
+    }
+
     [Fact]
     public void TheRoomOfGraphicsDrawnInPiecesGoesWithThem()
     {

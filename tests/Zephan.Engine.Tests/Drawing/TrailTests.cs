@@ -23,6 +23,33 @@ public class TrailTests : StageTest
         }
     }
 
+    [Fact]
+    public void AStreakOfFewerStampsBringsAsMuchLight()
+    {
+        long LightOf(float stampsPerWidth)
+        {
+            Canvas.DestroyChildren();
+            var head = new Node("Head").Having(new Trail { Picture = Assets.Picture("pop_glow"), Width = 60, Glows = true, StampsPerWidth = stampsPerWidth });
+            Canvas.With(Ui.Block(Color.Black).Sized(1080, 1920), head.At(-400, 0));
+            Step();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                head.Position += new Vector2(40, 0);
+                Step();
+            }
+
+            using var drawn = SKSurface.Create(new SKImageInfo(216, 384));
+            Painter.Draw(drawn.Canvas, 216, 384);
+            using SKBitmap pixels = new(216, 384);
+            drawn.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+            return pixels.Bytes.Select((value, index) => index % 4 == 3 ? 0L : value).Sum();
+        }
+
+        var (usual, fewer) = (LightOf(Trail.UsualStampsPerWidth), LightOf(Trail.UsualStampsPerWidth / 2));
+
+        Assert.InRange(fewer, usual * 0.85, usual * 1.15);
+    }
+
     static List<int> RowsUnlikeAWholeDrawing(SKSurface kept)
     {
         using var whole = SKSurface.Create(new SKImageInfo(108, 192));

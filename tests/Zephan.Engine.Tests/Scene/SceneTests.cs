@@ -120,6 +120,16 @@ public class SceneTests : StageTest
         built[2].Node.SetParent(Canvas);
         var third = crate.Instantiate(Canvas);
         Assert.Same(built[3], third.Get<Probe>());
+
+        // A tree that a game built ahead and never used is not the next game's, which builds its own ahead and takes it.
+        crate.BuildAhead();
+        Stage.Start(new StageSetup());
+        crate.BuildAhead();
+        Assert.Equal(6, built.Count);
+        Assert.Same(built[5], crate.Instantiate().Get<Probe>());
+        var next = crate.Instantiate();
+        Assert.Same(built[6], next.Get<Probe>());
+        Assert.Empty(built[4].Calls);
     }
 
     [Theory]

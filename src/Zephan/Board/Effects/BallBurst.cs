@@ -6,7 +6,7 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
 {
     public const string KeyPrefix = "FX_NormalballHit";
 
-    const int UsualShards = 7, ExtraShards = 4;
+    const int UsualShards = 7, ExtraShards = 4, QuietShards = 3;
 
     /// <summary>
     /// Bursts are drawn a part at a time, the rings of all, then their flashes, droplets, shards and glints, over the
@@ -70,7 +70,7 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
         Glows = true,
     };
 
-    Particles shards = null!;
+    Particles ring = null!, flash = null!, droplets = null!, shards = null!;
 
     /// <summary>The address of the burst of a colour; without a colour, the white one.</summary>
     public static string KeyOf(BallColor color) => $"{KeyPrefix}_{KeyEndings[(int)color]}";
@@ -78,13 +78,26 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
     /// <summary>More shards, for a ball that a prop has struck.</summary>
     public void Strengthen() => shards.Emit(ExtraShards);
 
+    /// <summary>
+    /// Leaves out the ring, the flash and the droplets of this burst, and most of its shards, for one among many that
+    /// light the same spot: a few shards and its glints are left.
+    /// </summary>
+    public void LeaveOutLight()
+    {
+        ring.Stop(clear: true);
+        flash.Stop(clear: true);
+        droplets.Stop(clear: true);
+        shards.Stop(clear: true);
+        shards.Emit(QuietShards);
+    }
+
     protected override Node Build()
     {
         var pale = Color.Lerp(tint, Color.White, 0.45f);
         return Ui.Group(Ui.Art(
-            Ui.Particles(Ring).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder),
-            Ui.Particles(Flash).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 1),
-            Ui.Particles(Droplets).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 2),
+            Ui.Particles(Ring, out ring).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder),
+            Ui.Particles(Flash, out flash).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 1),
+            Ui.Particles(Droplets, out droplets).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 2),
             Ui.Particles(Shards with { Pictures = [shard], Burst = shardCount }, out shards).Tinted(shardTint)
                 .Sorted(SortLayer.Effect, FirstPartOrder + 3),
             Ui.Particles(Glints).Sorted(SortLayer.Effect, FirstPartOrder + 4)));

@@ -8,16 +8,34 @@ public sealed class EnergySpark : Component
     const float ScatterReach = 100, ScatterSeconds = 0.5f;
     const float WorldSpeed = 2.5f, ShortestFlight = 0.14f, LingerSeconds = 0.5f;
 
+    /// <summary>
+    /// Sparks among many, as those of a won board, leave their streaks and sparks behind this far from the button, in
+    /// canvas units, but one in <see cref="CrowdStreaks"/>: more than a hundred meet there, and the light of a few of
+    /// them fills the spot as well as that of all.
+    /// </summary>
+    const float CrowdFadeReach = 400;
+
+    const int CrowdStreaks = 4;
+
+    /// <summary>Half as many stamps along the streaks of a crowd, each twice as bright, and half as many sparks.</summary>
+    const float CrowdStampsPerWidth = Trail.UsualStampsPerWidth / 2;
+
+    static int crowd;
+
     static readonly Color Amber = Color.Hex(0xffc84a);
 
     Node light = null!, trail = null!;
+    Trail streak = null!;
+    Particles dust = null!;
+    Emitter usualDust = null!, crowdDust = null!;
 
     public static GameSkillButtonManager? BombButton => Hud.SkillPanel?.ButtonOf(SkillPropType.Bomb);
 
-    public static void Send(Vector2 from) => BoardPools.Effects.Spawn(Asset, from, BoardPools.Overlay, node =>
+    /// <param name="amongMany">It flies with a crowd of others, and its streak fades before it reaches the button.</param>
+    public static void Send(Vector2 from, bool amongMany = false) => BoardPools.Effects.Spawn(Asset, from, BoardPools.Overlay, node =>
     {
         var spark = node.Require<EnergySpark>();
-        spark.StartRoutine(spark.Fly());
+        spark.StartRoutine(spark.Fly(amongMany));
     });
 
     /// <summary>
@@ -29,8 +47,11 @@ public sealed class EnergySpark : Component
 
     protected override Node Build()
     {
-        trail = Sparkles.Trail(Amber, width: 56, out var dust).Sorted(SortLayer.UI, FirstPartOrder);
-        dust.Sorted(SortLayer.UI, FirstPartOrder + 1);
+        trail = Sparkles.Trail(Amber, width: 56, out var sparks).Sorted(SortLayer.UI, FirstPartOrder);
+        sparks.Sorted(SortLayer.UI, FirstPartOrder + 1);
+        (streak, dust) = (trail.Get<Trail>()!, sparks.Get<Particles>()!);
+        usualDust = dust.Emitter;
+        crowdDust = usualDust with { Rate = usualDust.Rate / 2 };
         return Ui.Group(
             trail,
             Ui.Group(
@@ -44,7 +65,14 @@ public sealed class EnergySpark : Component
         body.PunchScale(new(body.Scale.X > 1.1f ? 0.02f : 0.05f), 0.2f, vibrato: 5).Then(() => body.ScaleTo(1, 0.2f));
     }
 
-    IEnumerator<Wait> Fly()
+    /// <summary>
+    /// How far into a flight of so many seconds, eased in as it is, the spark comes within <paramref name="reach"/> of
+    /// a button so far away; at once where it starts within it.
+    /// </summary>
+    public static float SecondsUntilWithin(float reach, float distance, float seconds) =>
+        distance <= reach ? 0 : seconds * MathF.Sqrt(1 - (reach / distance * (reach / distance)));
+
+    IEnumerator<Wait> Fly(bool amongMany)
     {
         if (BombButton is { } button)
         {
@@ -54,12 +82,25 @@ public sealed class EnergySpark : Component
             Node.MoveBy(scatter, ScatterSeconds).Eased(Ease.OutCubic);
             yield return Wait.Seconds(ScatterSeconds);
 
-            trail.Active = true;
+            trail.Active = streak.IsEmitting = true;
+            (streak.StampsPerWidth, dust.Emitter) = amongMany ? (CrowdStampsPerWidth, crowdDust) : (Trail.UsualStampsPerWidth, usualDust);
             Node.KillTweens();
-            Node.MoveTo(BoardPools.Overlay.ToLocal(button.Node.WorldPosition), seconds).Eased(Ease.InCirc);
+            var goal = BoardPools.Overlay.ToLocal(button.Node.WorldPosition);
+            Node.MoveTo(goal, seconds).Eased(Ease.InCirc);
+            if (amongMany && ++crowd % CrowdStreaks != 0)
+            {
+                // What it has left behind fades as it flies on.
+                var fades = SecondsUntilWithin(CrowdFadeReach, Vector2.Distance(Node.Position, goal), seconds);
+                yield return Wait.Seconds(fades);
+                streak.IsEmitting = false;
+                dust.Stop();
+                seconds -= fades;
+            }
             yield return Wait.Seconds(seconds);
 
             light.Active = false;
+            if (amongMany)
+                dust.Stop();
             Nudge(button.skillBody);
             // It fills the button as it lands: queued for the next frame, it would outlive an undo taken in that frame.
             GameManager.Event.FireNow(

@@ -49,7 +49,7 @@ partial class BallComponent
         {
             var falls = ball is { IsAvailable: true, FilledSquare: not null };
             if (falls)
-                BallStartFall(ball);
+                BallStartFall(ball, isWinFall: true);
             else
                 DestroyBall(ball);
             anyFell |= falls;
@@ -58,7 +58,8 @@ partial class BallComponent
     }
 
     /// <param name="isFallByFairy">The camera left it behind as it rose with the fairy, so it earns no energy.</param>
-    public void BallStartFall(BallInfo ball, bool isFallByFairy = false)
+    /// <param name="isWinFall">It falls with the whole board of a won level, and bursts among the others.</param>
+    public void BallStartFall(BallInfo ball, bool isFallByFairy = false, bool isWinFall = false)
     {
         if (ball.isRecycled)
         {
@@ -82,7 +83,7 @@ partial class BallComponent
         if (ball.isDestroyed)
             return;
 
-        needFallingBalls.Add(FallingBall.Create(ball, NextFallSpeed(), isFallByFairy));
+        needFallingBalls.Add(FallingBall.Create(ball, NextFallSpeed(), isFallByFairy, isWinFall));
         ball.isRecycled = true;
         CountTarget(ball.Type, ball.Power);
     }

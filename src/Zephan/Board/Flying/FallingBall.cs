@@ -5,18 +5,26 @@ public sealed class FallingBall : IReference
 {
     const float Gravity = 10, WallX = 0.542f;
 
+    /// <summary>
+    /// Of the balls of a won board, which all burst above the launcher within a few frames, one in so many bursts whole:
+    /// the flashes and rings of so many light the same spot, and the rest add only a few shards and glints.
+    /// </summary>
+    const int WinBurstsPerFlash = 3;
+
+    static int winBursts;
+
     /// <summary>Degrees of tumble for each world unit that it moves sideways.</summary>
     const float Tumble = 700;
 
     BallRef falling;
     Vector2 startSpeed;
     float elapseTime;
-    bool isFallByFairy;
+    bool isFallByFairy, isWinFall;
 
-    public static FallingBall Create(BallInfo ball, Vector2 startSpeed, bool isFallByFairy)
+    public static FallingBall Create(BallInfo ball, Vector2 startSpeed, bool isFallByFairy, bool isWinFall = false)
     {
         var record = ReferencePool.Acquire<FallingBall>();
-        (record.falling, record.startSpeed, record.isFallByFairy) = (ball, startSpeed, isFallByFairy);
+        (record.falling, record.startSpeed, record.isFallByFairy, record.isWinFall) = (ball, startSpeed, isFallByFairy, isWinFall);
         return record;
     }
 
@@ -32,7 +40,7 @@ public sealed class FallingBall : IReference
         if (position.Y <= floorY + 1e-5f)
         {
             node.WorldPosition = position with { Y = floorY };
-            BallComponent.Instance.StartRoutine(DestroyAndAbsorbEffectAnimRoutine(falling, NeedToFlyToSkillPanel()));
+            BallComponent.Instance.StartRoutine(DestroyAndAbsorbEffectAnimRoutine(falling, NeedToFlyToSkillPanel(), isWinFall));
             return true;
         }
 
@@ -45,20 +53,25 @@ public sealed class FallingBall : IReference
         return false;
     }
 
-    public void Clear() => (falling, startSpeed, elapseTime, isFallByFairy) = (default, default, 0, false);
+    public void Clear() => (falling, startSpeed, elapseTime, isFallByFairy, isWinFall) = (default, default, 0, false, false);
 
-    static IEnumerator<Wait> DestroyAndAbsorbEffectAnimRoutine(BallRef fallen, bool createAbsorbEffect)
+    static IEnumerator<Wait> DestroyAndAbsorbEffectAnimRoutine(BallRef fallen, bool createAbsorbEffect, bool isWinFall)
     {
         yield return Wait.NextFrame;
         if (fallen.Ball is not { ball.Node.WorldPosition: var position } ball)
             yield break;
 
         var burst = ball.DestroyEffectKey.Contains(BallBurst.KeyPrefix) ? ball.DestroyEffectKey : BallBurst.KeyOf(BallColor.NONE);
-        BoardPools.Effects.Show(burst, position, 1);
+        var isQuiet = isWinFall && ++winBursts % WinBurstsPerFlash != 0;
+        BoardPools.Effects.Show(burst, position, 1, ready: effect =>
+        {
+            if (isQuiet)
+                effect.Get<BallBurst>()?.LeaveOutLight();
+        });
         BallComponent.Instance.PlayDestroySound("");
         ball.Destroy(showEffect: false, forceDestroy: true);
         if (createAbsorbEffect)
-            EnergySpark.Send(position);
+            EnergySpark.Send(position, amongMany: isWinFall);
     }
 
     /// <summary>Levels 18 and 23 teach other props, and the bomb stays out of their way.</summary>

@@ -10,6 +10,12 @@ public sealed partial class MergeEntrance : MapButtonBase
 
     const int FlightPriority = 13, PlentifulEnergy = 10;
     const float ReachSeconds = 0.9f;
+
+    /// <summary>
+    /// How long after the entrance is set up the board's tree is built, once the map's forms have settled in; and again
+    /// after each popup found over the map then.
+    /// </summary>
+    const float BuildAheadSeconds = 0.5f;
     static readonly Vector2 FlightStart = new(200, 0);
 
     public override string Name => FormName;
@@ -37,9 +43,11 @@ public sealed partial class MergeEntrance : MapButtonBase
                 merge.ClearMergeSavedData(Type);
             }
 
-            // The board is a tap away, and its pictures and its code are many.
+            // The board is a tap away, and its pictures, its code and its tree are many: the tree is built in a frame of the
+            // map at rest rather than in the one that opens the board.
             MergeComponent.PrefetchBoard();
             CodeAhead.CompileNamespaceOf(typeof(MergeMainBoard));
+            GameManager.Task.AddDelayTriggerTask(BuildAheadSeconds, BuildBoardAhead);
         }
         else
         {
@@ -62,6 +70,20 @@ public sealed partial class MergeEntrance : MapButtonBase
     {
         UIComponent.Instance.ShowUIForm(MergeMainBoard.FormName, UIGroups.Popup, null, () => GameManager.Process.EndProcess(MergeMainBoard.StartGuideProcess));
         Tapped?.Invoke();
+    }
+
+    /// <summary>
+    /// Builds the board's tree while the map stands bare, rather than in a frame that a popup over it, such as the
+    /// greetings on the way back from a level, is busy with.
+    /// </summary>
+    void BuildBoardAhead()
+    {
+        if (IsDestroyed)
+            return;
+        if (UIComponent.Instance.CurrentPopup is not null)
+            GameManager.Task.AddDelayTriggerTask(BuildAheadSeconds, BuildBoardAhead);
+        else
+            MergeMainBoard.BuildAhead();
     }
 
     /// <summary>The energy of the last won level flies in once.</summary>

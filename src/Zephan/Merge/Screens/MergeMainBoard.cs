@@ -162,6 +162,16 @@ public sealed partial class MergeMainBoard : UIForm
         GameManager.Process.EndProcess(StartGuideProcess);
     }
 
+    /// <summary>
+    /// Builds the board's tree ahead, off the stage, for its next opening, unless it is open. Its build reads nothing that
+    /// changes meanwhile: opening lays the saved board out.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        if (Current is null)
+            Assets.Find<Prefab>(FormName)?.BuildAhead();
+    }
+
     /// <summary>Tells the map's entrance to look at the energy again.</summary>
     public static void RefreshEntrance() =>
         (UIComponent.Instance.GetUIForm(MergeEntrance.FormName, UIGroups.Left) as MergeEntrance)?.RefreshWarningSign();

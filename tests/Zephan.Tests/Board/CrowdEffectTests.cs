@@ -1,0 +1,64 @@
+namespace Zephan.Tests.Board;
+
+// The effects of a won board, where a hundred balls burst and send their energy to one button at once, draw less of
+// what piles up on the same spot; what they bring, and the effects used again afterwards, stay whole.
+public sealed class CrowdEffectTests
+{
+    [Theory]
+    [InlineData(400, 1200, 0.6f)]
+    [InlineData(400, 401, 0.25f)]
+    [InlineData(260, 2000, 1.1f)]
+    public void A_spark_eased_in_comes_within_the_reach_at_the_moment_given(float reach, float distance, float seconds)
+    {
+        var at = EnergySpark.SecondsUntilWithin(reach, distance, seconds);
+
+        Assert.InRange(at, 0, seconds);
+        Assert.Equal(reach, distance * (1 - Ease.InCirc.At(at / seconds)), tolerance: 0.5f);
+        Assert.Equal(0, EnergySpark.SecondsUntilWithin(reach, reach - 1, seconds));
+    }
+
+    [Fact]
+    public void Sparks_among_many_all_charge_the_bomb_and_one_sent_afterwards_draws_its_whole_streak()
+    {
+        using var game = BoardGame.Start("r r r r | g g g g");
+        var from = game.Level.GetSquare(0, 9).Position;
+        const int Crowd = 7;
+        for (var spark = 0; spark < Crowd; spark++)
+            EnergySpark.Send(from, amongMany: true);
+        game.Game.Wait(3);
+
+        Assert.Equal(Crowd / (float)game.Level.GetFillBombFallBallNum(), (float)EnergySpark.BombButton!.Save()!, tolerance: 1e-4f);
+
+        EnergySpark.Send(from);
+        game.Game.WaitUntil(() => Streaks().Any(), seconds: 2);
+        for (var frame = 0; frame < 60 && Streaks().Any(); frame++)
+        {
+            Assert.All(Streaks(), streak => Assert.True(streak.IsEmitting));
+            game.Game.Step();
+        }
+    }
+
+    [Fact]
+    public void A_burst_left_without_its_light_shows_it_again_when_it_is_used_anew()
+    {
+        using var game = BoardGame.Start("r r r r | g g g g");
+        var (key, at) = (BallBurst.KeyOf(BallColor.RED), game.Level.GetSquare(0, 2).Position);
+        BoardPools.Effects.Show(key, at, 0.2f, ready: burst => burst.Get<BallBurst>()!.LeaveOutLight());
+        game.Game.WaitUntil(() => Bursts().Any(), seconds: 1);
+
+        Assert.Equal(3, Bursts().Sum(burst => burst.GetAllBelow<Particles>().Count(particles => particles.Count == 0)));
+
+        game.Game.Wait(1);
+        BoardPools.Effects.Show(key, at, 0.2f);
+        game.Game.WaitUntil(() => Bursts().Any(), seconds: 1);
+
+        Assert.All(Bursts().SelectMany(burst => burst.GetAllBelow<Particles>()), particles => Assert.True(particles.Count > 0));
+    }
+
+    /// <summary>The streaks of the sparks in flight.</summary>
+    static IEnumerable<Trail> Streaks() => Stage.Root.GetAllBelow<EnergySpark>()
+        .SelectMany(spark => spark.Node.GetAllBelow<Trail>()).Where(streak => streak.Node.IsLive);
+
+    static IEnumerable<Node> Bursts() =>
+        Stage.Root.GetAllBelow<BallBurst>().Select(burst => burst.Node).Where(node => node.IsLive);
+}
