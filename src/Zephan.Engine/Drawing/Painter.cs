@@ -165,6 +165,7 @@ public static class Painter
     public static void Release()
     {
         Still.Drop();
+        Picture.ForgetAhead();
         Raster.Sweep(everything: true);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using System.Threading.Channels;
 using SkiaSharp;
@@ -112,10 +113,19 @@ public sealed partial class Picture
     {
         while (Drawn.Reader.TryRead(out var draft))
         {
-            if (draft.Picture.aheads[draft.Index] == draft)
+            if (draft.IsForgotten)
+                draft.Drop();
+            else if (draft.Picture.aheads[draft.Index] == draft)
                 draft.Picture.KeepAhead(draft.Index);
         }
     }
+
+    /// <summary>
+    /// Lets go of what is still to be drawn in advance, and of what was drawn and not yet kept: it was asked for on a
+    /// canvas that is going. Left in its queue, each held its picture, read, and a host that starts the game again in
+    /// the same process had the next game's first still moment draw them all, and keep them as its own.
+    /// </summary>
+    internal static void ForgetAhead() => Draft.ForgetAll();
 
     /// <summary>
     /// How far from its centre it covers any pixel, as a share of the way to its corners: less than one for a round
@@ -261,7 +271,7 @@ public sealed partial class Picture
         aheads[index] = null;
         retiredBesides = (-1, -1);
         var image = draft.Finish();
-        if (image is not null && draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
+        if (image is not null && !draft.IsForgotten && draft.PixelsPerUnit == Raster.PixelsPerUnit && rasters[draft.Index]?.IsKept != true)
         {
             rasters[draft.Index] = draft.Raster.Arrive(image, draft.Visible);
             return;
@@ -346,8 +356,13 @@ public sealed partial class Picture
         static readonly Channel<Draft> Natural = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
         static readonly Channel<Draft> Later = StartDrafting();
 
+        // How many times all drafts were forgotten. A box, being no collection, is not put back by a host that starts the
+        // game again in the same process, as a count of its own would be, with the drafts of the game before still to come.
+        static readonly StrongBox<int> Forgettings = new();
+
         readonly Vector2 pixels;
         readonly ManualResetEventSlim done = new();
+        readonly int forgettings = Forgettings.Value;
         SKImage? image;
         int isTaken;
 
@@ -368,6 +383,9 @@ public sealed partial class Picture
         public Raster Raster { get; }
 
         public bool IsDone => done.IsSet;
+
+        /// <summary>Asked for before all were last forgotten.</summary>
+        public bool IsForgotten => forgettings != Forgettings.Value;
 
         /// <summary>That of the drawing, found on the thread that made it.</summary>
         public SKRectI Visible { get; private set; }
@@ -394,6 +412,33 @@ public sealed partial class Picture
             Soon.Writer.TryWrite(this);
             Waiting.Release();
             Asked.Set();
+        }
+
+        /// <summary>Lets go of every draft in the queues, drawn or not, but the one being drawn: that one is let go as it comes.</summary>
+        public static void ForgetAll()
+        {
+            Forgettings.Value++;
+            foreach (var queue in (ReadOnlySpan<Channel<Draft>>)[Soon, Natural, Later, Drawn])
+            {
+                while (queue.Reader.TryRead(out var draft))
+                    draft.Drop();
+            }
+        }
+
+        /// <summary>
+        /// Lets go of its drawing, if it has one, and of its place in its picture, which will draw itself when it is
+        /// shown; not while the thread that draws is drawing it, nor once the picture has kept it or let go of it.
+        /// </summary>
+        public void Drop()
+        {
+            if (Picture.aheads[Index] != this || (Interlocked.Exchange(ref isTaken, 1) != 0 && !done.IsSet))
+                return;
+
+            Picture.aheads[Index] = null;
+            image?.Dispose();
+            image = null;
+            done.Set();
+            Raster.Abandon();
         }
 
         /// <summary>Notes that a frame changed what the screen shows.</summary>
@@ -429,8 +474,10 @@ public sealed partial class Picture
 
                     // Only those asked for later are left, and the screen moves: their count is given back, and the
                     // thread looks again once another draft is asked for, or after a moment. Waiting on the count itself
-                    // would find the other later drafts' counts at once, and spin for as long as the screen moves.
-                    Waiting.Release();
+                    // would find the other later drafts' counts at once, and spin for as long as the screen moves. The
+                    // count of one that was forgotten, and left no draft in any queue, is not given back.
+                    if (later.Reader.Count > 0)
+                        Waiting.Release();
                     Asked.WaitOne(StillLookMilliseconds);
                 }
             })

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Zephan.Engine.Tests;
@@ -316,6 +317,40 @@ public class DrawingTests : StageTest
         logo.Node.Size = logo.Picture!.Size * 3;
         Painter.Draw(surface.Canvas, 108, 192);
         Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
+    [Fact]
+    public void WhatIsStillToBeDrawnInAdvanceWhenEveryDrawingIsLetGoNeverComesAndHoldsNoPicture()
+    {
+        // As a host that starts the game again in the same process lets go, while the screen moves: the pictures that the
+        // game it leaves asked for later, and at once, stayed queued with their pictures, and came into the next game.
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        Canvas.Add(Ui.Block(Color.Hex(0x2040ff)).Sized(30, 30));
+        Assert.True(Painter.Redraw(surface.Canvas, 108, 192, everything: true));
+        var before = Painter.CachedImages;
+
+        var pictures = AskedForAhead();
+        Painter.Release();
+
+        // Still for longer than those asked for later wait for, and drawn.
+        Thread.Sleep(400);
+        for (var frame = 0; frame < 5; frame++)
+            Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal((before, 0), (Painter.CachedImages, Painter.DrawingsToCome));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.All(pictures, picture => Assert.False(picture.IsAlive));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference[] AskedForAhead()
+        {
+            var path = Content.Files("Art")["logo"];
+            var (later, soon) = (new Picture("later", path), new Picture("soon", path));
+            later.PrefetchLaterAt(3);
+            soon.PrefetchAt(2);
+            return [new(later), new(soon)];
+        }
     }
 
     /// <summary>The logo, of no size drawn yet, asked for in advance at twice and 0.3 of its size and drawn so.</summary>
