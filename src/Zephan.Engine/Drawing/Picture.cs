@@ -63,7 +63,7 @@ public sealed partial class Picture
 
     /// <summary>
     /// The first SVG of a process takes far longer than any other: read one on another thread early. Where the pictures
-    /// are cooked, none is read, and the reader's code is not loaded at all.
+    /// are cooked, none is read: the game reads no SVG, and spares the time and the memory of the reader's code.
     /// </summary>
     public static void WarmUp()
     {
