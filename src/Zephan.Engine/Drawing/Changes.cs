@@ -193,12 +193,19 @@ sealed class Changes
             rest.Add(entry.Grey);
             rest.Add(before);
             graphic.AddLook(ref rest);
-            var look = new Look(rest.ToHashCode(), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip));
+            var look = new Look(rest.ToHashCode(), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip))
+            {
+                Own = IsVeilOver(graphic, entry, toPixels, pixels, screen) ? OwnLook(graphic, bounds, clip, entry.Grey) : 0,
+            };
             var (change, isNew, fades) = (float.PositiveInfinity, true, false);
             if (shown.TryGetValue(graphic, out var was))
             {
                 (matched, isNew) = (matched + 1, false);
-                if (was.Rest == look.Rest)
+
+                // A veil over the whole screen that is drawn after another than before, as when what lay just beneath it
+                // has gone or something has come there, changes no pixel of its own: whatever came, went or moved past
+                // it is drawn again where it is, and the veil over it there.
+                if (was.Rest == look.Rest || (look.Own != 0 && was.Own == look.Own))
                 {
                     change = Distance(was, look, bounds, graphic);
                     fades = was.ToPixels == look.ToPixels && change == Fade(was, look);
@@ -211,9 +218,8 @@ sealed class Changes
             before = graphic;
             graphic.Keep();
 
-            // A plain fill drawn square onto the pixels is a veil over what lies behind it.
-            if (graphic.Cover * entry.Alpha is > 0 and var cover && toPixels.M12 == 0 && toPixels.M21 == 0 && entry.Clipper is not { ClipRadius: > 0 })
-                AddVeil(new Veil(i, pixels, 1 - MathF.Min(cover, 1)));
+            if (IsVeil(graphic, entry, toPixels))
+                AddVeil(new Veil(i, pixels, 1 - MathF.Min(graphic.Cover * entry.Alpha, 1)));
         }
 
         // What lies behind a veil shows only as much of its change as the veil lets through, and nothing behind a solid one.
@@ -355,6 +361,24 @@ sealed class Changes
             if (SKRect.Intersect(rectangle, screen) is { IsEmpty: false } inside)
                 pixels.Add(SKRectI.Ceiling(inside));
         }
+    }
+
+    /// <summary>Whether a graphic is a plain fill drawn square onto the pixels: a veil over what lies behind it.</summary>
+    static bool IsVeil(Graphic graphic, in DrawOrder.Entry entry, in Matrix3x2 toPixels) =>
+        graphic.Cover * entry.Alpha > 0 && toPixels.M12 == 0 && toPixels.M21 == 0 && entry.Clipper is not { ClipRadius: > 0 };
+
+    static bool IsVeilOver(Graphic graphic, in DrawOrder.Entry entry, in Matrix3x2 toPixels, SKRect pixels, SKRect screen) =>
+        IsVeil(graphic, entry, toPixels) && pixels.Contains(screen);
+
+    /// <summary>All of a look but the place, the fade and the one drawn before it, as one hash that is never 0.</summary>
+    static int OwnLook(Graphic graphic, in Rect bounds, SKRect clip, bool grey)
+    {
+        var own = new HashCode();
+        own.Add(bounds);
+        own.Add(clip);
+        own.Add(grey);
+        graphic.AddLook(ref own);
+        return own.ToHashCode() | 1;
     }
 
     void AddVeil(Veil veil)
@@ -697,6 +721,9 @@ sealed class Changes
     {
         /// <summary>Whether it was drawn in the kept picture beneath a veil, as it lay beneath the veil.</summary>
         public bool IsBeneath { get; init; }
+
+        /// <summary>For a veil over the whole screen, its look but for the one drawn before it; 0 for others.</summary>
+        public int Own { get; init; }
     }
 
     /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>
