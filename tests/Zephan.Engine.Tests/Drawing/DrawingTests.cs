@@ -691,6 +691,64 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Fact]
+    public void WhatLiesBeneathADarkDimIsKeptAsAPictureWhileAGlowTurnsOverItAndComesOutAsInAWholeDrawing()
+    {
+        // Sparks flicker, come and go over a hill beneath a popup's dim, and a glow larger than the screen turns above
+        // it, so that every frame draws most of the screen.
+        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920);
+        var (sky, spark) = (Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Block(Color.Hex(0xffcc00)).Sized(120, 120).At(-300, 500));
+        Canvas.With(
+            sky,
+            Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
+            spark,
+            Ui.Picture("logo", out var cloud).Sized(300, 120).At(100, -300),
+            dim,
+            Ui.Picture("app_icon", out var glow).Sized(1300, 1300).At(0, 200).Faded(0.3f),
+            Ui.Picture("logo", out var button).Sized(300, 120).At(0, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Frames(12, frame => spark.ComponentList.OfType<Block>().Single().Tint = frame % 2 == 0 ? Color.Hex(0xffcc00) : Color.Hex(0x66ff99));
+        Assert.True(Painter.PlacesBeneath > 0);
+
+        // One that goes and one that comes beneath it, one above it that moves, and the sky as it changes once.
+        Frames(4, frame =>
+        {
+            if (frame == 0)
+                spark.Destroy();
+            if (frame == 1)
+            {
+                var more = Ui.Block(Color.Hex(0xff3366)).Sized(200, 200).At(300, 300);
+                Canvas.Add(more);
+                more.SiblingIndex = 3;
+            }
+
+            if (frame == 2)
+                sky.ComponentList.OfType<Block>().Single().Tint = Color.Hex(0x664422);
+            button.Node.Position += new Vector2(20, 0);
+        });
+        Assert.True(Painter.PlacesBeneath > 0);
+
+        // On a canvas of another size, and once the dim has gone, all is drawn as it is.
+        Frames(3, _ => { }, width: 216, height: 384);
+        Frames(3, _ => { });
+        dim.Active = false;
+        Frames(3, _ => cloud.Node.Position += new Vector2(40, 0));
+        Assert.Equal(0, Painter.PlacesBeneath);
+
+        void Frames(int count, Action<int> change, int width = 108, int height = 192)
+        {
+            using var other = width == 108 ? null : SKSurface.Create(new SKImageInfo(width, height));
+            for (var frame = 0; frame < count; frame++)
+            {
+                change(frame);
+                glow.Node.Rotation += 4;
+                Step();
+                Painter.Redraw((other ?? kept).Canvas, width, height, everything: false);
+                Assert.Empty(RowsUnlikeAWholeDrawing(other ?? kept, width, height));
+            }
+        }
+    }
+
     [Theory]
     [InlineData("<circle cx='5' cy='5' r='5' fill='#fff'/>", new[] { false, true, false, true, false, true })]
     [InlineData("<rect width='10' height='10' fill='#fff'/>", new[] { true, true, true, true, true, true })]
