@@ -29,11 +29,12 @@ public sealed class CrowdEffectTests
 
         Assert.Equal(Crowd / (float)game.Level.GetFillBombFallBallNum(), (float)EnergySpark.BombButton!.Save()!, tolerance: 1e-4f);
 
+        var usualLength = new Trail().Seconds;
         EnergySpark.Send(from);
         game.Game.WaitUntil(() => Streaks().Any(), seconds: 2);
         for (var frame = 0; frame < 60 && Streaks().Any(); frame++)
         {
-            Assert.All(Streaks(), streak => Assert.True(streak.IsEmitting));
+            Assert.All(Streaks(), streak => Assert.True(streak.IsEmitting && streak.Seconds == usualLength));
             game.Game.Step();
         }
     }

@@ -6,7 +6,7 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
 {
     public const string KeyPrefix = "FX_NormalballHit";
 
-    const int UsualShards = 7, ExtraShards = 4, QuietShards = 3;
+    const int UsualShards = 7, ExtraShards = 4, QuietShards = 2;
 
     /// <summary>
     /// Bursts are drawn a part at a time, the rings of all, then their flashes, droplets, shards and glints, over the

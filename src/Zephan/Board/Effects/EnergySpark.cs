@@ -20,6 +20,9 @@ public sealed class EnergySpark : Component
     /// <summary>Half as many stamps along the streaks of a crowd, each twice as bright, and half as many sparks.</summary>
     const float CrowdStampsPerWidth = Trail.UsualStampsPerWidth / 2;
 
+    /// <summary>The streaks of a crowd fade this much sooner behind the spark, so fewer of them lie over one another.</summary>
+    const float CrowdStreakShortening = 0.6f;
+
     static int crowd;
 
     static readonly Color Amber = Color.Hex(0xffc84a);
@@ -28,6 +31,7 @@ public sealed class EnergySpark : Component
     Trail streak = null!;
     Particles dust = null!;
     Emitter usualDust = null!, crowdDust = null!;
+    float usualStreakSeconds;
 
     public static GameSkillButtonManager? BombButton => Hud.SkillPanel?.ButtonOf(SkillPropType.Bomb);
 
@@ -50,7 +54,7 @@ public sealed class EnergySpark : Component
         trail = Sparkles.Trail(Amber, width: 56, out var sparks).Sorted(SortLayer.UI, FirstPartOrder);
         sparks.Sorted(SortLayer.UI, FirstPartOrder + 1);
         (streak, dust) = (trail.Get<Trail>()!, sparks.Get<Particles>()!);
-        usualDust = dust.Emitter;
+        (usualDust, usualStreakSeconds) = (dust.Emitter, streak.Seconds);
         crowdDust = usualDust with { Rate = usualDust.Rate / 2 };
         return Ui.Group(
             trail,
@@ -83,7 +87,9 @@ public sealed class EnergySpark : Component
             yield return Wait.Seconds(ScatterSeconds);
 
             trail.Active = streak.IsEmitting = true;
-            (streak.StampsPerWidth, dust.Emitter) = amongMany ? (CrowdStampsPerWidth, crowdDust) : (Trail.UsualStampsPerWidth, usualDust);
+            (streak.StampsPerWidth, streak.Seconds, dust.Emitter) = amongMany
+                ? (CrowdStampsPerWidth, usualStreakSeconds * CrowdStreakShortening, crowdDust)
+                : (Trail.UsualStampsPerWidth, usualStreakSeconds, usualDust);
             Node.KillTweens();
             var goal = BoardPools.Overlay.ToLocal(button.Node.WorldPosition);
             Node.MoveTo(goal, seconds).Eased(Ease.InCirc);

@@ -9,7 +9,7 @@ public sealed class FallingBall : IReference
     /// Of the balls of a won board, which all burst above the launcher within a few frames, one in so many bursts whole:
     /// the flashes and rings of so many light the same spot, and the rest add only a few shards and glints.
     /// </summary>
-    const int WinBurstsPerFlash = 3;
+    const int WinBurstsPerFlash = 6;
 
     static int winBursts;
 
