@@ -18,7 +18,7 @@ public sealed class CrowdEffectTests
     }
 
     [Fact]
-    public void Sparks_among_many_all_charge_the_bomb_and_one_sent_afterwards_draws_its_whole_streak()
+    public void Sparks_among_many_all_charge_the_bomb_and_one_sent_afterwards_draws_its_whole_streak_and_glow()
     {
         using var game = BoardGame.Start("r r r r | g g g g");
         var from = game.Level.GetSquare(0, 9).Position;
@@ -32,6 +32,8 @@ public sealed class CrowdEffectTests
         var usualLength = new Trail().Seconds;
         EnergySpark.Send(from);
         game.Game.WaitUntil(() => Streaks().Any(), seconds: 2);
+        var inFlight = Stage.Root.GetAllBelow<EnergySpark>().Where(spark => spark.Node.IsLive);
+        Assert.All(inFlight.SelectMany(spark => spark.Node.GetAllBelow<Sprite>()), sprite => Assert.True(sprite.Node.IsLive));
         for (var frame = 0; frame < 60 && Streaks().Any(); frame++)
         {
             Assert.All(Streaks(), streak => Assert.True(streak.IsEmitting && streak.Seconds == usualLength));

@@ -17,17 +17,20 @@ public sealed class EnergySpark : Component
 
     const int CrowdStreaks = 4;
 
+    /// <summary>One spark of a crowd in so many wears its amber glow: the glows of the others would light the same band.</summary>
+    const int CrowdGlows = 2;
+
     /// <summary>Half as many stamps along the streaks of a crowd, each twice as bright, and half as many sparks.</summary>
     const float CrowdStampsPerWidth = Trail.UsualStampsPerWidth / 2;
 
     /// <summary>The streaks of a crowd fade this much sooner behind the spark, so fewer of them lie over one another.</summary>
     const float CrowdStreakShortening = 0.6f;
 
-    static int crowd;
+    static int crowd, crowdGlows;
 
     static readonly Color Amber = Color.Hex(0xffc84a);
 
-    Node light = null!, trail = null!;
+    Node light = null!, glow = null!, trail = null!;
     Trail streak = null!;
     Particles dust = null!;
     Emitter usualDust = null!, crowdDust = null!;
@@ -59,7 +62,7 @@ public sealed class EnergySpark : Component
         return Ui.Group(
             trail,
             Ui.Group(
-                Ui.Icon("pop_glow", 96).Tinted(Amber).Glowing().Sorted(SortLayer.UI, FirstPartOrder + 2),
+                Ui.Icon("pop_glow", 96).Tinted(Amber).Glowing().Sorted(SortLayer.UI, FirstPartOrder + 2).As(out glow),
                 Ui.Icon("pop_spark", 56).Sorted(SortLayer.UI, FirstPartOrder + 3)).As(out light));
     }
 
@@ -83,6 +86,7 @@ public sealed class EnergySpark : Component
             var seconds = MathF.Max(MathF.Abs(button.Node.WorldPosition.X - Node.WorldPosition.X) / WorldSpeed, ShortestFlight);
             var scatter = new Vector2(Dice.Ornament.Range(-1f, 1f), Dice.Ornament.Range(-1f, 1f)) * ScatterReach;
             (light.Active, trail.Active) = (true, false);
+            glow.Active = !amongMany || ++crowdGlows % CrowdGlows == 0;
             Node.MoveBy(scatter, ScatterSeconds).Eased(Ease.OutCubic);
             yield return Wait.Seconds(ScatterSeconds);
 
