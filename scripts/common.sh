@@ -53,7 +53,7 @@ install_missing() {
 # too, and so is a program cleaned away since.
 build() {
   local output name="$1-$2" program="${3:-}"
-  local sources=("$root/src" "$root"/Directory.*.props "$root/Zephan.slnx")
+  local sources=("$root/src" "$root"/Directory.*.props "$root"/Directory.*.targets "$root/Zephan.slnx")
   name=${name//\//-}
   local stamp="$root/artifacts/built/${name,,}"
   case "$1" in
