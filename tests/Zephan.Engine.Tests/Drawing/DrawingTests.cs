@@ -1131,6 +1131,58 @@ public class DrawingTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A picture of four bands across and four down, each of its own colour, filled part way: where it is shown, every
+    /// pixel is that of the whole picture at the same place, and beyond the cut none is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(Fill.FromBottom, 0.3f)]
+    [InlineData(Fill.FromTop, 0.55f)]
+    [InlineData(Fill.FromLeft, 0.6f)]
+    [InlineData(Fill.FromRight, 0.35f)]
+    public void AFillAcrossOrDownShowsThePictureWhereItWasAndNothingPastTheCut(Fill fill, float amount)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.svg");
+        var squares = string.Concat(Enumerable.Range(0, 16).Select(i =>
+            $"<rect x='{i % 4 * 10}' y='{i / 4 * 10}' width='10' height='10' fill='#{(i * 53) % 256:x2}{(i * 97 + 40) % 256:x2}{255 - (i * 13):x2}'/>"));
+        File.WriteAllText(file, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 40'>{squares}</svg>");
+        try
+        {
+            Canvas.Add(Ui.Picture(null, out var sprite).Sized(400, 400).At(30, -50));
+            sprite.Picture = new Picture("squares", file);
+            using var whole = SKBitmap.Decode(Painter.Screenshot(height: 960));
+            sprite.FillAmount = 0;
+            using var none = SKBitmap.Decode(Painter.Screenshot(height: 960));
+            (sprite.Fill, sprite.FillAmount) = (fill, amount);
+            using var part = SKBitmap.Decode(Painter.Screenshot(height: 960));
+
+            // The sprite's square on the screenshot, half the canvas's size, and the line at which the fill stops.
+            var (left, top, side) = (270 + 15 - 100, 480 + 25 - 100, 200);
+            var cut = fill switch
+            {
+                Fill.FromLeft => left + (side * amount),
+                Fill.FromRight => left + (side * (1 - amount)),
+                Fill.FromTop => top + (side * amount),
+                _ => top + (side * (1 - amount)),
+            };
+            for (var y = top - 2; y < top + side + 2; y++)
+            {
+                for (var x = left - 2; x < left + side + 2; x++)
+                {
+                    var along = fill is Fill.FromLeft or Fill.FromRight ? x + 0.5f : y + 0.5f;
+                    if (MathF.Abs(along - cut) < 1)
+                        continue;
+                    var isShown = fill is Fill.FromLeft or Fill.FromTop ? along < cut : along > cut;
+                    Assert.Equal(isShown ? whole.GetPixel(x, y) : none.GetPixel(x, y), part.GetPixel(x, y));
+                }
+            }
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
