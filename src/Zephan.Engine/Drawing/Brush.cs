@@ -114,6 +114,28 @@ public sealed partial class Brush
         stamps.Add(picture, image, pixels, image == drawn ? visible : SKRectI.Create(pixels.Width, pixels.Height), under, Glows, place, tint.WithAlpha(tint.A * groupAlpha).ToSkia());
     }
 
+    /// <summary>
+    /// Draws the part of a picture stretched over a rectangle that lies within <paramref name="kept"/>, as the whole
+    /// cut by it shows: only those pixels of its image, over only that part of the rectangle. Cut by the canvas, the
+    /// first frame that showed a bar filling had the GPU build the drawing of a clipped picture, which costs milliseconds.
+    /// </summary>
+    internal void DrawPart(Picture picture, in Rect rect, in Rect kept, Color tint)
+    {
+        var zoom = Zoom * rect.Size / picture.Size;
+        var image = picture.ImageFor(MathF.Max(zoom.X, zoom.Y), PixelsPerUnit, Gpu, out var visible);
+        var (whole, shown) = (ToSkia(rect), ToSkia(kept));
+        var (across, down) = (whole.Width / image.Width, whole.Height / image.Height);
+        var source = new SKRect(
+            (shown.Left - whole.Left) / across, (shown.Top - whole.Top) / down, (shown.Right - whole.Left) / across, (shown.Bottom - whole.Top) / down);
+        source = SKRect.Intersect(source, visible);
+        if (source.Width <= 0 || source.Height <= 0)
+            return;
+
+        var part = new SKRect(
+            whole.Left + (source.Left * across), whole.Top + (source.Top * down), whole.Left + (source.Right * across), whole.Top + (source.Bottom * down));
+        Canvas.DrawImage(image, source, part, Smooth, ImagePaint(tint));
+    }
+
     public void Fill(in Rect rect, Color color, float cornerRadius = 0)
     {
         if (cornerRadius > 0)

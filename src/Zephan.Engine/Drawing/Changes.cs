@@ -8,7 +8,9 @@ namespace Zephan.Engine;
 /// drawn in another order or changed its look. A still screen need not be drawn at all, and a breathing fox only where
 /// it is. A change that only moves or fades things a little may wait for more of it, so that gentle idle motion is drawn
 /// a few times a second and not sixty. What lies behind a veil changes the picture only as much as the veil lets
-/// through, and behind a dark one over the whole screen, such as the dim beneath a popup, it stands still.
+/// through, and behind a dark one over the whole screen, such as the dim beneath a popup, it stands still. What lies
+/// beneath such a veil may then be kept as a picture of its own, drawn again only where it changes: see
+/// <see cref="Beneath"/>.
 /// </summary>
 sealed class Changes
 {
@@ -50,14 +52,18 @@ sealed class Changes
     // itself, such as a spray of sparks, which cannot be drawn as it was.
     const float HoldingThrough = 0.25f;
 
-    readonly List<SKRect> rectangles = [], boxes = [];
+    // Copying a picture of what lies beneath such a veil costs about as much as drawing one layer of the screen, so it is
+    // kept only where it holds more than that.
+    const float LeastLayersBeneath = 1.25f;
+
+    readonly List<SKRect> rectangles = [], boxes = [], beneathRectangles = [];
     readonly List<Look> looks = [];
     readonly List<bool> dueOfItself = [], held = [];
 
     // The pieces of each place as they are shown once drawn: as they are for one drawn again, and as they were for one
     // left waiting, which touches no rectangle drawn again unless it has not moved.
     readonly List<List<SKRect>?> shownParts = [];
-    readonly List<SKRectI> pixels = [];
+    readonly List<SKRectI> pixels = [], beneathPixels = [];
     readonly List<Rect> pieces = [];
     readonly Stack<List<SKRect>> spareLists = [];
     readonly Dictionary<Graphic, List<SKRect>> spareOf = new(ReferenceEqualityComparer.Instance);
@@ -71,12 +77,41 @@ sealed class Changes
     Dictionary<Graphic, Look> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
     SKSizeI canvasSize;
 
+    // The veil whose picture of what lies beneath it, itself included, was drawn in the last frame, and is kept.
+    Graphic? keptBeneath;
+
+    // Whether the rectangles of this search are found for a picture beneath the veil that is kept: the screen's are
+    // then drawn over that picture, and only what changes beneath the veil touches what waits there.
+    bool isSplit;
+
     /// <summary>
     /// The pixels to draw again, in rectangles that overlap only where one around both would cost more: all of them when
     /// <paramref name="everything"/> is set, or none. Each is drawn on its own, for a rectangle is the one clip that
     /// costs a GPU nothing.
     /// </summary>
     public List<SKRectI> Rectangles => pixels;
+
+    /// <summary>
+    /// The place in the order of a veil over the whole screen that lets through little, beneath which, itself included,
+    /// what is shown is kept as a picture of its own in this frame; -1 where none is. Something large that moves above
+    /// such a veil, as a glow that turns over a popup's dim, then costs that picture copied and what lies above it, and
+    /// not every layer beneath drawn again as well. The picture must be drawn again within
+    /// <see cref="BeneathRectangles"/>; the screen within <see cref="Rectangles"/> is that picture and what lies above.
+    /// </summary>
+    public int Beneath { get; private set; } = -1;
+
+    /// <summary>
+    /// Where the picture beneath the veil at <see cref="Beneath"/> is to be drawn again: all of it where it is made
+    /// anew, or where what lies beneath the veil has changed. They lie within the <see cref="Rectangles"/>.
+    /// </summary>
+    public List<SKRectI> BeneathRectangles => beneathPixels;
+
+    /// <summary>Says that the picture beneath the veil could not be drawn, so that the next is drawn whole.</summary>
+    public void LoseBeneath()
+    {
+        (keptBeneath, Beneath) = (null, -1);
+        Forget();
+    }
 
     /// <summary>
     /// Whether the graphic at that place in the order draws anything within those pixels; one drawn in pieces, such as
@@ -158,39 +193,55 @@ sealed class Changes
             rest.Add(entry.Grey);
             rest.Add(before);
             graphic.AddLook(ref rest);
-            var look = new Look(rest.ToHashCode(), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip));
+            var look = new Look(rest.ToHashCode(), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip))
+            {
+                Own = IsVeilOver(graphic, entry, toPixels, pixels, screen) ? OwnLook(graphic, bounds, clip, entry.Grey) : 0,
+            };
             var (change, isNew, fades) = (float.PositiveInfinity, true, false);
             if (shown.TryGetValue(graphic, out var was))
             {
                 (matched, isNew) = (matched + 1, false);
-                if (was.Rest == look.Rest)
+
+                // A veil over the whole screen that is drawn after another than before, as when what lay just beneath it
+                // has gone or something has come there, changes no pixel of its own: whatever came, went or moved past
+                // it is drawn again where it is, and the veil over it there.
+                if (was.Rest == look.Rest || (look.Own != 0 && was.Own == look.Own))
                 {
                     change = Distance(was, look, bounds, graphic);
                     fades = was.ToPixels == look.ToPixels && change == Fade(was, look);
                 }
             }
 
-            found.Add(new Found(graphic, look, was, change, isNew, fades));
+            found.Add(new Found(graphic, look, was, change, isNew, fades) { IsNew = isNew });
             boxes.Add(pixels);
             looks.Add(look);
             before = graphic;
             graphic.Keep();
 
-            // A plain fill drawn square onto the pixels is a veil over what lies behind it.
-            if (graphic.Cover * entry.Alpha is > 0 and var cover && toPixels.M12 == 0 && toPixels.M21 == 0 && entry.Clipper is not { ClipRadius: > 0 })
-                AddVeil(new Veil(i, pixels, 1 - MathF.Min(cover, 1)));
+            if (IsVeil(graphic, entry, toPixels))
+                AddVeil(new Veil(i, pixels, 1 - MathF.Min(graphic.Cover * entry.Alpha, 1)));
         }
 
         // What lies behind a veil shows only as much of its change as the veil lets through, and nothing behind a solid one.
         var isAnyDue = everything;
         var foundNow = CollectionsMarshal.AsSpan(found);
-        var holdsBefore = everything ? -1 : HoldingPlace(screen);
+        var veiledAt = HoldingPlace(screen);
+        var holdsBefore = everything ? -1 : veiledAt;
+
+        // The picture beneath a veil is kept only while the veil itself stands still, and is made in a frame that
+        // draws most of the screen anyway. One that is drawn again where it stands, as when what lies just beneath it
+        // comes or goes, is drawn again in the picture.
+        if (veiledAt >= 0 && (everything || !foundNow[veiledAt].StandsStill || !IsWorthKeepingBeneath(veiledAt, screen)))
+            veiledAt = -1;
+        isSplit = veiledAt >= 0 && keptBeneath == foundNow[veiledAt].Graphic;
         held.Clear();
         for (var i = 0; i < foundNow.Length; i++)
             held.Add(false);
         for (var i = foundNow.Length - 1; i >= 0; i--)
         {
+            // One that has gone from beneath the kept picture to above it, or the other way, is drawn again in both.
             ref var one = ref foundNow[i];
+            one.IsDue |= isSplit && one.Was.IsBeneath != (i <= veiledAt);
             if (!one.IsDue && i < holdsBefore && !float.IsInfinity(one.Change) && one.Graphic is { Drift: 0, IsInPieces: false })
             {
                 // Held as it was: placed, faded and reaching as when it was last drawn.
@@ -217,41 +268,72 @@ sealed class Changes
             foreach (var waiting in found)
                 Spare(waiting.Graphic, waiting.Look.Parts);
             found.Clear();
+
+            // Nothing is drawn, so a picture kept beneath the veil stays as it is shown.
+            Beneath = -1;
+            beneathPixels.Clear();
             return false;
         }
 
         rectangles.Clear();
-        foreach (var due in found)
+        beneathRectangles.Clear();
+        for (var i = 0; i < foundNow.Length; i++)
         {
+            ref readonly var due = ref foundNow[i];
             if (due.IsDue)
-                Add(due);
+                Add(due, i <= veiledAt);
             shown.Remove(due.Graphic);
         }
 
         foreach (var (graphic, gone) in shown)
         {
             Add(gone);
+            if (isSplit && gone.IsBeneath)
+                Add(beneathRectangles, gone);
             Release(gone.Parts);
             if (spareOf.Remove(graphic, out var spare))
                 Release(spare);
         }
 
-        DrawAlsoWhatIsTouched();
-        if (IsMostOfThe(screen))
+        DrawAlsoWhatIsTouched(veiledAt);
+        if (isSplit && IsMostOf(beneathRectangles, screen))
         {
-            // What waits anywhere is then touched, and drawn as it is now.
+            // What changes beneath the veil takes most of it: the picture is made anew, and with it the screen.
+            isSplit = false;
             rectangles.Clear();
             rectangles.Add(screen);
-            DrawAlsoWhatIsTouched();
+            DrawAlsoWhatIsTouched(veiledAt);
         }
 
+        if (IsMostOf(rectangles, screen))
+        {
+            // What waits anywhere is then touched, and drawn as it is now: beneath a kept picture, only what waits above it.
+            rectangles.Clear();
+            rectangles.Add(screen);
+            DrawAlsoWhatIsTouched(veiledAt);
+        }
+
+        // Where it is not kept, the picture beneath the veil is made in a frame that draws most of the screen anyway.
+        // What waits beneath it is then drawn as it is now, for the picture shows it so.
+        if (veiledAt >= 0 && !isSplit && Share(rectangles, screen) >= MostOfTheScreen)
+        {
+            isSplit = true;
+            beneathRectangles.Clear();
+            beneathRectangles.Add(screen);
+            DrawAlsoWhatIsTouched(veiledAt);
+        }
+        else if (!isSplit)
+            veiledAt = -1;
+
+        (Beneath, keptBeneath) = veiledAt >= 0 ? (veiledAt, foundNow[veiledAt].Graphic) : (-1, null);
         shown.Clear();
         shownParts.Clear();
-        foreach (var one in found)
+        for (var i = 0; i < foundNow.Length; i++)
         {
             // One not drawn again is shown as it was, which the picture keeps.
+            ref readonly var one = ref foundNow[i];
             var (kept, spare) = one.IsDue ? (one.Look, one.Was) : (one.Was, one.Look);
-            showing[one.Graphic] = kept;
+            showing[one.Graphic] = kept with { IsBeneath = i <= veiledAt };
             shownParts.Add(kept.Parts);
             Spare(one.Graphic, spare.Parts);
         }
@@ -266,14 +348,37 @@ sealed class Changes
             rectangles.Add(screen);
         }
 
+        ToPixels(rectangles, pixels, screen);
+        ToPixels(beneathRectangles, beneathPixels, screen);
+        return pixels.Count > 0;
+    }
+
+    static void ToPixels(List<SKRect> rectangles, List<SKRectI> pixels, SKRect screen)
+    {
         pixels.Clear();
         foreach (var rectangle in rectangles)
         {
             if (SKRect.Intersect(rectangle, screen) is { IsEmpty: false } inside)
                 pixels.Add(SKRectI.Ceiling(inside));
         }
+    }
 
-        return pixels.Count > 0;
+    /// <summary>Whether a graphic is a plain fill drawn square onto the pixels: a veil over what lies behind it.</summary>
+    static bool IsVeil(Graphic graphic, in DrawOrder.Entry entry, in Matrix3x2 toPixels) =>
+        graphic.Cover * entry.Alpha > 0 && toPixels.M12 == 0 && toPixels.M21 == 0 && entry.Clipper is not { ClipRadius: > 0 };
+
+    static bool IsVeilOver(Graphic graphic, in DrawOrder.Entry entry, in Matrix3x2 toPixels, SKRect pixels, SKRect screen) =>
+        IsVeil(graphic, entry, toPixels) && pixels.Contains(screen);
+
+    /// <summary>All of a look but the place, the fade and the one drawn before it, as one hash that is never 0.</summary>
+    static int OwnLook(Graphic graphic, in Rect bounds, SKRect clip, bool grey)
+    {
+        var own = new HashCode();
+        own.Add(bounds);
+        own.Add(clip);
+        own.Add(grey);
+        graphic.AddLook(ref own);
+        return own.ToHashCode() | 1;
     }
 
     void AddVeil(Veil veil)
@@ -311,6 +416,18 @@ sealed class Changes
         }
 
         return through <= HoldingThrough ? place : -1;
+    }
+
+    /// <summary>
+    /// Whether what lies beneath a veil at that place covers the screen more often than copying a picture of it costs,
+    /// as a level does beneath a popup's dim, and not only a backdrop.
+    /// </summary>
+    bool IsWorthKeepingBeneath(int veiledAt, SKRect screen)
+    {
+        var area = 0f;
+        for (var i = 0; i < veiledAt; i++)
+            area += Area(boxes[i]);
+        return area >= LeastLayersBeneath * Area(screen);
     }
 
     /// <summary>
@@ -353,38 +470,45 @@ sealed class Changes
     /// A graphic left waiting where a rectangle is drawn again would show there as it is now and elsewhere as it was, so
     /// it is drawn again whole; and so on for those that its own pixels then touch.
     /// </summary>
-    void DrawAlsoWhatIsTouched()
+    /// <remarks>
+    /// Beneath a kept picture, at <paramref name="veiledAt"/> and before it, only what is drawn again in that picture
+    /// touches: the screen shows there what the picture holds, and the picture holds what waits as it was.
+    /// </remarks>
+    void DrawAlsoWhatIsTouched(int veiledAt)
     {
         var found = CollectionsMarshal.AsSpan(this.found);
         for (var isTouched = true; isTouched;)
         {
             isTouched = false;
-            foreach (ref var waiting in found)
+            for (var i = 0; i < found.Length; i++)
             {
-                if (!waiting.IsDue && !waiting.IsHeld && waiting.Change >= Sliver && (Touches(waiting.Look) || Touches(waiting.Was)))
+                ref var waiting = ref found[i];
+                var isBeneath = i <= veiledAt;
+                var drawn = isSplit && isBeneath ? beneathRectangles : rectangles;
+                if (!waiting.IsDue && !waiting.IsHeld && waiting.Change >= Sliver && (Touches(drawn, waiting.Look) || Touches(drawn, waiting.Was)))
                 {
                     waiting.IsDue = isTouched = true;
-                    Add(waiting);
+                    Add(waiting, isBeneath);
                 }
             }
         }
     }
 
-    bool Touches(in Look look)
+    static bool Touches(List<SKRect> rectangles, in Look look)
     {
         if (look.Parts is null)
-            return Touches(look.Pixels);
+            return Touches(rectangles, look.Pixels);
 
         foreach (var piece in look.Parts)
         {
-            if (Touches(piece))
+            if (Touches(rectangles, piece))
                 return true;
         }
 
         return false;
     }
 
-    bool Touches(SKRect pixels)
+    static bool Touches(List<SKRect> rectangles, SKRect pixels)
     {
         if (pixels.IsEmpty)
             return false;
@@ -478,35 +602,46 @@ sealed class Changes
         spareLists.Push(list);
     }
 
-    /// <summary>Where a graphic is and where it was.</summary>
-    void Add(in Found one)
+    /// <summary>
+    /// Where a graphic is and where it was, on the screen, and in the kept picture beneath the veil where it lies or lay
+    /// there.
+    /// </summary>
+    void Add(in Found one, bool isBeneath)
     {
         Add(one.Look);
         Add(one.Was);
+        if (!isSplit)
+            return;
+        if (isBeneath)
+            Add(beneathRectangles, one.Look);
+        if (one.Was.IsBeneath)
+            Add(beneathRectangles, one.Was);
     }
 
-    void Add(in Look look)
+    void Add(in Look look) => Add(rectangles, look);
+
+    void Add(List<SKRect> rectangles, in Look look)
     {
         if (look.Parts is null)
         {
-            Add(look.Pixels);
+            Add(rectangles, look.Pixels);
             return;
         }
 
         // Its pieces lie within its pixels, and would each be joined to a rectangle that takes in all of them.
-        if (IsWithinTheOnlyRectangle(look.Pixels))
+        if (IsWithinTheOnlyRectangle(rectangles, look.Pixels))
             return;
 
         foreach (var piece in look.Parts)
-            Add(piece);
+            Add(rectangles, piece);
     }
 
     /// <summary>
     /// Joins a rectangle to those that one around both costs little more than, or to the nearest when there are enough.
     /// </summary>
-    void Add(SKRect pixels)
+    void Add(List<SKRect> rectangles, SKRect pixels)
     {
-        if (pixels.IsEmpty || IsWithinTheOnlyRectangle(pixels))
+        if (pixels.IsEmpty || IsWithinTheOnlyRectangle(rectangles, pixels))
             return;
 
         pixels.Inflate(Margin, Margin);
@@ -536,19 +671,19 @@ sealed class Changes
 
         var merged = SKRect.Union(rectangles[best], pixels);
         rectangles.RemoveAt(best);
-        Add(merged);
+        Add(rectangles, merged);
     }
 
-    /// <summary>Whether the rectangles to draw again, more than one, take <see cref="MostOfTheScreen"/> or more.</summary>
-    bool IsMostOfThe(SKRect screen)
-    {
-        if (rectangles.Count < 2)
-            return false;
+    /// <summary>Whether rectangles to draw again, more than one, take <see cref="MostOfTheScreen"/> or more.</summary>
+    static bool IsMostOf(List<SKRect> rectangles, SKRect screen) => rectangles.Count >= 2 && Share(rectangles, screen) >= MostOfTheScreen;
 
+    /// <summary>The share of the screen that rectangles take, counting twice where they overlap.</summary>
+    static float Share(List<SKRect> rectangles, SKRect screen)
+    {
         var area = 0f;
         foreach (var rectangle in rectangles)
             area += Area(Within(rectangle, screen));
-        return area >= MostOfTheScreen * Area(screen);
+        return area / Area(screen);
     }
 
     /// <summary>
@@ -556,7 +691,7 @@ sealed class Changes
     /// frame drawn whole: joined to it, they would leave it as it is, and the thousands of sparks of a celebration would
     /// each be joined for nothing.
     /// </summary>
-    bool IsWithinTheOnlyRectangle(SKRect pixels)
+    static bool IsWithinTheOnlyRectangle(List<SKRect> rectangles, SKRect pixels)
     {
         if (rectangles.Count != 1 || pixels.IsEmpty)
             return false;
@@ -582,7 +717,14 @@ sealed class Changes
     }
 
     /// <summary>What a graphic looked like when drawn, and when: all but its place and fade as one hash, and those as they were.</summary>
-    public readonly record struct Look(int Rest, Matrix3x2 ToPixels, float Alpha, int Frame, float Time, SKRect Pixels, List<SKRect>? Parts);
+    public readonly record struct Look(int Rest, Matrix3x2 ToPixels, float Alpha, int Frame, float Time, SKRect Pixels, List<SKRect>? Parts)
+    {
+        /// <summary>Whether it was drawn in the kept picture beneath a veil, as it lay beneath the veil.</summary>
+        public bool IsBeneath { get; init; }
+
+        /// <summary>For a veil over the whole screen, its look but for the one drawn before it; 0 for others.</summary>
+        public int Own { get; init; }
+    }
 
     /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>
     /// <param name="Fades">Whether it has only faded, neither moving nor changing within, which no pointer makes it do.</param>
@@ -590,6 +732,11 @@ sealed class Changes
     {
         /// <summary>Whether it is held as it was, behind a dark veil over the screen.</summary>
         public bool IsHeld { get; set; }
+
+        public bool IsNew { get; init; }
+
+        /// <summary>Whether it was shown before and covers the same pixels as then, as much faded, whatever else has changed.</summary>
+        public readonly bool StandsStill => !IsNew && Was.ToPixels == Look.ToPixels && Was.Alpha == Look.Alpha && Was.Pixels == Look.Pixels;
     }
 
     /// <summary>A fill at that place in the order over those pixels, and the share of what lies behind that shows through it.</summary>

@@ -14,6 +14,7 @@ public static class Painter
     static readonly Brush Brush = new();
     static readonly Changes Changes = new();
     static readonly StillLayers Still = new();
+    static readonly PictureBeneath Beneath = new();
 
     /// <summary>Which of the order's places a painting draws.</summary>
     enum Layers
@@ -38,6 +39,12 @@ public static class Painter
 
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
+
+    /// <summary>
+    /// How many places at the start of the order, up to a dark veil over the screen and with it, the last redraw copied
+    /// from the kept picture of what lies beneath that veil; none where it kept none.
+    /// </summary>
+    internal static int PlacesBeneath => Changes.Beneath + 1;
 
     /// <summary>How many graphics the last drawing put in the order in which they are drawn.</summary>
     internal static int Ordered => Order.Count;
@@ -107,6 +114,7 @@ public static class Painter
 
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
+        var veiledAt = DrawBeneath(canvas, pixels);
         var (copied, area, changed) = (0, 0L, SKRectI.Empty);
         foreach (var rectangle in Changes.Rectangles)
         {
@@ -114,11 +122,16 @@ public static class Painter
             changed = changed.IsEmpty ? rectangle : SKRectI.Union(changed, rectangle);
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
-            if (Still.Holds(rectangle))
+            if (Still.Holds(rectangle) && (veiledAt < 0 || Still.Count > veiledAt + 1))
             {
                 copied++;
                 Still.DrawOn(canvas);
                 Paint(canvas, width, height, rectangle, Layers.OverStill, asShown: true);
+            }
+            else if (veiledAt >= 0)
+            {
+                Beneath.DrawOn(canvas);
+                Paint(canvas, width, height, rectangle, asShown: true, from: veiledAt + 1);
             }
             else
                 Paint(canvas, width, height, rectangle, asShown: true);
@@ -129,6 +142,46 @@ public static class Painter
         LastRectangles = (Changes.Rectangles.Count, copied, area);
         LastChanged = everything ? SKRectI.Create(width, height) : SKRectI.Intersect(changed, SKRectI.Create(width, height));
         return true;
+    }
+
+    /// <summary>
+    /// Draws the kept picture of what lies beneath a dark veil again where that has changed, and says the veil's place
+    /// in the order; lets go of the picture, and says -1, where none is kept in this frame.
+    /// </summary>
+    static int DrawBeneath(SKCanvas canvas, SKSizeI pixels)
+    {
+        var veiledAt = Changes.Beneath;
+        if (veiledAt < 0)
+        {
+            Beneath.Drop();
+            return -1;
+        }
+
+        if (Beneath.CanvasFor(canvas, pixels) is not { } beneath)
+        {
+            // Drawn as if there were none, and whole in the next frame, whose rectangles take no kept picture for granted.
+            Changes.LoseBeneath();
+            return -1;
+        }
+
+        // The picture of what stands still helps where it holds no more than what lies beneath the veil.
+        var isStillBeneath = Still.Count <= veiledAt + 1;
+        foreach (var rectangle in Changes.BeneathRectangles)
+        {
+            var whole = beneath.Save();
+            beneath.ClipRect(rectangle);
+            if (isStillBeneath && Still.Holds(rectangle))
+            {
+                Still.DrawOn(beneath);
+                Paint(beneath, pixels.Width, pixels.Height, rectangle, Layers.OverStill, asShown: true, until: veiledAt + 1);
+            }
+            else
+                Paint(beneath, pixels.Width, pixels.Height, rectangle, asShown: true, until: veiledAt + 1);
+
+            beneath.RestoreToCount(whole);
+        }
+
+        return veiledAt;
     }
 
     /// <summary>Makes the next <see cref="Redraw"/> draw everything, as after the stage was drawn elsewhere in between.</summary>
@@ -165,15 +218,19 @@ public static class Painter
     public static void Release()
     {
         Still.Drop();
+        Beneath.Drop();
         Picture.ForgetAhead();
         Raster.Sweep(everything: true);
     }
 
     /// <summary>
-    /// Draws what <see cref="Order"/> holds, or only what reaches into a rectangle of it, or some of its layers; where
-    /// <paramref name="asShown"/>, what <see cref="Changes"/> holds as it was is drawn so, as on the canvas that it keeps.
+    /// Draws what <see cref="Order"/> holds, or only what reaches into a rectangle of it, or some of its layers, or its
+    /// places from <paramref name="from"/> until before <paramref name="until"/>, over what the canvas holds where it
+    /// starts past the first; where <paramref name="asShown"/>, what <see cref="Changes"/> holds as it was is drawn so,
+    /// as on the canvas that it keeps.
     /// </summary>
-    static void Paint(SKCanvas canvas, int width, int height, SKRectI? only = null, Layers layers = Layers.All, bool asShown = false)
+    static void Paint(
+        SKCanvas canvas, int width, int height, SKRectI? only = null, Layers layers = Layers.All, bool asShown = false, int from = 0, int until = int.MaxValue)
     {
         var (place, pixelsPerUnit, interfaceView, boardView) = Views(width, height);
         Brush.Clean();
@@ -182,13 +239,13 @@ public static class Painter
         // The rectangle in floats once, rather than for each graphic of the order.
         SKRect? within = only is { } pixels ? pixels : null;
 
-        if (layers != Layers.OverStill)
+        if (layers != Layers.OverStill && from == 0)
             canvas.Clear(Bars);
         var outermost = canvas.Save();
         canvas.ClipRect(new SKRect(place.Min.X, place.Min.Y, place.Max.X, place.Max.Y));
         var unclipped = canvas.Save();
         Node? clipper = null;
-        for (var i = 0; i < Order.Count; i++)
+        for (var i = from; i < Order.Count && i < until; i++)
         {
             if (within is { } rectangle && !Changes.Reaches(i, rectangle))
                 continue;

@@ -107,6 +107,13 @@ public sealed class Sprite : Graphic
             && TryDrawShaded(brush, Picture, Gradient!, rect))
             return;
 
+        if (FillAmount < 1 && Fill is not (Fill.Clockwise or Fill.Anticlockwise)
+            && Shine is <= 0 or >= 1 && Dissolve <= 0 && Brightening <= 0 && Gradient is null && Picture.Slice is null)
+        {
+            brush.DrawPart(Picture, rect, Kept(rect), Tint);
+            return;
+        }
+
         var canvas = brush.Canvas;
         var plain = canvas.Save();
         if (FillAmount < 1)
@@ -198,8 +205,14 @@ public sealed class Sprite : Graphic
             return;
         }
 
-        var cut = rect.Size * (1 - fill) * (Fill is Fill.FromLeft or Fill.FromRight ? Vector2.UnitX : Vector2.UnitY);
-        canvas.ClipRect(Brush.ToSkia(Fill is Fill.FromLeft or Fill.FromBottom ? rect with { Max = rect.Max - cut } : rect with { Min = rect.Min + cut }));
+        canvas.ClipRect(Brush.ToSkia(Kept(rect)));
+    }
+
+    /// <summary>The part of the rectangle that a fill across or down shows.</summary>
+    Rect Kept(Rect rect)
+    {
+        var cut = rect.Size * (1 - ShownFill) * (Fill is Fill.FromLeft or Fill.FromRight ? Vector2.UnitX : Vector2.UnitY);
+        return Fill is Fill.FromLeft or Fill.FromBottom ? rect with { Max = rect.Max - cut } : rect with { Min = rect.Min + cut };
     }
 
     /// <summary>

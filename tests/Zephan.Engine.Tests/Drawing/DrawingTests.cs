@@ -691,6 +691,64 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Fact]
+    public void WhatLiesBeneathADarkDimIsKeptAsAPictureWhileAGlowTurnsOverItAndComesOutAsInAWholeDrawing()
+    {
+        // Sparks flicker, come and go over a hill beneath a popup's dim, and a glow larger than the screen turns above
+        // it, so that every frame draws most of the screen.
+        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920);
+        var (sky, spark) = (Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Block(Color.Hex(0xffcc00)).Sized(120, 120).At(-300, 500));
+        Canvas.With(
+            sky,
+            Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
+            spark,
+            Ui.Picture("logo", out var cloud).Sized(300, 120).At(100, -300),
+            dim,
+            Ui.Picture("app_icon", out var glow).Sized(1300, 1300).At(0, 200).Faded(0.3f),
+            Ui.Picture("logo", out var button).Sized(300, 120).At(0, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Frames(12, frame => spark.ComponentList.OfType<Block>().Single().Tint = frame % 2 == 0 ? Color.Hex(0xffcc00) : Color.Hex(0x66ff99));
+        Assert.True(Painter.PlacesBeneath > 0);
+
+        // One that goes and one that comes beneath it, one above it that moves, and the sky as it changes once.
+        Frames(4, frame =>
+        {
+            if (frame == 0)
+                spark.Destroy();
+            if (frame == 1)
+            {
+                var more = Ui.Block(Color.Hex(0xff3366)).Sized(200, 200).At(300, 300);
+                Canvas.Add(more);
+                more.SiblingIndex = 3;
+            }
+
+            if (frame == 2)
+                sky.ComponentList.OfType<Block>().Single().Tint = Color.Hex(0x664422);
+            button.Node.Position += new Vector2(20, 0);
+        });
+        Assert.True(Painter.PlacesBeneath > 0);
+
+        // On a canvas of another size, and once the dim has gone, all is drawn as it is.
+        Frames(3, _ => { }, width: 216, height: 384);
+        Frames(3, _ => { });
+        dim.Active = false;
+        Frames(3, _ => cloud.Node.Position += new Vector2(40, 0));
+        Assert.Equal(0, Painter.PlacesBeneath);
+
+        void Frames(int count, Action<int> change, int width = 108, int height = 192)
+        {
+            using var other = width == 108 ? null : SKSurface.Create(new SKImageInfo(width, height));
+            for (var frame = 0; frame < count; frame++)
+            {
+                change(frame);
+                glow.Node.Rotation += 4;
+                Step();
+                Painter.Redraw((other ?? kept).Canvas, width, height, everything: false);
+                Assert.Empty(RowsUnlikeAWholeDrawing(other ?? kept, width, height));
+            }
+        }
+    }
+
     [Theory]
     [InlineData("<circle cx='5' cy='5' r='5' fill='#fff'/>", new[] { false, true, false, true, false, true })]
     [InlineData("<rect width='10' height='10' fill='#fff'/>", new[] { true, true, true, true, true, true })]
@@ -1066,6 +1124,58 @@ public class DrawingTests : StageTest
                 return shot.GetPixel((int)(270 + (x / 2)), (int)(480 - (y / 2))) == SKColors.White ? 'X' : '.';
             }));
             Assert.Equal(covered, shown);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>
+    /// A picture of four bands across and four down, each of its own colour, filled part way: where it is shown, every
+    /// pixel is that of the whole picture at the same place, and beyond the cut none is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(Fill.FromBottom, 0.3f)]
+    [InlineData(Fill.FromTop, 0.55f)]
+    [InlineData(Fill.FromLeft, 0.6f)]
+    [InlineData(Fill.FromRight, 0.35f)]
+    public void AFillAcrossOrDownShowsThePictureWhereItWasAndNothingPastTheCut(Fill fill, float amount)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.svg");
+        var squares = string.Concat(Enumerable.Range(0, 16).Select(i =>
+            $"<rect x='{i % 4 * 10}' y='{i / 4 * 10}' width='10' height='10' fill='#{(i * 53) % 256:x2}{(i * 97 + 40) % 256:x2}{255 - (i * 13):x2}'/>"));
+        File.WriteAllText(file, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 40'>{squares}</svg>");
+        try
+        {
+            Canvas.Add(Ui.Picture(null, out var sprite).Sized(400, 400).At(30, -50));
+            sprite.Picture = new Picture("squares", file);
+            using var whole = SKBitmap.Decode(Painter.Screenshot(height: 960));
+            sprite.FillAmount = 0;
+            using var none = SKBitmap.Decode(Painter.Screenshot(height: 960));
+            (sprite.Fill, sprite.FillAmount) = (fill, amount);
+            using var part = SKBitmap.Decode(Painter.Screenshot(height: 960));
+
+            // The sprite's square on the screenshot, half the canvas's size, and the line at which the fill stops.
+            var (left, top, side) = (270 + 15 - 100, 480 + 25 - 100, 200);
+            var cut = fill switch
+            {
+                Fill.FromLeft => left + (side * amount),
+                Fill.FromRight => left + (side * (1 - amount)),
+                Fill.FromTop => top + (side * amount),
+                _ => top + (side * (1 - amount)),
+            };
+            for (var y = top - 2; y < top + side + 2; y++)
+            {
+                for (var x = left - 2; x < left + side + 2; x++)
+                {
+                    var along = fill is Fill.FromLeft or Fill.FromRight ? x + 0.5f : y + 0.5f;
+                    if (MathF.Abs(along - cut) < 1)
+                        continue;
+                    var isShown = fill is Fill.FromLeft or Fill.FromTop ? along < cut : along > cut;
+                    Assert.Equal(isShown ? whole.GetPixel(x, y) : none.GetPixel(x, y), part.GetPixel(x, y));
+                }
+            }
         }
         finally
         {

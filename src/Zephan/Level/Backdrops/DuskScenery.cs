@@ -19,11 +19,22 @@ public sealed class DuskScenery(string land) : Component
     readonly List<Node> stars = [], clouds = [];
     Node sky = null!, heavens = null!, hills = null!;
 
-    /// <summary>Has the large pictures of a land drawn in advance, on other threads.</summary>
+    /// <summary>
+    /// Has the large pictures of a land drawn in advance, on other threads, and the sky and the clouds at the sizes that
+    /// it shows them: the sky is stretched over the screen, far past its own size, and the smaller banks of clouds are
+    /// shown at a size of their own. The first frame of a form that shows the land drew both itself.
+    /// </summary>
     public static void Prefetch(string land)
     {
-        foreach (var layer in (string[])["sky", "far", "near"])
+        foreach (var layer in (string[])["far", "near"])
             Assets.Picture($"level_{layer}_{land}");
+        if (Assets.Find<Picture>($"level_sky_{land}") is { } heaven)
+            heaven.PrefetchAt(MathF.Max(Screen.Width / heaven.Size.X, Screen.Height / heaven.Size.Y));
+        if (Assets.Find<Picture>("level_cloud") is { } cloud)
+        {
+            foreach (var bank in CloudBanks)
+                cloud.PrefetchAt(bank.Scale);
+        }
     }
 
     protected override Node Build()
