@@ -6,5 +6,4 @@ source "$(dirname "$0")/scripts/common.sh"
 install_missing "${drawing_packages[@]}" "${window_packages[@]}"
 program="$root/artifacts/bin/Zephan.Desktop/release/Zephan.Desktop.dll"
 build src/Zephan.Desktop Release "$program"
-cook Release
 exec dotnet "$program" "$@"

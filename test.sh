@@ -6,7 +6,6 @@ cd "$root"
 
 install_missing "${drawing_packages[@]}" "${window_packages[@]}" xvfb xauth xdotool sqlite3 postgresql
 build Zephan.slnx Release || { echo "0 passed, 1 failed"; exit 1; }
-cook Release
 
 logs=artifacts/test-logs
 rm -rf "$logs" && mkdir -p "$logs"

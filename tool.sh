@@ -12,5 +12,4 @@ install_missing "${drawing_packages[@]}"
 [ "${1:-}" != bench ] || install_missing "${window_packages[@]}" xvfb xauth xdotool x11-utils
 program="$root/artifacts/bin/Zephan.Tools/${configuration,,}/Zephan.Tools.dll"
 build tools/Zephan.Tools "$configuration" "$program"
-cook "$configuration"
 exec dotnet "$program" "$@"

@@ -53,7 +53,7 @@ install_missing() {
 # too, and so is a program cleaned away since.
 build() {
   local output name="$1-$2" program="${3:-}"
-  local sources=("$root/src" "$root"/Directory.*.props "$root/Zephan.slnx")
+  local sources=("$root/src" "$root"/Directory.*.props "$root"/Directory.*.targets "$root/Zephan.slnx")
   name=${name//\//-}
   local stamp="$root/artifacts/built/${name,,}"
   case "$1" in
@@ -69,25 +69,4 @@ build() {
   touch "$stamp.next"
   output=$(dotnet build "$root/$1" -c "$2" -v quiet -nodeReuse:false -clp:NoSummary 2>&1) || { rm -f "$stamp.next"; echo "$output" >&2; return 1; }
   mv "$stamp.next" "$stamp"
-}
-
-# Cooks the pictures in a configuration into the drawing library's own form, which the game reads with next to no
-# garbage. Once an SVG, the engine or the libraries have changed, each picture is looked at, and those whose SVG or
-# reader differs from the one they were cooked from are cooked anew; with nothing changed, a look at the times of the
-# files is all it costs. A picture left uncooked is read from its SVG, so a cooking that fails is said, and the game
-# goes on without it.
-cook() {
-  local stamp="$root/artifacts/built/pictures" cooker="$root/artifacts/bin/Zephan.Cook/${1,,}/Zephan.Cook.dll"
-  local sources=("$root/content/Art" "$root/src/Zephan.Engine" "$root/tools/Zephan.Cook" "$root"/Directory.*.props)
-  if [ -f "$stamp" ] && [ -z "$(find "${sources[@]}" -newer "$stamp" -print -quit 2>/dev/null)" ]; then
-    return 0
-  fi
-  mkdir -p "${stamp%/*}"
-  touch "$stamp.next"
-  if build tools/Zephan.Cook "$1" "$cooker" && dotnet "$cooker"; then
-    mv "$stamp.next" "$stamp"
-  else
-    rm -f "$stamp.next"
-    echo "The pictures could not all be cooked; those left are read from their SVGs." >&2
-  fi
 }

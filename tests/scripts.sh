@@ -6,9 +6,9 @@ cd "$(dirname "$0")/.."
 
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
-mkdir -p "$scratch/scripts" "$scratch/src/Game" "$scratch/src/Zephan.Engine" "$scratch/content/Art" "$scratch/bin"
+mkdir -p "$scratch/scripts" "$scratch/src/Game" "$scratch/bin"
 cp scripts/common.sh "$scratch/scripts/"
-touch "$scratch/src/Game/Game.cs" "$scratch/src/Zephan.Engine/Engine.cs" "$scratch/content/Art/ball.svg" "$scratch/Directory.Build.props" "$scratch/Zephan.slnx" "$scratch/status"
+touch "$scratch/src/Game/Game.cs" "$scratch/Directory.Build.props" "$scratch/Zephan.slnx" "$scratch/status"
 cat >"$scratch/bin/dotnet" <<'FAKE'
 #!/usr/bin/env bash
 echo "dotnet $*" >>"$(dirname "$0")/calls"
@@ -44,14 +44,6 @@ step yes "a source added" "touch '$scratch/src/Game/More.cs'; $build"
 step yes "a source removed" "rm '$scratch/src/Game/More.cs'; $build"
 step yes "the program cleaned away" "rm '$scratch/out/Game.dll'; $build"
 step no "nothing changed at last" "$build"
-
-step yes "the first cooking" "cook Release" Zephan.Cook.dll
-step no "no picture changed" "cook Release" Zephan.Cook.dll
-step yes "a picture touched" "touch '$scratch/content/Art/ball.svg'; cook Release" Zephan.Cook.dll
-step yes "a picture added" "touch '$scratch/content/Art/ring.svg'; cook Release" Zephan.Cook.dll
-step no "the game changed" "touch '$scratch/src/Game/Game.cs'; cook Release" Zephan.Cook.dll
-step yes "the engine changed" "touch '$scratch/src/Zephan.Engine/Engine.cs'; cook Release" Zephan.Cook.dll
-step no "no picture changed since" "cook Release" Zephan.Cook.dll
 
 step yes "the first look at the packages" "install_missing fonts libgl1" dpkg-query
 step no "the same packages" "install_missing fonts libgl1" dpkg-query

@@ -34,23 +34,13 @@ public sealed partial class Picture
     float reach = float.NaN;
 
     internal Picture(string name, string path)
-        : this(name, path, CookedPictures.PathFor(path))
     {
-    }
-
-    /// <param name="cooked">Where its cooked form would be, which is read in place of the SVG while it is current.</param>
-    internal Picture(string name, string path, string? cooked)
-    {
-        Name = name;
-        if (cooked is not null && CookedPictures.ReadHeader(path, cooked) is var (size, slice))
-        {
-            (Size, Slice) = (size, slice);
-            drawing = new Lazy<SKPicture?>(() => CookedPictures.Read(path, cooked) ?? ReadSvg(File.ReadAllText(path)));
-            return;
-        }
-
-        (Size, Slice) = ReadHeader(File.ReadAllText(path), name);
-        drawing = new Lazy<SKPicture?>(() => ReadSvg(File.ReadAllText(path)));
+        (Name, drawing) = (name, new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(File.ReadAllText(path)).Picture));
+        var header = Header().Match(File.ReadAllText(path)).Value;
+        Size = Numbers(header, "viewBox") is [_, _, var width, var height]
+            ? new Vector2(width, height)
+            : throw new InvalidDataException($"The picture '{name}' has no viewBox.");
+        Slice = Numbers(header, "data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : null;
     }
 
     public string Name { get; }
@@ -61,15 +51,9 @@ public sealed partial class Picture
     /// <summary>The borders that keep their size when the picture is stretched.</summary>
     public Insets? Slice { get; }
 
-    /// <summary>
-    /// The first SVG of a process takes far longer than any other: read one on another thread early. Where the pictures
-    /// are cooked, none is read: the game reads no SVG, and spares the time and the memory of the reader's code.
-    /// </summary>
+    /// <summary>The first SVG of a process takes far longer than any other: read one on another thread early.</summary>
     public static void WarmUp()
     {
-        if (Directory.Exists(CookedPictures.Root))
-            return;
-
         using var svg = SKSvg.CreateFromSvg(
             "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><linearGradient id='a'><stop stop-color='#fff'/></linearGradient>"
             + "<radialGradient id='b'><stop stop-color='#fff'/></radialGradient><g transform='rotate(1)' opacity='.5'>"
@@ -337,27 +321,6 @@ public sealed partial class Picture
     }
 
     SKPicture Parse() => drawing.Value ?? throw new InvalidDataException($"The picture '{Name}' cannot be drawn.");
-
-    /// <summary>The natural size and the slice that an SVG's own element gives.</summary>
-    internal static (Vector2 Size, Insets? Slice) ReadHeader(string svg, string name)
-    {
-        var header = Header().Match(svg).Value;
-        var size = Numbers(header, "viewBox") is [_, _, var width, var height]
-            ? new Vector2(width, height)
-            : throw new InvalidDataException($"The picture '{name}' has no viewBox.");
-        return (size, Numbers(header, "data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : null);
-    }
-
-    /// <summary>
-    /// Reads an SVG into a drawing, by way of the form it is cooked in: a few shapes' edges come out a shade apart after
-    /// that, so a picture read from its SVG looks exactly as its cooked form does.
-    /// </summary>
-    internal static SKPicture? ReadSvg(string svg)
-    {
-        using var read = SKSvg.CreateFromSvg(svg);
-        using var data = read.Picture?.Serialize();
-        return data is null ? null : SKPicture.Deserialize(data);
-    }
 
     [GeneratedRegex("<svg[^>]*>")]
     private static partial Regex Header();
