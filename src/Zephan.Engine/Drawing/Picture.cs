@@ -245,7 +245,7 @@ public sealed partial class Picture
         aheads[NaturalOctave - SmallestOctave] = Draft.Start(this, NaturalOctave - SmallestOctave, PixelsAt(NaturalOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: false);
 
     /// <summary>Being drawn in advance at some size or other.</summary>
-    bool IsAhead => Array.Exists(aheads, static draft => draft is not null);
+    internal bool IsAhead => Array.Exists(aheads, static draft => draft is not null);
 
     /// <summary>At some size or other.</summary>
     bool IsDrawn

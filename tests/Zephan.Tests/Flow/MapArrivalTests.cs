@@ -17,6 +17,30 @@ public sealed class MapArrivalTests
 
     readonly List<string> opened = [];
 
+    /// <summary>
+    /// The board's frame, one of the large pictures of the way into a level, is drawn in advance once the map has
+    /// stood at rest for two seconds, and not while a popup stands over it or the moment the map arrives.
+    /// </summary>
+    [Fact]
+    public void TheWayIntoALevelIsDrawnAheadOnceTheMapHasStoodAtRest()
+    {
+        using var game = TestGame.Open(new GameSetup { Level = 7 });
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(54, 96));
+        Painter.Draw(surface.Canvas, 54, 96);
+        var frame = Assets.Find<Picture>("board_bough")!;
+
+        game.Boot().WaitForStartUp().WaitForMap();
+        Assert.False(frame.IsAhead);
+        Zephan.UI.Popups.Open("QuitGameMenu");
+        game.WaitFor("QuitGameMenu").Wait(3);
+        Assert.False(frame.IsAhead);
+
+        game.Escape().WaitUntilGone("QuitGameMenu").Wait(1);
+        Assert.False(frame.IsAhead);
+        game.Wait(1.5f);
+        Assert.True(frame.IsAhead);
+    }
+
     [Fact]
     public void AfterAWinCoinsAndTheStarFlyInAndTheNextLevelIsOffered()
     {

@@ -7,12 +7,17 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
     const int SettingsArea = 5;
 
     /// <summary>
-    /// How long after the map comes the level start menu is made ready for a tap, once the map's forms have settled in;
-    /// and again after each popup found over the map then.
+    /// How long the map stands with no popup over it, once it has come, before the level start menu is made ready for a
+    /// tap: the map's forms have settled in by then.
     /// </summary>
-    const float StartMenuAheadSeconds = 0.5f;
+    const int StartMenuAheadFrames = Time.StepsPerSecond / 2;
 
-    bool isStartMenuDue;
+    /// <summary>How long the map stands at rest before the pictures of the way into a level are drawn in advance.</summary>
+    const int LevelArtRestFrames = 2 * Time.StepsPerSecond;
+
+    // The frames still to come before each is done; none once it is. Counted in the frames themselves, which allocates
+    // nothing, where a task asked for again while a popup stood over the map made garbage in each of its frames.
+    int startMenuIn = -1, levelArtIn = -1;
 
     static bool ArePopupsDue => GameManager.Process is { ProcessEnd: true } and ({ ReactivateProcess: true } or { Count: > 0 });
 
@@ -25,35 +30,25 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         base.OnEnter(fsm);
         MapAreaManager.Instance?.OnInit();
 
-        // A player on the map is most likely to start a level next, and the tips that cover its loading are large: the
-        // pictures of its start menu are drawn meanwhile.
-        LevelStartMenuManager.Prefetch();
-        GameTipsMenu.Prefetch();
-        GameCabinet.Prefetch();
+        // A player on the map is most likely to start a level next: the pictures of its start menu and of its loading
+        // are drawn meanwhile, once the map has stood at rest for a while.
+        (startMenuIn, levelArtIn) = (StartMenuAheadFrames, LevelArtRestFrames);
         CompileAhead();
-        if (!isStartMenuDue)
-        {
-            isStartMenuDue = true;
-            GameManager.Task.AddDelayTriggerTask(StartMenuAheadSeconds, BuildStartMenuAhead);
-        }
     }
 
     /// <summary>Makes the level start menu ready while the map stands bare, rather than in a frame that a popup over it is busy with.</summary>
-    void BuildStartMenuAhead()
+    void BuildStartMenuAheadWhenDue()
     {
-        if (!LevelDoor.IsOnMap)
-        {
-            isStartMenuDue = false;
-        }
-        else if (UIComponent.Instance.CurrentPopup is not null)
-        {
-            GameManager.Task.AddDelayTriggerTask(StartMenuAheadSeconds, BuildStartMenuAhead);
-        }
-        else
-        {
-            isStartMenuDue = false;
+        if (startMenuIn < 0)
+            return;
+
+        startMenuIn = UIComponent.Instance.CurrentPopup is null ? startMenuIn - 1 : StartMenuAheadFrames;
+        if (startMenuIn > 0)
+            return;
+
+        startMenuIn = -1;
+        if (LevelDoor.IsOnMap)
             LevelStartMenuManager.BuildAhead();
-        }
     }
 
     /// <summary>
@@ -95,6 +90,30 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         base.OnLeave(fsm, isShutdown);
     }
 
+    /// <summary>
+    /// Has the pictures of the level start menu, the tips and the board's frame drawn in advance, whose reading leaves
+    /// some ten megabytes of objects to collect: not as the map comes, when a tap on its tabs or entrances may open a
+    /// form in the frames that those collections would pause, but once it has stood at rest on its main area with
+    /// nothing over it for two seconds; at once when the level start menu is open before that.
+    /// </summary>
+    void PrefetchLevelArtWhenDue()
+    {
+        if (levelArtIn < 0)
+            return;
+
+        if (UIComponent.Instance.CurrentPopup is { Name: LevelStartMenuManager.FormName })
+            levelArtIn = 0;
+        else
+            levelArtIn = IsMapAtRest ? levelArtIn - 1 : LevelArtRestFrames;
+        if (levelArtIn > 0)
+            return;
+
+        levelArtIn = -1;
+        LevelStartMenuManager.Prefetch();
+        GameTipsMenu.Prefetch();
+        GameCabinet.Prefetch();
+    }
+
     public void OnBackKey()
     {
         if (MapAreaManager.Instance is not { isLock: false } map)
@@ -108,6 +127,8 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
 
     protected override void OnStay(ProcedureOwner fsm)
     {
+        BuildStartMenuAheadWhenDue();
+        PrefetchLevelArtWhenDue();
         if (ArePopupsDue && IsMapAtRest)
             ChangeState<ProcedureExecuteProcess>(fsm);
     }

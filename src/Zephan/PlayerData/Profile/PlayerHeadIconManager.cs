@@ -11,7 +11,13 @@ public sealed class PlayerHeadIconManager : Component
     {
         var index = headIconIndex is > 0 and <= Constant.GameConfig.MaxHeadIcon ? headIconIndex : 0;
         GameUtility.UnloadAssetAsync(loading);
-        loading = GameUtility.LoadSpriteAsync($"HI_{index}", "HeadIconAtlas", picture => headIconImage.Picture = picture);
+        loading = GameUtility.LoadSpriteAsync($"HI_{index}", "HeadIconAtlas", picture =>
+        {
+            // Rows of icons, as a table's, come into sight a little after they are made: each is drawn in advance
+            // meanwhile, where the frame that first showed it drew it itself.
+            headIconImage.Picture = picture;
+            headIconImage.PrefetchGrown(1);
+        });
     }
 
     public void InitForMyRecentHeadIcon() => Init(GameManager.PlayerData.GetInt(Constant.PlayerData.UserRecentHeadIconIndex));
