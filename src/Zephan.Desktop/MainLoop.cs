@@ -15,7 +15,7 @@ static class MainLoop
 
     public static void Run(Options options)
     {
-        GameHost.Prepare();
+        GameHost.Prepare(withResidents: !options.Editor);
         Task.Run(Picture.WarmUp);
 
         // The display comes before the profile, so that a game which cannot be shown touches nothing. The game then
@@ -68,8 +68,8 @@ static class MainLoop
     }
 
     /// <summary>
-    /// Starts the game on its opened profile and, once it knows the window's pixels, steps it until the splash has come.
-    /// Says the window's icon.
+    /// Starts the game on its opened profile and boots it and, once it knows the window's pixels, steps it until the
+    /// splash has come. Says the window's icon.
     /// </summary>
     static SKImage? Ready(Options options, GameWindow window, Task<SKSizeI> pixels)
     {
@@ -80,12 +80,12 @@ static class MainLoop
             WindowSize = window.OpeningSize,
             Desktop = window,
         });
-        var size = pixels.GetAwaiter().GetResult();
-        Painter.Foresee(size.Width, size.Height);
         if (options.Editor)
             Board.ToolBar.Open();
         else
             GameHost.Boot();
+        var size = pixels.GetAwaiter().GetResult();
+        Painter.Foresee(size.Width, size.Height);
 
         // The first picture is the splash, not the bars of an empty screen in the frames before it has come.
         for (var step = 0; step < MostBlankSteps && Painter.IsBlank; step++)
