@@ -170,6 +170,43 @@ public class DrawingTests : StageTest
         Assert.InRange(nudged, 0, shown / 20);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ATextDrawnAheadIsShownAsItIsNowAndHiddenOnesAreNotDrawn(bool isChanged, bool isResized)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(surface);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var form = Canvas.Add(new Node("Form",
+            Ui.Label("Level 10", new TextStyle { Size = 200 }, out var shown).Sized(900, 300),
+            new Node("Hidden", Ui.Label("Play", new TextStyle { Size = 200 })).Hidden()));
+        var before = Painter.CachedImages;
+        Label.DrawAhead(form);
+        Assert.Equal(before + 1, Painter.CachedImages);
+
+        if (isChanged)
+            shown.Text = "Level 11";
+        if (isResized)
+            shown.Node.Sized(500, 300);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var ahead = surface.Snapshot().PeekPixels().GetPixelSpan().ToArray();
+
+        // Shown as it was drawn ahead, it is not drawn again; changed, it is, and the one drawn ahead goes.
+        if (!isChanged && !isResized)
+            Assert.Equal(before + 1, Painter.CachedImages);
+
+        // The same form, drawn as it is shown, without anything drawn ahead.
+        form.DestroyNow();
+        Painter.Release();
+        Canvas.Add(new Node("Form",
+            Ui.Label(shown.Text, new TextStyle { Size = 200 }).Sized(shown.Node.Size.X, 300),
+            new Node("Hidden", Ui.Label("Play", new TextStyle { Size = 200 })).Hidden()));
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(ahead, surface.Snapshot().PeekPixels().GetPixelSpan().ToArray());
+    }
+
     [Fact]
     public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
     {
