@@ -122,6 +122,46 @@ public sealed class Label : Graphic, IArranger
 
     protected override void OnDestroyed() => DropRaster();
 
+    /// <summary>
+    /// Draws the texts of a tree that is about to be shown, such as a form not yet switched on, at the window's scale:
+    /// the frame that first shows the tree then only puts them on the screen. Those hidden within the tree are left.
+    /// One shown at another scale, or changed before it is shown, is drawn again then, as it would have been. Lays out
+    /// what is stale first, as the frame would.
+    /// </summary>
+    public static void DrawAhead(Node root)
+    {
+        if (Raster.PixelsPerUnit <= 0)
+            return;
+
+        Layout.ArrangeStale();
+        DrawAheadIn(root);
+
+        static void DrawAheadIn(Node node)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is Label { Enabled: true, Text.Length: > 0 } label)
+                    label.DrawAhead(Raster.PixelsPerUnit);
+            }
+
+            foreach (var child in node.Children)
+            {
+                if (child.Active)
+                    DrawAheadIn(child);
+            }
+        }
+    }
+
+    void DrawAhead(float density)
+    {
+        var laid = Laid;
+        if (raster is { IsKept: true } && rasterDensity == density)
+            return;
+
+        DropRaster();
+        (raster, rasterDensity) = (new Raster(laid.Render(density)), density);
+    }
+
     protected override void Draw(Brush brush)
     {
         if (Text.Length == 0)

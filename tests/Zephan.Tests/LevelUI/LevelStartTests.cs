@@ -29,6 +29,19 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void TheLevelReadAheadOnTheMapWaitsApartAndIsReadAgainOnceItsTextHasChanged()
+    {
+        using var game = OnMap(level: 11);
+        game.Wait(1);
+        Assert.False(GameManager.Level.DataAvailable, "the level read ahead stands as the level in play");
+
+        Assets.Provide("11", Text(Board, moves: 17));
+        OpenStartMenu(game).Tap($"{Start}/Play");
+        game.WaitUntil(() => game.LevelState == nameof(GamePlayingState), 60).WaitForTurn();
+        Assert.Equal(17, game.MovesLeft);
+    }
+
+    [Fact]
     public void ABoostIsBoughtForCoinsAndTooFewCoinsLeadToTheShop()
     {
         using var game = OnMap(level: 11, coins: 1400);

@@ -12,6 +12,9 @@ partial class LevelManager
     /// <summary>Counts the loads, so that a text that arrives after its level was left builds nothing.</summary>
     int loadTicket;
 
+    /// <summary>A level read before anything asked for it, with its text, kept apart from the level in play until it is.</summary>
+    (string Name, string Text, LevelData Level)? readAhead;
+
     /// <summary>The text of the level last asked for is missing or rejected, so no completion will be announced.</summary>
     public bool LoadFailed { get; private set; }
 
@@ -48,6 +51,18 @@ partial class LevelManager
             afterLoadSuccess?.Invoke(level);
     });
 
+    /// <summary>
+    /// Reads a level that is likely to be asked for soon, such as the one that the map's start menu would open, so that
+    /// the frame which asks for it finds it read. Until then the level in play and its counters stay as they are.
+    /// </summary>
+    public void ReadAhead(string levelName)
+    {
+        if (Data?.LevelName == levelName || readAhead?.Name == levelName)
+            return;
+
+        LevelTexts.ReadAhead(DataLoadType, levelName, (text, level) => readAhead = (levelName, text, level));
+    }
+
     static void ConfirmDifficulty(LevelDifficulty difficulty)
     {
         if (difficulty != LevelDifficulty.NORMAL && !GameManager.Setting.GetBool(IsActivatedClearBehaviour, false))
@@ -67,6 +82,16 @@ partial class LevelManager
         }
 
         (Data, TotalTargetCount) = (null, 0);
+        // One read ahead is taken only while its text is still the one that would be read.
+        var ahead = readAhead;
+        readAhead = null;
+        if (ahead is var (name, text, read) && name == levelName && LevelTexts.TextNow(DataLoadType, levelName) == text)
+        {
+            Data = read;
+            done(read);
+            return;
+        }
+
         var ticket = loadTicket;
         LevelTexts.Load(DataLoadType, levelName, level =>
         {

@@ -20,6 +20,36 @@ static class LevelTexts
                 LoadAsset(result == HasAssetResult.AssetOnDisk ? name + TestSuffix : name, done));
     }
 
+    /// <summary>
+    /// Reads a level that its asset key alone names, with no test level standing in, in a later frame, as <see
+    /// cref="Load"/> would, and hands it on with its text; nothing where it is not so, or where it is missing or
+    /// rejected, which is left for <see cref="Load"/> to tell.
+    /// </summary>
+    public static void ReadAhead(LevelDataLoadType source, string name, Action<string, LevelData> done)
+    {
+        if (!IsPlainAsset(source))
+            return;
+
+        Assets.Load<string>(name).Then(handle =>
+        {
+            if (handle.Result is not { } text)
+                return;
+            try
+            {
+                done(text, Checked(new LevelData(name, text)));
+            }
+            catch (FormatException)
+            {
+            }
+        });
+    }
+
+    /// <summary>The text of a level that <see cref="ReadAhead"/> would read now, to tell whether one that it read is still so.</summary>
+    public static string? TextNow(LevelDataLoadType source, string name) => IsPlainAsset(source) ? Assets.Find<string>(name) : null;
+
+    static bool IsPlainAsset(LevelDataLoadType source) =>
+        source == LevelDataLoadType.LoadByAssetKeys && !GameManager.Firebase.GetBool(Constant.RemoteConfig.Use_Test_Level, false);
+
     public static void CheckAvailable(LevelDataLoadType source, string name, Action<bool> answer)
     {
         if (source == LevelDataLoadType.LoadByAssetKeys)
@@ -57,6 +87,12 @@ static class LevelTexts
         }
     }
 
+    static LevelData Checked(LevelData level)
+    {
+        level.CheckCells(index => BoardTables.FindBall(index) != null, index => BoardTables.FindAttachment(index) != null);
+        return level;
+    }
+
     static LevelData? Parse(string name, string? text)
     {
         if (text is null)
@@ -67,9 +103,7 @@ static class LevelTexts
 
         try
         {
-            var level = new LevelData(name, text);
-            level.CheckCells(index => BoardTables.FindBall(index) != null, index => BoardTables.FindAttachment(index) != null);
-            return level;
+            return Checked(new LevelData(name, text));
         }
         catch (FormatException exception)
         {

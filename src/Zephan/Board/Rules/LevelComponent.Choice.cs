@@ -28,6 +28,18 @@ partial class LevelComponent
         return level;
     }
 
+    /// <summary>
+    /// The level that the next start opens, where that is known without choosing a replay; null where <see
+    /// cref="GetTargetLevel"/> would choose one now.
+    /// </summary>
+    public int? PeekTargetLevel()
+    {
+        var level = GameManager.DataNode.GetData(TargetOpenLevelNumber, 0);
+        if (level == 0)
+            level = GameManager.PlayerData.NowLevel;
+        return level <= Constant.GameConfig.MaxLevel && !IsLeagueOpen ? level : null;
+    }
+
     /// <summary>The replay level: chosen once, and the same until it is won.</summary>
     public int GetRandomLevel()
     {

@@ -70,6 +70,9 @@ public sealed partial class LevelComponent : AppFrameworkComponent
     public void LoadLevelData(string name, Action<ILevelData>? afterLoadSuccess) =>
         levelManager.LoadLevelData(name, afterLoadSuccess);
 
+    /// <summary>Reads a level that is likely to be asked for soon, leaving the level in play as it is.</summary>
+    public void ReadLevelDataAhead(int level) => levelManager.ReadAhead($"{level}");
+
     public int CheckTargetBallCount(int[]? ballDataMap) => levelManager.CheckTargetBallCount(ballDataMap);
 
     public void StoreLevelData() => levelManager.StoreLevelData();

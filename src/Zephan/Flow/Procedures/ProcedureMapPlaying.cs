@@ -6,6 +6,14 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
     /// <summary>The settings area, where the back key offers to quit; from any other area it leads there.</summary>
     const int SettingsArea = 5;
 
+    /// <summary>
+    /// How long after the map comes the level start menu is made ready for a tap, once the map's forms have settled in;
+    /// and again after each popup found over the map then.
+    /// </summary>
+    const float StartMenuAheadSeconds = 0.5f;
+
+    bool isStartMenuDue;
+
     static bool ArePopupsDue => GameManager.Process is { ProcessEnd: true } and ({ ReactivateProcess: true } or { Count: > 0 });
 
     static bool IsMapAtRest =>
@@ -23,6 +31,29 @@ public sealed class ProcedureMapPlaying : ProcedureOnMap, IBackKeyOwner
         GameTipsMenu.Prefetch();
         GameCabinet.Prefetch();
         CompileAhead();
+        if (!isStartMenuDue)
+        {
+            isStartMenuDue = true;
+            GameManager.Task.AddDelayTriggerTask(StartMenuAheadSeconds, BuildStartMenuAhead);
+        }
+    }
+
+    /// <summary>Makes the level start menu ready while the map stands bare, rather than in a frame that a popup over it is busy with.</summary>
+    void BuildStartMenuAhead()
+    {
+        if (!LevelDoor.IsOnMap)
+        {
+            isStartMenuDue = false;
+        }
+        else if (UIComponent.Instance.CurrentPopup is not null)
+        {
+            GameManager.Task.AddDelayTriggerTask(StartMenuAheadSeconds, BuildStartMenuAhead);
+        }
+        else
+        {
+            isStartMenuDue = false;
+            LevelStartMenuManager.BuildAhead();
+        }
     }
 
     /// <summary>

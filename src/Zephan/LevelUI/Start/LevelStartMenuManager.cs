@@ -14,6 +14,12 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
     int openLevelNumber;
     bool isInitComplete, isPopupExtraMenu;
 
+    /// <summary>Within <see cref="OnInit"/>, where a level read ahead is set up at once.</summary>
+    bool isOpening;
+
+    /// <summary>Counts the resets, so that a menu reset before the frame that shows it is not shown.</summary>
+    int openings;
+
     static bool IsLeagueOpen => GameManager.Activity.PeekRankManager.CheckIsOpen();
 
     static bool IsAdStartAllowed =>
@@ -43,6 +49,21 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
         }
     }
 
+    /// <summary>
+    /// Makes the menu ready for a tap on the map, in a frame of the map at rest rather than in those that open it: its
+    /// tree is built off the stage, and the level that it would open is read. Its build reads nothing that changes
+    /// meanwhile: opening sets it up for the level, as before.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        if (UIComponent.Instance.GetUIForm(FormName, UIGroups.Popup) is not null)
+            return;
+
+        Assets.Find<Prefab>(FormName)?.BuildAhead();
+        if (GameManager.Level.PeekTargetLevel() is { } level)
+            GameManager.Level.ReadLevelDataAhead(level);
+    }
+
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
@@ -59,7 +80,9 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
             button.Caption.Term = LevelDoor.IsInLevel ? "Common.Retry" : "Zephan Streak.Play";
 
         HalloweenIcon.Active = Season.Halloween2024.IsRunning;
+        isOpening = true;
         GameManager.Level.LoadLevelData($"{openLevelNumber}", SetUp);
+        isOpening = false;
     }
 
     public override bool CheckInitComplete() => isInitComplete && AreAttachmentsReady;
@@ -111,6 +134,7 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
     public override void OnReset()
     {
         (openLevelNumber, isInitComplete, isPopupExtraMenu) = (0, false, false);
+        openings++;
         Array.ForEach(menuBoostItems, static item => item.OnReset());
         banners.ForEach(static banner => banner.OnReset());
         winningStreakArea.OnReset();
@@ -136,8 +160,16 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
         InitArea(data);
         InitBoostArea();
         InitAttachmentObj();
-        isInitComplete = true;
+        isInitComplete = !isOpening;
         isPopupExtraMenu = CheckEntryGiftPack(data.LevelDifficulty) || CheckBoostRecommendationMenu();
+        if (!isOpening)
+            return;
+
+        // A level read ahead sets the menu up in the frame that opens it. Its texts are drawn in that frame too, and it
+        // is first shown in the next, as when the level comes then: no one frame both sets it up and draws it all.
+        Label.DrawAhead(Node);
+        var opening = openings;
+        Stage.Later(() => isInitComplete = opening == openings && isInit && !IsDestroyed);
     }
 
     void InitBoostArea()
