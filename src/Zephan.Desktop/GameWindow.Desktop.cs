@@ -13,16 +13,16 @@ sealed unsafe partial class GameWindow : IDesktop
         set => SDL_SetClipboardText(value);
     }
 
-    public string Locale
+    /// <summary>As the game started: it is asked while the game opens, on the thread that readies it.</summary>
+    public string Locale { get; }
+
+    static string PreferredLocale()
     {
-        get
-        {
-            var count = 0;
-            var locales = SDL_GetPreferredLocales(&count);
-            var first = count > 0 ? $"{PtrToStringUTF8(locales[0]->language)}_{PtrToStringUTF8(locales[0]->country)}" : "";
-            SDL_free(locales);
-            return first;
-        }
+        var count = 0;
+        var locales = SDL_GetPreferredLocales(&count);
+        var first = count > 0 ? $"{PtrToStringUTF8(locales[0]->language)}_{PtrToStringUTF8(locales[0]->country)}" : "";
+        SDL_free(locales);
+        return first;
     }
 
     public void SetTypingArea(Rect? area)

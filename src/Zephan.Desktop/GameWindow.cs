@@ -21,8 +21,8 @@ sealed unsafe partial class GameWindow : IDisposable
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    readonly SDL_Window* window;
-    readonly IWindowSurface surface;
+    SDL_Window* window;
+    IWindowSurface surface = null!;
     bool isWarm;
 
     // The kinds of drawing that the game's frames have tried so far, one a frame after the first.
@@ -32,8 +32,12 @@ sealed unsafe partial class GameWindow : IDisposable
     // The window's picture was lost, as when another window lay over it, and is drawn whole again.
     bool isLost;
 
-    /// <summary>Opens it hidden.</summary>
-    public GameWindow(Vector2? wantedSize)
+    /// <summary>
+    /// Finds the display and opens the window on it, hidden: at once, or on <see cref="Open"/> for a host that readies
+    /// the game on another thread meanwhile.
+    /// </summary>
+    /// <exception cref="CannotRunException">There is no display.</exception>
+    public GameWindow(Vector2? wantedSize, bool opensLater = false)
     {
         NativeHeap.KeepLargeBlocksApart();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -45,7 +49,20 @@ sealed unsafe partial class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new CannotRunException("There is no display to open the game's window on.");
 
-        var size = wantedSize ?? FitToDesktop();
+        OpeningSize = wantedSize ?? FitToDesktop();
+        Locale = PreferredLocale();
+        if (!opensLater)
+            Open();
+    }
+
+    /// <summary>The size that the window is opened at, in the units of <see cref="Size"/>.</summary>
+    public Vector2 OpeningSize { get; }
+
+    /// <summary>Makes the window, hidden, on the thread that made this.</summary>
+    /// <exception cref="CannotRunException">It cannot be made.</exception>
+    public void Open()
+    {
+        var size = OpeningSize;
         GlSurface.AskForFormat();
         window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var gl = window is null ? null : GlSurface.TryCreate(window);
@@ -77,19 +94,28 @@ sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    public void Show()
+    public void Show() => Show(DrawIcon());
+
+    /// <param name="icon">The window's icon, as <see cref="DrawIcon"/> drew it, which this disposes.</param>
+    public void Show(SKImage? icon)
     {
         Log.Info("Drawing through {0} on {1}.", surface is GlSurface ? "OpenGL" : "the CPU", SDL_GetCurrentVideoDriver());
-        ShowIcon();
+        ShowIcon(icon);
         SDL_ShowWindow(window);
     }
 
-    /// <summary>Lets the painter know the window's pixels before it opens, once the stage knows the screen.</summary>
-    public void Foresee()
+    /// <summary>The window's icon for <see cref="Show(SKImage?)"/>: on any thread that may reach the pictures.</summary>
+    public static SKImage? DrawIcon() => Assets.Picture("app_icon")?.Render(IconSide, IconSide);
+
+    /// <summary>The window's size in pixels, which the painter is told before the window is shown.</summary>
+    public SKSizeI Pixels
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
-        Painter.Foresee(width, height);
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new SKSizeI(width, height);
+        }
     }
 
     /// <summary>Whether a frame waits for the display. A benchmark draws as fast as it can.</summary>
@@ -143,15 +169,20 @@ sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Painter.Release();
-        surface.Dispose();
-        SDL_DestroyWindow(window);
+        // A game that could not start, as on a profile in use, has no window yet.
+        if (window is not null)
+        {
+            Painter.Release();
+            surface.Dispose();
+            SDL_DestroyWindow(window);
+        }
+
         SDL_Quit();
     }
 
-    void ShowIcon()
+    void ShowIcon(SKImage? picture)
     {
-        using var image = Assets.Picture("app_icon")?.Render(IconSide, IconSide);
+        using var image = picture;
         var icon = SDL_CreateSurface(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         var format = new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         image?.ReadPixels(format, icon->pixels, icon->pitch);

@@ -12,7 +12,9 @@ sealed class Pacer
     const double Tolerance = 0.25;
 
     long last = Stopwatch.GetTimestamp();
-    double owed;
+
+    // The first step is due at once: what it steps to is ready to be shown.
+    double owed = 1;
 
     /// <summary>Sleeps until a step is due, and says how many are.</summary>
     public int WaitForSteps()

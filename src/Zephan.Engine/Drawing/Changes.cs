@@ -9,8 +9,8 @@ namespace Zephan.Engine;
 /// it is. A change that only moves or fades things a little may wait for more of it, so that gentle idle motion is drawn
 /// a few times a second and not sixty. What lies behind a veil changes the picture only as much as the veil lets
 /// through, and behind a dark one over the whole screen, such as the dim beneath a popup, it stands still. What lies
-/// beneath such a veil may then be kept as a picture of its own, drawn again only where it changes: see
-/// <see cref="Beneath"/>.
+/// beneath such a veil may then be kept as a picture of its own, drawn again only where it changes, and no more than
+/// every other frame: see <see cref="Beneath"/>.
 /// </summary>
 sealed class Changes
 {
@@ -80,6 +80,9 @@ sealed class Changes
     // The veil whose picture of what lies beneath it, itself included, was drawn in the last frame, and is kept.
     Graphic? keptBeneath;
 
+    // The frame in which that picture was last drawn again where something beneath the veil had changed.
+    int? drawnBeneath;
+
     // Whether the rectangles of this search are found for a picture beneath the veil that is kept: the screen's are
     // then drawn over that picture, and only what changes beneath the veil touches what waits there.
     bool isSplit;
@@ -105,6 +108,12 @@ sealed class Changes
     /// anew, or where what lies beneath the veil has changed. They lie within the <see cref="Rectangles"/>.
     /// </summary>
     public List<SKRectI> BeneathRectangles => beneathPixels;
+
+    /// <summary>
+    /// Whether what has changed beneath the kept picture's veil in this frame waits for the next, as it does in every
+    /// other frame while something there changes in each.
+    /// </summary>
+    public bool Rests { get; private set; }
 
     /// <summary>Says that the picture beneath the veil could not be drawn, so that the next is drawn whole.</summary>
     public void LoseBeneath()
@@ -234,6 +243,7 @@ sealed class Changes
         if (veiledAt >= 0 && (everything || !foundNow[veiledAt].StandsStill || !IsWorthKeepingBeneath(veiledAt, screen)))
             veiledAt = -1;
         isSplit = veiledAt >= 0 && keptBeneath == foundNow[veiledAt].Graphic;
+        var rests = Rests = isSplit && RestsBeneath(foundNow, veiledAt);
         held.Clear();
         for (var i = 0; i < foundNow.Length; i++)
             held.Add(false);
@@ -255,6 +265,9 @@ sealed class Changes
                 one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && (isBeat || (!mayWait && !one.Fades)));
             }
 
+            // Kept as the picture shows it, to be drawn again in the next frame.
+            if (rests && i <= veiledAt)
+                one.IsDue = false;
             isAnyDue |= one.IsDue;
         }
 
@@ -287,6 +300,13 @@ sealed class Changes
 
         foreach (var (graphic, gone) in shown)
         {
+            // One that has gone from beneath the veil stays in the picture until it is drawn again.
+            if (rests && gone.IsBeneath)
+            {
+                showing[graphic] = gone;
+                continue;
+            }
+
             Add(gone);
             if (isSplit && gone.IsBeneath)
                 Add(beneathRectangles, gone);
@@ -350,7 +370,29 @@ sealed class Changes
 
         ToPixels(rectangles, pixels, screen);
         ToPixels(beneathRectangles, beneathPixels, screen);
+        if (Beneath >= 0 && beneathPixels.Count > 0)
+            drawnBeneath = Time.Frame;
         return pixels.Count > 0;
+    }
+
+    /// <summary>
+    /// Whether what has changed beneath a kept picture's veil waits for the next frame, the picture having been drawn
+    /// again in this one's forerunner: through a veil that lets a quarter or less through, such as a popup's dim, sparks and
+    /// bursts that change every frame show as well at half the rate, and drawing them again in every frame took more
+    /// than the rest of the screen. One that crosses the veil in the order is drawn at once, above it and beneath.
+    /// </summary>
+    bool RestsBeneath(ReadOnlySpan<Found> found, int veiledAt)
+    {
+        if (drawnBeneath != Time.Frame - 1)
+            return false;
+
+        for (var i = 0; i < found.Length; i++)
+        {
+            if (!found[i].IsNew && found[i].Was.IsBeneath != (i <= veiledAt))
+                return false;
+        }
+
+        return true;
     }
 
     static void ToPixels(List<SKRect> rectangles, List<SKRectI> pixels, SKRect screen)

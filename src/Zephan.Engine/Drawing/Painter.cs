@@ -46,6 +46,9 @@ public static class Painter
     /// </summary>
     internal static int PlacesBeneath => Changes.Beneath + 1;
 
+    /// <summary>Whether the last redraw left what had changed beneath such a veil for the next.</summary>
+    internal static bool RestedBeneath => Changes.Rests;
+
     /// <summary>How many graphics the last drawing put in the order in which they are drawn.</summary>
     internal static int Ordered => Order.Count;
 

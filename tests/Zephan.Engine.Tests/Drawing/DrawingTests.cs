@@ -729,7 +729,7 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void WhatLiesBeneathADarkDimIsKeptAsAPictureWhileAGlowTurnsOverItAndComesOutAsInAWholeDrawing()
+    public void WhatLiesBeneathADarkDimIsKeptAsAPictureWhileAGlowTurnsOverItAndComesOutAsInAWholeDrawingOnceItsChangesAreDrawn()
     {
         // Sparks flicker, come and go over a hill beneath a popup's dim, and a glow larger than the screen turns above
         // it, so that every frame draws most of the screen.
@@ -744,22 +744,28 @@ public class DrawingTests : StageTest
             Ui.Picture("app_icon", out var glow).Sized(1300, 1300).At(0, 200).Faded(0.3f),
             Ui.Picture("logo", out var button).Sized(300, 120).At(0, -700));
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
-        Frames(12, frame => spark.ComponentList.OfType<Block>().Single().Tint = frame % 2 == 0 ? Color.Hex(0xffcc00) : Color.Hex(0x66ff99));
+        var rested = 0;
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699)];
+        Frames(12, frame => spark.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 3]);
         Assert.True(Painter.PlacesBeneath > 0);
 
-        // One that goes and one that comes beneath it, one above it that moves, and the sky as it changes once.
-        Frames(4, frame =>
+        // A spark that changes in every frame is drawn again beneath the dim in every other frame.
+        Assert.InRange(rested, 5, 6);
+
+        // One that goes and one that comes beneath it, in one frame and in the next, one above it that moves, and the sky
+        // as it changes once.
+        Frames(2, frame =>
+        {
+            if (frame == 1)
+                spark.Destroy();
+            var more = Ui.Block(Color.Hex(0xff3366)).Sized(200, 200).At(300 - (frame * 500), 300);
+            Canvas.Add(more);
+            more.SiblingIndex = 3;
+            button.Node.Position += new Vector2(20, 0);
+        });
+        Frames(2, frame =>
         {
             if (frame == 0)
-                spark.Destroy();
-            if (frame == 1)
-            {
-                var more = Ui.Block(Color.Hex(0xff3366)).Sized(200, 200).At(300, 300);
-                Canvas.Add(more);
-                more.SiblingIndex = 3;
-            }
-
-            if (frame == 2)
                 sky.ComponentList.OfType<Block>().Single().Tint = Color.Hex(0x664422);
             button.Node.Position += new Vector2(20, 0);
         });
@@ -772,16 +778,22 @@ public class DrawingTests : StageTest
         Frames(3, _ => cloud.Node.Position += new Vector2(40, 0));
         Assert.Equal(0, Painter.PlacesBeneath);
 
+        // Every frame in which nothing beneath the dim waits comes out as a whole drawing, and so does the one after the
+        // changes, which draws whatever waited.
         void Frames(int count, Action<int> change, int width = 108, int height = 192)
         {
             using var other = width == 108 ? null : SKSurface.Create(new SKImageInfo(width, height));
-            for (var frame = 0; frame < count; frame++)
+            for (var frame = 0; frame <= count; frame++)
             {
-                change(frame);
+                if (frame < count)
+                    change(frame);
                 glow.Node.Rotation += 4;
                 Step();
                 Painter.Redraw((other ?? kept).Canvas, width, height, everything: false);
-                Assert.Empty(RowsUnlikeAWholeDrawing(other ?? kept, width, height));
+                if (Painter.RestedBeneath && frame < count)
+                    rested++;
+                else
+                    Assert.Empty(RowsUnlikeAWholeDrawing(other ?? kept, width, height));
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Zephan.Map;
 using static Zephan.Tests.Map.DecorationGame;
 
@@ -49,6 +50,10 @@ public sealed class DecorationModelTests
         foreach (var area in DecorationDataManager.AreaIds)
         {
             var (items, layout) = (DecorationDataManager.ItemsOf(area), DecorationLayout.Of(area).Objects);
+            var file = JsonSerializer.Deserialize<DecorationLayout>(Assets.Find<string>($"DecorationLayout_{area}")!, JsonSerializerOptions.Web)!;
+            Assert.Equal(
+                JsonSerializer.Serialize(file with { Objects = [.. file.Objects.Select((item, at) => item with { AreaId = area, PositionId = at + 1 })] }),
+                JsonSerializer.Serialize(DecorationLayout.Of(area)));
             Assert.Equal(items.Count, layout.Length);
             Assert.NotEmpty(DecorationDataManager.RewardsOf(area));
             foreach (var (item, drawn) in items.Zip(layout))

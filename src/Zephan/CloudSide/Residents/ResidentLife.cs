@@ -33,8 +33,8 @@ public sealed class ResidentLife : IDisposable
     public ResidentWorld World => world;
 
     /// <param name="makeWorld">Whether to make a world in a file that holds none.</param>
-    public static ResidentLife OnFile(string cloudFile, string contentRoot, long seed, bool makeWorld) =>
-        new(ResidentWorld.OnFile(cloudFile, ResidentWords.Load(contentRoot)), seed, makeWorld);
+    public static ResidentLife OnFile(string cloudFile, ResidentWords words, long seed, bool makeWorld) =>
+        new(ResidentWorld.OnFile(cloudFile, words), seed, makeWorld);
 
     /// <summary>One frame's slice of the residents' life.</summary>
     public void Step()

@@ -10,11 +10,26 @@ public static class GameHost
     static CloudSide.ResidentLife? residents;
     static Task? listing;
 
+    // The residents' words, being read on another thread from the content folder named.
+    static (string Root, Task<CloudSide.ResidentWords> Read)? words;
+
     /// <summary>
     /// Lists the game's prefabs on another thread, which touches no file: a host begins it first, so that it is done
     /// while the window and the profile open. <see cref="Start"/> waits for it, and begins it where the host did not.
     /// </summary>
-    public static void Prepare() => listing ??= Task.Run(() => Assets.AddCatalogues(typeof(GameHost).Assembly));
+    /// <param name="withResidents">
+    /// Whether the game will have residents, whose words are then read on another thread as well: the first table that a
+    /// process reads takes some 50 ms.
+    /// </param>
+    public static void Prepare(bool withResidents = false)
+    {
+        listing ??= Task.Run(() => Assets.AddCatalogues(typeof(GameHost).Assembly));
+        if (withResidents && words is null)
+        {
+            var root = Content.FindRoot();
+            words = (root, Task.Run(() => CloudSide.ResidentWords.Load(root)));
+        }
+    }
 
     /// <param name="cloudFile">Null for the document store beside the profiles.</param>
     /// <param name="withResidents">Whether the cloud's residents live while the game runs, in a world made if the file has none.</param>
@@ -38,10 +53,18 @@ public static class GameHost
         listing!.GetAwaiter().GetResult();
         listing = null;
         if (residentsFile is not null)
-            residents = CloudSide.ResidentLife.OnFile(residentsFile, setup.ContentRoot, setup.Seed, makeWorld: true);
+            residents = CloudSide.ResidentLife.OnFile(residentsFile, WordsIn(setup.ContentRoot), setup.Seed, makeWorld: true);
     }
 
     public static void Boot() => GameManager.Boot();
+
+    /// <exception cref="IOException">The table cannot be read.</exception>
+    static CloudSide.ResidentWords WordsIn(string contentRoot)
+    {
+        var early = words;
+        words = null;
+        return early is { } read && read.Root == contentRoot ? read.Read.GetAwaiter().GetResult() : CloudSide.ResidentWords.Load(contentRoot);
+    }
 
     public static void Step()
     {
