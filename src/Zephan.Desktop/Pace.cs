@@ -6,11 +6,7 @@ namespace Zephan.Desktop;
 /// in two ways. When the mapping comes to a rest well above what it left, it lets go soon after the first looks, then
 /// less and less often. And after a burst, as the GL driver's compiler touches some tens of megabytes of itself again
 /// for the shaders that a new screen brings, it lets go at every look for a while: those bursts come as a new screen's
-/// pictures arrive on top of the last one's. So it does through the first seconds, while the window's first screens are
-/// built: they load assemblies and compile shaders one after another, and their pages came on top of the game's own
-/// memory as it grew to its full size. What a screen's frames touch again within a second of a pass is theirs, and
-/// stays; what comes on top of that later, as the pages of a screen's first frames do, goes once there is enough of
-/// it, settled or not.
+/// pictures arrive on top of the last one's.
 /// </summary>
 sealed class Pace
 {
@@ -40,13 +36,6 @@ sealed class Pace
     /// </summary>
     const int BurstLooks = 2 * LooksASecond;
 
-    /// <summary>
-    /// How long from the first look it lets go as after a burst: the first screens come one on top of another, each
-    /// within a second of the last, so that a burst soon after a pass was missed, and the pages mapped while the game's
-    /// memory grew stayed until the pass after it.
-    /// </summary>
-    const int StartLooks = 10 * LooksASecond;
-
     /// <summary>How far apart, at most, it lets go once the mapping has come to a rest.</summary>
     const int MostApartMs = 64_000;
 
@@ -56,13 +45,7 @@ sealed class Pace
     /// <summary>How much was mapped after each of the last looks, by the look's number: less where one let go.</summary>
     readonly long[] lastAfter = new long[BurstSpanLooks];
 
-    /// <summary>
-    /// The most mapped within this long of a pass: the pages that the screen's frames run, touched again at once, which
-    /// it does not chase.
-    /// </summary>
-    const int TouchedLooks = LooksASecond;
-
-    long left, touched;
+    long left;
     int looks, waited, apart = 1_000, sincePass, burstLeft;
     bool isBurst;
 
@@ -76,27 +59,21 @@ sealed class Pace
         sincePass++;
         waited = Math.Min(waited + LookEveryMs, MostApartMs);
         left = Math.Min(left, mappedKb);
-        if (sincePass <= TouchedLooks)
-            touched = Math.Max(touched, mappedKb);
         burstLeft = Math.Max(burstLeft - 1, 0);
         if (looks < LooksASecond)
             return false;
 
         // The first pass comes a second after the first look, whatever is mapped; the rest when there is enough to let go.
         if (looks == LooksASecond)
-        {
-            burstLeft = StartLooks - looks;
             return true;
-        }
 
         if (burst >= BurstKb && sincePass >= BurstSpanLooks + 2)
-            burstLeft = Math.Max(burstLeft, BurstLooks);
+            burstLeft = BurstLooks;
         if (mappedKb - left < GrowthKb)
             return false;
 
         isBurst = burstLeft > 0;
-        var isNew = sincePass > TouchedLooks && mappedKb - touched >= GrowthKb;
-        return isBurst || isNew || (waited >= apart && mappedKb - secondAgo < SettledKb);
+        return isBurst || (waited >= apart && mappedKb - secondAgo < SettledKb);
     }
 
     /// <summary>
@@ -107,7 +84,7 @@ sealed class Pace
     {
         (waited, sincePass) = (0, 0);
         lastAfter[(looks - 1) % BurstSpanLooks] = mappedKb;
-        (left, touched) = (hadNewcomers ? 0 : mappedKb, mappedKb);
+        left = hadNewcomers ? 0 : mappedKb;
         if (!hadNewcomers && !isBurst)
             apart = Math.Min(2 * apart, MostApartMs);
         isBurst = false;

@@ -22,7 +22,7 @@ public sealed class PaceTests
     {
         var pace = Rested(left: 20 * Mb);
 
-        Assert.Equal([false, false, true], Looks(pace, 20 * Mb, 26 * Mb, 50 * Mb));
+        Assert.Equal([false, false, true], Looks(pace, 20 * Mb, 30 * Mb, 50 * Mb));
         pace.Passed(22 * Mb, hadNewcomers: false);
         Assert.Equal([true], Looks(pace, 44 * Mb));
         pace.Passed(24 * Mb, hadNewcomers: false);
@@ -37,49 +37,15 @@ public sealed class PaceTests
     public void LetsGoOfABurstSoonAfterAPass()
     {
         var pace = Rested(left: 20 * Mb);
-        Assert.Equal([false, true], Looks(pace, 26 * Mb, 29 * Mb));
+        var rising = Looks(pace, 28 * Mb, 34 * Mb, 40 * Mb, 40 * Mb, 40 * Mb, 40 * Mb, 40 * Mb);
+        Assert.Equal([false, false, false, false, false, false, true], rising);
         pace.Passed(20 * Mb, hadNewcomers: false);
 
         Assert.Equal([false, false, false, true], Looks(pace, 26 * Mb, 26 * Mb, 46 * Mb, 46 * Mb));
     }
 
-    // What the frames touch again within a second of a pass is theirs, however much it is; what comes on top of that
-    // later is new, as a screen's first frames' pages are, and goes once there is enough of it, settled or not.
-    [Fact]
-    public void LetsGoOfWhatComesOnTopOfWhatTheFramesTouchAgain()
-    {
-        var pace = Rested(left: 20 * Mb);
-        Assert.Equal([false, false, true], Looks(pace, 26 * Mb, 27 * Mb, 29 * Mb));
-        pace.Passed(20 * Mb, hadNewcomers: false);
-
-        Assert.DoesNotContain(true, Looks(pace, 30 * Mb, 36 * Mb, 36 * Mb, 36 * Mb, 40 * Mb, 43 * Mb));
-        Assert.Equal([true], Looks(pace, 44 * Mb));
-    }
-
-    // The first screens load assemblies and compile shaders one after another, each within a second of the last pass:
-    // what they map is let go at the next look that finds enough of it, however soon after a pass, until the start is
-    // over; then a rise so soon after a pass is taken for pages that a screen touches again.
-    [Fact]
-    public void LetsGoAtEveryLookThatFindsEnoughThroughTheStart()
-    {
-        var pace = new Pace();
-        Assert.Equal([false, false, false, true], Looks(pace, 90 * Mb, 120 * Mb, 120 * Mb, 120 * Mb));
-        pace.Passed(30 * Mb, hadNewcomers: false);
-
-        Assert.Equal([true], Looks(pace, 50 * Mb));
-        pace.Passed(40 * Mb, hadNewcomers: false);
-        Assert.Equal([false, true], Looks(pace, 44 * Mb, 52 * Mb));
-        pace.Passed(40 * Mb, hadNewcomers: false);
-
-        Assert.DoesNotContain(true, Looks(pace, [.. Enumerable.Repeat(40 * Mb, 40)]));
-        Assert.Equal([true], Looks(pace, 52 * Mb));
-        pace.Passed(40 * Mb, hadNewcomers: false);
-        Assert.Equal([false, false], Looks(pace, 52 * Mb, 52 * Mb));
-    }
-
     // A screen left alone touches again, within a look or two of a pass, the pages that its frames run: however many
     // they are, letting go of them again at once would read every mapping and fault them back in, second after second.
-    // Through the start it is let go of at every look all the same, as the screens that are built then are.
     [Theory]
     [InlineData(12, 1)]
     [InlineData(14, 2)]
@@ -87,11 +53,9 @@ public sealed class PaceTests
     [InlineData(40, 2)]
     public void DoesNotChaseThePagesThatAScreenTouchesAgain(int touchedMb, int overLooks)
     {
-        var pace = new Pace();
-        Screen(pace, 10 * 4, floor: 10 * Mb, touched: touchedMb * Mb, overLooks);
-        var passes = Screen(pace, TwoMinutes, floor: 10 * Mb, touched: touchedMb * Mb, overLooks);
+        var passes = Screen(new Pace(), TwoMinutes, floor: 10 * Mb, touched: touchedMb * Mb, overLooks);
 
-        // Ever further apart: some 2, 4, 8, 16, 32 and 64 s later.
+        // The first pass, then ever further apart: some 2, 4, 8, 16, 32 and 64 s later.
         Assert.InRange(passes, 1, 7);
     }
 
