@@ -1,5 +1,5 @@
 using System.Reflection;
-using System.Reflection.Emit;
+using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 
@@ -9,19 +9,15 @@ namespace Zephan.Engine;
 /// Compiles code before it first runs, on a thread of its own. A screen opened for the first time in a process would
 /// spend its first frames compiling the code that builds and runs it; that of a screen a tap away is compiled ahead.
 /// </summary>
-public static class CodeAhead
+/// <remarks>
+/// An assembly compiled ahead of time at its build already holds the machine code of most of its methods, which are
+/// only looked up there; what its code calls is followed only into generic code made for value types, which no image
+/// holds. The methods and their calls are read from the assembly's metadata, which makes no object for each of them:
+/// only what is followed has the reflection's records made.
+/// </remarks>
+public static partial class CodeAhead
 {
-    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic;
     const string GeneratedMatchers = "System.Text.RegularExpressions.Generated";
-
-    /// <summary>How far the calls of generic code made for value types are followed: their own calls are made for them too.</summary>
-    const int CalleeDepth = 3;
-
-    // The kind of token of a method defined in the assembly that names it.
-    const int MethodDefinition = 0x06;
-
-    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
 
     // A channel, being no collection, is not put back by a host that restarts the game in the same process.
     static readonly Channel<Type> Asked = StartCompiling();
@@ -60,37 +56,18 @@ public static class CodeAhead
         var asked = System.Threading.Channels.Channel.CreateUnbounded<Type>(new UnboundedChannelOptions { SingleReader = true });
         new Thread(() =>
         {
-            HashSet<(Assembly, string?)> compiled = [];
-            HashSet<MethodBase> called = [];
-            Queue<Caller> callers = [];
+            var compiler = new Compiler();
             while (true)
             {
                 if (asked.Reader.TryRead(out var sample))
                 {
-                    if (compiled.Add((sample.Assembly, sample.Namespace)))
-                        Compile(sample.Assembly.GetTypes().Where(type => type.Namespace == sample.Namespace), callers, called);
+                    compiler.CompileNamespace(sample.Assembly, sample.Namespace);
 
                     // The matchers that the regular expressions of an assembly are made into have a namespace of their
                     // own, which no type of the game names: they come with the first namespace of their assembly.
-                    if (compiled.Add((sample.Assembly, GeneratedMatchers)))
-                        Compile(sample.Assembly.GetTypes().Where(type => type.Namespace == GeneratedMatchers), callers, called);
+                    compiler.CompileNamespace(sample.Assembly, GeneratedMatchers);
                 }
-                else if (callers.TryDequeue(out var caller))
-                {
-                    // What the compiled code calls comes after all that was asked for, a method at a time, so that a
-                    // namespace asked for meanwhile comes first.
-                    CompileCallees(caller.Method, caller.TypeArguments, caller.MethodArguments, CalleeDepth, called);
-
-                    // What was followed is let go, and the reflection's records of it with it; a namespace asked for
-                    // later may follow a method again, which costs only the time.
-                    if (callers.Count == 0)
-                    {
-                        called.Clear();
-                        called.TrimExcess();
-                        callers.TrimExcess();
-                    }
-                }
-                else if (!asked.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+                else if (!compiler.FollowNext() && !asked.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
                 {
                     return;
                 }
@@ -100,21 +77,55 @@ public static class CodeAhead
         return asked;
     }
 
-    static void Compile(IEnumerable<Type> types, Queue<Caller> callers, HashSet<MethodBase> called)
+    /// <summary>The work of the thread: what it has compiled, and what the compiled code calls that is still to follow.</summary>
+    internal sealed partial class Compiler
     {
-        // The calls are followed out of the game's own code: that of the libraries it uses calls mostly their own.
-        var isOwn = types.FirstOrDefault() is { } first && IsBuiltOnEngine(first.Assembly);
-        foreach (var type in types)
+        /// <summary>How far the calls of generic code made for value types are followed: their own calls are made for them too.</summary>
+        const int CalleeDepth = 3;
+
+        readonly HashSet<(Assembly, string?)> compiled = [];
+        // The methods made for value types that were compiled, known by their handles and their types' rather than by
+        // the reflection's records of them, which are let go as soon as each is compiled.
+        readonly HashSet<(nint, nint)> called = [];
+        readonly Queue<Caller> callers = [];
+        readonly Dictionary<Module, Image?> images = [];
+
+        // The iterators made for value types, with the depth at which they were found, and the virtual methods made for
+        // value types that the code compiled ahead calls; whether the iterators' overrides of them are compiled.
+        readonly List<(Type Iterator, int Depth)> iterators = [];
+        readonly HashSet<(nint, nint)> virtualsCalled = [];
+        bool overridden = true;
+
+        // The call tokens of a method's code, one list for each depth to which calls are followed.
+        readonly List<int>[] tokens = [.. Enumerable.Range(0, CalleeDepth + 1).Select(_ => new List<int>())];
+
+        public void CompileNamespace(Assembly assembly, string? space)
+        {
+            if (!compiled.Add((assembly, space)) || ImageOf(assembly.ManifestModule) is not { } image)
+                return;
+
+            // The calls are followed out of the game's own code: that of the libraries it uses calls mostly their own.
+            var isOwn = IsBuiltOnEngine(assembly);
+            var metadata = image.Metadata;
+            foreach (var handle in metadata.TypeDefinitions)
+            {
+                var definition = metadata.GetTypeDefinition(handle);
+                if (IsIn(metadata, definition, space) && image.Resolve(handle) is { } type)
+                    Compile(image, type, definition, space, isOwn);
+            }
+        }
+
+        void Compile(Image image, Type type, TypeDefinition definition, string? space, bool isOwn)
         {
             if (!type.IsGenericTypeDefinition)
-                CompileBases(type, called);
+                CompileBases(type);
 
             // Generic code is shared by every reference type that it is made for, so one such type compiles it for all.
             Type[] shared = [];
             if (type.IsGenericTypeDefinition)
             {
                 if (Shared(type.GetGenericArguments()) is not { } made || !Fits(() => type.MakeGenericType(made)))
-                    continue;
+                    return;
                 shared = made;
             }
 
@@ -123,120 +134,159 @@ public static class CodeAhead
             if (!type.IsGenericTypeDefinition && type.Name == "<>c" && type.IsDefined(typeof(CompilerGeneratedAttribute)))
                 Try(() => RuntimeHelpers.RunClassConstructor(type.TypeHandle));
 
-            IEnumerable<MethodBase> methods = [.. type.GetMethods(Declared | BindingFlags.Instance | BindingFlags.Static), .. type.GetConstructors(Declared | BindingFlags.Instance)];
-            foreach (var method in methods)
+            var metadata = image.Metadata;
+            foreach (var handle in definition.GetMethods())
             {
-                if (method.IsAbstract || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+                var method = metadata.GetMethodDefinition(handle);
+                if ((method.Attributes & (MethodAttributes.Abstract | MethodAttributes.PinvokeImpl)) != 0
+                    || ((method.Attributes & MethodAttributes.Static) != 0 && metadata.StringComparer.Equals(method.Name, ConstructorInfo.TypeConstructorName)))
                     continue;
 
-                var instantiation = shared;
-                if (method.IsGenericMethodDefinition)
+                var token = System.Reflection.Metadata.Ecma335.MetadataTokens.GetToken(handle);
+                Type[] own = [];
+                if (method.GetGenericParameters().Count > 0)
                 {
-                    if (Shared(method.GetGenericArguments()) is not { } own || !Fits(() => ((MethodInfo)method).MakeGenericMethod(own)))
+                    if (image.ResolveMethod(token) is not MethodInfo generic || Shared(generic.GetGenericArguments()) is not { } madeFor
+                        || !Fits(() => generic.MakeGenericMethod(madeFor)))
                         continue;
-                    instantiation = [.. shared, .. own];
+                    own = madeFor;
                 }
 
-                // A virtual method, an override or an interface's, is compiled only once it has an entry point, which
-                // the runtime otherwise makes when it is first called: asking for it first has it compiled here too.
-                if (instantiation.Length == 0)
-                    Try(() => method.MethodHandle.GetFunctionPointer());
-                Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : [.. instantiation.Select(argument => argument.TypeHandle)]));
+                // A method that the image holds is only found there; those that it lacks, as generic code made here for
+                // the plainest types that it takes, are compiled. A virtual method, an override or an interface's, is
+                // compiled only once it has an entry point, which the runtime otherwise makes when it is first called:
+                // asking for it first has it compiled here too.
+                try
+                {
+                    var methodHandle = image.Module.ModuleHandle.ResolveMethodHandle(token);
+                    if (shared.Length + own.Length == 0)
+                        methodHandle.GetFunctionPointer();
+                    RuntimeHelpers.PrepareMethod(methodHandle, shared.Length + own.Length == 0 ? null : [.. shared.Concat(own).Select(argument => argument.TypeHandle)]);
+                }
+                catch (Exception problem) when (problem is not OutOfMemoryException)
+                {
+                    // Compiled when it is first called, as it would have been.
+                }
+
                 if (isOwn)
-                    callers.Enqueue(new Caller(method, shared, method.IsGenericMethodDefinition ? instantiation[shared.Length..] : []));
+                    callers.Enqueue(new Caller(image, token, space, shared, own));
             }
+        }
+
+        /// <summary>
+        /// Follows the calls of one method compiled ahead, if any is left; what is followed comes after all that was asked
+        /// for, a method at a time, so that a namespace asked for meanwhile comes first. Once none is left, what was
+        /// followed and read is let go, and the reflection's records of it with it; a namespace asked for later may follow
+        /// a method again, which costs only the time.
+        /// </summary>
+        public bool FollowNext()
+        {
+            if (callers.TryDequeue(out var caller))
+            {
+                CompileCallees(caller.Image, caller.Token, caller.Space, caller.TypeArguments, caller.MethodArguments, CalleeDepth);
+                return true;
+            }
+
+            if (CompileOverrides())
+                return true;
+            if (images.Count > 0)
+            {
+                foreach (var image in images.Values)
+                    image?.Dispose();
+                images.Clear();
+                images.TrimExcess();
+                called.Clear();
+                called.TrimExcess();
+                callers.TrimExcess();
+                iterators.Clear();
+                iterators.TrimExcess();
+                virtualsCalled.Clear();
+                virtualsCalled.TrimExcess();
+            }
+
+            return false;
+        }
+
+        Image? ImageOf(Module module)
+        {
+            if (!images.TryGetValue(module, out var image))
+                images[module] = image = Image.Open(module);
+            return image;
+        }
+
+        /// <summary>The methods that a generic base class has for the types that a class of the namespace gives it.</summary>
+        void CompileBases(Type type)
+        {
+            for (var based = type.BaseType; based is { IsConstructedGenericType: true }; based = based.BaseType)
+            {
+                if (!based.ContainsGenericParameters && HoldsValueType(based))
+                    CompileMethodsOf(based);
+            }
+        }
+
+        /// <summary>
+        /// The methods of a generic type made for value types, but for those generic of their own. The virtual ones are
+        /// given their entry points first, as <see cref="Compile"/> does.
+        /// </summary>
+        void CompileMethodsOf(Type made)
+        {
+            const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic;
+            IEnumerable<MethodBase> methods = [.. made.GetMethods(declared | BindingFlags.Instance | BindingFlags.Static), .. made.GetConstructors(declared | BindingFlags.Instance)];
+            foreach (var method in methods)
+            {
+                if (method.IsAbstract || method.IsGenericMethodDefinition || !called.Add(Key(method)))
+                    continue;
+                if (method.IsVirtual)
+                    GiveEntryPoint(method);
+                Prepare(method, made.GetGenericArguments());
+            }
+        }
+
+        /// <summary>Whether a type of the assembly's metadata, or the type that it is nested in, is of the namespace.</summary>
+        static bool IsIn(MetadataReader metadata, TypeDefinition definition, string? space)
+        {
+            while (definition.GetDeclaringType() is { IsNil: false } outer)
+                definition = metadata.GetTypeDefinition(outer);
+            return metadata.StringComparer.Equals(definition.Namespace, space ?? "");
         }
     }
 
-    /// <summary>
-    /// Compiles what a method calls that no namespace holds: generic code made for value types, which is compiled for
-    /// each of them apart, as the lists, events and tuples of a screen's own structures; and the methods of the game's
-    /// other assemblies that it names.
-    /// </summary>
-    static void CompileCallees(MethodBase method, Type[] typeArguments, Type[] methodArguments, int depth, HashSet<MethodBase> called)
-    {
-        byte[]? code;
-        try
-        {
-            code = method.GetMethodBody()?.GetILAsByteArray();
-        }
-        catch (Exception problem) when (problem is not OutOfMemoryException)
-        {
-            return;
-        }
-
-        foreach (var token in MethodTokens(code ?? []))
-        {
-            MethodBase? callee;
-            try
-            {
-                callee = method.Module.ResolveMethod(token, typeArguments, methodArguments);
-            }
-            catch (Exception problem) when (problem is not OutOfMemoryException)
-            {
-                continue;
-            }
-
-            if (callee is null || callee.IsAbstract || callee.ContainsGenericParameters || !called.Add(callee))
-                continue;
-            Type[] arguments = [.. callee.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [], .. callee.IsGenericMethod ? callee.GetGenericArguments() : []];
-            if (arguments.Any(HoldsValueType))
-            {
-                Prepare(callee, arguments);
-
-                // An iterator is run through its interfaces, whose calls name no method of its own: made, it has its
-                // methods compiled with its constructor.
-                if (callee is ConstructorInfo && callee.DeclaringType is { } made && typeof(System.Collections.IEnumerator).IsAssignableFrom(made))
-                    CompileMethodsOf(made, called);
-                if (depth > 0)
-                    CompileCallees(callee, callee.DeclaringType?.IsGenericType == true ? callee.DeclaringType.GetGenericArguments() : [], callee.IsGenericMethod ? callee.GetGenericArguments() : [], depth - 1, called);
-            }
-
-            // A method of the game's own, outside the namespace that is compiled with the caller.
-            else if (!IsRuntimes(callee.Module.Assembly)
-                && ((token >>> 24) != MethodDefinition || arguments.Length > 0 || callee.DeclaringType?.Namespace != method.DeclaringType?.Namespace))
-            {
-                Prepare(callee, arguments);
-            }
-        }
-    }
-
-    /// <summary>The methods that a generic base class has for the types that a class of the namespace gives it.</summary>
-    static void CompileBases(Type type, HashSet<MethodBase> called)
-    {
-        for (var based = type.BaseType; based is { IsConstructedGenericType: true }; based = based.BaseType)
-        {
-            if (!based.ContainsGenericParameters && HoldsValueType(based))
-                CompileMethodsOf(based, called);
-        }
-    }
-
-    /// <summary>
-    /// The methods of a generic type made for value types, but for those generic of their own. The virtual ones, as an
-    /// iterator's, are given their entry points first, as <see cref="Compile"/> does.
-    /// </summary>
-    static void CompileMethodsOf(Type made, HashSet<MethodBase> called)
-    {
-        IEnumerable<MethodBase> methods = [.. made.GetMethods(Declared | BindingFlags.Instance | BindingFlags.Static), .. made.GetConstructors(Declared | BindingFlags.Instance)];
-        foreach (var method in methods)
-        {
-            if (method.IsAbstract || method.IsGenericMethodDefinition || !called.Add(method))
-                continue;
-            if (method.IsVirtual)
-                Try(() => method.MethodHandle.GetFunctionPointer());
-            Prepare(method, made.GetGenericArguments());
-        }
-    }
+    /// <summary>A method compiled ahead, with the types that its generic parameters were given, whose calls are still to follow.</summary>
+    readonly record struct Caller(Image Image, int Token, string? Space, Type[] TypeArguments, Type[] MethodArguments);
 
     static void Prepare(MethodBase method, Type[] arguments)
     {
         if (arguments.Length == 0)
-            Try(() => method.MethodHandle.GetFunctionPointer());
-        Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments.Length == 0 ? null : [.. arguments.Select(argument => argument.TypeHandle)]));
+            GiveEntryPoint(method);
+        try
+        {
+            RuntimeTypeHandle[]? handles = null;
+            if (arguments.Length > 0)
+            {
+                handles = new RuntimeTypeHandle[arguments.Length];
+                for (var i = 0; i < arguments.Length; i++)
+                    handles[i] = arguments[i].TypeHandle;
+            }
+
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, handles);
+        }
+        catch (Exception problem) when (problem is not OutOfMemoryException)
+        {
+            // Compiled when it is first called, as it would have been.
+        }
     }
 
-    /// <summary>A method compiled ahead, with the types that its generic parameters were given, whose calls are still to follow.</summary>
-    readonly record struct Caller(MethodBase Method, Type[] TypeArguments, Type[] MethodArguments);
+    static void GiveEntryPoint(MethodBase method)
+    {
+        try
+        {
+            method.MethodHandle.GetFunctionPointer();
+        }
+        catch (Exception problem) when (problem is not OutOfMemoryException)
+        {
+            // Given its entry point when it is first called.
+        }
+    }
 
     /// <summary>Whether code made for the type is its own, not shared with every reference type.</summary>
     static bool HoldsValueType(Type type) =>
@@ -248,33 +298,6 @@ public static class CodeAhead
 
     /// <summary>The runtime's own libraries, which come compiled.</summary>
     static bool IsRuntimes(Assembly assembly) => assembly.GetName().Name is { } name && (name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal) || name == "netstandard");
-
-    /// <summary>The tokens of the methods that a method's code calls, makes or takes the address of.</summary>
-    static IEnumerable<int> MethodTokens(byte[] code)
-    {
-        for (var at = 0; at < code.Length;)
-        {
-            var value = (short)code[at++];
-            if (value == 0xFE && at < code.Length)
-                value = unchecked((short)(0xFE00 | code[at++]));
-            if (!OpCodesByValue.TryGetValue(value, out var op))
-                yield break;
-            var size = op.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch when at + 4 <= code.Length => 4 + (4 * BitConverter.ToInt32(code, at)),
-                _ => 4,
-            };
-            if (at + size > code.Length)
-                yield break;
-            if (op.OperandType == OperandType.InlineMethod)
-                yield return BitConverter.ToInt32(code, at);
-            at += size;
-        }
-    }
 
     /// <summary>
     /// The plainest reference type that each generic parameter accepts: its base class, or object; null where one of
