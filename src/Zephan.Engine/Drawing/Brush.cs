@@ -278,7 +278,7 @@ public sealed partial class Brush
     internal SKPaint VeiledLayer => veiledLayer;
 
     /// <summary>How many kinds of drawing <see cref="TryKind"/> has.</summary>
-    internal const int Kinds = 5;
+    internal const int Kinds = 8;
 
     /// <summary>
     /// Uses a kind of drawing that the first frames of forms were seen to have the GPU compile, in the corner of the
@@ -291,7 +291,7 @@ public sealed partial class Brush
         if (kind == 0)
             TryFills(canvas, rect);
         else if (kind >= 3)
-            TryCopyThrough(canvas, withLayer: kind == 4);
+            TryCopyThrough(canvas, layer: kind - 4);
         else
         {
             using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -319,22 +319,25 @@ public sealed partial class Brush
 
     /// <summary>
     /// A picture kept on the GPU copied through a veil's colour, as the first frame of a dim that comes in over a kept
-    /// picture copies it, and a layer over it drawn back through the veil's colour.
+    /// picture copies it; or one of the layers over it drawn back through the veil's colour. A GPU drawn in software
+    /// compiles a drawing anew for a picture whose sides are not powers of two, as a window's are not, and the layers'
+    /// sides are rounded up to a power of two or to one and a half times one: each of the four ways is tried.
     /// </summary>
-    void TryCopyThrough(SKCanvas canvas, bool withLayer)
+    void TryCopyThrough(SKCanvas canvas, int layer)
     {
-        var info = new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var picture = canvas.Context is GRContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
-        if (picture is null)
-            return;
-
         canvas.ResetMatrix();
-        picture.Draw(canvas, 0, 0, CopyThrough(Color.Black, 0.5f, grey: false));
-        if (!withLayer)
+        if (layer < 0)
+        {
+            var info = new SKImageInfo(12, 12, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var picture = canvas.Context is GRContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+            picture?.Draw(canvas, 0, 0, CopyThrough(Color.Black, 0.5f, grey: false));
             return;
+        }
 
-        var whole = canvas.SaveLayer(new SKRect(0, 0, 8, 8), VeiledLayer);
-        TryFills(canvas, new Rect(new Vector2(0, -8), new Vector2(8, 0)));
+        var (across, down) = (layer % 2 == 0 ? 8 : 20, layer < 2 ? 8 : 20);
+        CopyThrough(Color.Black, 0.5f, grey: false);
+        var whole = canvas.SaveLayer(new SKRect(0, 0, across, down), VeiledLayer);
+        TryFills(canvas, new Rect(new Vector2(0, -down), new Vector2(across, 0)));
         canvas.RestoreToCount(whole);
     }
 
