@@ -323,22 +323,36 @@ public sealed partial class Brush
     /// compiles a drawing anew for a picture whose sides are not powers of two, as a window's are not, and the layers'
     /// sides are rounded up to a power of two or to one and a half times one: each of the four ways is tried.
     /// </summary>
+    /// <remarks>
+    /// Each is tried on the canvas and on a picture kept on the GPU, such as the one kept beneath a veil, whose pixels
+    /// may be laid out otherwise than the window's: that too takes a drawing of its own.
+    /// </remarks>
     void TryCopyThrough(SKCanvas canvas, int layer)
     {
-        canvas.ResetMatrix();
-        if (layer < 0)
+        var info = new SKImageInfo(24, 24, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var kept = canvas.Context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null;
+        foreach (var target in (ReadOnlySpan<SKCanvas?>)[canvas, kept?.Canvas])
         {
-            var info = new SKImageInfo(12, 12, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var picture = canvas.Context is GRContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
-            picture?.Draw(canvas, 0, 0, CopyThrough(Color.Black, 0.5f, grey: false));
-            return;
+            if (target is null)
+                continue;
+
+            target.ResetMatrix();
+            if (layer < 0)
+            {
+                using var picture = canvas.Context is GRContext context ? SKSurface.Create(context, false, info with { Width = 12, Height = 12 }) : SKSurface.Create(info);
+                picture?.Draw(target, 0, 0, CopyThrough(Color.Black, 0.5f, grey: false));
+                continue;
+            }
+
+            var (across, down) = (layer % 2 == 0 ? 8 : 20, layer < 2 ? 8 : 20);
+            CopyThrough(Color.Black, 0.5f, grey: false);
+            var whole = target.SaveLayer(new SKRect(0, 0, across, down), VeiledLayer);
+            TryFills(target, new Rect(new Vector2(0, -down), new Vector2(across, 0)));
+            target.RestoreToCount(whole);
         }
 
-        var (across, down) = (layer % 2 == 0 ? 8 : 20, layer < 2 ? 8 : 20);
-        CopyThrough(Color.Black, 0.5f, grey: false);
-        var whole = canvas.SaveLayer(new SKRect(0, 0, across, down), VeiledLayer);
-        TryFills(canvas, new Rect(new Vector2(0, -down), new Vector2(across, 0)));
-        canvas.RestoreToCount(whole);
+        Begin(canvas, Matrix3x2.Identity, Matrix3x2.Identity, 1, grey: false, glows: false, PixelsPerUnit);
+        Gpu?.Flush();
     }
 
     /// <summary>
