@@ -195,7 +195,8 @@ public sealed partial class TeamBaseMenu : UIForm
             return;
 
         isAhead = false;
-        if (showForm is not null && Team is { TeamNetworkConnection: true, MyTeamReadFailed: false } && showFormName == ChooseChild())
+        if (showForm is not null && Team is { TeamNetworkConnection: true, MyTeamReadFailed: false } && GameManager.Network.IsNetworkReachable
+            && showFormName == ChooseChild())
             (isShown, isLoaded) = (true, true);
         else
             DropChild();
