@@ -119,13 +119,13 @@ static unsafe class MappedFiles
                 {
                     mapping = next;
                     if (mapping.IsCandidate)
-                        seeing.Add(mapping.Start, mapping.End);
+                        seeing.Add(mapping);
                 }
                 else if (line.StartsWith("Rss:"u8))
                     mapping.Kb = Number(line[4..]);
                 else if (line.StartsWith("Anonymous:"u8) && mapping.IsCandidate && mapping.Kb > 0 && Number(line[10..]) == 0)
                 {
-                    if (!seen.Holds(mapping.Start, mapping.End))
+                    if (!seen.Holds(mapping))
                         hadNewcomers = true;
                     else if (Advise(mapping.Start, (nuint)(mapping.End - mapping.Start), DontNeed) == 0)
                         total += mapping.Kb;
@@ -166,6 +166,9 @@ static unsafe class MappedFiles
     struct Mapping
     {
         public nint Start, End;
+
+        /// <summary>Where in which file it begins: a file mapped where another was at the last look is not that one.</summary>
+        public long Offset, Inode;
         public long Kb;
         public bool IsCandidate;
 
@@ -179,10 +182,16 @@ static unsafe class MappedFiles
 
             var perms = line.Slice(space + 1, 4);
             var path = line[(space + 5)..];
+            long offset = 0, inode = 0;
             for (var field = 0; field < 3; field++)
             {
                 path = path.TrimStart((byte)' ');
                 var next = path.IndexOf((byte)' ');
+                var text = next < 0 ? path : path[..next];
+                if (field == 0 && !Hex(text, out offset))
+                    offset = -1;
+                else if (field == 2)
+                    inode = Number(text);
                 path = next < 0 ? [] : path[next..];
             }
 
@@ -193,6 +202,8 @@ static unsafe class MappedFiles
             {
                 Start = (nint)start,
                 End = (nint)end,
+                Offset = offset,
+                Inode = inode,
                 IsCandidate = path.Length > 0 && path[0] == '/' && (isLibrary || isAssembly) && perms[0] == 'r' && perms[1] != 'w',
             };
             return true;
@@ -225,19 +236,23 @@ static unsafe class MappedFiles
     sealed class Seen
     {
         readonly long[] starts = new long[MostMappings], ends = new long[MostMappings];
+        readonly long[] offsets = new long[MostMappings], inodes = new long[MostMappings];
         int count;
 
         public void Clear() => count = 0;
 
-        public void Add(nint start, nint end)
+        public void Add(in Mapping mapping)
         {
             if (count == starts.Length)
                 return;
 
-            (starts[count], ends[count]) = (start, end);
+            (starts[count], ends[count]) = (mapping.Start, mapping.End);
+            (offsets[count], inodes[count]) = (mapping.Offset, mapping.Inode);
             count++;
         }
 
-        public bool Holds(nint start, nint end) => starts.AsSpan(0, count).BinarySearch((long)start) is var at and >= 0 && ends[at] == end;
+        public bool Holds(in Mapping mapping) =>
+            starts.AsSpan(0, count).BinarySearch((long)mapping.Start) is var at and >= 0
+            && ends[at] == mapping.End && offsets[at] == mapping.Offset && inodes[at] == mapping.Inode;
     }
 }

@@ -6,7 +6,7 @@ namespace Zephan.Tests.Desktop;
 
 public sealed class MappedFilesTests : IDisposable
 {
-    const int Pages = 64, PageSize = 4096, Read = 1, Write = 2, Shared = 1, Private = 2;
+    const int Pages = 64, PageSize = 4096, Read = 1, Write = 2, Shared = 1, Private = 2, Fixed = 0x10;
     const int Size = Pages * PageSize;
 
     readonly string folder = Directory.CreateTempSubdirectory("zephan-mapped-").FullName;
@@ -64,10 +64,29 @@ public sealed class MappedFilesTests : IDisposable
         Assert.Equal(Expected(Pages - 1, false), Marshal.ReadByte(start, (Pages - 1) * PageSize));
     }
 
+    // Where one file was unmapped and another is mapped at the same addresses before the next look, as a library
+    // unloaded and another loaded in its place, the newcomer is still being loaded: it is left alone like any other.
+    [Fact]
+    public void TakesAnotherFileMappedWhereOneWasForANewcomer()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var start = Map("unloaded.dll", Private, 0);
+        MappedFiles.LetGo();
+        Assert.Equal(0, munmap(start, Size));
+        _ = close(mappings[^1].Descriptor);
+        mappings.RemoveAt(mappings.Count - 1);
+
+        Assert.Equal(start, Map("loaded.dll", Private, 0, at: start));
+        MappedFiles.LetGo();
+        Assert.Equal(Size / 1024, ResidentKb(start));
+    }
+
     static byte Expected(int page, bool isWritten) => isWritten && page == 0 ? (byte)0xEE : (byte)(page + 1);
 
     /// <summary>A file of pages that each begin with their number plus one, mapped read-only and touched throughout.</summary>
-    nint Map(string name, int sharing, int written)
+    nint Map(string name, int sharing, int written, nint at = 0)
     {
         var path = Path.Combine(folder, name);
         var bytes = new byte[Size];
@@ -76,7 +95,7 @@ public sealed class MappedFilesTests : IDisposable
         File.WriteAllBytes(path, bytes);
 
         var descriptor = open(path, 0);
-        var start = mmap(0, Size, Read | written, sharing, descriptor, 0);
+        var start = mmap(at, Size, Read | written, sharing | (at == 0 ? 0 : Fixed), descriptor, 0);
         Assert.NotEqual(-1, start);
         mappings.Add((start, descriptor));
         if (written != 0)

@@ -33,4 +33,20 @@ public sealed class MergeTopBarTests
         Assert.True(containers.SetEquals(bar.Content.Children.Where(container => container.Active)));
         Assert.True(views.SetEquals(bar.Units.Select(unit => unit.Instance)));
     }
+
+    /// <summary>
+    /// The strip's views are made on the map before the board's first opening, and wait there past the ten seconds that
+    /// the pool keeps a view unused: that opening shows them, one for each unit, and makes none of its own.
+    /// </summary>
+    [Fact]
+    public void TheFirstOpeningShowsTheViewsMadeAheadHoweverLongTheMapStood()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.CurrentMergeTaskIds"] = "101,102,105" }).Wait(15);
+        var ahead = GameManager.ObjectPool.Node.Children.Where(view => view.Get<MergeBarUnit>() is not null).ToHashSet();
+
+        game.OpenBoard();
+        var bar = game.Find<MergeTopBar>();
+        Assert.Equal([MergeTopBar.RewardUnit, "103", "101", "102", "105"], Strip(bar));
+        Assert.True(ahead.SetEquals(bar.Units.Select(unit => unit.Instance!.Node)));
+    }
 }

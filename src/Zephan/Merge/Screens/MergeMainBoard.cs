@@ -163,13 +163,17 @@ public sealed partial class MergeMainBoard : UIForm
     }
 
     /// <summary>
-    /// Builds the board's tree ahead, off the stage, for its next opening, unless it is open. Its build reads nothing that
-    /// changes meanwhile: opening lays the saved board out.
+    /// Builds the board's tree ahead, off the stage, for its next opening, unless it is open, with the strip's views
+    /// and the effects' pool. Its build reads nothing that changes meanwhile: opening lays the saved board out.
     /// </summary>
     public static void BuildAhead()
     {
-        if (Current is null)
-            Assets.Find<Prefab>(FormName)?.BuildAhead();
+        if (Current is not null)
+            return;
+
+        Assets.Find<Prefab>(FormName)?.BuildAhead();
+        MergeTopBar.BuildUnitsAhead();
+        PreloadEffects();
     }
 
     /// <summary>Tells the map's entrance to look at the energy again.</summary>

@@ -2,7 +2,8 @@ namespace Zephan.Merge;
 
 /// <summary>
 /// A unit's place in the strip: its kind, its task id (0 for the others), the container that the strip lines up, and
-/// the view, which comes from the strip's pool or is made when the pool has none.
+/// the view, which comes from the strip's pool or is made when the pool has none. A view made then, or made ahead of
+/// the first opening, comes in the next step.
 /// </summary>
 public sealed class MergeBarUnitLogic
 {
@@ -32,6 +33,13 @@ public sealed class MergeBarUnitLogic
         (m_Name, m_Id, m_Container, m_GameTopBar) = (name, id, container, gameTopBar);
         if (gameTopBar.UnitPool.Spawn(name) is { Target: Node pooled })
         {
+            if (MergeTopBar.TakeMadeAhead(pooled))
+            {
+                // As a view made now would, one made ahead comes in the next step: the first frame draws it not yet.
+                Stage.Later(() => ShowMadeAhead<T>(pooled, unitData, skipAnim));
+                return;
+            }
+
             pooled.SetParent(container);
             (pooled.Position, pooled.Scale, pooled.Active) = (Vector2.Zero, Vector2.One, true);
             m_Instance = pooled.Require<T>();
@@ -56,6 +64,22 @@ public sealed class MergeBarUnitLogic
             m_Instance = made.Require<T>();
             Show(unitData, skipAnim);
         };
+    }
+
+    /// <summary>A view made ahead that comes after its unit left the strip goes back to the pool.</summary>
+    void ShowMadeAhead<T>(Node view, object? unitData, bool skipAnim) where T : MergeBarUnit
+    {
+        if (m_Container is not { } container)
+        {
+            view.SetParent(m_GameTopBar.BarUnitPool);
+            m_GameTopBar.UnitPool.Unspawn(view);
+            return;
+        }
+
+        view.SetParent(container);
+        (view.Position, view.Scale, view.Active) = (Vector2.Zero, Vector2.One, true);
+        m_Instance = view.Require<T>();
+        Show(unitData, skipAnim);
     }
 
     /// <summary>The view goes back to the pool, parked out of sight; a view still on its way is caught when it comes.</summary>

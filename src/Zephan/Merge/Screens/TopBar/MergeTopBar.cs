@@ -13,6 +13,12 @@ public sealed partial class MergeTopBar : UIForm
     const float BackSeconds = 0.3f, ScrolledFar = 0.1f, PoolSeconds = 10;
     const int PoolCapacity = 50;
 
+    /// <summary>Views made ahead of the first opening wait for it, however long the map stands before the tap.</summary>
+    const float UntilOpened = 2147483648f;
+
+    /// <summary>The views made ahead that no unit has taken yet.</summary>
+    static readonly HashSet<Node> MadeAhead = [];
+
     readonly LinkedList<MergeBarUnitLogic> m_GameBarUnitLogicList = [];
     readonly List<MergeBarUnitLogic> updating = [];
 
@@ -59,6 +65,9 @@ public sealed partial class MergeTopBar : UIForm
         SpawnMergeTasks(true);
         m_DeferredRefreshLayout = true;
         m_ScrollRect.Offset = 0;
+
+        // Those made ahead are taken by now; from here on a view that rests unused for a while is let go.
+        m_GameBarUnitInstancePool.ExpireTime = PoolSeconds;
     }
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
@@ -110,9 +119,54 @@ public sealed partial class MergeTopBar : UIForm
         {
             GameManager.ObjectPool.DestroyObjectPool<MergeBarUnitObject>();
             m_GameBarUnitInstancePool = null;
+            MadeAhead.Clear();
         }
 
         base.OnRelease();
+    }
+
+    /// <summary>
+    /// Makes the views that the strip's first opening shows, the chain's, the waiting props' and one for each current
+    /// task, on their way to its pool, where they wait hidden: that opening then takes them rather than building them in
+    /// its first frames. Once the strip has a pool, its views come and go as the board is used.
+    /// </summary>
+    public static void BuildUnitsAhead()
+    {
+        var pools = GameManager.ObjectPool;
+        if (pools.HasObjectPool<MergeBarUnitObject>())
+            return;
+
+        MadeAhead.Clear();
+        var pool = pools.CreateObjectPool<MergeBarUnitObject>(PoolSeconds, PoolCapacity, UntilOpened);
+        MakeAhead(pool, RewardUnit, 1);
+        if (GameManager.MergePlayerData.GetAllAdditionalPropIds().Count > 0)
+            MakeAhead(pool, WaitingUnit, 1);
+        MakeAhead(pool, TaskUnit, GameManager.MergeTask.CurrentMergeTaskCount + GameManager.MergeTask.GetAcceptableMergeTaskIds().Count);
+    }
+
+    /// <summary>Whether the view is one made ahead and not taken before: it is not any more.</summary>
+    public static bool TakeMadeAhead(Node view) => MadeAhead.Remove(view);
+
+    /// <summary>A view made for a pool that has since gone is let go as it comes.</summary>
+    static void MakeAhead(IObjectPool<MergeBarUnitObject> pool, string name, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            GameManager.Resource.InstantiateAsync(name, GameManager.ObjectPool.Node, false).Completed += done =>
+            {
+                if (done.Status != ResourceOperationStatus.Succeeded || done.Result is not { } made)
+                    return;
+                if (GameManager.ObjectPool.GetObjectPool<MergeBarUnitObject>() != pool)
+                {
+                    GameManager.Resource.ReleaseInstance(done);
+                    return;
+                }
+
+                made.Active = false;
+                MadeAhead.Add(made);
+                pool.Register(MergeBarUnitObject.Create(name, made), spawned: false);
+            };
+        }
     }
 
     public MergeBarUnitLogic? GetGameBarUnit(string unitName) => GetGameBarUnitNode(unitName)?.Value;
