@@ -172,21 +172,6 @@ sealed class Changes
     public bool IsHeld(int place) => held[place];
 
     /// <summary>
-    /// Whether the graphic at that place in the order is a plain fill over all of those pixels, drawn as it is now: a
-    /// veil over what lies beneath it there.
-    /// </summary>
-    public bool Veils(int place, SKRect pixels)
-    {
-        for (var i = veilCount - 1; i >= 0 && veils[i].Place >= place; i--)
-        {
-            if (veils[i].Place == place)
-                return !held[place] && veils[i].Pixels.Contains(pixels);
-        }
-
-        return false;
-    }
-
-    /// <summary>
     /// The last place in the order, from <paramref name="from"/> on and before <paramref name="until"/>, of a solid plain
     /// fill over all of those pixels, such as the backdrop of a screen that covers everything, beneath which nothing
     /// shows there; -1 where there is none.
