@@ -16,6 +16,11 @@ public sealed partial class Brush
     readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     readonly SKPaint imagePaint = new(), shapePaint = new() { IsAntialias = true };
     readonly Stamps stamps = new();
+
+    // Copies a kept picture with a veil's colour laid over it, and lays it over a layer of what lies between the two.
+    readonly SKPaint veiledPaint = new() { BlendMode = SKBlendMode.Src }, veiledLayer = new();
+    (SKColorFilter Over, SKColorFilter Atop)? veilFilters;
+    SKColor veiledBy;
     SKColorFilter? filterInUse;
     SKImage? measured;
     SKSizeI measuredPixels;
@@ -235,13 +240,45 @@ public sealed partial class Brush
 
     internal SKPaint ShapePaint(Color color)
     {
-        var luminance = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
-        shapePaint.Color = (isGrey ? new Color(luminance, luminance, luminance) : color).WithAlpha(color.A * groupAlpha).ToSkia();
+        shapePaint.Color = ShapeColour(color, groupAlpha, isGrey);
         return shapePaint;
     }
 
+    /// <summary>The colour in which a shape of that colour is drawn, under that fade and maybe grey.</summary>
+    static SKColor ShapeColour(Color color, float alpha, bool grey)
+    {
+        var luminance = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+        return (grey ? new Color(luminance, luminance, luminance) : color).WithAlpha(color.A * alpha).ToSkia();
+    }
+
+    /// <summary>
+    /// A paint that copies a picture as a plain fill of that colour, under that fade and maybe grey, would leave it once
+    /// drawn over it: one pass over the pixels where the copy and the veil over it took two.
+    /// </summary>
+    internal SKPaint CopyThrough(Color color, float alpha, bool grey)
+    {
+        var veil = ShapeColour(color, alpha, grey);
+        if (veilFilters is not var (over, atop) || veil != veiledBy)
+        {
+            var was = veilFilters;
+            (over, atop, veiledBy) = (SKColorFilter.CreateBlendMode(veil, SKBlendMode.SrcOver), SKColorFilter.CreateBlendMode(veil, SKBlendMode.SrcATop), veil);
+            (veiledPaint.ColorFilter, veiledLayer.ColorFilter, veilFilters) = (over, atop, (over, atop));
+            was?.Over.Dispose();
+            was?.Atop.Dispose();
+        }
+
+        return veiledPaint;
+    }
+
+    /// <summary>
+    /// A paint for a layer of what lies between a picture copied through a veil and the veil, which lays the veil's colour
+    /// over the layer where it holds anything, as <see cref="CopyThrough"/> laid it over the picture: the two together
+    /// come out as the veil drawn over both.
+    /// </summary>
+    internal SKPaint VeiledLayer => veiledLayer;
+
     /// <summary>How many kinds of drawing <see cref="TryKind"/> has.</summary>
-    internal const int Kinds = 3;
+    internal const int Kinds = 8;
 
     /// <summary>
     /// Uses a kind of drawing that the first frames of forms were seen to have the GPU compile, in the corner of the
@@ -253,6 +290,8 @@ public sealed partial class Brush
         var rect = new Rect(new Vector2(0, -20), new Vector2(20, 0));
         if (kind == 0)
             TryFills(canvas, rect);
+        else if (kind >= 3)
+            TryCopyThrough(canvas, layer: kind - 4);
         else
         {
             using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -276,6 +315,44 @@ public sealed partial class Brush
         Begin(canvas, Matrix3x2.CreateTranslation(0.3f, -0.4f), Matrix3x2.CreateScale(1, -1), 1, grey: false, glows: false, PixelsPerUnit);
         Fill(rect, Color.White);
         Fill(rect, Color.White.WithAlpha(0.5f));
+    }
+
+    /// <summary>
+    /// A picture kept on the GPU copied through a veil's colour, as the first frame of a dim that comes in over a kept
+    /// picture copies it; or one of the layers over it drawn back through the veil's colour. A GPU drawn in software
+    /// compiles a drawing anew for a picture whose sides are not powers of two, as a window's are not, and the layers'
+    /// sides are rounded up to a power of two or to one and a half times one: each of the four ways is tried.
+    /// </summary>
+    /// <remarks>
+    /// Each is tried on the canvas and on a picture kept on the GPU, such as the one kept beneath a veil, whose pixels
+    /// may be laid out otherwise than the window's: that too takes a drawing of its own.
+    /// </remarks>
+    void TryCopyThrough(SKCanvas canvas, int layer)
+    {
+        var info = new SKImageInfo(24, 24, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var kept = canvas.Context is GRContext gpu ? SKSurface.Create(gpu, false, info) : null;
+        foreach (var target in (ReadOnlySpan<SKCanvas?>)[canvas, kept?.Canvas])
+        {
+            if (target is null)
+                continue;
+
+            target.ResetMatrix();
+            if (layer < 0)
+            {
+                using var picture = canvas.Context is GRContext context ? SKSurface.Create(context, false, info with { Width = 12, Height = 12 }) : SKSurface.Create(info);
+                picture?.Draw(target, 0, 0, CopyThrough(Color.Black, 0.5f, grey: false));
+                continue;
+            }
+
+            var (across, down) = (layer % 2 == 0 ? 8 : 20, layer < 2 ? 8 : 20);
+            CopyThrough(Color.Black, 0.5f, grey: false);
+            var whole = target.SaveLayer(new SKRect(0, 0, across, down), VeiledLayer);
+            TryFills(target, new Rect(new Vector2(0, -down), new Vector2(across, 0)));
+            target.RestoreToCount(whole);
+        }
+
+        Begin(canvas, Matrix3x2.Identity, Matrix3x2.Identity, 1, grey: false, glows: false, PixelsPerUnit);
+        Gpu?.Flush();
     }
 
     /// <summary>

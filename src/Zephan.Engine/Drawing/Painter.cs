@@ -62,6 +62,14 @@ public static class Painter
     internal static (int Drawn, int Copied, long Pixels) LastRectangles { get; private set; }
 
     /// <summary>
+    /// How many rectangles the last redraw, on the screen and in the kept picture beneath a dark veil, copied through the
+    /// veil over them in one pass, and how many it drew from a solid fill over them up.
+    /// </summary>
+    internal static (int Veiled, int Hidden) LastPassesSaved => (veiledCopies, drawnFromSolid);
+
+    static int veiledCopies, drawnFromSolid;
+
+    /// <summary>
     /// The pixels that the last drawing may have changed, all of them within one box: a window that shows only part of
     /// its picture anew need copy no more.
     /// </summary>
@@ -114,6 +122,7 @@ public static class Painter
         }
 
         Picture.NoteChanged();
+        (veiledCopies, drawnFromSolid) = (0, 0);
 
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
@@ -125,16 +134,22 @@ public static class Painter
             changed = changed.IsEmpty ? rectangle : SKRectI.Union(changed, rectangle);
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
-            if (Still.Holds(rectangle) && (veiledAt < 0 || Still.Count > veiledAt + 1))
+            var isStill = Still.Holds(rectangle) && (veiledAt < 0 || Still.Count > veiledAt + 1);
+            var solid = SolidOver(rectangle, width, height, isStill ? Still.Count : veiledAt + 1, int.MaxValue);
+            if (solid > 0)
+                Paint(canvas, width, height, rectangle, asShown: true, from: solid);
+            else if (isStill)
             {
                 copied++;
-                Still.DrawOn(canvas);
-                Paint(canvas, width, height, rectangle, Layers.OverStill, asShown: true);
+                var veil = VeilOver(rectangle, width, height, 0, int.MaxValue, Layers.OverStill, out var veilAt, out var between);
+                Still.DrawOn(canvas, veil);
+                PaintOver(canvas, width, height, rectangle, Layers.OverStill, 0, int.MaxValue, veilAt, between);
             }
             else if (veiledAt >= 0)
             {
-                Beneath.DrawOn(canvas);
-                Paint(canvas, width, height, rectangle, asShown: true, from: veiledAt + 1);
+                var veil = VeilOver(rectangle, width, height, veiledAt + 1, int.MaxValue, Layers.All, out var veilAt, out var between);
+                Beneath.DrawOn(canvas, veil);
+                PaintOver(canvas, width, height, rectangle, Layers.All, veiledAt + 1, int.MaxValue, veilAt, between);
             }
             else
                 Paint(canvas, width, height, rectangle, asShown: true);
@@ -173,10 +188,15 @@ public static class Painter
         {
             var whole = beneath.Save();
             beneath.ClipRect(rectangle);
-            if (isStillBeneath && Still.Holds(rectangle))
+            var isStill = isStillBeneath && Still.Holds(rectangle);
+            var solid = SolidOver(rectangle, pixels.Width, pixels.Height, isStill ? Still.Count : 0, veiledAt + 1);
+            if (solid > 0)
+                Paint(beneath, pixels.Width, pixels.Height, rectangle, asShown: true, from: solid, until: veiledAt + 1);
+            else if (isStill)
             {
-                Still.DrawOn(beneath);
-                Paint(beneath, pixels.Width, pixels.Height, rectangle, Layers.OverStill, asShown: true, until: veiledAt + 1);
+                var veil = VeilOver(rectangle, pixels.Width, pixels.Height, 0, veiledAt + 1, Layers.OverStill, out var veilAt, out var between);
+                Still.DrawOn(beneath, veil);
+                PaintOver(beneath, pixels.Width, pixels.Height, rectangle, Layers.OverStill, 0, veiledAt + 1, veilAt, between);
             }
             else
                 Paint(beneath, pixels.Width, pixels.Height, rectangle, asShown: true, until: veiledAt + 1);
@@ -185,6 +205,89 @@ public static class Painter
         }
 
         return veiledAt;
+    }
+
+    /// <summary>
+    /// The place in the order, from <paramref name="from"/> on and before <paramref name="until"/>, of the last solid plain
+    /// fill over all of a rectangle that lies within the screen, beneath which nothing need be drawn there; -1 where
+    /// there is none.
+    /// </summary>
+    static int SolidOver(SKRectI rectangle, int width, int height, int from, int until)
+    {
+        var place = Screen.PlaceIn(new Vector2(width, height));
+        var pixels = (SKRect)rectangle;
+        if (pixels.Left < place.Min.X || pixels.Top < place.Min.Y || pixels.Right > place.Max.X || pixels.Bottom > place.Max.Y)
+            return -1;
+
+        var solid = Changes.LastSolidOver(pixels, from, until);
+        if (solid > 0)
+            drawnFromSolid++;
+        return solid;
+    }
+
+    /// <summary>
+    /// A paint that copies a kept picture as a veil drawn over it within a rectangle would leave it, where that veil is a
+    /// plain fill over all of the rectangle within the screen, as a popup's dim is; null where there is none. Says the
+    /// veil's place in the order, and the box of what lies between the picture and the veil there, all of which lays
+    /// its colours over what lies behind it and takes less than half of the rectangle: that is drawn in a layer of its
+    /// own, which the veil's colour is laid over as the layer is drawn back.
+    /// </summary>
+    static SKPaint? VeilOver(SKRectI rectangle, int width, int height, int from, int until, Layers layers, out int veilAt, out SKRect between)
+    {
+        (veilAt, between) = (-1, SKRect.Empty);
+        var place = Screen.PlaceIn(new Vector2(width, height));
+        var pixels = (SKRect)rectangle;
+        if (pixels.Left < place.Min.X || pixels.Top < place.Min.Y || pixels.Right > place.Max.X || pixels.Bottom > place.Max.Y)
+            return null;
+
+        for (var i = from; i < Order.Count && i < until; i++)
+        {
+            if (!Changes.Reaches(i, pixels) || (layers == Layers.OverStill && i < Still.Count && !Still.IsLive(i)))
+                continue;
+
+            ref readonly var entry = ref Order[i];
+            if (entry.Graphic is Block block && Changes.Veils(i, pixels))
+            {
+                if (between.Width * between.Height * 2 > pixels.Width * pixels.Height)
+                    return null;
+
+                (veilAt, veiledCopies) = (i, veiledCopies + 1);
+                if (!between.IsEmpty)
+                    between = SKRect.Create(MathF.Floor(between.Left), MathF.Floor(between.Top), MathF.Ceiling(between.Right) - MathF.Floor(between.Left), MathF.Ceiling(between.Bottom) - MathF.Floor(between.Top));
+                return Brush.CopyThrough(block.Tint, entry.Alpha, entry.Grey);
+            }
+
+            if (entry.Graphic!.AddsLight)
+                return null;
+
+            var box = SKRect.Intersect(Changes.Box(i), pixels);
+            between = between.IsEmpty ? box : box.IsEmpty ? between : SKRect.Union(between, box);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Draws the places of the order from <paramref name="from"/> until before <paramref name="until"/> within a
+    /// rectangle over a picture copied through the veil at <paramref name="veilAt"/>, those beneath that veil in a layer
+    /// over <paramref name="between"/> that the veil's colour is laid over; all of them over a plain copy where there is
+    /// no veil, at -1.
+    /// </summary>
+    static void PaintOver(SKCanvas canvas, int width, int height, SKRectI rectangle, Layers layers, int from, int until, int veilAt, SKRect between)
+    {
+        if (veilAt >= 0)
+        {
+            if (!between.IsEmpty)
+            {
+                var whole = canvas.SaveLayer(between, Brush.VeiledLayer);
+                Paint(canvas, width, height, rectangle, layers, asShown: true, from: from, until: veilAt);
+                canvas.RestoreToCount(whole);
+            }
+
+            from = veilAt + 1;
+        }
+
+        Paint(canvas, width, height, rectangle, layers, asShown: true, from: from, until: until);
     }
 
     /// <summary>Makes the next <see cref="Redraw"/> draw everything, as after the stage was drawn elsewhere in between.</summary>

@@ -28,11 +28,11 @@ sealed class PictureBeneath
         return picture?.Canvas;
     }
 
-    /// <summary>Copies the picture onto the canvas, within its clip.</summary>
-    public void DrawOn(SKCanvas canvas)
+    /// <summary>Copies the picture onto the canvas, within its clip, or with <paramref name="paint"/>, as through a veil.</summary>
+    public void DrawOn(SKCanvas canvas, SKPaint? paint = null)
     {
         canvas.ResetMatrix();
-        picture!.Draw(canvas, 0, 0, Copy);
+        picture!.Draw(canvas, 0, 0, paint ?? Copy);
     }
 
     /// <summary>Lets go of the picture, as once the veil has gone, or before its GPU goes away.</summary>

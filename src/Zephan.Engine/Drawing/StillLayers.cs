@@ -89,11 +89,11 @@ sealed class StillLayers
         return true;
     }
 
-    /// <summary>Copies the kept picture onto the canvas, within its clip.</summary>
-    public void DrawOn(SKCanvas canvas)
+    /// <summary>Copies the kept picture onto the canvas, within its clip, or with <paramref name="paint"/>, as through a veil.</summary>
+    public void DrawOn(SKCanvas canvas, SKPaint? paint = null)
     {
         canvas.ResetMatrix();
-        picture!.Draw(canvas, 0, 0, Copy);
+        picture!.Draw(canvas, 0, 0, paint ?? Copy);
     }
 
     /// <summary>

@@ -33,6 +33,9 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual float Cover => 0;
 
+    /// <summary>Whether it adds any of its light to what lies behind it rather than laying its colours over it.</summary>
+    internal virtual bool AddsLight => Glows;
+
     /// <summary>
     /// Whether it draws nothing at all now, as a spray whose sparks have all died out: it is then left out of the order
     /// in which the screen is drawn, and costs nothing while it waits for its next burst.

@@ -49,6 +49,8 @@ public sealed class Sprite : Graphic
     /// <summary>How much of its own light is added to the picture.</summary>
     public float Brightening { get; set; }
 
+    internal override bool AddsLight => Glows || Brightening > 0 || Shine is > 0 and < 1;
+
     public override Rect Bounds
     {
         get

@@ -798,6 +798,83 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Fact]
+    public void ADimThatComesInOverAKeptPictureAndAScreenThatCoversItAllAreDrawnInFewerPassesAndComeOutAsInAWholeDrawing()
+    {
+        // A level that has stood still is kept as a picture, a star in it having twinkled a while before.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var hill).Sized(1080, 1200).At(0, -360),
+            Ui.Picture("logo", out var star).Sized(300, 120).At(100, -300));
+        hill.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        for (var frame = 0; frame < 200; frame++)
+        {
+            star.Alpha = frame < 120 && frame / 5 % 2 == 0 ? 1 : 0.3f;
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: frame == 0);
+        }
+
+        // A dim fades in over it as a popup's does, with the popup sliding in above: the picture is copied through the
+        // dim, in one pass where the copy and the dim over it took two.
+        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920);
+        Canvas.Add(dim);
+        Canvas.Add(Ui.Picture("logo", out var popup).Sized(600, 400).At(0, -1200));
+        var (veiled, _, levels) = Frames(8, frame =>
+        {
+            dim.Alpha = MathF.Min(1, 0.7f + (frame * 0.05f));
+            popup.Node.Position += new Vector2(0, 100);
+        });
+        Assert.True(Painter.StillPlaces > 0);
+        Assert.Equal(8, veiled);
+        Assert.InRange(levels, 0, 1);
+
+        // A fox that comes beneath the dim flickers there: it is drawn in a layer of its own, which the dim's colour is laid
+        // over as the layer is drawn back.
+        var fox = Ui.Picture("logo", out var flickering).Sized(400, 400).At(-200, 400);
+        Canvas.Add(fox);
+        fox.SiblingIndex = 3;
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699)];
+        (veiled, _, levels) = Frames(8, frame =>
+        {
+            flickering.Tint = flicker[frame % 3];
+            popup.Node.Position += new Vector2(0, 100);
+        });
+        Assert.Equal(8, veiled);
+        Assert.InRange(levels, 0, 2);
+
+        // A screen whose solid backdrop covers everything slides in over the dim, and a button moves on it: once it
+        // covers the screen, nothing beneath it is drawn.
+        var screen = Ui.Block(Color.Hex(0x1f4bb8)).Sized(1080, 1920).At(1080, 0);
+        Canvas.Add(screen);
+        Canvas.Add(Ui.Picture("logo", out var button).Sized(300, 120).At(0, -700));
+        var (_, hidden, _) = Frames(8, frame =>
+        {
+            screen.Position = new Vector2(MathF.Max(0, 1080 - (frame * 270)), 0);
+            button.Node.Position += new Vector2(0, 100);
+        });
+        Assert.Equal(4, hidden);
+
+        // Every frame comes out as the screen drawn whole, but for rounding where a picture is copied through a veil: a level
+        // of 255, and two where a layer is drawn back through it too.
+        (int Veiled, int Hidden, int Levels) Frames(int count, Action<int> change)
+        {
+            var (veiled, hidden, levels) = (0, 0, 0);
+            for (var frame = 0; frame < count; frame++)
+            {
+                change(frame);
+                Step();
+                Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+                var (unlike, most) = PixelsUnlikeAWholeDrawing(kept);
+                if (Painter.LastPassesSaved.Veiled == 0)
+                    Assert.Equal(0, unlike);
+                (veiled, hidden, levels) = (veiled + Painter.LastPassesSaved.Veiled, hidden + Painter.LastPassesSaved.Hidden, Math.Max(levels, most));
+            }
+
+            return (veiled, hidden, levels);
+        }
+    }
+
     [Theory]
     [InlineData("<circle cx='5' cy='5' r='5' fill='#fff'/>", new[] { false, true, false, true, false, true })]
     [InlineData("<rect width='10' height='10' fill='#fff'/>", new[] { true, true, true, true, true, true })]
@@ -1136,6 +1213,29 @@ public class DrawingTests : StageTest
     }
 
     static void AssertSame(SKSurface kept) => Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+    /// <summary>
+    /// How many pixels of a canvas that was drawn again in parts differ from the screen drawn whole, and by how many
+    /// levels at most in any channel.
+    /// </summary>
+    static (int Pixels, int Levels) PixelsUnlikeAWholeDrawing(SKSurface kept, int width = 108, int height = 192)
+    {
+        using var whole = SKSurface.Create(new SKImageInfo(width, height));
+        Painter.Draw(whole.Canvas, width, height);
+        using SKBitmap shown = new(width, height), drawn = new(width, height);
+        kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
+        whole.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+        var (partly, wholly, count, most) = (shown.Bytes, drawn.Bytes, 0, 0);
+        for (var at = 0; at < partly.Length; at += 4)
+        {
+            var levels = 0;
+            for (var channel = 0; channel < 4; channel++)
+                levels = Math.Max(levels, Math.Abs(partly[at + channel] - wholly[at + channel]));
+            (count, most) = (count + (levels > 0 ? 1 : 0), Math.Max(most, levels));
+        }
+
+        return (count, most);
+    }
 
     /// <summary>The rows in which a canvas that was drawn again in parts differs from the screen drawn whole.</summary>
     static List<int> RowsUnlikeAWholeDrawing(SKSurface kept, int width = 108, int height = 192)
