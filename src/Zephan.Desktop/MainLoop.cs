@@ -15,6 +15,7 @@ static class MainLoop
 
     public static void Run(Options options)
     {
+        NativeHeap.ShareHeaps();
         GameHost.Prepare(withResidents: !options.Editor);
         Task.Run(Picture.WarmUp);
 

@@ -15,7 +15,14 @@ static unsafe class NativeHeap
     // spent as much on that as on drawing. The free top is kept up to this size instead, and given back now and then.
     const int TrimThresholdOption = -1, TrimThreshold = 16 << 20;
 
-    // The allocator's calls, looked up once, as the window that sets up the heap opens. A call that the runtime binds on
+    // Left to itself, the allocator gives each thread that comes to it a heap of its own, up to eight for each core,
+    // and the GL driver alone starts a thread or two for each core: some fifty heaps, each holding free pages of its own
+    // that the others do not use. Past this many, a thread shares one of those made before; each thread still keeps a
+    // few of its own small freed blocks at hand, which it takes without waiting on the others. The allocator settles
+    // the number once, as the first thread past its own count of eight asks for a heap.
+    const int ArenaMaxOption = -8, MostHeaps = 2;
+
+    // The allocator's calls, looked up once, as the program first sets up the heap. A call that the runtime binds on
     // its first use takes a few bytes of the managed heap as it does, and the first giving back comes in a still frame,
     // which allocates nothing otherwise. Null where the C library has no such call: another one manages its memory its
     // own way.
@@ -23,14 +30,26 @@ static unsafe class NativeHeap
     static readonly delegate* unmanaged<nuint, int> Trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
 
     /// <summary>
+    /// Has the threads started from now on share the heaps made so far, and more only up to a few: called as the
+    /// program starts, before the threads that it and the window start come.
+    /// </summary>
+    public static void ShareHeaps()
+    {
+        if (SetOption is not null)
+            SetOption(ArenaMaxOption, MostHeaps);
+    }
+
+    /// <summary>
     /// Has every large block mapped on its own, so that it goes back to the system when freed, and keeps the small
-    /// blocks that a frame frees at the top of the heap for the next, until <see cref="GiveBack"/>.
+    /// blocks that a frame frees at the top of the heap for the next, until <see cref="GiveBack"/>. The threads of the
+    /// window that comes share their heaps as after <see cref="ShareHeaps"/>.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
         if (SetOption is null)
             return;
 
+        ShareHeaps();
         SetOption(MmapThresholdOption, MmapThreshold);
         SetOption(TrimThresholdOption, TrimThreshold);
     }

@@ -83,6 +83,9 @@ sealed class Changes
     // The frame in which that picture was last drawn again where something beneath the veil had changed.
     int? drawnBeneath;
 
+    // How many times a rectangle has been added to those beneath the veil.
+    int beneathChanges;
+
     // Whether the rectangles of this search are found for a picture beneath the veil that is kept: the screen's are
     // then drawn over that picture, and only what changes beneath the veil touches what waits there.
     bool isSplit;
@@ -167,6 +170,23 @@ sealed class Changes
     /// and is to be drawn with the place and fade of its <see cref="LookAt"/> rather than with its own.
     /// </summary>
     public bool IsHeld(int place) => held[place];
+
+    /// <summary>
+    /// The last place in the order, from <paramref name="from"/> on and before <paramref name="until"/>, of a solid plain
+    /// fill over all of those pixels, such as the backdrop of a screen that covers everything, beneath which nothing
+    /// shows there; -1 where there is none.
+    /// </summary>
+    public int LastSolidOver(SKRect pixels, int from, int until)
+    {
+        for (var i = veilCount - 1; i >= 0 && veils[i].Place >= from; i--)
+        {
+            ref readonly var veil = ref veils[i];
+            if (veil.Place < until && veil.Through == 0 && !held[veil.Place] && veil.Pixels.Contains(pixels))
+                return veil.Place;
+        }
+
+        return -1;
+    }
 
     /// <summary>
     /// Finds the <see cref="Rectangles"/> for the graphics in that order, and says whether there are any. Where
@@ -330,7 +350,7 @@ sealed class Changes
             // What waits anywhere is then touched, and drawn as it is now: beneath a kept picture, only what waits above it.
             rectangles.Clear();
             rectangles.Add(screen);
-            DrawAlsoWhatIsTouched(veiledAt);
+            DrawAlsoWhatIsTouched(veiledAt, isBeneathSettled: true);
         }
 
         // Where it is not kept, the picture beneath the veil is made in a frame that draws most of the screen anyway.
@@ -515,10 +535,16 @@ sealed class Changes
     /// <remarks>
     /// Beneath a kept picture, at <paramref name="veiledAt"/> and before it, only what is drawn again in that picture
     /// touches: the screen shows there what the picture holds, and the picture holds what waits as it was.
+    /// <para>
+    /// Where <paramref name="isBeneathSettled"/>, nothing that waits beneath the kept picture's veil touches what is drawn
+    /// again in that picture, as after a search before: what waits there is looked at again only once something more is
+    /// to be drawn there, for the sparks and bursts of a celebration beneath a veil are many and overlap.
+    /// </para>
     /// </remarks>
-    void DrawAlsoWhatIsTouched(int veiledAt)
+    void DrawAlsoWhatIsTouched(int veiledAt, bool isBeneathSettled = false)
     {
         var found = CollectionsMarshal.AsSpan(this.found);
+        var settled = isBeneathSettled && isSplit ? beneathChanges : -1;
         for (var isTouched = true; isTouched;)
         {
             isTouched = false;
@@ -526,6 +552,9 @@ sealed class Changes
             {
                 ref var waiting = ref found[i];
                 var isBeneath = i <= veiledAt;
+                if (isBeneath && settled == beneathChanges)
+                    continue;
+
                 var drawn = isSplit && isBeneath ? beneathRectangles : rectangles;
                 if (!waiting.IsDue && !waiting.IsHeld && waiting.Change >= Sliver && (Touches(drawn, waiting.Look) || Touches(drawn, waiting.Was)))
                 {
@@ -685,6 +714,8 @@ sealed class Changes
     {
         if (pixels.IsEmpty || IsWithinTheOnlyRectangle(rectangles, pixels))
             return;
+        if (rectangles == beneathRectangles)
+            beneathChanges++;
 
         pixels.Inflate(Margin, Margin);
         for (var i = rectangles.Count - 1; i >= 0; i--)

@@ -62,6 +62,12 @@ public static class Painter
     internal static (int Drawn, int Copied, long Pixels) LastRectangles { get; private set; }
 
     /// <summary>
+    /// How many rectangles the last redraw, on the screen and in the kept picture beneath a dark veil, drew from a solid
+    /// fill over them up, and nothing beneath it.
+    /// </summary>
+    internal static int LastDrawnFromSolid { get; private set; }
+
+    /// <summary>
     /// The pixels that the last drawing may have changed, all of them within one box: a window that shows only part of
     /// its picture anew need copy no more.
     /// </summary>
@@ -114,6 +120,7 @@ public static class Painter
         }
 
         Picture.NoteChanged();
+        LastDrawnFromSolid = 0;
 
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
@@ -125,7 +132,11 @@ public static class Painter
             changed = changed.IsEmpty ? rectangle : SKRectI.Union(changed, rectangle);
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
-            if (Still.Holds(rectangle) && (veiledAt < 0 || Still.Count > veiledAt + 1))
+            var isStill = Still.Holds(rectangle) && (veiledAt < 0 || Still.Count > veiledAt + 1);
+            var solid = SolidOver(rectangle, width, height, isStill ? Still.Count : veiledAt + 1, int.MaxValue);
+            if (solid > 0)
+                Paint(canvas, width, height, rectangle, asShown: true, from: solid);
+            else if (isStill)
             {
                 copied++;
                 Still.DrawOn(canvas);
@@ -173,7 +184,11 @@ public static class Painter
         {
             var whole = beneath.Save();
             beneath.ClipRect(rectangle);
-            if (isStillBeneath && Still.Holds(rectangle))
+            var isStill = isStillBeneath && Still.Holds(rectangle);
+            var solid = SolidOver(rectangle, pixels.Width, pixels.Height, isStill ? Still.Count : 0, veiledAt + 1);
+            if (solid > 0)
+                Paint(beneath, pixels.Width, pixels.Height, rectangle, asShown: true, from: solid, until: veiledAt + 1);
+            else if (isStill)
             {
                 Still.DrawOn(beneath);
                 Paint(beneath, pixels.Width, pixels.Height, rectangle, Layers.OverStill, asShown: true, until: veiledAt + 1);
@@ -185,6 +200,24 @@ public static class Painter
         }
 
         return veiledAt;
+    }
+
+    /// <summary>
+    /// The place in the order, from <paramref name="from"/> on and before <paramref name="until"/>, of the last solid plain
+    /// fill over all of a rectangle that lies within the screen, beneath which nothing need be drawn there; -1 where
+    /// there is none.
+    /// </summary>
+    static int SolidOver(SKRectI rectangle, int width, int height, int from, int until)
+    {
+        var place = Screen.PlaceIn(new Vector2(width, height));
+        var pixels = (SKRect)rectangle;
+        if (pixels.Left < place.Min.X || pixels.Top < place.Min.Y || pixels.Right > place.Max.X || pixels.Bottom > place.Max.Y)
+            return -1;
+
+        var solid = Changes.LastSolidOver(pixels, from, until);
+        if (solid > 0)
+            LastDrawnFromSolid++;
+        return solid;
     }
 
     /// <summary>Makes the next <see cref="Redraw"/> draw everything, as after the stage was drawn elsewhere in between.</summary>

@@ -798,6 +798,65 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Fact]
+    public void WhereASolidBackdropCoversWhatIsDrawnAgainNothingBeneathItIsDrawnAndTheScreenComesOutAsInAWholeDrawing()
+    {
+        // A level that has stood still is kept as a picture; a dim fades in over it, with a popup sliding in above.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var hill).Sized(1080, 1200).At(0, -360),
+            Ui.Picture("logo", out var star).Sized(300, 120).At(100, -300));
+        hill.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        for (var frame = 0; frame < 200; frame++)
+        {
+            star.Alpha = frame < 120 && frame / 5 % 2 == 0 ? 1 : 0.3f;
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: frame == 0);
+        }
+
+        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920);
+        Canvas.Add(dim);
+        Canvas.Add(Ui.Picture("logo", out var popup).Sized(600, 400).At(0, -1200));
+        for (var frame = 0; frame < 8; frame++)
+        {
+            dim.Alpha = MathF.Min(1, 0.7f + (frame * 0.05f));
+            popup.Node.Position += new Vector2(0, 100);
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        }
+
+        Assert.True(Painter.StillPlaces > 0);
+
+        // A screen whose solid backdrop covers everything slides in over the dim, a button moving on it, while the star
+        // twinkles beneath: once the backdrop covers the screen, nothing beneath it is drawn.
+        var screen = Ui.Block(Color.Hex(0x1f4bb8)).Sized(1080, 1920).At(1080, 0);
+        Canvas.Add(screen);
+        Canvas.Add(Ui.Picture("logo", out var button).Sized(300, 120).At(0, -700));
+        var fromSolid = new List<int>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            screen.Position = new Vector2(MathF.Max(0, 1080 - (frame * 270)), 0);
+            button.Node.Position += new Vector2(0, 100);
+            star.Alpha = frame % 2 == 0 ? 1 : 0.3f;
+            Step();
+            Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+            fromSolid.Add(Painter.LastDrawnFromSolid);
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        }
+
+        Assert.Equal([0, 0, 0, 0, 1, 1, 1, 1], fromSolid);
+
+        // A backdrop that lets a little through hides nothing.
+        screen.ComponentList.OfType<Block>().Single().Tint = Color.Hex(0x1f4bb8, 0.99f);
+        button.Node.Position += new Vector2(0, 100);
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Equal(0, Painter.LastDrawnFromSolid);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
     [Theory]
     [InlineData("<circle cx='5' cy='5' r='5' fill='#fff'/>", new[] { false, true, false, true, false, true })]
     [InlineData("<rect width='10' height='10' fill='#fff'/>", new[] { true, true, true, true, true, true })]

@@ -1,5 +1,8 @@
-using Zephan.Tests.Ranks;
+using Zephan.CloudSide;
+using Zephan.Map;
+using Zephan.Services;
 using Zephan.Teams;
+using Zephan.Tests.Ranks;
 using Zephan.Tools;
 
 namespace Zephan.Tests.Teams;
@@ -28,6 +31,88 @@ public sealed class TeamScreenJourneys
         game.Restart().PastTheInvitations().WaitForMap().Wait(2);
         Assert.Equal(unhelped, GameManager.Team.unHelpedMessageList.Count);
         Assert.Contains(unhelped.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Texts("TeamTab"));
+    }
+
+    [Fact]
+    public void The_team_screen_made_ready_on_the_map_shows_what_the_team_did_before_the_player_came()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        game.PastTheInvitations().WaitForMap().Wait(2);
+        var ready = Assert.Single(Stage.Root.GetAllBelow<TeamMainMenu>());
+        Assert.Equal(MapAreaManager.MainArea, MapAreaManager.Instance!.CurrentArea);
+
+        // Meanwhile a teammate writes a line.
+        AsTeammate(game, "shot-member-1", (cloud, done) =>
+        {
+            var path = cloud.NewId(CloudPaths.Messages(TeamSamples.TeamId));
+            var line = new TeamMessage(TeamMessageType.ChatMessage)
+            {
+                MessageID = path.Id,
+                RequesterUUID = "shot-member-1",
+                RequesterName = "Tobias",
+                MessageContent = "Who wants a life?",
+                Timestamp = Clock.UtcNow,
+            };
+            cloud.Set(path, line.ToMap(), done);
+        });
+        game.Wait(2);
+
+        game.Tap("TeamTab").WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).Wait(1);
+        Assert.Same(ready, Assert.Single(Stage.Root.GetAllBelow<TeamMainMenu>()));
+        var shown = game.Texts("TeamMainMenu");
+        Assert.Contains("Fox Den", shown);
+        Assert.Contains("Who wants a life?", shown);
+    }
+
+    [Fact]
+    public void A_player_removed_from_the_team_on_the_map_comes_to_the_team_list_not_the_screen_made_ready()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        game.PastTheInvitations().WaitForMap().Wait(2);
+        Assert.Single(Stage.Root.GetAllBelow<TeamMainMenu>());
+
+        var me = GameManager.PlayerData.GetString(Zephan.Core.Constant.PlayerData.UserUID);
+        AsTeammate(game, "shot-member-0", (cloud, done) => cloud.Delete(CloudPaths.Members(TeamSamples.TeamId).Child(me), done));
+        game.Wait(2);
+
+        game.Tap("TeamTab").WaitUntil(() => MapAreaManager.Instance!.Status == MapAreaState.Static).Wait(1);
+        Assert.Empty(Stage.Root.GetAllBelow<TeamMainMenu>());
+        Assert.True(game.Shows("JoinTeamMenu"));
+    }
+
+    [Fact]
+    public void The_map_beside_the_team_screen_made_ready_allocates_nothing_while_idle()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        game.PastTheInvitations().WaitForMap().Wait(12);
+        Assert.Single(Stage.Root.GetAllBelow<TeamMainMenu>());
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(27, 48));
+
+        // Timers of the services do a little every few seconds.
+        Assert.InRange(Enumerable.Range(0, 300).Count(_ => Allocates()), 0, 15);
+
+        bool Allocates()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            Painter.Draw(surface.Canvas, 27, 48);
+            return GC.GetAllocatedBytesForCurrentThread() > before;
+        }
+    }
+
+    /// <summary>Writes to the cloud as another member of the team, as that member's own game would.</summary>
+    static void AsTeammate(TestGame game, string member, Action<LocalDocumentStore, Action<WriteReply>> write)
+    {
+        var cloud = LocalDocumentStore.OnFile(Platform.Profile!.CloudFile, () => member, new GameCloud());
+        cloud.Conditions.Independent = true;
+        WriteReply? reply = null;
+        write(cloud, answer => reply = answer);
+        game.WaitUntil(() => reply is not null, what: "the teammate's write");
+        cloud.Close();
+        Assert.True(reply!.Value.Succeeded, reply.Value.Error);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Zephan.Desktop;
 
 namespace Zephan.Tools;
 
@@ -29,6 +30,8 @@ sealed class BenchVerb : IVerb
 
     static int Measure(string? server, IReadOnlySet<string>? only)
     {
+        // As the game's own program does, before the cloud's figures start threads of their own.
+        NativeHeap.ShareHeaps();
         var figures = new Figures(only);
         if (figures.Wants("cloud"))
             CloudBench.Run((name, value, unit) => figures.Report(name, value, unit));

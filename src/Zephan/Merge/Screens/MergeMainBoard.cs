@@ -163,8 +163,9 @@ public sealed partial class MergeMainBoard : UIForm
     }
 
     /// <summary>
-    /// Builds the board's tree ahead, off the stage, for its next opening, unless it is open, with the strip's views
-    /// and the effects' pool. Its build reads nothing that changes meanwhile: opening lays the saved board out.
+    /// Builds the board's tree ahead, off the stage, for its next opening, unless it is open; the strip's views follow
+    /// in the next frame and the effects' pool in the one after, so that no frame of the map takes them all. Its build
+    /// reads nothing that changes meanwhile: opening lays the saved board out.
     /// </summary>
     public static void BuildAhead()
     {
@@ -172,8 +173,17 @@ public sealed partial class MergeMainBoard : UIForm
             return;
 
         Assets.Find<Prefab>(FormName)?.BuildAhead();
-        MergeTopBar.BuildUnitsAhead();
-        PreloadEffects();
+        Stage.Later(static () =>
+        {
+            if (Current is not null)
+                return;
+            MergeTopBar.BuildUnitsAhead();
+            Stage.Later(static () =>
+            {
+                if (Current is null)
+                    PreloadEffects();
+            });
+        });
     }
 
     /// <summary>Tells the map's entrance to look at the energy again.</summary>

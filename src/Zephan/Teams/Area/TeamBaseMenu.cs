@@ -11,9 +11,17 @@ public sealed partial class TeamBaseMenu : UIForm
 {
     public const string UnlockMenu = "UnlockTeamMenu", JoinMenu = "JoinTeamMenu", MainMenu = "TeamMainMenu";
 
+    /// <summary>How long the map stands at rest on its main area, with the team read, before the team's screen is made ready.</summary>
+    const int AheadFrames = Time.StepsPerSecond / 2;
+
     UIForm? showForm;
     string? showFormName;
     bool isInit, isShown, isLoaded;
+
+    // The team's screen made ready while the map stood on its main area, for the arrival to find it shown and up to
+    // date: it listens for the team's changes as an open one does. Its texts are drawn once its rows are in place.
+    bool isAhead, isDrawnAhead;
+    int restFrames;
     AssetHandle<Node>? childMenuAssetHandle, networkLoadingAssetHandle;
     NetworkLoadingMenu? networkLoadingMenu;
     Action? statusListener, networkListener;
@@ -35,6 +43,7 @@ public sealed partial class TeamBaseMenu : UIForm
     {
         base.OnInit(userData);
         isInit = true;
+        TakeChildMadeAhead();
         if (!Team.TeamNetworkConnection)
         {
             (isShown, isLoaded) = (true, true);
@@ -55,6 +64,12 @@ public sealed partial class TeamBaseMenu : UIForm
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         showForm?.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (!isInit)
+        {
+            MakeReadyAheadWhenDue();
+            return;
+        }
+
         if (Team.MyTeamReadFailed && Team.TeamNetworkConnection && isInit)
         {
             // A team that cannot be read is out of reach like the whole service: the panel says so, and the next
@@ -86,7 +101,9 @@ public sealed partial class TeamBaseMenu : UIForm
 
     public override void OnReset()
     {
-        DropChild();
+        // The reset that begins the arrival at the area keeps a screen made ready for it.
+        if (!isAhead || MapAreaManager.Instance?.CurrentArea != MapAreaManager.TeamArea)
+            DropChild();
         noInternet.Active = false;
         (isInit, isShown, isLoaded) = (false, false, false);
         Unsubscribe();
@@ -114,7 +131,11 @@ public sealed partial class TeamBaseMenu : UIForm
 
         DropChild();
         noInternet.Active = false;
-        var name = ChooseChild();
+        Instantiate(ChooseChild(), ahead: false);
+    }
+
+    void Instantiate(string name, bool ahead)
+    {
         showFormName = name;
         childMenuAssetHandle = GameUtility.InstantiateAsync(name, parent, instance =>
         {
@@ -125,11 +146,60 @@ public sealed partial class TeamBaseMenu : UIForm
                 showForm.OnShow();
             else
                 showForm.OnHide();
+            if (ahead)
+                return;
+
             isLoaded = true;
             // Arriving at the area refocuses its forms once the map stands still; a child that comes later catches up.
             if (MapAreaManager.Instance is { CurrentArea: MapAreaManager.TeamArea, Status: MapAreaState.Static })
                 showForm.OnRefocus();
         });
+    }
+
+    /// <summary>
+    /// Makes the team's screen ready once the map has stood at rest on its main area for a moment, with the player's
+    /// team read and nothing over the map: built, filled and laid out as the arrival would, it would take the arrival's
+    /// first frames. Its texts are drawn in a later frame, once its rows are in place. Counting allocates nothing.
+    /// </summary>
+    void MakeReadyAheadWhenDue()
+    {
+        if (isAhead)
+        {
+            if (!isDrawnAhead && showForm is TeamMainMenu menu && menu.DrawTextsAhead())
+                isDrawnAhead = true;
+            return;
+        }
+
+        var isResting = MapAreaManager.Instance is { CurrentArea: MapAreaManager.MainArea, Status: MapAreaState.Static }
+            && UIComponent.Instance.CurrentPopup is null && childMenuAssetHandle is null
+            && Team is { TeamNetworkConnection: true, listenerSet: true, myTeamInfoGotFromCloud: true, MyTeamReadFailed: false };
+        restFrames = isResting ? restFrames + 1 : 0;
+        if (restFrames < AheadFrames)
+            return;
+
+        restFrames = 0;
+        if (!GameManager.Network.IsNetworkReachable || ChooseChild() != MainMenu)
+            return;
+
+        (isAhead, isDrawnAhead) = (true, false);
+        Instantiate(MainMenu, ahead: true);
+    }
+
+    /// <summary>
+    /// Shows the screen made ready ahead, when it is still the one that the player's state calls for; else it is
+    /// dropped, and the area builds the right one.
+    /// </summary>
+    void TakeChildMadeAhead()
+    {
+        if (!isAhead)
+            return;
+
+        isAhead = false;
+        if (showForm is not null && Team is { TeamNetworkConnection: true, MyTeamReadFailed: false } && GameManager.Network.IsNetworkReachable
+            && showFormName == ChooseChild())
+            (isShown, isLoaded) = (true, true);
+        else
+            DropChild();
     }
 
     static string ChooseChild()
@@ -264,6 +334,7 @@ public sealed partial class TeamBaseMenu : UIForm
 
         showForm = null;
         showFormName = null;
+        isAhead = false;
         childMenuAssetHandle?.Release();
         childMenuAssetHandle = null;
         parent.DestroyChildren();

@@ -72,6 +72,19 @@ public sealed partial class TeamMainMenu : UIForm
 
     public override void OnClose() => UIComponent.Instance.HideUIForm(this);
 
+    /// <summary>
+    /// Draws the texts that the screen shows, for a screen made ready before the player comes to it; false while its
+    /// rows are still coming, when nothing is drawn.
+    /// </summary>
+    public bool DrawTextsAhead()
+    {
+        if (teamMainMessagesManager.isSet)
+            return false;
+
+        Label.DrawAhead(Node);
+        return true;
+    }
+
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);

@@ -11,10 +11,16 @@ public abstract partial class RankEntrance : UIForm
     const float ReachSeconds = 0.9f;
     const int NetworkTimeOut = 10;
 
+    /// <summary>How long the map stands bare, once the entrance is set up, before the table behind it is built.</summary>
+    const int TableAheadFrames = Time.StepsPerSecond / 2;
+
     /// <summary>The count-down's end has not been handled since the last reset.</summary>
     protected bool onCountDown = true;
 
     bool isOffline, isCloudUnreachable, isInit, isTimeChecked;
+
+    // The frames that the map has stood bare since the entrance was set up; -1 once the table is built.
+    int bareFrames;
 
     protected override bool IsActiveOnlyWhileShown => true;
 
@@ -43,6 +49,12 @@ public abstract partial class RankEntrance : UIForm
     /// are ready when it opens, where a popup's first frames would otherwise read the largest of them.
     /// </summary>
     protected virtual IEnumerable<string> TablePictures => [];
+
+    /// <summary>
+    /// The table that a tap opens, whose tree is built ahead, off the stage, once the map has stood bare for a moment:
+    /// built in the frame that opens it, it took a millisecond there. None builds nothing.
+    /// </summary>
+    protected virtual string? TableAhead => null;
 
     public override void OnInit(object? userData = null)
     {
@@ -88,7 +100,7 @@ public abstract partial class RankEntrance : UIForm
     public override void OnReset()
     {
         GameManager.Network.RemoveCheckNetworkTimeAction(OnNetworkTimeChecked);
-        (onCountDown, isOffline, isCloudUnreachable, isInit, isTimeChecked) = (true, false, false, false, false);
+        (onCountDown, isOffline, isCloudUnreachable, isInit, isTimeChecked, bareFrames) = (true, false, false, false, false, 0);
         (rewardInfo.Active, rewardsBadge.Active) = (false, false);
         timer.OnReset();
         ShowTime();
@@ -110,6 +122,22 @@ public abstract partial class RankEntrance : UIForm
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         timer.OnUpdate(elapseSeconds, realElapseSeconds);
+        BuildTableAheadWhenDue();
+    }
+
+    // Counted in frames, which allocates nothing while a popup stands over the map.
+    void BuildTableAheadWhenDue()
+    {
+        if (bareFrames < 0 || !isInit)
+            return;
+
+        bareFrames = UIComponent.Instance.CurrentPopup is null ? bareFrames + 1 : 0;
+        if (bareFrames < TableAheadFrames)
+            return;
+
+        bareFrames = -1;
+        if (TableAhead is { } table && UIComponent.Instance.GetUIForm(table, UIGroups.Popup) is null)
+            Assets.Find<Prefab>(table)?.BuildAhead();
     }
 
     /// <summary>The device is online, the cloud answers and the clock is trusted as the event needs: it may be asked.</summary>

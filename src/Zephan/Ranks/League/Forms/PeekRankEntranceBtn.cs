@@ -29,6 +29,8 @@ public sealed class PeekRankEntranceBtn : RankEntrance
 
     protected override IEnumerable<string> TablePictures => PeekRankMenuManager.Chests;
 
+    protected override string? TableAhead => "PeekRankMenu";
+
     protected override Node MainImage() => Ui.Rig("LeagueCrown", out crown, "crown_active_idle");
 
     public override void OnRelease()
