@@ -286,10 +286,10 @@ public static partial class CodeAhead
             switch (handle.Kind)
             {
                 case HandleKind.MethodSpecification:
-                    var specification = Metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    var instantiation = Metadata.GetBlobReader(specification.Signature);
+                    var generic = Metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    var instantiation = Metadata.GetBlobReader(generic.Signature);
                     return (instantiation.ReadSignatureHeader().Kind == SignatureKind.MethodSpecification && AnyArgumentHolds(ref instantiation, context))
-                        || MadeForValueTypes(specification.Method, context);
+                        || MadeForValueTypes(generic.Method, context);
                 case HandleKind.MemberReference:
                     var parent = Metadata.GetMemberReference((MemberReferenceHandle)handle).Parent;
                     if (parent.Kind != HandleKind.TypeSpecification)
