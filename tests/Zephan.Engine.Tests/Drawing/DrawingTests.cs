@@ -519,6 +519,43 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void WhatComesJustBeforeALargeGraphicIsDrawnWhereItIsAndNotAllOfTheGraphicAfterIt()
+    {
+        // A strip at the top and a board over most of the screen after it, as a screen whose strip fills a frame later.
+        var strip = new Node("Strip", Ui.Block(Color.Hex(0x884422)).Sized(1080, 200)).At(0, 860);
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), strip, Ui.Picture("app_icon", out var board).Sized(1000, 1400));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        Step();
+        Assert.False(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+
+        // Cards come into the strip, the last of them reaching down under the board's top edge.
+        strip.Add(Ui.Picture("logo").Sized(300, 120).At(-300, 0));
+        strip.Add(Ui.Picture("logo").Sized(300, 300).At(300, -150));
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        Assert.InRange(Painter.LastRectangles.Pixels, 1, 108 * 192 / 5);
+        AssertSame(kept);
+
+        // They stand as drawn, the board after them.
+        Step();
+        Assert.False(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+
+        // A board that changes its look as another card comes before it is drawn again.
+        strip.Add(Ui.Picture("logo").Sized(200, 100).At(0, 0));
+        board.Tint = Color.Hex(0xffcc88);
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        AssertSame(kept);
+
+        // The board sent behind the strip has changed places with it, and is drawn again.
+        board.Node.SiblingIndex = 1;
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        AssertSame(kept);
+    }
+
+    [Fact]
     public void WhatARedrawChangesLiesWithinTheBoxItReports()
     {
         Canvas.With(
