@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zephan.Engine;
@@ -15,6 +16,7 @@ public static class Painter
     static readonly Changes Changes = new();
     static readonly StillLayers Still = new();
     static readonly PictureBeneath Beneath = new();
+    static readonly List<SKRectI> ChangedParts = [];
 
     /// <summary>Which of the order's places a painting draws.</summary>
     enum Layers
@@ -73,6 +75,12 @@ public static class Painter
     /// </summary>
     public static SKRectI LastChanged { get; private set; }
 
+    /// <summary>
+    /// The rectangles within <see cref="LastChanged"/> that hold all the pixels that the last drawing may have changed,
+    /// each within the canvas; they may overlap. One, the whole canvas, where it was drawn whole.
+    /// </summary>
+    public static ReadOnlySpan<SKRectI> LastChangedParts => CollectionsMarshal.AsSpan(ChangedParts);
+
     /// <summary>Whether the screen has nothing to show yet, as in the frames before the first form has come.</summary>
     public static bool IsBlank
     {
@@ -92,7 +100,7 @@ public static class Painter
         Layout.ArrangeStale();
         Order.Collect();
         Paint(canvas, width, height);
-        LastChanged = SKRectI.Create(width, height);
+        ChangedWhole(width, height);
     }
 
     /// <summary>
@@ -126,10 +134,15 @@ public static class Painter
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
         var veiledAt = DrawBeneath(canvas, pixels);
         var (copied, area, changed) = (0, 0L, SKRectI.Empty);
+        var canvasRect = SKRectI.Create(width, height);
+        if (!everything)
+            ChangedParts.Clear();
         foreach (var rectangle in Changes.Rectangles)
         {
             area += (long)rectangle.Width * rectangle.Height;
             changed = changed.IsEmpty ? rectangle : SKRectI.Union(changed, rectangle);
+            if (!everything && SKRectI.Intersect(rectangle, canvasRect) is { IsEmpty: false } part)
+                ChangedParts.Add(part);
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
             var isStill = Still.Holds(rectangle) && (veiledAt < 0 || Still.Count > veiledAt + 1);
@@ -154,8 +167,18 @@ public static class Painter
         }
 
         LastRectangles = (Changes.Rectangles.Count, copied, area);
-        LastChanged = everything ? SKRectI.Create(width, height) : SKRectI.Intersect(changed, SKRectI.Create(width, height));
+        if (everything)
+            ChangedWhole(width, height);
+        else
+            LastChanged = SKRectI.Intersect(changed, canvasRect);
         return true;
+    }
+
+    static void ChangedWhole(int width, int height)
+    {
+        LastChanged = SKRectI.Create(width, height);
+        ChangedParts.Clear();
+        ChangedParts.Add(LastChanged);
     }
 
     /// <summary>
