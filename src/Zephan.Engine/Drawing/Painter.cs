@@ -70,14 +70,8 @@ public static class Painter
     internal static int LastDrawnFromSolid { get; private set; }
 
     /// <summary>
-    /// The pixels that the last drawing may have changed, all of them within one box: a window that shows only part of
-    /// its picture anew need copy no more.
-    /// </summary>
-    public static SKRectI LastChanged { get; private set; }
-
-    /// <summary>
-    /// The rectangles within <see cref="LastChanged"/> that hold all the pixels that the last drawing may have changed,
-    /// each within the canvas; they may overlap. One, the whole canvas, where it was drawn whole.
+    /// Rectangles within the canvas that hold all the pixels that the last drawing may have changed, and may overlap; one,
+    /// the whole canvas, where it was drawn whole. A window that shows only parts of its picture anew need copy no more.
     /// </summary>
     public static ReadOnlySpan<SKRectI> LastChangedParts => CollectionsMarshal.AsSpan(ChangedParts);
 
@@ -133,14 +127,11 @@ public static class Painter
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
         var veiledAt = DrawBeneath(canvas, pixels);
-        var (copied, area, changed) = (0, 0L, SKRectI.Empty);
-        var canvasRect = SKRectI.Create(width, height);
-        if (!everything)
-            ChangedParts.Clear();
+        var (copied, area, canvasRect) = (0, 0L, SKRectI.Create(width, height));
+        ChangedParts.Clear();
         foreach (var rectangle in Changes.Rectangles)
         {
             area += (long)rectangle.Width * rectangle.Height;
-            changed = changed.IsEmpty ? rectangle : SKRectI.Union(changed, rectangle);
             if (!everything && SKRectI.Intersect(rectangle, canvasRect) is { IsEmpty: false } part)
                 ChangedParts.Add(part);
             var whole = canvas.Save();
@@ -169,16 +160,13 @@ public static class Painter
         LastRectangles = (Changes.Rectangles.Count, copied, area);
         if (everything)
             ChangedWhole(width, height);
-        else
-            LastChanged = SKRectI.Intersect(changed, canvasRect);
         return true;
     }
 
     static void ChangedWhole(int width, int height)
     {
-        LastChanged = SKRectI.Create(width, height);
         ChangedParts.Clear();
-        ChangedParts.Add(LastChanged);
+        ChangedParts.Add(SKRectI.Create(width, height));
     }
 
     /// <summary>
