@@ -43,7 +43,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     nint display;
     nuint drawable;
 
-    // The boxes of a frame's copies: one around all it changed cost as much as the still screen between parts far apart.
+    // The boxes in which a frame is copied to the window.
     readonly SKRectI[] copies = new SKRectI[WindowCopies.Most];
 
     // The window's picture is copied whole after its size changed.
