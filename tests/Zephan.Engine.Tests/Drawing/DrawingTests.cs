@@ -556,7 +556,7 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void WhatARedrawChangesLiesWithinTheBoxItReports()
+    public void WhatARedrawChangesLiesWithinTheRectanglesItReports()
     {
         Canvas.With(
             Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
@@ -564,7 +564,7 @@ public class DrawingTests : StageTest
             Ui.Picture("app_icon", out var fading).At(200, -700));
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
         Painter.Redraw(kept.Canvas, 108, 192, everything: false);
-        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
+        Assert.Equal([SKRectI.Create(108, 192)], Painter.LastChangedParts.ToArray());
 
         using SKBitmap before = new(108, 192), after = new(108, 192);
         kept.ReadPixels(before.Info, before.GetPixels(), before.RowBytes, 0, 0);
@@ -573,13 +573,15 @@ public class DrawingTests : StageTest
         Step();
         Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
         kept.ReadPixels(after.Info, after.GetPixels(), after.RowBytes, 0, 0);
-        var changed = Painter.LastChanged;
+        var changed = Painter.LastChangedParts.ToArray();
+        Assert.Equal(2, changed.Length);
+        Assert.All(changed, part => Assert.True(SKRectI.Create(108, 192).Contains(part)));
         var outside = Enumerable.Range(0, 108 * 192).Count(at =>
-            !changed.Contains(at % 108, at / 108) && before.GetPixel(at % 108, at / 108) != after.GetPixel(at % 108, at / 108));
+            !changed.Any(part => part.Contains(at % 108, at / 108)) && before.GetPixel(at % 108, at / 108) != after.GetPixel(at % 108, at / 108));
         Assert.Equal(0, outside);
 
         Painter.Redraw(kept.Canvas, 108, 192, everything: true);
-        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
+        Assert.Equal([SKRectI.Create(108, 192)], Painter.LastChangedParts.ToArray());
     }
 
     [Fact]
