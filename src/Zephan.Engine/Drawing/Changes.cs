@@ -209,7 +209,7 @@ sealed class Changes
         veilCount = 0;
         var (matched, isBeat) = (0, HasBeatBegun());
         searched = Time.Frame;
-        Graphic? before = null;
+        Graphic? before = null, shownBefore = null;
         for (var i = 0; i < order.Count; i++)
         {
             ref readonly var entry = ref order[i];
@@ -220,15 +220,8 @@ sealed class Changes
             var clip = entry.Clip == Rect.Everything ? screen : Within(Pixels(entry.Clip, view), screen);
             var pixels = bounds == Rect.Everything ? clip : Within(Pixels(bounds, toPixels), clip);
 
-            // The one drawn before it is part of its look, so that two that change places are both drawn again. The
-            // bounds of one drawn in pieces change as they move, which its drift tells.
-            var rest = new HashCode();
-            rest.Add(graphic.IsInPieces ? default : bounds);
-            rest.Add(clip);
-            rest.Add(entry.Grey);
-            rest.Add(before);
-            graphic.AddLook(ref rest);
-            var look = new Look(rest.ToHashCode(), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip))
+            // The one drawn before it is part of its look, so that two that change places are both drawn again.
+            var look = new Look(RestOf(graphic, bounds, clip, entry.Grey, before), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip))
             {
                 Own = IsVeilOver(graphic, entry, toPixels, pixels, screen) ? OwnLook(graphic, bounds, clip, entry.Grey) : 0,
             };
@@ -236,6 +229,12 @@ sealed class Changes
             if (shown.TryGetValue(graphic, out var was))
             {
                 (matched, isNew) = (matched + 1, false);
+
+                // One that has just come before it, as a row added to a list above a large board, is drawn where it is,
+                // and this one over it there: that changes no pixel of this one elsewhere. It is kept as drawn after the
+                // newcomer, as the next frame finds it.
+                if (before != shownBefore && was.Rest != look.Rest && was.Rest == RestOf(graphic, bounds, clip, entry.Grey, shownBefore))
+                    was = was with { Rest = look.Rest };
 
                 // A veil over the whole screen that is drawn after another than before, as when what lay just beneath it
                 // has gone or something has come there, changes no pixel of its own: whatever came, went or moved past
@@ -251,6 +250,8 @@ sealed class Changes
             boxes.Add(pixels);
             looks.Add(look);
             before = graphic;
+            if (!isNew)
+                shownBefore = graphic;
             graphic.Keep();
 
             if (IsVeil(graphic, entry, toPixels))
@@ -440,6 +441,21 @@ sealed class Changes
 
     static bool IsVeilOver(Graphic graphic, in DrawOrder.Entry entry, in Matrix3x2 toPixels, SKRect pixels, SKRect screen) =>
         IsVeil(graphic, entry, toPixels) && pixels.Contains(screen);
+
+    /// <summary>
+    /// All of a look but the place and the fade, as one hash, with the graphic drawn before it. The bounds of one drawn in
+    /// pieces change as they move, which its drift tells.
+    /// </summary>
+    static int RestOf(Graphic graphic, in Rect bounds, SKRect clip, bool grey, Graphic? before)
+    {
+        var rest = new HashCode();
+        rest.Add(graphic.IsInPieces ? default : bounds);
+        rest.Add(clip);
+        rest.Add(grey);
+        rest.Add(before);
+        graphic.AddLook(ref rest);
+        return rest.ToHashCode();
+    }
 
     /// <summary>All of a look but the place, the fade and the one drawn before it, as one hash that is never 0.</summary>
     static int OwnLook(Graphic graphic, in Rect bounds, SKRect clip, bool grey)

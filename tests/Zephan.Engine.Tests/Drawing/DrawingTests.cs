@@ -519,7 +519,44 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void WhatARedrawChangesLiesWithinTheBoxItReports()
+    public void WhatComesJustBeforeALargeGraphicIsDrawnWhereItIsAndNotAllOfTheGraphicAfterIt()
+    {
+        // A strip at the top and a board over most of the screen after it, as a screen whose strip fills a frame later.
+        var strip = new Node("Strip", Ui.Block(Color.Hex(0x884422)).Sized(1080, 200)).At(0, 860);
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), strip, Ui.Picture("app_icon", out var board).Sized(1000, 1400));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        Step();
+        Assert.False(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+
+        // Cards come into the strip, the last of them reaching down under the board's top edge.
+        strip.Add(Ui.Picture("logo").Sized(300, 120).At(-300, 0));
+        strip.Add(Ui.Picture("logo").Sized(300, 300).At(300, -150));
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        Assert.InRange(Painter.LastRectangles.Pixels, 1, 108 * 192 / 5);
+        AssertSame(kept);
+
+        // They stand as drawn, the board after them.
+        Step();
+        Assert.False(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+
+        // A board that changes its look as another card comes before it is drawn again.
+        strip.Add(Ui.Picture("logo").Sized(200, 100).At(0, 0));
+        board.Tint = Color.Hex(0xffcc88);
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        AssertSame(kept);
+
+        // The board sent behind the strip has changed places with it, and is drawn again.
+        board.Node.SiblingIndex = 1;
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        AssertSame(kept);
+    }
+
+    [Fact]
+    public void WhatARedrawChangesLiesWithinTheRectanglesItReports()
     {
         Canvas.With(
             Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
@@ -527,7 +564,7 @@ public class DrawingTests : StageTest
             Ui.Picture("app_icon", out var fading).At(200, -700));
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
         Painter.Redraw(kept.Canvas, 108, 192, everything: false);
-        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
+        Assert.Equal([SKRectI.Create(108, 192)], Painter.LastChangedParts.ToArray());
 
         using SKBitmap before = new(108, 192), after = new(108, 192);
         kept.ReadPixels(before.Info, before.GetPixels(), before.RowBytes, 0, 0);
@@ -536,13 +573,15 @@ public class DrawingTests : StageTest
         Step();
         Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
         kept.ReadPixels(after.Info, after.GetPixels(), after.RowBytes, 0, 0);
-        var changed = Painter.LastChanged;
+        var changed = Painter.LastChangedParts.ToArray();
+        Assert.Equal(2, changed.Length);
+        Assert.All(changed, part => Assert.True(SKRectI.Create(108, 192).Contains(part)));
         var outside = Enumerable.Range(0, 108 * 192).Count(at =>
-            !changed.Contains(at % 108, at / 108) && before.GetPixel(at % 108, at / 108) != after.GetPixel(at % 108, at / 108));
+            !changed.Any(part => part.Contains(at % 108, at / 108)) && before.GetPixel(at % 108, at / 108) != after.GetPixel(at % 108, at / 108));
         Assert.Equal(0, outside);
 
         Painter.Redraw(kept.Canvas, 108, 192, everything: true);
-        Assert.Equal(SKRectI.Create(108, 192), Painter.LastChanged);
+        Assert.Equal([SKRectI.Create(108, 192)], Painter.LastChangedParts.ToArray());
     }
 
     [Fact]
