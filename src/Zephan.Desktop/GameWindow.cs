@@ -155,7 +155,7 @@ sealed unsafe partial class GameWindow : IDisposable
             Painter.WarmUp(canvas, triedKinds++);
         var isStill = paint(canvas, width, height, !isWarm || isTrying || isLost || !surface.KeepsPicture);
         if (!isStill)
-            surface.Present(warms ? Painter.LastChanged : SKRectI.Create(width, height));
+            surface.Present(warms ? Painter.LastChangedParts : [SKRectI.Create(width, height)]);
         if (Environment.TickCount64 - gaveBackAt > GiveBackAfterMs)
         {
             NativeHeap.GiveBack();

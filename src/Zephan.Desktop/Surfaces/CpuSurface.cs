@@ -25,7 +25,7 @@ sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public bool KeepsPicture => true;
 
-    public void Present(SKRectI changed)
+    public void Present(ReadOnlySpan<SKRectI> changed)
     {
         SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);

@@ -43,6 +43,9 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     nint display;
     nuint drawable;
 
+    // The boxes in which a frame is copied to the window.
+    readonly SKRectI[] copies = new SKRectI[WindowCopies.Most];
+
     // The window's picture is copied whole after its size changed.
     bool isWhollyNew;
 
@@ -119,15 +122,16 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
         return isLeftBehind == false ? picture?.Canvas : surface.Canvas;
     }
 
-    public void Present(SKRectI changed)
+    public void Present(ReadOnlySpan<SKRectI> changed)
     {
         if (copyPart is not null)
         {
             context.Flush();
             var whole = SKRectI.Create(target!.Width, target.Height);
-            (changed, isWhollyNew) = (isWhollyNew ? whole : SKRectI.Intersect(changed, whole), false);
-            if (!changed.IsEmpty)
-                copyPart(display, drawable, changed.Left, target.Height - changed.Bottom, changed.Width, changed.Height);
+            var count = WindowCopies.Plan(isWhollyNew ? [whole] : changed, whole, copies);
+            foreach (var box in copies.AsSpan(0, count))
+                copyPart(display, drawable, box.Left, target.Height - box.Bottom, box.Width, box.Height);
+            isWhollyNew = false;
             context.PurgeUnusedResources(UnusedTextureMilliseconds);
             return;
         }

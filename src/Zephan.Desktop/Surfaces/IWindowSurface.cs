@@ -11,6 +11,8 @@ interface IWindowSurface : IDisposable
     /// <summary>Whether the canvas of the next frame still holds the picture of this one.</summary>
     bool KeepsPicture { get; }
 
-    /// <param name="changed">The pixels that the frame may have changed since the last, which alone need reach the window.</param>
-    void Present(SKRectI changed);
+    /// <param name="changed">
+    /// Rectangles that hold all the pixels that the frame may have changed since the last, which alone need reach the window.
+    /// </param>
+    void Present(ReadOnlySpan<SKRectI> changed);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zephan.Engine;
@@ -15,6 +16,7 @@ public static class Painter
     static readonly Changes Changes = new();
     static readonly StillLayers Still = new();
     static readonly PictureBeneath Beneath = new();
+    static readonly List<SKRectI> ChangedParts = [];
 
     /// <summary>Which of the order's places a painting draws.</summary>
     enum Layers
@@ -68,10 +70,10 @@ public static class Painter
     internal static int LastDrawnFromSolid { get; private set; }
 
     /// <summary>
-    /// The pixels that the last drawing may have changed, all of them within one box: a window that shows only part of
-    /// its picture anew need copy no more.
+    /// Rectangles within the canvas that hold all the pixels that the last drawing may have changed, and may overlap; one,
+    /// the whole canvas, where it was drawn whole. A window that shows only parts of its picture anew need copy no more.
     /// </summary>
-    public static SKRectI LastChanged { get; private set; }
+    public static ReadOnlySpan<SKRectI> LastChangedParts => CollectionsMarshal.AsSpan(ChangedParts);
 
     /// <summary>Whether the screen has nothing to show yet, as in the frames before the first form has come.</summary>
     public static bool IsBlank
@@ -92,7 +94,7 @@ public static class Painter
         Layout.ArrangeStale();
         Order.Collect();
         Paint(canvas, width, height);
-        LastChanged = SKRectI.Create(width, height);
+        ChangedWhole(width, height);
     }
 
     /// <summary>
@@ -125,11 +127,13 @@ public static class Painter
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
         var veiledAt = DrawBeneath(canvas, pixels);
-        var (copied, area, changed) = (0, 0L, SKRectI.Empty);
+        var (copied, area, canvasRect) = (0, 0L, SKRectI.Create(width, height));
+        ChangedParts.Clear();
         foreach (var rectangle in Changes.Rectangles)
         {
             area += (long)rectangle.Width * rectangle.Height;
-            changed = changed.IsEmpty ? rectangle : SKRectI.Union(changed, rectangle);
+            if (!everything && SKRectI.Intersect(rectangle, canvasRect) is { IsEmpty: false } part)
+                ChangedParts.Add(part);
             var whole = canvas.Save();
             canvas.ClipRect(rectangle);
             var isStill = Still.Holds(rectangle) && (veiledAt < 0 || Still.Count > veiledAt + 1);
@@ -154,8 +158,15 @@ public static class Painter
         }
 
         LastRectangles = (Changes.Rectangles.Count, copied, area);
-        LastChanged = everything ? SKRectI.Create(width, height) : SKRectI.Intersect(changed, SKRectI.Create(width, height));
+        if (everything)
+            ChangedWhole(width, height);
         return true;
+    }
+
+    static void ChangedWhole(int width, int height)
+    {
+        ChangedParts.Clear();
+        ChangedParts.Add(SKRectI.Create(width, height));
     }
 
     /// <summary>

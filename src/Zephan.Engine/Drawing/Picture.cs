@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text;
 using System.Text.RegularExpressions;
 using System.Threading.Channels;
 using SkiaSharp;
@@ -12,6 +14,9 @@ namespace Zephan.Engine;
 public sealed partial class Picture
 {
     const int SmallestOctave = -4, LargestOctave = 2, MostPixelsAcross = 4096;
+
+    /// <summary>How much of an SVG is first read for its opening tag, which most have within their first lines.</summary>
+    const int HeaderReach = 1024;
 
     // A picture may be shown this much larger than it was drawn before a sharper one is made.
     const float Slack = 1.25f;
@@ -35,8 +40,8 @@ public sealed partial class Picture
 
     internal Picture(string name, string path)
     {
-        (Name, drawing) = (name, new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(File.ReadAllText(path)).Picture));
-        var header = Header().Match(File.ReadAllText(path)).Value;
+        (Name, drawing) = (name, new Lazy<SKPicture?>(() => Recordings.Read(path)));
+        var header = HeaderOf(path);
         Size = Numbers(header, "viewBox") is [_, _, var width, var height]
             ? new Vector2(width, height)
             : throw new InvalidDataException($"The picture '{name}' has no viewBox.");
@@ -44,6 +49,12 @@ public sealed partial class Picture
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// The folder where each picture, once read, is kept as recorded drawing commands, which a later reading takes
+    /// instead of the SVG; none keeps nothing.
+    /// </summary>
+    public static string? RecordedIn { get => Recordings.Folder; set => Recordings.Folder = value; }
 
     /// <summary>The natural size in canvas units.</summary>
     public Vector2 Size { get; }
@@ -321,6 +332,45 @@ public sealed partial class Picture
     }
 
     SKPicture Parse() => drawing.Value ?? throw new InvalidDataException($"The picture '{Name}' cannot be drawn.");
+
+    /// <summary>
+    /// The SVG's opening tag, read from the start of the file only as far as it reaches: a picture is made for each
+    /// that the game names, long before it is drawn, and reading each whole file as text cost the game's thread
+    /// several megabytes of objects at every start.
+    /// </summary>
+    static string HeaderOf(string path)
+    {
+        using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true, new FileStreamOptions { BufferSize = 0 });
+        var text = ArrayPool<char>.Shared.Rent(HeaderReach);
+        try
+        {
+            var length = 0;
+            while (true)
+            {
+                if (length == text.Length)
+                {
+                    var longer = ArrayPool<char>.Shared.Rent(2 * text.Length);
+                    text.AsSpan().CopyTo(longer);
+                    ArrayPool<char>.Shared.Return(text);
+                    text = longer;
+                }
+
+                var read = reader.Read(text, length, text.Length - length);
+                length += read;
+
+                // The first tag found whole in the part read is the first in the file: one that began before it
+                // would have ended before it too.
+                foreach (var match in Header().EnumerateMatches(text.AsSpan(0, length)))
+                    return new string(text, match.Index, match.Length);
+                if (read == 0)
+                    return "";
+            }
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(text);
+        }
+    }
 
     [GeneratedRegex("<svg[^>]*>")]
     private static partial Regex Header();

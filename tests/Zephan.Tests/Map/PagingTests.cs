@@ -40,6 +40,27 @@ public sealed class PagingTests
     }
 
     [Fact]
+    public void TheAreasStayInPlaceWhenTheWindowIsResizedAsTheMapOpens()
+    {
+        // The window's edge is dragged to and fro while the game starts, so that the map opens in the frame of a resize,
+        // before the column has been fitted to the new width.
+        var wider = false;
+        using var game = TestGame.Start(new GameSetup
+        {
+            Level = 3,
+            Frame = step =>
+            {
+                if (GameManager.IsInit && GameManager.Procedure.CurrentProcedure is not Zephan.Flow.ProcedureMapPlaying)
+                    Screen.Resize(new((wider = !wider) ? 1700 : 1600, 960));
+                step();
+            },
+        }).WaitForMap();
+
+        AssertRestsOn(game.Tap("SettingsTab").WaitForMap(), 5);
+        AssertRestsOn(game.Tap("ShopTab").WaitForMap(), 1);
+    }
+
+    [Fact]
     public void APageIsStartedOnTheWayInRefocusedOnArrivalAndResetOnceLeft()
     {
         using var game = TestGame.Start(level: 3).WaitForMap();

@@ -49,4 +49,31 @@ public sealed class MergeTopBarTests
         Assert.Equal([MergeTopBar.RewardUnit, "103", "101", "102", "105"], Strip(bar));
         Assert.True(ahead.SetEquals(bar.Units.Select(unit => unit.Instance!.Node)));
     }
+
+    /// <summary>
+    /// The first opening lays the board out unseen, the map still shown, and shows it in the next frame whole: with each
+    /// of the strip's views made ahead in its place, and the waiting prop's picture breathing from that frame on.
+    /// </summary>
+    [Fact]
+    public void TheFirstOpeningShowsTheBoardWithItsStripInTheFrameAfterTheOneThatLaysItOut()
+    {
+        using var game = MergeGame.Start(saved: new() { ["PlayerData.CurrentMergeTaskIds"] = "101,102,105", ["PlayerData.WaitPropIds"] = "30002_12005" }).Wait(2);
+        Assert.True(MergeTopBar.HasViewsAhead);
+        UIComponent.Instance.ShowUIForm(MergeMainBoard.FormName, UIGroups.Popup);
+        while (MergeMainBoard.Current is null)
+            game.Step(1);
+
+        var board = MergeMainBoard.Current;
+        Assert.False(board.Node.IsLive);
+        Assert.True(game.CanTap("MergeEntrance/Merge"));
+
+        game.Step(1);
+        Assert.True(board.Node.IsLive);
+        Assert.Equal([MergeTopBar.RewardUnit, MergeTopBar.WaitingUnit, "103", "101", "102", "105"], Strip(board.TopBar));
+        Assert.All(board.TopBar.Units, unit => Assert.True(unit.Instance!.Node.IsLive));
+        var breathing = game.Find<AdditionalPropUnit>().Node.Find("Waiting/Stack/Picture")!;
+        var scale = breathing.Scale;
+        game.Step(1);
+        Assert.NotEqual(scale, breathing.Scale);
+    }
 }

@@ -67,7 +67,12 @@ public sealed partial class MapAreaManager(UIGroup[] areaIncludeGroup) : Compone
         MapBottomSlider.Open?.ChangeActiveButton(areaIndex);
     }
 
-    public void RefreshAreaWidth() => areaWidth = Node.WorldRect.Width * Pitch;
+    /// <summary>
+    /// The areas lie a design width and a seam apart, as their groups are placed. Measured off the column, it would be the
+    /// whole window's width when the map opens in the frame of a resize, before the safe area has fitted the column to the
+    /// new width, and each page but the main one would rest out of sight.
+    /// </summary>
+    public void RefreshAreaWidth() => areaWidth = Screen.DesignSize.X * Pitch * Node.WorldScale.X;
 
     /// <summary>Starts the forms of the current area afresh.</summary>
     public void RefreshUIGroup()

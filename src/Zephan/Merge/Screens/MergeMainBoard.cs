@@ -39,10 +39,22 @@ public sealed partial class MergeMainBoard : UIForm
 
     public Node FlyMergeTaskEnergy => m_FlyMergeTaskEnergy;
 
+    // The frame whose step lays the board out unseen, to show it in the next; none where it shows at once.
+    int initFrame = -1;
+
+    /// <summary>
+    /// The board is being laid out unseen, and shows in the next frame: what would come only in that frame may be put in
+    /// place at once.
+    /// </summary>
+    public bool IsComing => Time.Frame == initFrame && Current == this;
+
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
-        Current = this;
+
+        // The strip's views made ahead come a frame after the board, as made ones would: the board then comes with them,
+        // and its first frame, which draws the whole screen, is not also the one that lays it out.
+        (Current, initFrame) = (this, MergeTopBar.HasViewsAhead ? Time.Frame : -1);
         var grid = new MergeSquare[MergeComponent.RowCount, MergeComponent.ColCount];
         foreach (var square in squares)
         {
@@ -68,7 +80,12 @@ public sealed partial class MergeMainBoard : UIForm
                 m_MergeGuide.Init();
             });
         }
+
+        if (IsComing)
+            Node.Active = false;
     }
+
+    public override bool CheckInitComplete() => Time.Frame != initFrame;
 
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
     {

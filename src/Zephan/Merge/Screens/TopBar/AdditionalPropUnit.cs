@@ -18,7 +18,12 @@ public sealed partial class AdditionalPropUnit : MergeBarUnit
         base.OnSpawn(logic, container, gameTopBar, unitData);
         m_Button.SetListener(OnButtonClick);
         Refresh(false);
-        ShowPropIdle();
+
+        // Put in place while the board is laid out, it begins to breathe with the board's first frame.
+        if (MergeMainBoard.Current is { IsComing: true })
+            Stage.Later(ShowPropIdle);
+        else
+            ShowPropIdle();
     }
 
     /// <summary>The picture's breathing goes on in the pool, and a unit that takes the view again finds it running.</summary>

@@ -35,8 +35,12 @@ public sealed class MergeBarUnitLogic
         {
             if (MergeTopBar.TakeMadeAhead(pooled))
             {
-                // As a view made now would, one made ahead comes in the next step: the first frame draws it not yet.
-                Stage.Later(() => ShowMadeAhead<T>(pooled, unitData, skipAnim));
+                // As a view made now would, one made ahead comes in the next step: the first frame draws it not yet. A
+                // board that is still being laid out shows first in that step, so the view is put in place at once.
+                if (MergeMainBoard.Current is { IsComing: true })
+                    ShowMadeAhead<T>(pooled, unitData, skipAnim);
+                else
+                    Stage.Later(() => ShowMadeAhead<T>(pooled, unitData, skipAnim));
                 return;
             }
 

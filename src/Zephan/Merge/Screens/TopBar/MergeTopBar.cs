@@ -74,9 +74,11 @@ public sealed partial class MergeTopBar : UIForm
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
 
-        // A unit may leave the strip while it updates.
+        // A unit may leave the strip while it updates. Views put in place while the board is laid out move from the
+        // board's first frame on, as those that come in that frame do.
         updating.Clear();
-        updating.AddRange(m_GameBarUnitLogicList);
+        if (MergeMainBoard.Current is not { IsComing: true })
+            updating.AddRange(m_GameBarUnitLogicList);
         foreach (var unit in updating)
             unit.Instance?.OnUpdate(elapseSeconds, realElapseSeconds);
 
@@ -143,6 +145,9 @@ public sealed partial class MergeTopBar : UIForm
             MakeAhead(pool, WaitingUnit, 1);
         MakeAhead(pool, TaskUnit, GameManager.MergeTask.CurrentMergeTaskCount + GameManager.MergeTask.GetAcceptableMergeTaskIds().Count);
     }
+
+    /// <summary>Whether views made ahead wait for the strip's first opening.</summary>
+    public static bool HasViewsAhead => MadeAhead.Count > 0;
 
     /// <summary>Whether the view is one made ahead and not taken before: it is not any more.</summary>
     public static bool TakeMadeAhead(Node view) => MadeAhead.Remove(view);
