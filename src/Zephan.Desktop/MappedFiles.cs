@@ -72,29 +72,34 @@ static unsafe class MappedFiles
         while (true)
         {
             Thread.Sleep(Pace.LookEveryMs);
-            var mapped = MappedKb();
+            var (mapped, working, highest) = Status();
             if (mapped < 0)
                 return;
 
-            if (!pace.Look(mapped))
+            if (!pace.Look(mapped, working, highest))
                 continue;
 
             LetGo();
-            pace.Passed(MappedKb(), hadNewcomers);
+            pace.Passed(Status().MappedKb, hadNewcomers);
         }
     }
 
-    /// <summary>The kilobytes of files mapped now, as the system counts them; -1 where it does not say.</summary>
-    static long MappedKb()
+    /// <summary>
+    /// The kilobytes of files mapped now, as the system counts them, -1 where it does not say; and the whole working set
+    /// now and the highest it has had, -1 where it does not say.
+    /// </summary>
+    static (long MappedKb, long WorkingKb, long HighestKb) Status()
     {
         lock (Gate)
         {
             using var file = File.OpenHandle("/proc/self/status");
             var length = RandomAccess.Read(file, Text, 0);
             var status = Text.AsSpan(0, length);
-            var at = status.IndexOf("RssFile:"u8);
-            return at < 0 ? -1 : Number(status[(at + "RssFile:".Length)..]);
+            return (Field(status, "RssFile:"u8), Field(status, "VmRSS:"u8), Field(status, "VmHWM:"u8));
         }
+
+        static long Field(ReadOnlySpan<byte> status, ReadOnlySpan<byte> name) =>
+            status.IndexOf(name) is var at and >= 0 ? Number(status[(at + name.Length)..]) : -1;
     }
 
     static long LetGo(SafeFileHandle file)

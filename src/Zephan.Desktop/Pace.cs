@@ -6,7 +6,8 @@ namespace Zephan.Desktop;
 /// in two ways. When the mapping comes to a rest well above what it left, it lets go soon after the first looks, then
 /// less and less often. And after a burst, as the GL driver's compiler touches some tens of megabytes of itself again
 /// for the shaders that a new screen brings, it lets go at every look for a while: those bursts come as a new screen's
-/// pictures arrive on top of the last one's.
+/// pictures arrive on top of the last one's. And it lets go as the program's whole working set comes near a new
+/// highest: what is mapped then stands on top of everything else that the program holds.
 /// </summary>
 sealed class Pace
 {
@@ -39,18 +40,31 @@ sealed class Pace
     /// <summary>How far apart, at most, it lets go once the mapping has come to a rest.</summary>
     const int MostApartMs = 64_000;
 
+    /// <summary>
+    /// With the working set within this of the highest it has had, and that highest this much above where it stood at
+    /// the last such pass, it lets go of what it finds on top of what the last pass left, settled or not. On the way to
+    /// its highest the program's heaps grow beneath the pages that a burst mapped, often within a second of the pass
+    /// before, as when the first screens build while their shaders compile: those pages are then the ones that can go,
+    /// and go before they make a new highest. Each new highest takes one pass at most, and a screen at rest, whose
+    /// frames touch the same pages again, makes none.
+    /// </summary>
+    const long NearHighestKb = 8 << 10;
+
     /// <summary>How much was mapped at each look of the last second, by the look's number, as the look found it.</summary>
     readonly long[] lastSecond = new long[LooksASecond];
 
     /// <summary>How much was mapped after each of the last looks, by the look's number: less where one let go.</summary>
     readonly long[] lastAfter = new long[BurstSpanLooks];
 
-    long left;
+    long left, passedHighest;
     int looks, waited, apart = 1_000, sincePass, burstLeft;
-    bool isBurst;
+    bool isBurst, isNearHighest;
 
     /// <summary>Notes how much is mapped, a look after the last, and says whether to let go now.</summary>
-    public bool Look(long mappedKb)
+    /// <param name="mappedKb">The kilobytes of the files mapped now.</param>
+    /// <param name="workingKb">The whole working set now, in kilobytes; negative where it is not known.</param>
+    /// <param name="highestKb">The highest working set so far; negative where it is not known.</param>
+    public bool Look(long mappedKb, long workingKb = -1, long highestKb = -1)
     {
         var secondAgo = lastSecond[looks % LooksASecond];
         var burst = mappedKb - lastAfter[looks % BurstSpanLooks];
@@ -73,7 +87,11 @@ sealed class Pace
             return false;
 
         isBurst = burstLeft > 0;
-        return isBurst || (waited >= apart && mappedKb - secondAgo < SettledKb);
+        isNearHighest = !isBurst && workingKb >= 0 && highestKb - workingKb < NearHighestKb
+            && highestKb - passedHighest >= NearHighestKb && sincePass >= BurstSpanLooks;
+        if (isNearHighest)
+            passedHighest = highestKb;
+        return isBurst || isNearHighest || (waited >= apart && mappedKb - secondAgo < SettledKb);
     }
 
     /// <summary>
@@ -85,8 +103,8 @@ sealed class Pace
         (waited, sincePass) = (0, 0);
         lastAfter[(looks - 1) % BurstSpanLooks] = mappedKb;
         left = hadNewcomers ? 0 : mappedKb;
-        if (!hadNewcomers && !isBurst)
+        if (!hadNewcomers && !isBurst && !isNearHighest)
             apart = Math.Min(2 * apart, MostApartMs);
-        isBurst = false;
+        (isBurst, isNearHighest) = (false, false);
     }
 }

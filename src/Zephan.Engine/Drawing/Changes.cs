@@ -10,7 +10,7 @@ namespace Zephan.Engine;
 /// a few times a second and not sixty. What lies behind a veil changes the picture only as much as the veil lets
 /// through, and behind a dark one over the whole screen, such as the dim beneath a popup, it stands still. What lies
 /// beneath such a veil may then be kept as a picture of its own, drawn again only where it changes, and no more than
-/// every other frame: see <see cref="Beneath"/>.
+/// every other frame, or every third beneath a darker one: see <see cref="Beneath"/>.
 /// </summary>
 sealed class Changes
 {
@@ -55,6 +55,12 @@ sealed class Changes
     // Copying a picture of what lies beneath such a veil costs about as much as drawing one layer of the screen, so it is
     // kept only where it holds more than that.
     const float LeastLayersBeneath = 1.25f;
+
+    // What changes beneath a kept picture's veil is drawn again in it no more than every other frame, and beneath veils
+    // that let through no more than this share, such as the solid dim behind a won level's celebration, every third:
+    // its bursts and sparks show there at a tenth of their light, and drawing them again took as much as the rest of
+    // the screen.
+    const float DimmestThrough = 0.125f;
 
     readonly List<SKRect> rectangles = [], boxes = [], beneathRectangles = [];
     readonly List<Look> looks = [];
@@ -114,7 +120,7 @@ sealed class Changes
 
     /// <summary>
     /// Whether what has changed beneath the kept picture's veil in this frame waits for the next, as it does in every
-    /// other frame while something there changes in each.
+    /// other frame while something there changes in each, and in two frames of three beneath the darkest veils.
     /// </summary>
     public bool Rests { get; private set; }
 
@@ -255,7 +261,7 @@ sealed class Changes
         // What lies behind a veil shows only as much of its change as the veil lets through, and nothing behind a solid one.
         var isAnyDue = everything;
         var foundNow = CollectionsMarshal.AsSpan(found);
-        var veiledAt = HoldingPlace(screen);
+        var (veiledAt, veiledThrough) = HoldingPlace(screen);
         var holdsBefore = everything ? -1 : veiledAt;
 
         // The picture beneath a veil is kept only while the veil itself stands still, and is made in a frame that
@@ -264,7 +270,7 @@ sealed class Changes
         if (veiledAt >= 0 && (everything || !foundNow[veiledAt].StandsStill || !IsWorthKeepingBeneath(veiledAt, screen)))
             veiledAt = -1;
         isSplit = veiledAt >= 0 && keptBeneath == foundNow[veiledAt].Graphic;
-        var rests = Rests = isSplit && RestsBeneath(foundNow, veiledAt);
+        var rests = Rests = isSplit && RestsBeneath(foundNow, veiledAt, veiledThrough);
         held.Clear();
         for (var i = 0; i < foundNow.Length; i++)
             held.Add(false);
@@ -398,13 +404,16 @@ sealed class Changes
 
     /// <summary>
     /// Whether what has changed beneath a kept picture's veil waits for the next frame, the picture having been drawn
-    /// again in this one's forerunner: through a veil that lets a quarter or less through, such as a popup's dim, sparks and
-    /// bursts that change every frame show as well at half the rate, and drawing them again in every frame took more
-    /// than the rest of the screen. One that crosses the veil in the order is drawn at once, above it and beneath.
+    /// again in this one's forerunner, or in either of the two before it where the veils let through
+    /// <see cref="DimmestThrough"/> or less: through a veil that lets a quarter or less through, such as a popup's dim,
+    /// sparks and bursts that change every frame show as well at half the rate, and drawing them again in every frame
+    /// took more than the rest of the screen. One that crosses the veil in the order is drawn at once, above it and
+    /// beneath.
     /// </summary>
-    bool RestsBeneath(ReadOnlySpan<Found> found, int veiledAt)
+    bool RestsBeneath(ReadOnlySpan<Found> found, int veiledAt, float through)
     {
-        if (drawnBeneath != Time.Frame - 1)
+        var since = Time.Frame - drawnBeneath;
+        if (since is not (1 or 2) || (since == 2 && through > DimmestThrough))
             return false;
 
         for (var i = 0; i < found.Length; i++)
@@ -481,9 +490,10 @@ sealed class Changes
 
     /// <summary>
     /// The place in the order before which what only moves or fades is held: that of the last of the veils over the whole
-    /// screen that together let through no more than <see cref="HoldingThrough"/>; none where they let through more.
+    /// screen that together let through no more than <see cref="HoldingThrough"/>, and the share that they let through;
+    /// none where they let through more.
     /// </summary>
-    int HoldingPlace(SKRect screen)
+    (int Place, float Through) HoldingPlace(SKRect screen)
     {
         var (through, place) = (1f, -1);
         for (var i = veilCount - 1; i >= 0 && through > HoldingThrough; i--)
@@ -493,7 +503,7 @@ sealed class Changes
                 (through, place) = (through * veil.Through, veil.Place);
         }
 
-        return through <= HoldingThrough ? place : -1;
+        return through <= HoldingThrough ? (place, through) : (-1, through);
     }
 
     /// <summary>

@@ -40,7 +40,7 @@ public sealed partial class Picture
 
     internal Picture(string name, string path)
     {
-        (Name, drawing) = (name, new Lazy<SKPicture?>(() => Recordings.Read(path)));
+        (Name, drawing) = (name, new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(File.ReadAllText(path)).Picture));
         var header = HeaderOf(path);
         Size = Numbers(header, "viewBox") is [_, _, var width, var height]
             ? new Vector2(width, height)
@@ -50,11 +50,6 @@ public sealed partial class Picture
 
     public string Name { get; }
 
-    /// <summary>
-    /// The folder where each picture, once read, is kept as recorded drawing commands, which a later reading takes
-    /// instead of the SVG; none keeps nothing.
-    /// </summary>
-    public static string? RecordedIn { get => Recordings.Folder; set => Recordings.Folder = value; }
 
     /// <summary>The natural size in canvas units.</summary>
     public Vector2 Size { get; }

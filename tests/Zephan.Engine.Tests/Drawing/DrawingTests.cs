@@ -767,12 +767,17 @@ public class DrawingTests : StageTest
         }
     }
 
-    [Fact]
-    public void WhatLiesBeneathADarkDimIsKeptAsAPictureWhileAGlowTurnsOverItAndComesOutAsInAWholeDrawingOnceItsChangesAreDrawn()
+    /// <param name="fade">The dim's: a popup's usual one lets through about a fifth, a solid one a tenth.</param>
+    /// <param name="resting">In how many of 12 frames a spark that changes in every frame waits beneath the dim.</param>
+    [Theory]
+    [InlineData(0.9f, 5, 6)]
+    [InlineData(1f, 7, 8)]
+    public void WhatLiesBeneathADarkDimIsKeptAsAPictureWhileAGlowTurnsOverItAndComesOutAsInAWholeDrawingOnceItsChangesAreDrawn(
+        float fade, int resting, int mostResting)
     {
         // Sparks flicker, come and go over a hill beneath a popup's dim, and a glow larger than the screen turns above
         // it, so that every frame draws most of the screen.
-        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920);
+        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920).Faded(fade);
         var (sky, spark) = (Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Block(Color.Hex(0xffcc00)).Sized(120, 120).At(-300, 500));
         Canvas.With(
             sky,
@@ -784,12 +789,13 @@ public class DrawingTests : StageTest
             Ui.Picture("logo", out var button).Sized(300, 120).At(0, -700));
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
         var rested = 0;
-        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699)];
-        Frames(12, frame => spark.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 3]);
+        // Four colours, so that a change that waits one frame or two never comes back to what the picture shows.
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699), Color.Hex(0x3399ff)];
+        Frames(12, frame => spark.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 4]);
         Assert.True(Painter.PlacesBeneath > 0);
 
-        // A spark that changes in every frame is drawn again beneath the dim in every other frame.
-        Assert.InRange(rested, 5, 6);
+        // A spark that changes in every frame is drawn again beneath the dim in every other frame, or every third.
+        Assert.InRange(rested, resting, mostResting);
 
         // One that goes and one that comes beneath it, in one frame and in the next, one above it that moves, and the sky
         // as it changes once.
@@ -817,22 +823,28 @@ public class DrawingTests : StageTest
         Frames(3, _ => cloud.Node.Position += new Vector2(40, 0));
         Assert.Equal(0, Painter.PlacesBeneath);
 
-        // Every frame in which nothing beneath the dim waits comes out as a whole drawing, and so does the one after the
-        // changes, which draws whatever waited.
+        // Every frame in which nothing beneath the dim waits comes out as a whole drawing, and so does the first after the
+        // changes that does not rest, within two frames, which draws whatever waited.
         void Frames(int count, Action<int> change, int width = 108, int height = 192)
         {
             using var other = width == 108 ? null : SKSurface.Create(new SKImageInfo(width, height));
-            for (var frame = 0; frame <= count; frame++)
+            for (var frame = 0; frame < count + 3; frame++)
             {
                 if (frame < count)
                     change(frame);
                 glow.Node.Rotation += 4;
                 Step();
                 Painter.Redraw((other ?? kept).Canvas, width, height, everything: false);
-                if (Painter.RestedBeneath && frame < count)
-                    rested++;
-                else
-                    Assert.Empty(RowsUnlikeAWholeDrawing(other ?? kept, width, height));
+                if (Painter.RestedBeneath)
+                {
+                    rested += frame < count ? 1 : 0;
+                    Assert.True(frame < count + 2, "What waited beneath the dim was not drawn within two frames.");
+                    continue;
+                }
+
+                Assert.Empty(RowsUnlikeAWholeDrawing(other ?? kept, width, height));
+                if (frame >= count)
+                    return;
             }
         }
     }

@@ -59,16 +59,56 @@ public sealed class PaceTests
         Assert.InRange(passes, 1, 7);
     }
 
+    // On the way to a new highest working set the heaps grow beneath pages mapped a while before, slowly, never
+    // settled: near that highest they go, and below it they wait as before.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(7, true)]
+    [InlineData(9, false)]
+    [InlineData(100, false)]
+    public void LetsGoOfAnUnsettledRiseOnlyNearTheHighestWorkingSet(int belowHighestMb, bool letsGo)
+    {
+        var pace = Rested(left: 20 * Mb);
+        var rising = Rise(pace, from: 20 * Mb, highest: 300 * Mb, belowHighest: belowHighestMb * Mb);
+
+        Assert.Equal(letsGo ? 4 : 0, Array.IndexOf(rising, true) + 1);
+    }
+
+    // Once let go near a highest, the same rise waits as before until the working set has reached a higher one.
+    [Fact]
+    public void LetsGoNearTheHighestOnceForEachNewHighest()
+    {
+        var pace = Rested(left: 20 * Mb);
+        Assert.Contains(true, Rise(pace, from: 20 * Mb, highest: 300 * Mb, belowHighest: 0));
+        pace.Passed(20 * Mb, hadNewcomers: false);
+
+        Assert.DoesNotContain(true, Rise(pace, from: 20 * Mb, highest: 307 * Mb, belowHighest: 0));
+        Assert.Contains(true, Rise(pace, from: 44 * Mb, highest: 308 * Mb, belowHighest: 0));
+    }
+
+    // A screen whose frames touch their pages again at once, standing at its highest working set, is not chased.
+    [Fact]
+    public void DoesNotChaseThePagesThatAScreenAtItsHighestTouchesAgain()
+    {
+        var passes = Screen(new Pace(), TwoMinutes, floor: 10 * Mb, touched: 30 * Mb, overLooks: 1, atHighest: 300 * Mb);
+
+        Assert.InRange(passes, 1, 8);
+    }
+
+    /// <summary>Twelve looks at a mapping that grows by 2 MB a look, neither a burst nor settled.</summary>
+    static bool[] Rise(Pace pace, long from, long highest, long belowHighest) =>
+        [.. Enumerable.Range(1, 12).Select(look => pace.Look(from + (2 * look * Mb), highest - belowHighest, highest))];
+
     /// <summary>
     /// How often it lets go in that many looks at a screen whose frames touch that much again after each pass, by the
-    /// next look, or over that many.
+    /// next look, or over that many, with the working set at this highest where one is given.
     /// </summary>
-    static int Screen(Pace pace, int looks, long floor, long touched, int overLooks)
+    static int Screen(Pace pace, int looks, long floor, long touched, int overLooks, long atHighest = -1)
     {
         var (mapped, passes) = (floor + touched, 0);
         for (var look = 0; look < looks; look++)
         {
-            if (pace.Look(mapped))
+            if (pace.Look(mapped, atHighest, atHighest))
             {
                 passes++;
                 mapped = floor;
@@ -91,5 +131,5 @@ public sealed class PaceTests
         return pace;
     }
 
-    static bool[] Looks(Pace pace, params long[] mapped) => [.. mapped.Select(pace.Look)];
+    static bool[] Looks(Pace pace, params long[] mapped) => [.. mapped.Select(kb => pace.Look(kb))];
 }
