@@ -13,7 +13,10 @@ static unsafe class NativeHeap
     // lists of work. Left to itself, the allocator gives the top of the heap back to the system as each block is freed,
     // and the next frame has the system map and clear those pages again, one by one: a still screen that moves a little
     // spent as much on that as on drawing. The free top is kept up to this size instead, and given back now and then.
-    const int TrimThresholdOption = -1, TrimThreshold = 16 << 20;
+    // The heap of any other thread keeps its own free top up to the same size, and no giving back reaches it: at
+    // sixteen megabytes, what the other threads once took and let go stayed in memory for as long as they lived, some
+    // megabytes in each of their heaps, and more with every game that a host started anew in the same process.
+    const int TrimThresholdOption = -1, TrimThreshold = 4 << 20;
 
     // Left to itself, the allocator gives each thread that comes to it a heap of its own, up to eight for each core,
     // and the GL driver alone starts a thread or two for each core: some fifty heaps, each holding free pages of its own

@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
 using Zephan.Desktop;
 
 namespace Zephan.Tests.Desktop;
 
 public class NativeHeapTests
 {
+    const int PageBytes = 4096;
+
     // The window gives memory back in the first still frame some seconds after it opened, whichever frame that is, and
     // a still frame allocates nothing: the call to the allocator must not be bound then.
     [Fact]
@@ -14,4 +17,61 @@ public class NativeHeapTests
         NativeHeap.GiveBack();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    // A thread other than the window's takes its blocks from a heap of its own, whose free top no giving back reaches:
+    // what a thread took once and let go, as one that read a store, stayed in memory for as long as the thread lived.
+    [Fact]
+    public void AThreadKeepsFewOfTheMegabytesThatItLetGo()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        NativeHeap.KeepLargeBlocksApart();
+        const int Blocks = 3_000, BlockBytes = 4_000;
+        var (lowest, highest) = (nint.MaxValue, nint.Zero);
+        using var freed = new ManualResetEventSlim();
+        using var looked = new ManualResetEventSlim();
+        var thread = new Thread(() =>
+        {
+            var (blocks, ones) = (new nint[Blocks], Enumerable.Repeat((byte)1, BlockBytes).ToArray());
+            for (var i = 0; i < Blocks; i++)
+            {
+                blocks[i] = Marshal.AllocHGlobal(BlockBytes);
+                Marshal.Copy(ones, 0, blocks[i], BlockBytes);
+                (lowest, highest) = (Math.Min(lowest, blocks[i]), Math.Max(highest, blocks[i] + BlockBytes));
+            }
+
+            for (var i = Blocks - 1; i >= 0; i--)
+                Marshal.FreeHGlobal(blocks[i]);
+            freed.Set();
+
+            // Alive while its heap is looked at, as the threads of a game are.
+            looked.Wait();
+        });
+        thread.Start();
+        freed.Wait();
+        var resident = ResidentBytes(lowest, highest);
+        looked.Set();
+        thread.Join();
+
+        // 12 megabytes were let go; the heap may keep a few of them for the next blocks.
+        Assert.InRange(resident, 0, 6 << 20);
+    }
+
+    /// <summary>How much of the pages from one address to the other is in memory; none of a page that is not mapped.</summary>
+    static long ResidentBytes(nint from, nint until)
+    {
+        var state = new byte[1];
+        long resident = 0;
+        for (var page = from & ~(nint)(PageBytes - 1); page < until; page += PageBytes)
+        {
+            if (Residence(page, PageBytes, state) == 0 && (state[0] & 1) != 0)
+                resident += PageBytes;
+        }
+
+        return resident;
+    }
+
+    [DllImport("libc", EntryPoint = "mincore")]
+    static extern int Residence(nint start, nuint length, byte[] states);
 }
