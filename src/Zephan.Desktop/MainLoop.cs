@@ -24,7 +24,7 @@ static class MainLoop
         // not touch until it is ready.
         using var window = new GameWindow(options.Size, opensLater: true);
         GameHost.Open(options.Profile, options.Cloud, withResidents: !options.Editor);
-        Picture.KeptIn = Path.Combine(CacheFolder(), "Zephan", "Pictures");
+        Picture.KeepDrawingsIn(Path.Combine(CacheFolder(), "Zephan", "Pictures"));
         Conditions.Everywhere.Offline = options.Offline;
 
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterFrame);

@@ -28,6 +28,26 @@ static class KeptDrawings
     /// <summary>Where the drawings are kept; none keeps nothing, and every picture is drawn from its SVG.</summary>
     public static string? Folder { get; set; }
 
+    /// <summary>
+    /// Lets go of the drawings that other versions of the libraries kept in the folder, which this one never reads: each
+    /// new version would otherwise leave a whole set of them behind.
+    /// </summary>
+    public static void ForgetOtherVersions(string folder)
+    {
+        try
+        {
+            foreach (var other in Directory.EnumerateDirectories(folder))
+            {
+                if (Path.GetFileName(other) != Versions)
+                    Directory.Delete(other, recursive: true);
+            }
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // Tried again at the next start.
+        }
+    }
+
     /// <summary>What names the drawings of an SVG: the hash of its bytes.</summary>
     public static string KeyOf(string path)
     {

@@ -55,13 +55,14 @@ public sealed partial class Picture
     public string Name { get; }
 
     /// <summary>
-    /// Where a picture once drawn at a size is kept as its pixels, for a later start to show without reading its SVG
-    /// again; none keeps nothing.
+    /// Keeps each picture once drawn at a size in the folder, which is theirs alone, as its pixels, for a later start to
+    /// show without reading its SVG again; what other versions of the libraries kept there is let go of on another
+    /// thread.
     /// </summary>
-    public static string? KeptIn
+    public static void KeepDrawingsIn(string folder)
     {
-        get => KeptDrawings.Folder;
-        set => KeptDrawings.Folder = value;
+        KeptDrawings.Folder = folder;
+        ThreadPool.QueueUserWorkItem(static folder => KeptDrawings.ForgetOtherVersions(folder), folder, preferLocal: false);
     }
 
     /// <summary>The natural size in canvas units.</summary>

@@ -77,6 +77,22 @@ public sealed class KeptDrawingTests : IDisposable
         Assert.Equal(PixelsOf(fromSvg), PixelsOf(shown));
     }
 
+    [Fact]
+    public void WhatOtherVersionsOfTheLibrariesKeptIsLetGo()
+    {
+        using (new Picture("drawing", svg).Render(30, 20, folder))
+        {
+        }
+
+        var old = Directory.CreateDirectory(Path.Combine(folder, "0-older")).FullName;
+        File.WriteAllBytes(Path.Combine(old, "kept.rgba"), [1, 2, 3]);
+        KeptDrawings.ForgetOtherVersions(folder);
+
+        Assert.False(Directory.Exists(old));
+        Assert.Single(Directory.GetFiles(folder, "*.rgba", SearchOption.AllDirectories));
+        Assert.True(File.Exists(svg));
+    }
+
     static byte[] PixelsOf(SKImage image)
     {
         using var pixels = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul));

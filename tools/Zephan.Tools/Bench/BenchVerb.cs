@@ -34,7 +34,7 @@ sealed class BenchVerb : IVerb
         NativeHeap.ShareHeaps();
 
         // As the game keeps them in the user's cache folder, where a second start finds them.
-        Picture.KeptIn = Path.GetFullPath(Path.Combine(Content.Root, "..", "artifacts", "drawings"));
+        Picture.KeepDrawingsIn(Path.GetFullPath(Path.Combine(Content.Root, "..", "artifacts", "drawings")));
         var figures = new Figures(only);
         if (figures.Wants("cloud"))
             CloudBench.Run((name, value, unit) => figures.Report(name, value, unit));
