@@ -21,11 +21,16 @@ partial class MergeComponent
         "merge_mark_free", "merge_timer", "merge_timer_cover", "round_red", "icon_info",
     ];
 
-    /// <summary>The stars, icons and marks that the first frame shows smaller than their pictures, with their sizes there.</summary>
+    /// <summary>
+    /// The stars, icons and marks that the first frames show smaller than their pictures, with their sizes there: the
+    /// tasks' stars are smaller than the chain's, and the second frame shows the props' marks at half their size too,
+    /// which it drew on the game's thread as it first showed them.
+    /// </summary>
     static readonly (string Art, float Size)[] SmallChrome =
     [
-        ("merge_star", 44), ("mergeEnergy", 40), ("icon_info", 64), ("merge_mark_energy", PropMarks.Size), ("merge_mark_free", PropMarks.Size),
-        ("merge_timer", 54), ("merge_timer_cover", 54),
+        ("merge_star", 44), ("merge_star", MergeTaskUnit.StarSize), ("mergeEnergy", 40), ("icon_info", 64),
+        ("merge_mark_energy", PropMarks.Size), ("merge_mark_free", PropMarks.Size), ("merge_timer", 54), ("merge_timer_cover", 54),
+        ("merge_mark_energy", PropMarks.Size / 2), ("merge_mark_free", PropMarks.Size / 2), ("merge_timer", 54 / 2), ("merge_timer_cover", 54 / 2),
     ];
 
     /// <summary>
