@@ -190,9 +190,9 @@ public sealed partial class MergeMainBoard : UIForm
     }
 
     /// <summary>
-    /// Keeps what is drawn of the pictures of the board's tree and of the strip's views while they wait for the board
-    /// to open, however long the map stands: let go, they were drawn again on the game's thread in the board's first
-    /// two frames, tens of milliseconds.
+    /// Keeps what is drawn of the pictures of the board's tree and of the strip's views, and of those drawn in advance
+    /// for its first frames, while they wait for the board to open, however long the map stands: let go, they were
+    /// drawn again on the game's thread in the board's first two frames, tens of milliseconds.
     /// </summary>
     public static void KeepPicturesAhead()
     {
@@ -200,6 +200,7 @@ public sealed partial class MergeMainBoard : UIForm
             return;
         foreach (var form in AheadForms)
             Assets.Find<Prefab>(form)?.KeepPictures();
+        MergeComponent.KeepBoardPictures();
     }
 
     /// <summary>Tells the map's entrance to look at the energy again.</summary>

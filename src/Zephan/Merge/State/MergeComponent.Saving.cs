@@ -10,6 +10,9 @@ partial class MergeComponent
     /// <summary>A board without a prop, which the loader tells from no saved board at all.</summary>
     public const string EmptyBoard = "0#0#0#0";
 
+    /// <summary>The pictures that <see cref="PrefetchBoard"/> last drew in advance, some more than once.</summary>
+    static readonly List<Picture> DrawnAhead = [];
+
     /// <summary>The board's own pictures, the largest that it shows.</summary>
     static readonly string[] BoardArt = ["merge_bg", "merge_board", "merge_grid"];
 
@@ -41,6 +44,7 @@ partial class MergeComponent
     /// </summary>
     public static void PrefetchBoard()
     {
+        DrawnAhead.Clear();
         foreach (var art in BoardArt.Concat(Chrome))
             PrefetchShown(art);
         foreach (var (art, size) in SmallChrome)
@@ -92,7 +96,10 @@ partial class MergeComponent
     static void PrefetchShown(string address)
     {
         if (Assets.Find<Picture>(address) is { } picture)
+        {
             picture.PrefetchAt(1);
+            DrawnAhead.Add(picture);
+        }
         else
             Assets.Picture(address);
     }
@@ -100,8 +107,20 @@ partial class MergeComponent
     /// <summary>A picture drawn in advance at the size of an icon that shows it.</summary>
     static void PrefetchIcon(string address, float size)
     {
-        if (Assets.Find<Picture>(address) is { } picture)
-            picture.PrefetchAt(size / MathF.Max(picture.Size.X, picture.Size.Y));
+        if (Assets.Find<Picture>(address) is not { } picture)
+            return;
+        picture.PrefetchAt(size / MathF.Max(picture.Size.X, picture.Size.Y));
+        DrawnAhead.Add(picture);
+    }
+
+    /// <summary>
+    /// Counts what <see cref="PrefetchBoard"/> drew in advance as shown now, while the board waits to open: drawn and
+    /// never shown, it would be let go after a while, and the board's first frames would draw it again.
+    /// </summary>
+    public static void KeepBoardPictures()
+    {
+        foreach (var picture in DrawnAhead)
+            picture.Keep();
     }
 
     void LoadPropDistributedMap()
