@@ -183,8 +183,11 @@ public sealed partial class Picture
 
     public override string ToString() => Name;
 
-    /// <summary>Keeps what is drawn of it, as it is still shown where the screen has not changed.</summary>
-    internal void Keep()
+    /// <summary>
+    /// Keeps what is drawn of it, as it is still shown where the screen has not changed, or as it was drawn in advance
+    /// for a screen that waits to be shown.
+    /// </summary>
+    public void Keep()
     {
         foreach (var raster in rasters)
             raster?.Keep();
