@@ -24,6 +24,7 @@ static class MainLoop
         // not touch until it is ready.
         using var window = new GameWindow(options.Size, opensLater: true);
         GameHost.Open(options.Profile, options.Cloud, withResidents: !options.Editor);
+        Picture.KeepDrawingsIn(Path.Combine(CacheFolder(), "Zephan", "Pictures"));
         Conditions.Everywhere.Offline = options.Offline;
 
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndAfterFrame);
@@ -67,6 +68,11 @@ static class MainLoop
         if (!GameHost.Stop())
             throw new CannotRunException($"The last changes could not be saved in {options.Profile}.");
     }
+
+    /// <summary>Where the user's programs keep what they can make again, apart from what they must keep.</summary>
+    static string CacheFolder() => Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache
+        ? cache
+        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
 
     /// <summary>
     /// Starts the game on its opened profile and boots it and, once it knows the window's pixels, steps it until the

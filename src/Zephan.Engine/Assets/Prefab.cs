@@ -37,6 +37,20 @@ public sealed record Prefab(string Name, Func<Node> Build, Type? ComponentType =
             picture.Prefetch();
     }
 
+    /// <summary>Whether a tree built ahead waits for its next instance.</summary>
+    public bool IsBuiltAhead => Ahead.TryGetValue(this, out var ahead) && IsForNow(ahead);
+
+    /// <summary>
+    /// Counts what is drawn of the pictures that its last build named as shown now, for a tree kept for a screen a tap
+    /// away, such as one built ahead: drawn in advance and never shown, they would be let go after a while as any
+    /// drawing is, and the frame that first shows the tree would draw them all on the game's thread. Allocates nothing.
+    /// </summary>
+    public void KeepPictures()
+    {
+        foreach (var picture in Named.GetValueOrDefault(this, []))
+            picture.Keep();
+    }
+
     /// <summary>Notes a picture that something names, for the prefab being built.</summary>
     internal static void NoteNamed(Picture picture) => naming?.Add(picture);
 
@@ -75,6 +89,7 @@ public sealed record Prefab(string Name, Func<Node> Build, Type? ComponentType =
         }
     }
 
-    Node? TakeAhead() =>
-        Ahead.Remove(this, out var built) && built.Stage == Stage.Root && built.Tree is { IsDestroyed: false, Parent: null } tree ? tree : null;
+    Node? TakeAhead() => Ahead.Remove(this, out var built) && IsForNow(built) ? built.Tree : null;
+
+    static bool IsForNow((Node Tree, Node Stage) built) => built.Stage == Stage.Root && built.Tree is { IsDestroyed: false, Parent: null };
 }

@@ -29,6 +29,9 @@ public sealed partial class Picture
     static readonly Channel<Draft> Drawn = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
 
     readonly Lazy<SKPicture?> drawing;
+
+    // What names its drawings kept on disk, found when it is first drawn.
+    readonly Lazy<string> key;
     readonly Raster?[] rasters = new Raster?[LargestOctave - SmallestOctave + 1];
 
     // What is being drawn in advance, at each size: a picture shown at more than one size may be asked for each.
@@ -41,6 +44,7 @@ public sealed partial class Picture
     internal Picture(string name, string path)
     {
         (Name, drawing) = (name, new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(File.ReadAllText(path)).Picture));
+        key = new Lazy<string>(() => KeptDrawings.KeyOf(path));
         var header = HeaderOf(path);
         Size = Numbers(header, "viewBox") is [_, _, var width, var height]
             ? new Vector2(width, height)
@@ -50,6 +54,16 @@ public sealed partial class Picture
 
     public string Name { get; }
 
+    /// <summary>
+    /// Keeps each picture once drawn at a size in the folder, which is theirs alone, as its pixels, for a later start to
+    /// show without reading its SVG again; what other versions of the libraries kept there is let go of on another
+    /// thread.
+    /// </summary>
+    public static void KeepDrawingsIn(string folder)
+    {
+        KeptDrawings.Folder = folder;
+        ThreadPool.QueueUserWorkItem(static folder => KeptDrawings.ForgetOtherVersions(folder), folder, preferLocal: false);
+    }
 
     /// <summary>The natural size in canvas units.</summary>
     public Vector2 Size { get; }
@@ -148,20 +162,32 @@ public sealed partial class Picture
     }
 
     /// <summary>A new image of the picture; the caller disposes it.</summary>
-    public SKImage Render(int width, int height)
+    public SKImage Render(int width, int height) => Render(width, height, KeptDrawings.Folder);
+
+    /// <param name="folder">Where its drawings are kept, if anywhere.</param>
+    internal SKImage Render(int width, int height, string? folder)
     {
+        if (folder is not null && KeptDrawings.Read(folder, key.Value, width, height) is { } kept)
+            return kept;
+
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var picture = Parse();
         surface.Canvas.Clear();
         surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         surface.Canvas.DrawPicture(picture);
-        return surface.Snapshot();
+        var image = surface.Snapshot();
+        if (folder is not null)
+            KeptDrawings.Keep(folder, key.Value, image);
+        return image;
     }
 
     public override string ToString() => Name;
 
-    /// <summary>Keeps what is drawn of it, as it is still shown where the screen has not changed.</summary>
-    internal void Keep()
+    /// <summary>
+    /// Keeps what is drawn of it, as it is still shown where the screen has not changed, or as it was drawn in advance
+    /// for a screen that waits to be shown.
+    /// </summary>
+    public void Keep()
     {
         foreach (var raster in rasters)
             raster?.Keep();
@@ -537,7 +563,8 @@ public sealed partial class Picture
 
             try
             {
-                image = Picture.drawing.Value is null ? null : Picture.Render((int)pixels.X, (int)pixels.Y);
+                // One that cannot be drawn throws, and is taken for none.
+                image = Picture.Render((int)pixels.X, (int)pixels.Y);
                 Visible = image is null ? default : Raster.VisibleIn(image);
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)

@@ -62,6 +62,17 @@ public abstract partial class Tween
         return this;
     }
 
+    /// <summary>
+    /// Plays the tween from its next frame on as though it had begun so many seconds before. A tween made late with the
+    /// time that it missed, summed frame by frame as its own steps are, stands where it would have stood in every frame
+    /// from then on.
+    /// </summary>
+    public Tween PlayedFor(float seconds)
+    {
+        elapsed = seconds;
+        return this;
+    }
+
     public Tween InRealTime()
     {
         usesRealTime = true;

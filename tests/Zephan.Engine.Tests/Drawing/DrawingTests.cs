@@ -340,6 +340,33 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void WhatATreeBuiltAheadNamesIsKeptWhileItsPicturesAreCountedAsShownAndNotDrawnAgainWhenItIsFirstShown()
+    {
+        var board = new Prefab("board", () => Ui.Group(Ui.Picture("logo")));
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        var before = Painter.CachedImages;
+
+        board.BuildAhead();
+        Assert.True(board.IsBuiltAhead);
+        DrawnAhead.DrawUntil(surface, before + 1);
+
+        // Longer than an unshown drawing is kept, as a player who rests on a screen before the tap.
+        for (var frame = 1; frame <= 25 * Time.StepsPerSecond; frame++)
+        {
+            if (frame % (5 * Time.StepsPerSecond) == 0)
+                board.KeepPictures();
+            Step();
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
+        Assert.Equal(before + 1, Painter.CachedImages);
+        board.Instantiate(Canvas);
+        Assert.False(board.IsBuiltAhead);
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(before + 1, Painter.CachedImages);
+    }
+
+    [Fact]
     public void APictureAskedForLaterIsStillDrawnInAdvanceAndUsedAsItIsFirstShown()
     {
         using var surface = DrawnAhead.FirstFrame(Canvas);

@@ -87,6 +87,44 @@ public class MotionTests : StageTest
         Assert.Equal((50, 2), (node.Position.X, calls.Count));
     }
 
+    [Fact]
+    public void ASequenceMadeLateAndPlayedForTheFramesItMissedStandsWhereOneMadeOnTimeDoesInEveryFrameAfter()
+    {
+        // Rows of a list that slide in one after another from out of sight, as steps of one sequence each.
+        Node[] onTime = [.. Enumerable.Range(0, 3).Select(_ => Stage.Scene.Add(new Node()))];
+        Node[] late = [.. Enumerable.Range(0, 3).Select(_ => Stage.Scene.Add(new Node()))];
+        static Sequence Slide(Node[] rows)
+        {
+            var sequence = new Sequence();
+            foreach (var (i, row) in rows.Index())
+            {
+                row.Position = new Vector2(1100, i);
+                sequence.Insert(i * 0.1f, new Sequence()
+                    .Append(row.MoveXTo(-20, 0.5f).Eased(Ease.InCubic))
+                    .Append(row.MoveXTo(0, 0.2f).Eased(Ease.InOutCubic)));
+            }
+
+            return sequence;
+        }
+
+        Slide(onTime);
+        var missed = 0f;
+        for (var frame = 0; frame < 13; frame++)
+        {
+            Step();
+            missed += Time.Delta;
+        }
+
+        Slide(late).PlayedFor(missed).Then(() => calls.Add("late"));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            Assert.Equal(onTime.Select(row => row.Position), late.Select(row => row.Position));
+        }
+
+        Assert.Equal(["late"], calls);
+    }
+
     [Theory]
     [InlineData(false, 135, 25, 2)]
     [InlineData(false, 240, 0, 2)]

@@ -12,6 +12,11 @@ public sealed class MappedFilesTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("zephan-mapped-").FullName;
     readonly List<(nint Start, int Descriptor)> mappings = [];
 
+    // The watcher remembers the mappings of its last look, and a test before this one may have left one there that it
+    // has since unmapped: the file made here can take that file's inode and its mapping the same addresses, and would
+    // pass for it. A look now, with nothing of this test mapped yet, forgets it.
+    public MappedFilesTests() => MappedFiles.LetGo();
+
     public void Dispose()
     {
         foreach (var (start, descriptor) in mappings)

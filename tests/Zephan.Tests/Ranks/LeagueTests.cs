@@ -114,4 +114,41 @@ public class LeagueTests
         ];
         Assert.Equal([("A", 1), ("B", 2), ("Vixen", 3), ("C", 4), ("D", 0)], Model.LocalAllPlayerList!.Select(row => (row.Name, row.Rank)));
     }
+
+    [Fact]
+    public void The_groups_rows_come_after_the_popup_but_slide_into_sight_as_though_they_had_set_off_when_the_group_came()
+    {
+        var shot = new RankShots().All.Single(shot => shot is { Name: "PeekRankMenu", Look: null });
+        using var game = TestGame.Start(shot.Setup);
+        Photographer.ReachMap(game);
+        shot.Before!(game);
+        Photographer.OpenByName(game, shot);
+        var table = game.Find<PeekRankMenuManager>().Node;
+        game.WaitUntil(() => table.FindAll("Play").Any(node => node.IsLive), 5);
+
+        // The group came in this frame: on the map the spinner gave way to the button, and the slide set off.
+        var (cameAt, placed) = (Time.Frame, new Dictionary<int, float>());
+        float Expected(int row) =>
+            1100 + (-20 - 1100) * Ease.InCubic.At(Math.Clamp(((Time.Frame - cameAt + 1) / (float)Time.StepsPerSecond - row * 0.1f) / 0.5f, 0, 1));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var rows = table.GetAllBelow<RankPanelManager>()
+                .Where(view => view.Node.IsLive && view.Node.Name != "MyRow")
+                .OrderByDescending(view => view.Node.Position.Y)
+                .ToList();
+            if (rows.Count == 0)
+                Assert.True(Expected(0) > 800, $"No row in frame {frame}, where the first would have been seen at {Expected(0)}.");
+            foreach (var (i, row) in rows.Index())
+            {
+                Assert.Equal(Expected(i), row.Node.Position.X, 0.5f);
+                placed.TryAdd(i, row.Node.Position.X);
+            }
+
+            game.Step();
+        }
+
+        // The rows had come before any of them was in sight, and each then stood where it was seen.
+        Assert.True(placed.Count >= 6);
+        Assert.True(placed[0] > 800);
+    }
 }

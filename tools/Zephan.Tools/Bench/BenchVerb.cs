@@ -32,6 +32,9 @@ sealed class BenchVerb : IVerb
     {
         // As the game's own program does, before the cloud's figures start threads of their own.
         NativeHeap.ShareHeaps();
+
+        // As the game keeps them in the user's cache folder, where a second start finds them.
+        Picture.KeepDrawingsIn(Path.GetFullPath(Path.Combine(Content.Root, "..", "artifacts", "drawings")));
         var figures = new Figures(only);
         if (figures.Wants("cloud"))
             CloudBench.Run((name, value, unit) => figures.Report(name, value, unit));

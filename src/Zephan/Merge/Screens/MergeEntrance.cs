@@ -16,6 +16,9 @@ public sealed partial class MergeEntrance : MapButtonBase
     /// after each popup found over the map then.
     /// </summary>
     const float BuildAheadSeconds = 0.5f;
+
+    /// <summary>How often the pictures drawn ahead for the board are counted as shown, well within the time that an unshown drawing is kept.</summary>
+    const int KeepAheadSteps = 5 * Time.StepsPerSecond;
     static readonly Vector2 FlightStart = new(200, 0);
 
     public override string Name => FormName;
@@ -62,6 +65,13 @@ public sealed partial class MergeEntrance : MapButtonBase
     {
         timer.CountdownOver -= OnCountdownOver;
         base.OnReset();
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (Time.Frame % KeepAheadSteps == 0)
+            MergeMainBoard.KeepPicturesAhead();
     }
 
     public void RefreshWarningSign() => SetWarningSign(GameManager.MergePlayerData.EnergyNum >= PlentifulEnergy);

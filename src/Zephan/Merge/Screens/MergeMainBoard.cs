@@ -20,6 +20,9 @@ public sealed partial class MergeMainBoard : UIForm
 
     static readonly string[] MapGroups = [UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider];
 
+    /// <summary>The trees made ahead for the board's first frames: its own and the strip's views.</summary>
+    static readonly string[] AheadForms = [FormName, MergeTopBar.RewardUnit, MergeTopBar.WaitingUnit, MergeTopBar.TaskUnit];
+
     /// <summary>The board that is open, if one is.</summary>
     public static MergeMainBoard? Current { get; private set; }
 
@@ -184,6 +187,20 @@ public sealed partial class MergeMainBoard : UIForm
                     PreloadEffects();
             });
         });
+    }
+
+    /// <summary>
+    /// Keeps what is drawn of the pictures of the board's tree and of the strip's views, and of those drawn in advance
+    /// for its first frames, while they wait for the board to open, however long the map stands: let go, they were
+    /// drawn again on the game's thread in the board's first two frames, tens of milliseconds.
+    /// </summary>
+    public static void KeepPicturesAhead()
+    {
+        if (Current is not null || Assets.Find<Prefab>(FormName)?.IsBuiltAhead != true)
+            return;
+        foreach (var form in AheadForms)
+            Assets.Find<Prefab>(form)?.KeepPictures();
+        MergeComponent.KeepBoardPictures();
     }
 
     /// <summary>Tells the map's entrance to look at the energy again.</summary>

@@ -10,6 +10,9 @@ partial class MergeComponent
     /// <summary>A board without a prop, which the loader tells from no saved board at all.</summary>
     public const string EmptyBoard = "0#0#0#0";
 
+    /// <summary>The pictures that <see cref="PrefetchBoard"/> last drew in advance, some more than once.</summary>
+    static readonly List<Picture> DrawnAhead = [];
+
     /// <summary>The board's own pictures, the largest that it shows.</summary>
     static readonly string[] BoardArt = ["merge_bg", "merge_board", "merge_grid"];
 
@@ -21,11 +24,16 @@ partial class MergeComponent
         "merge_mark_free", "merge_timer", "merge_timer_cover", "round_red", "icon_info",
     ];
 
-    /// <summary>The stars, icons and marks that the first frame shows smaller than their pictures, with their sizes there.</summary>
+    /// <summary>
+    /// The stars, icons and marks that the first frames show smaller than their pictures, with their sizes there: the
+    /// tasks' stars are smaller than the chain's, and the second frame shows the props' marks at half their size too,
+    /// which it drew on the game's thread as it first showed them.
+    /// </summary>
     static readonly (string Art, float Size)[] SmallChrome =
     [
-        ("merge_star", 44), ("mergeEnergy", 40), ("icon_info", 64), ("merge_mark_energy", PropMarks.Size), ("merge_mark_free", PropMarks.Size),
-        ("merge_timer", 54), ("merge_timer_cover", 54),
+        ("merge_star", 44), ("merge_star", MergeTaskUnit.StarSize), ("mergeEnergy", 40), ("icon_info", 64),
+        ("merge_mark_energy", PropMarks.Size), ("merge_mark_free", PropMarks.Size), ("merge_timer", 54), ("merge_timer_cover", 54),
+        ("merge_mark_energy", PropMarks.Size / 2), ("merge_mark_free", PropMarks.Size / 2), ("merge_timer", 54 / 2), ("merge_timer_cover", 54 / 2),
     ];
 
     /// <summary>
@@ -36,6 +44,7 @@ partial class MergeComponent
     /// </summary>
     public static void PrefetchBoard()
     {
+        DrawnAhead.Clear();
         foreach (var art in BoardArt.Concat(Chrome))
             PrefetchShown(art);
         foreach (var (art, size) in SmallChrome)
@@ -87,7 +96,10 @@ partial class MergeComponent
     static void PrefetchShown(string address)
     {
         if (Assets.Find<Picture>(address) is { } picture)
+        {
             picture.PrefetchAt(1);
+            DrawnAhead.Add(picture);
+        }
         else
             Assets.Picture(address);
     }
@@ -95,8 +107,20 @@ partial class MergeComponent
     /// <summary>A picture drawn in advance at the size of an icon that shows it.</summary>
     static void PrefetchIcon(string address, float size)
     {
-        if (Assets.Find<Picture>(address) is { } picture)
-            picture.PrefetchAt(size / MathF.Max(picture.Size.X, picture.Size.Y));
+        if (Assets.Find<Picture>(address) is not { } picture)
+            return;
+        picture.PrefetchAt(size / MathF.Max(picture.Size.X, picture.Size.Y));
+        DrawnAhead.Add(picture);
+    }
+
+    /// <summary>
+    /// Counts what <see cref="PrefetchBoard"/> drew in advance as shown now, while the board waits to open: drawn and
+    /// never shown, it would be let go after a while, and the board's first frames would draw it again.
+    /// </summary>
+    public static void KeepBoardPictures()
+    {
+        foreach (var picture in DrawnAhead)
+            picture.Keep();
     }
 
     void LoadPropDistributedMap()

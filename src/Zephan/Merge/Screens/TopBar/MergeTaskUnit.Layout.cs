@@ -7,6 +7,9 @@ partial class MergeTaskUnit
     /// <summary>The size of a wanted prop's picture.</summary>
     internal const float TargetSize = Slot - 10;
 
+    /// <summary>The star beside the stars that a task gives.</summary>
+    internal const float StarSize = 40;
+
     Node m_NormalBg = null!, m_CanFinishBg = null!, m_MergeTaskStarIcon = null!, m_MergeTaskEnergyIcon = null!;
     readonly Node[] m_TaskTargets = new Node[2], m_Ticks = new Node[2];
     readonly Sprite[] m_TasksImage = new Sprite[2];
@@ -21,7 +24,7 @@ partial class MergeTaskUnit
             Target(0).At(-TargetGap, TargetY),
             Target(1).At(TargetGap, TargetY),
             Ui.Row(2,
-                    Ui.Icon("merge_star", 40).As(out m_MergeTaskStarIcon),
+                    Ui.Icon("merge_star", StarSize).As(out m_MergeTaskStarIcon),
                     Kit.Number("", out m_MergeTaskStarNumText, 32),
                     Ui.Gap(6),
                     Ui.Group(Ui.Icon("mergeEnergy", 40), Kit.Number("", out m_MergeTaskEnergyNumText, 32).At(46, 0)).Sized(84, 40)

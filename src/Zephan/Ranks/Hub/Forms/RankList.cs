@@ -49,7 +49,8 @@ public sealed class RankList(ScrollArea scrollArea, Node pinned, Node? clip = nu
     }
 
     /// <summary>The rows that have their nodes slide in one after another; then the list scrolls.</summary>
-    public void SlideIn(object owner)
+    /// <param name="played">How far the slide has played already, summed from the frames' steps since it was due.</param>
+    public void SlideIn(object owner, float played = 0)
     {
         if (IsSliding)
             return;
@@ -72,7 +73,7 @@ public sealed class RankList(ScrollArea scrollArea, Node pinned, Node? clip = nu
         {
             (IsSliding, slide) = (false, null);
             LetScroll();
-        }).For(owner);
+        }).PlayedFor(played).For(owner);
     }
 
     /// <summary>Puts every row in its place at once, and lets the list scroll.</summary>

@@ -9,8 +9,17 @@ public abstract partial class RankTable : PopupMenuForm
 {
     const float LoadingSeconds = 30;
 
-    bool isSet;
+    /// <summary>
+    /// How long after the group comes its rows are laid out: while the popup comes in over its dim, each frame draws the
+    /// whole screen, and the rows' slide keeps them out of sight for longer than this.
+    /// </summary>
+    const float RowsAfter = Popups.DimFade;
+
+    bool isSet, areRowsDue, isSlideLate;
     int loadingTask = -1;
+
+    // The time since the rows' slide was due, summed as the slide's own steps are, to play it as far once it begins.
+    float slidePlayed;
 
     /// <summary>The own place, as the rows last showed it.</summary>
     protected int MyRank { get; private set; } = 1;
@@ -77,7 +86,7 @@ public abstract partial class RankTable : PopupMenuForm
 
     public override void OnReset()
     {
-        (isSet, IsLoaded) = (false, false);
+        (isSet, areRowsDue, isSlideLate, IsLoaded) = (false, false, false, false);
         GameManager.Task.RemoveDelayTriggerTask(loadingTask);
         loadingTask = -1;
         rows.Clear();
@@ -107,7 +116,17 @@ public abstract partial class RankTable : PopupMenuForm
         {
             isSet = false;
             scrollArea.content.Active = true;
-            rows.SlideIn(this);
+            rows.SlideIn(this, slidePlayed);
+        }
+
+        if (!isSlideLate || !(areRowsDue || isSet))
+            return;
+
+        slidePlayed += elapseSeconds;
+        if (areRowsDue && slidePlayed >= RowsAfter)
+        {
+            areRowsDue = false;
+            LayOutRows(reveal: true);
         }
     }
 
@@ -141,7 +160,7 @@ public abstract partial class RankTable : PopupMenuForm
             return;
 
         if (isLoaded)
-            SetRankPanel();
+            SetRankPanelSoon();
         else
             noInternetTip.Active = true;
     }
@@ -160,6 +179,18 @@ public abstract partial class RankTable : PopupMenuForm
 
     /// <summary>Lays the rows out afresh and slides them in.</summary>
     protected void SetRankPanel(bool reveal = true)
+    {
+        (slidePlayed, areRowsDue, isSlideLate) = (0, false, false);
+        LayOutRows(reveal);
+    }
+
+    /// <summary>
+    /// Has the rows laid out a little later, and slid in from where their slide would then stand had it begun now, so
+    /// that they are seen in each frame where they would have been.
+    /// </summary>
+    void SetRankPanelSoon() => (slidePlayed, areRowsDue, isSlideLate) = (0, true, true);
+
+    void LayOutRows(bool reveal)
     {
         rows.Clear();
         foreach (var (look, isOwn) in Rows())
