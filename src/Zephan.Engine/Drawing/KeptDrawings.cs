@@ -25,6 +25,15 @@ static class KeptDrawings
 
     static readonly string Versions = $"{Format}-{SkiaSharpVersion.Native}-{typeof(SKSvg).Assembly.GetName().Version}";
 
+    /// <summary>
+    /// The most that the drawings may take on disk: about two window sizes' worth. Each size of the window draws every
+    /// picture at sizes of its own, so a player who changes it often would otherwise fill the disk.
+    /// </summary>
+    public const long Budget = 256L << 20;
+
+    /// <summary>What may still be written before the budget is spent; the look at the start sets it from the folder.</summary>
+    static long room = Budget;
+
     /// <summary>Where the drawings are kept; none keeps nothing, and every picture is drawn from its SVG.</summary>
     public static string? Folder { get; set; }
 
@@ -46,6 +55,39 @@ static class KeptDrawings
         {
             // Tried again at the next start.
         }
+    }
+
+    /// <summary>
+    /// Brings the drawings kept in the folder within the budget, letting go of those written longest ago first, down to
+    /// three quarters of it so that a few new sizes fit before the next start; what is left sets what may still be
+    /// written.
+    /// </summary>
+    public static void KeepWithin(string folder, long budget = Budget)
+    {
+        long total = 0;
+        try
+        {
+            var kept = new DirectoryInfo(Path.Combine(folder, Versions));
+            var files = kept.Exists ? kept.GetFiles($"*{Extension}") : [];
+            total = files.Sum(file => file.Length);
+            if (total > budget)
+            {
+                foreach (var file in files.OrderBy(file => file.LastWriteTimeUtc))
+                {
+                    if (total <= budget / 4 * 3)
+                        break;
+                    var length = file.Length;
+                    file.Delete();
+                    total -= length;
+                }
+            }
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // What could not be let go of still counts; tried again at the next start.
+        }
+
+        Interlocked.Exchange(ref room, budget - total);
     }
 
     /// <summary>What names the drawings of an SVG: the hash of its bytes.</summary>
@@ -96,6 +138,13 @@ static class KeptDrawings
         if (pixmap is null || pixmap.ColorType != Colors || pixmap.AlphaType != Alpha)
             return;
 
+        var bytes = (long)image.Width * image.Height * BytesPerPixel;
+        if (Interlocked.Add(ref room, -bytes) < 0)
+        {
+            Interlocked.Add(ref room, bytes);
+            return;
+        }
+
         var path = PathOf(folder, key, image.Width, image.Height);
         var written = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}";
         try
@@ -120,6 +169,7 @@ static class KeptDrawings
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
+            Interlocked.Add(ref room, bytes);
             try
             {
                 File.Delete(written);

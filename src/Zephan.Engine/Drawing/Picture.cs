@@ -56,13 +56,17 @@ public sealed partial class Picture
 
     /// <summary>
     /// Keeps each picture once drawn at a size in the folder, which is theirs alone, as its pixels, for a later start to
-    /// show without reading its SVG again; what other versions of the libraries kept there is let go of on another
-    /// thread.
+    /// show without reading its SVG again; what other versions of the libraries kept there, and the oldest drawings
+    /// beyond the folder's budget, are let go of on another thread.
     /// </summary>
     public static void KeepDrawingsIn(string folder)
     {
         KeptDrawings.Folder = folder;
-        ThreadPool.QueueUserWorkItem(static folder => KeptDrawings.ForgetOtherVersions(folder), folder, preferLocal: false);
+        ThreadPool.QueueUserWorkItem(static folder =>
+        {
+            KeptDrawings.ForgetOtherVersions(folder);
+            KeptDrawings.KeepWithin(folder);
+        }, folder, preferLocal: false);
     }
 
     /// <summary>The natural size in canvas units.</summary>

@@ -20,7 +20,11 @@ public sealed class KeptDrawingTests : IDisposable
         File.WriteAllText(svg, Drawing);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        KeptDrawings.KeepWithin(folder);
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Theory]
     [InlineData(30, 20)]
@@ -91,6 +95,47 @@ public sealed class KeptDrawingTests : IDisposable
         Assert.False(Directory.Exists(old));
         Assert.Single(Directory.GetFiles(folder, "*.rgba", SearchOption.AllDirectories));
         Assert.True(File.Exists(svg));
+    }
+
+    // Every size of the window draws the pictures at sizes of their own: the oldest go first once over the budget, and
+    // what is left keeps room for a few new ones.
+    [Fact]
+    public void TheDrawingsWrittenLongestAgoAreLetGoOnceOverTheBudget()
+    {
+        using (new Picture("drawing", svg).Render(30, 20, folder))
+        {
+        }
+
+        var first = Directory.GetFiles(folder, "*.rgba", SearchOption.AllDirectories).Single();
+        var kept = Path.GetDirectoryName(first)!;
+        File.Delete(first);
+        var written = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        string[] names = ["a", "b", "c", "d", "e"];
+        foreach (var (name, at) in names.Select((name, at) => (name, at)))
+        {
+            var file = Path.Combine(kept, $"{name}.rgba");
+            File.WriteAllBytes(file, new byte[1000]);
+            File.SetLastWriteTimeUtc(file, written.AddDays(name == "a" ? 10 : at));
+        }
+
+        KeptDrawings.KeepWithin(folder, budget: 4000);
+
+        Assert.Equal(["a", "d", "e"], Directory.GetFiles(kept).Select(Path.GetFileNameWithoutExtension).Order());
+    }
+
+    [Fact]
+    public void NothingMoreIsKeptOnceTheBudgetIsSpentButThePictureIsStillShown()
+    {
+        using (new Picture("drawing", svg).Render(30, 20, folder))
+        {
+        }
+
+        KeptDrawings.KeepWithin(folder, budget: 30 * 20 * 4 + 1000);
+        using var fromSvg = new Picture("drawing", svg).Render(60, 40, folder: null);
+        using var shown = new Picture("drawing", svg).Render(60, 40, folder);
+
+        Assert.Equal(PixelsOf(fromSvg), PixelsOf(shown));
+        Assert.Single(Directory.GetFiles(folder, "*.rgba", SearchOption.AllDirectories));
     }
 
     static byte[] PixelsOf(SKImage image)
