@@ -79,13 +79,6 @@ public sealed class Particles(Emitter emitter) : Graphic
             particles.Clear();
     }
 
-    /// <summary>Lets all but the first so many of those alive go at once.</summary>
-    public void Thin(int most)
-    {
-        if (particles.Count > most)
-            particles.RemoveRange(most, particles.Count - most);
-    }
-
     public void Emit(int count)
     {
         var (recipe, dice) = (Emitter, Dice.Ornament);

@@ -58,59 +58,6 @@ public sealed class CrowdEffectTests
         Assert.All(Bursts().SelectMany(burst => burst.GetAllBelow<Particles>()), particles => Assert.True(particles.Count > 0));
     }
 
-    /// <summary>
-    /// The board of a won level falls beneath no dim, beneath a popup's usual one, or beneath the celebration's at its
-    /// full strength, which lets through a tenth of the light: only beneath that one do its bursts keep a flash in three
-    /// times as many and one shard and one glint of two, and its sparks a glow in twice as many. Every spark still
-    /// charges the bomb.
-    /// </summary>
-    [Theory]
-    [InlineData(0f, 6, 2, 2)]
-    [InlineData(BlackBgManager.UsualAlpha, 6, 2, 2)]
-    [InlineData(1f, 18, 1, 4)]
-    public void The_fall_of_a_won_board_beneath_the_celebrations_full_dim_bursts_with_less_light(
-        float dim, int burstsPerFlash, int quietPieces, int sparksPerGlow)
-    {
-        const int Balls = 36;
-        using var game = BoardGame.Start(string.Join(" | ", Enumerable.Repeat("r g b y r g b y r", 4)));
-        if (dim > 0)
-            UIComponent.Instance.ShowBlackBg(fadeTime: 0, interactable: false, bgAlpha: dim);
-        // The board's fall wins the level, whose celebration would show its own dim.
-        UIComponent.Instance.blackBg.isLocked = true;
-        Assert.Equal(dim >= 1, GameWinState.DimsTheFall);
-
-        game.Field.FallAllBalls();
-        var (whole, quiet, glows) = (0, new List<(int Shards, int Glints)>(), 0);
-        HashSet<Node> wasLive = [];
-        for (var frame = 0; frame < 3 * Time.StepsPerSecond; frame++)
-        {
-            game.Game.Step();
-            foreach (var burst in Bursts().Where(burst => !wasLive.Contains(burst)))
-            {
-                var parts = burst.GetAllBelow<Particles>().ToList();
-                if (parts[0].Count > 0)
-                    whole++;
-                else
-                    quiet.Add((parts[3].Count, parts[4].Count));
-            }
-
-            glows += Sparks().Where(spark => !wasLive.Contains(spark))
-                .Count(spark => spark.GetAllBelow<Sprite>().Any(sprite => sprite.Node.Name == "pop_glow" && sprite.Node.IsLive));
-            wasLive = [.. Bursts(), .. Sparks()];
-        }
-
-        // The two balls in the launcher burst too, whole as ever.
-        const int Launched = 2;
-        Assert.Equal(Balls + Launched, whole + quiet.Count);
-        Assert.InRange(whole - Launched, Balls / burstsPerFlash, (Balls / burstsPerFlash) + 1);
-        Assert.All(quiet, pieces => Assert.Equal((quietPieces, quietPieces), pieces));
-        Assert.InRange(glows, Balls / sparksPerGlow, (Balls / sparksPerGlow) + 1);
-        Assert.Equal(Balls / (float)game.Level.GetFillBombFallBallNum(), (float)EnergySpark.BombButton!.Save()!, tolerance: 1e-4f);
-    }
-
-    static IEnumerable<Node> Sparks() =>
-        Stage.Root.GetAllBelow<EnergySpark>().Select(spark => spark.Node).Where(node => node.IsLive);
-
     /// <summary>The streaks of the sparks in flight.</summary>
     static IEnumerable<Trail> Streaks() => Stage.Root.GetAllBelow<EnergySpark>()
         .SelectMany(spark => spark.Node.GetAllBelow<Trail>()).Where(streak => streak.Node.IsLive);

@@ -6,7 +6,7 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
 {
     public const string KeyPrefix = "FX_NormalballHit";
 
-    const int UsualShards = 7, ExtraShards = 4, QuietShards = 2, DimShards = 1, DimGlints = 1;
+    const int UsualShards = 7, ExtraShards = 4, QuietShards = 2;
 
     /// <summary>
     /// Bursts are drawn a part at a time, the rings of all, then their flashes, droplets, shards and glints, over the
@@ -70,7 +70,7 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
         Glows = true,
     };
 
-    Particles ring = null!, flash = null!, droplets = null!, shards = null!, glints = null!;
+    Particles ring = null!, flash = null!, droplets = null!, shards = null!;
 
     /// <summary>The address of the burst of a colour; without a colour, the white one.</summary>
     public static string KeyOf(BallColor color) => $"{KeyPrefix}_{KeyEndings[(int)color]}";
@@ -91,20 +91,6 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
         shards.Emit(QuietShards);
     }
 
-    /// <summary>
-    /// For one that begins beneath a dim that lets through a tenth of its light, whole or with its light left out: its
-    /// ring, flash and droplets go, and of its shards and glints one each is left. Those left are some of those it was
-    /// made with, so that whatever chance brings after it, as to the celebration above the dim, comes as it would have.
-    /// </summary>
-    public void Dim()
-    {
-        ring.Stop(clear: true);
-        flash.Stop(clear: true);
-        droplets.Stop(clear: true);
-        shards.Thin(DimShards);
-        glints.Thin(DimGlints);
-    }
-
     protected override Node Build()
     {
         var pale = Color.Lerp(tint, Color.White, 0.45f);
@@ -114,6 +100,6 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
             Ui.Particles(Droplets, out droplets).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 2),
             Ui.Particles(Shards with { Pictures = [shard], Burst = shardCount }, out shards).Tinted(shardTint)
                 .Sorted(SortLayer.Effect, FirstPartOrder + 3),
-            Ui.Particles(Glints, out glints).Sorted(SortLayer.Effect, FirstPartOrder + 4)));
+            Ui.Particles(Glints).Sorted(SortLayer.Effect, FirstPartOrder + 4)));
     }
 }

@@ -20,12 +20,6 @@ public sealed class EnergySpark : Component
     /// <summary>One spark of a crowd in so many wears its amber glow: the glows of the others would light the same band.</summary>
     const int CrowdGlows = 2;
 
-    /// <summary>
-    /// Sparks of a crowd sent beneath a dim that lets through a tenth of their light wear their glow one in so many: the
-    /// light of the rest shows through as that of all.
-    /// </summary>
-    const int DimmedCrowdGlows = 2 * CrowdGlows;
-
     /// <summary>Half as many stamps along the streaks of a crowd, each twice as bright, and half as many sparks.</summary>
     const float CrowdStampsPerWidth = Trail.UsualStampsPerWidth / 2;
 
@@ -45,13 +39,11 @@ public sealed class EnergySpark : Component
     public static GameSkillButtonManager? BombButton => Hud.SkillPanel?.ButtonOf(SkillPropType.Bomb);
 
     /// <param name="amongMany">It flies with a crowd of others, and its streak fades before it reaches the button.</param>
-    /// <param name="dimmed">It flies with a crowd beneath a dim that lets through a tenth of its light.</param>
-    public static void Send(Vector2 from, bool amongMany = false, bool dimmed = false) =>
-        BoardPools.Effects.Spawn(Asset, from, BoardPools.Overlay, node =>
-        {
-            var spark = node.Require<EnergySpark>();
-            spark.StartRoutine(spark.Fly(amongMany, amongMany && dimmed));
-        });
+    public static void Send(Vector2 from, bool amongMany = false) => BoardPools.Effects.Spawn(Asset, from, BoardPools.Overlay, node =>
+    {
+        var spark = node.Require<EnergySpark>();
+        spark.StartRoutine(spark.Fly(amongMany));
+    });
 
     /// <summary>
     /// Sparks are drawn a part at a time, the trails of all, then their dust, glows and stars, over the other things that
@@ -87,14 +79,14 @@ public sealed class EnergySpark : Component
     public static float SecondsUntilWithin(float reach, float distance, float seconds) =>
         distance <= reach ? 0 : seconds * MathF.Sqrt(1 - (reach / distance * (reach / distance)));
 
-    IEnumerator<Wait> Fly(bool amongMany, bool dimmed)
+    IEnumerator<Wait> Fly(bool amongMany)
     {
         if (BombButton is { } button)
         {
             var seconds = MathF.Max(MathF.Abs(button.Node.WorldPosition.X - Node.WorldPosition.X) / WorldSpeed, ShortestFlight);
             var scatter = new Vector2(Dice.Ornament.Range(-1f, 1f), Dice.Ornament.Range(-1f, 1f)) * ScatterReach;
             (light.Active, trail.Active) = (true, false);
-            glow.Active = !amongMany || ++crowdGlows % (dimmed ? DimmedCrowdGlows : CrowdGlows) == 0;
+            glow.Active = !amongMany || ++crowdGlows % CrowdGlows == 0;
             Node.MoveBy(scatter, ScatterSeconds).Eased(Ease.OutCubic);
             yield return Wait.Seconds(ScatterSeconds);
 

@@ -11,12 +11,6 @@ public sealed class FallingBall : IReference
     /// </summary>
     const int WinBurstsPerFlash = 6;
 
-    /// <summary>
-    /// Beneath the celebration's dim, which lets through a tenth of their light, one in so many bursts whole, and the
-    /// others with a shard and a glint: the few flashes and rings left light the spot as the many do once dimmed.
-    /// </summary>
-    const int DimmedBurstsPerFlash = 3 * WinBurstsPerFlash;
-
     static int winBursts;
 
     /// <summary>Degrees of tumble for each world unit that it moves sideways.</summary>
@@ -69,20 +63,15 @@ public sealed class FallingBall : IReference
 
         var burst = ball.DestroyEffectKey.Contains(BallBurst.KeyPrefix) ? ball.DestroyEffectKey : BallBurst.KeyOf(BallColor.NONE);
         var isQuiet = isWinFall && ++winBursts % WinBurstsPerFlash != 0;
-        var isDimmed = isWinFall && GameWinState.DimsTheFall && winBursts % DimmedBurstsPerFlash != 0;
         BoardPools.Effects.Show(burst, position, 1, ready: effect =>
         {
-            if (effect.Get<BallBurst>() is not { } shown)
-                return;
             if (isQuiet)
-                shown.LeaveOutLight();
-            if (isDimmed)
-                shown.Dim();
+                effect.Get<BallBurst>()?.LeaveOutLight();
         });
         BallComponent.Instance.PlayDestroySound("");
         ball.Destroy(showEffect: false, forceDestroy: true);
         if (createAbsorbEffect)
-            EnergySpark.Send(position, amongMany: isWinFall, dimmed: isWinFall && GameWinState.DimsTheFall);
+            EnergySpark.Send(position, amongMany: isWinFall);
     }
 
     /// <summary>Levels 18 and 23 teach other props, and the bomb stays out of their way.</summary>

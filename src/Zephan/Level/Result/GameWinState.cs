@@ -15,16 +15,6 @@ public sealed class GameWinState : GameResultState
 
     static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
 
-    /// <summary>
-    /// Whether the dim behind the celebration stands at its full strength over the board, where it lets through a tenth
-    /// of the light: what the board's fall begins beneath it shows at a tenth of its light too.
-    /// </summary>
-    public static bool DimsTheFall =>
-        UIComponent.Instance.blackBg is { IsShowing: false, Node: { Active: true, Alpha: >= CelebrationDim } };
-
-    /// <summary>The strength of the dim behind the celebration.</summary>
-    const float CelebrationDim = 1;
-
     /// <summary>Such a level counts towards a chest of coins, in place of showing a reward of its own.</summary>
     public static bool IsOpeningLevel(int level) =>
         level <= LastOpeningLevel && GameManager.Firebase.GetBool(Constant.RemoteConfig.Level5give1k, true);
@@ -105,7 +95,7 @@ public sealed class GameWinState : GameResultState
     void AddShowYouWinMenuTask() => AddStepUntil<WinAnimFinishEventArgs>(skip =>
         UIComponent.Instance.ShowUIForm(GameYouWinMenuManager.FormName, UIGroups.Popup, _ =>
         {
-            UIComponent.Instance.ShowBlackBg(interactable: false, bgAlpha: CelebrationDim);
+            UIComponent.Instance.ShowBlackBg(interactable: false, bgAlpha: 1);
             GameComboManager.Instance?.OnRelease();
         }, skip));
 
