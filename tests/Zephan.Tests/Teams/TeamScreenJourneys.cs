@@ -103,6 +103,24 @@ public sealed class TeamScreenJourneys
         }
     }
 
+    [Fact]
+    public void The_texts_drawn_ahead_for_the_team_screen_are_still_there_after_a_long_rest_on_the_map()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
+        Painter.Draw(surface.Canvas, 270, 480);
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        game.PastTheInvitations().WaitForMap().Wait(2);
+        var menu = Assert.Single(Stage.Root.GetAllBelow<TeamMainMenu>());
+        var drawn = menu.Node.GetAllBelow<Label>().Where(label => label.IsDrawn).ToList();
+        Assert.True(drawn.Count >= 10, $"{drawn.Count} texts drawn ahead");
+
+        // Longer than a drawing that no frame shows is kept; the next frame lets such drawings go.
+        game.Wait(25);
+        Painter.Draw(surface.Canvas, 270, 480);
+        Assert.All(drawn, label => Assert.True(label.IsDrawn, $"'{label.Text}' was let go"));
+    }
+
     /// <summary>Writes to the cloud as another member of the team, as that member's own game would.</summary>
     static void AsTeammate(TestGame game, string member, Action<LocalDocumentStore, Action<WriteReply>> write)
     {

@@ -85,6 +85,9 @@ public sealed partial class TeamMainMenu : UIForm
         return true;
     }
 
+    /// <summary>Counts the texts drawn ahead as shown, so that they are still there when the player comes. Allocates nothing.</summary>
+    public void KeepTextsAhead() => Label.KeepDrawn(Node);
+
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
