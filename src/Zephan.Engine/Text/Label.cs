@@ -152,28 +152,6 @@ public sealed class Label : Graphic, IArranger
         }
     }
 
-    /// <summary>
-    /// Counts the texts drawn in a tree as shown now, for a tree that waits a tap away with its texts drawn ahead: unshown,
-    /// they would be let go after a while as any drawing is, and the frame that first shows the tree would draw them all
-    /// again on the game's thread. Walks the tree as <see cref="DrawAhead(Node)"/> does. Allocates nothing.
-    /// </summary>
-    public static void KeepDrawn(Node root)
-    {
-        var components = root.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Label { Enabled: true } label)
-                label.raster?.Keep();
-        }
-
-        var children = root.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (children[i].Active)
-                KeepDrawn(children[i]);
-        }
-    }
-
     /// <summary>Whether it holds a drawing of its text that a frame could show without drawing it again.</summary>
     internal bool IsDrawn => raster is { IsKept: true };
 

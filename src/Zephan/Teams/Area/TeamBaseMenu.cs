@@ -15,8 +15,8 @@ public sealed partial class TeamBaseMenu : UIForm
     const int AheadFrames = Time.StepsPerSecond / 2;
 
     /// <summary>
-    /// How often the texts drawn ahead for the screen made ready are counted as shown while it waits: well within the
-    /// time after which a drawing that no frame shows is let go.
+    /// How often what the screen made ready has drawn, its texts drawn ahead and its pictures, is counted as shown while
+    /// it waits: well within the time after which a drawing that no frame shows is let go.
     /// </summary>
     const int KeepFrames = 5 * Time.StepsPerSecond;
 
@@ -182,7 +182,7 @@ public sealed partial class TeamBaseMenu : UIForm
             else if (++keepFrames >= KeepFrames)
             {
                 keepFrames = 0;
-                menu.KeepTextsAhead();
+                menu.KeepDrawnAhead();
             }
 
             return;

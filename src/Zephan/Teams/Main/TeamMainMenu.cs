@@ -85,8 +85,11 @@ public sealed partial class TeamMainMenu : UIForm
         return true;
     }
 
-    /// <summary>Counts the texts drawn ahead as shown, so that they are still there when the player comes. Allocates nothing.</summary>
-    public void KeepTextsAhead() => Label.KeepDrawn(Node);
+    /// <summary>
+    /// Counts what its texts and pictures have drawn as shown, so that it is still there when the player comes. Allocates
+    /// nothing.
+    /// </summary>
+    public void KeepDrawnAhead() => Graphic.KeepDrawn(Node);
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
