@@ -48,6 +48,9 @@ public static class Painter
     /// </summary>
     internal static int PlacesBeneath => Changes.Beneath + 1;
 
+    /// <summary>How many pictures of what lies beneath such a veil have been made on a surface of their own.</summary>
+    internal static int SurfacesBeneath => Beneath.Made;
+
     /// <summary>Whether the last redraw left what had changed beneath such a veil for the next.</summary>
     internal static bool RestedBeneath => Changes.Rests;
 
@@ -265,7 +268,7 @@ public static class Painter
     public static void Release()
     {
         Still.Drop();
-        Beneath.Drop();
+        Beneath.Release();
         Picture.ForgetAhead();
         Raster.Sweep(everything: true);
     }

@@ -850,6 +850,20 @@ public class DrawingTests : StageTest
         Frames(3, _ => cloud.Node.Position += new Vector2(40, 0));
         Assert.Equal(0, Painter.PlacesBeneath);
 
+        // When the dim comes again over what has moved since, what lies beneath it is drawn anew on the surface of the
+        // first picture; on a canvas of another size, on one of that size.
+        var surfaces = Painter.SurfacesBeneath;
+        dim.Active = true;
+        Frames(3, _ => { });
+        Assert.True(Painter.PlacesBeneath > 0);
+        Assert.Equal(surfaces, Painter.SurfacesBeneath);
+        dim.Active = false;
+        Frames(3, _ => cloud.Node.Position -= new Vector2(40, 0), width: 216, height: 384);
+        dim.Active = true;
+        Frames(3, _ => { }, width: 216, height: 384);
+        Assert.True(Painter.PlacesBeneath > 0);
+        Assert.Equal(surfaces + 1, Painter.SurfacesBeneath);
+
         // Every frame in which nothing beneath the dim waits comes out as a whole drawing, and so does the first after the
         // changes that does not rest, within two frames, which draws whatever waited.
         void Frames(int count, Action<int> change, int width = 108, int height = 192)
