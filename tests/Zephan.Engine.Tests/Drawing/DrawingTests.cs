@@ -545,6 +545,33 @@ public class DrawingTests : StageTest
         AssertSame(kept);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void WhatIsSqueezedToNothingHasNothingDrawnAndComesOutAsAWholeDrawingOnceItGrows(float x, float y)
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(kept);
+        Canvas.Add(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        var before = Painter.CachedImages;
+        using var bare = kept.Snapshot();
+
+        // A popup's heading about to pop in from no size, as many do.
+        var heading = Canvas.Add(new Node("Heading", Ui.Picture("logo"), Ui.Label("Zephan", new TextStyle { Size = 80 }).Sized(600, 120)));
+        heading.Scaled(x, y);
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Equal(before, Painter.CachedImages);
+        Assert.Equal(bare.PeekPixels().GetPixelSpan().ToArray(), kept.Snapshot().PeekPixels().GetPixelSpan().ToArray());
+
+        heading.Scaled(0.5f);
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        AssertSame(kept);
+    }
+
     [Fact]
     public void WhatComesJustBeforeALargeGraphicIsDrawnWhereItIsAndNotAllOfTheGraphicAfterIt()
     {
