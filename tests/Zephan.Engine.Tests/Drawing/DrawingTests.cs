@@ -305,6 +305,26 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureSentAheadWaitsToGoToTheGpuWhetherItWasDrawnBeforeOrIsDrawnAfter()
+    {
+        Painter.Release();
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        var (logo, gift, before) = (Assets.Find<Picture>("logo")!, Assets.Find<Picture>("icon_gift")!, Painter.CachedImages);
+
+        // Drawn in advance at its natural size, as most pictures are, it goes to the GPU as it is first shown.
+        logo.Prefetch();
+        DrawnAhead.DrawUntil(surface, before + 1);
+        Assert.Equal(0, Painter.DrawingsGoingAhead);
+
+        logo.SendAhead();
+        gift.SendAhead();
+        Assert.Equal(1, Painter.DrawingsGoingAhead);
+        DrawnAhead.DrawUntil(surface, before + 2);
+        Assert.Equal(2, Painter.DrawingsGoingAhead);
+        Painter.Release();
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
     {
         using var surface = DrawnAhead.FirstFrame(Canvas);
