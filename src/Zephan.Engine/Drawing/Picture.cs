@@ -300,7 +300,7 @@ public sealed partial class Picture
     internal bool IsAhead => Array.Exists(aheads, static draft => draft is not null);
 
     /// <summary>At some size or other.</summary>
-    bool IsDrawn
+    internal bool IsDrawn
     {
         get
         {
