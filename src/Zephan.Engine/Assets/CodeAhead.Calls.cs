@@ -40,7 +40,8 @@ public static partial class CodeAhead
                 MethodBase? callee;
                 try
                 {
-                    callee = image.Module.ResolveMethod(token, typeArguments, methodArguments);
+                    // No types given is said as none, which spares the two lists of their handles made for each call.
+                    callee = image.Module.ResolveMethod(token, typeArguments.Length == 0 ? null : typeArguments, methodArguments.Length == 0 ? null : methodArguments);
                 }
                 catch (Exception problem) when (problem is not OutOfMemoryException)
                 {
@@ -49,13 +50,17 @@ public static partial class CodeAhead
 
                 if (callee is null || callee.ContainsGenericParameters)
                     continue;
-                Type[] arguments = [.. callee.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [], .. callee.IsGenericMethod ? callee.GetGenericArguments() : []];
+                var arguments = ArgumentsOf(callee);
                 var holds = arguments.Any(HoldsValueType);
 
                 // A virtual method of a class made for value types is run in whichever class overrides it: those of the
                 // iterators made here are compiled once all is followed.
                 if (holds && callee is { IsVirtual: true, DeclaringType.IsInterface: false } && virtualsCalled.Add(Key(callee)))
+                {
+                    virtuals.Add(callee);
                     overridden = false;
+                }
+
                 if (callee.IsAbstract || !called.Add(Key(callee)))
                     continue;
                 if (holds)
@@ -66,7 +71,7 @@ public static partial class CodeAhead
                     // methods compiled that those calls reach, and what they call.
                     if (callee is ConstructorInfo && callee.DeclaringType is { } iterator && typeof(System.Collections.IEnumerator).IsAssignableFrom(iterator))
                     {
-                        iterators.Add((iterator, depth));
+                        iterators.Add((iterator, depth, 0));
                         overridden = false;
                         foreach (var run in IterationMethods(iterator))
                             CompileMade(run, depth);
@@ -107,7 +112,10 @@ public static partial class CodeAhead
 
         /// <summary>
         /// Compiles the overrides that the iterators made here have of the virtual methods that the code compiled ahead
-        /// calls, as a list's or an array's conversions, until what they call asks for no more.
+        /// calls, as a list's or an array's conversions, until what they call asks for no more. An iterator is searched
+        /// only for methods of the name of each method called, once for each, and only where it derives from the class
+        /// that declares it: the reflection's records of all of a type's methods are many, and made anew for each type
+        /// made for value types.
         /// </summary>
         bool CompileOverrides()
         {
@@ -117,15 +125,23 @@ public static partial class CodeAhead
             const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
             for (var i = 0; i < iterators.Count; i++)
             {
-                var (iterator, depth) = iterators[i];
-                for (var type = iterator; type is { IsGenericType: true }; type = type.BaseType)
+                var (iterator, depth, looked) = iterators[i];
+                for (; looked < virtuals.Count; looked++)
                 {
-                    foreach (var method in type.GetMethods(declared))
+                    var virtualCalled = virtuals[looked];
+                    if (virtualCalled.DeclaringType is not { } declaring || !declaring.IsAssignableFrom(iterator))
+                        continue;
+                    for (var type = iterator; type is { IsGenericType: true }; type = type.BaseType)
                     {
-                        if (method.IsVirtual && virtualsCalled.Contains(Key(method.GetBaseDefinition())))
-                            CompileMade(method, depth);
+                        foreach (var member in type.GetMember(virtualCalled.Name, MemberTypes.Method, declared))
+                        {
+                            if (member is MethodInfo { IsVirtual: true } method && Key(method.GetBaseDefinition()) == Key(virtualCalled))
+                                CompileMade(method, depth);
+                        }
                     }
                 }
+
+                iterators[i] = (iterator, depth, looked);
             }
 
             return true;
@@ -136,6 +152,16 @@ public static partial class CodeAhead
             .Where(face => face == typeof(System.Collections.IEnumerator) || face == typeof(System.Collections.IEnumerable) || face == typeof(IDisposable)
                 || (face.IsGenericType && (face.GetGenericTypeDefinition() == typeof(IEnumerator<>) || face.GetGenericTypeDefinition() == typeof(IEnumerable<>))))
             .SelectMany(face => iterator.GetInterfaceMap(face).TargetMethods);
+
+        /// <summary>The types given to the generic parameters of a method's type, then to its own.</summary>
+        static Type[] ArgumentsOf(MethodBase method)
+        {
+            Type[] ofType = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [];
+            if (!method.IsGenericMethod)
+                return ofType;
+            var own = method.GetGenericArguments();
+            return ofType.Length == 0 ? own : [.. ofType, .. own];
+        }
 
         static (nint, nint) Key(MethodBase method) => (method.MethodHandle.Value, method.DeclaringType?.TypeHandle.Value ?? 0);
     }

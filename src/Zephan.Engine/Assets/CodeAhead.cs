@@ -87,13 +87,15 @@ public static partial class CodeAhead
         // The methods made for value types that were compiled, known by their handles and their types' rather than by
         // the reflection's records of them, which are let go as soon as each is compiled.
         readonly HashSet<(nint, nint)> called = [];
-        readonly Queue<Caller> callers = [];
+        readonly PieceQueue<Caller> callers = new();
         readonly Dictionary<Module, Image?> images = [];
 
-        // The iterators made for value types, with the depth at which they were found, and the virtual methods made for
-        // value types that the code compiled ahead calls; whether the iterators' overrides of them are compiled.
-        readonly List<(Type Iterator, int Depth)> iterators = [];
+        // The iterators made for value types, with the depth at which they were found and how many of the virtual methods
+        // called were looked for in them; the virtual methods made for value types that the code compiled ahead calls, in
+        // the order they were found; whether the iterators' overrides of them are compiled.
+        readonly List<(Type Iterator, int Depth, int Looked)> iterators = [];
         readonly HashSet<(nint, nint)> virtualsCalled = [];
+        readonly List<MethodBase> virtuals = [];
         bool overridden = true;
 
         // The call tokens of a method's code, one list for each depth to which calls are followed.
@@ -197,11 +199,13 @@ public static partial class CodeAhead
                 images.TrimExcess();
                 called.Clear();
                 called.TrimExcess();
-                callers.TrimExcess();
+                callers.LetGo();
                 iterators.Clear();
                 iterators.TrimExcess();
                 virtualsCalled.Clear();
                 virtualsCalled.TrimExcess();
+                virtuals.Clear();
+                virtuals.TrimExcess();
             }
 
             return false;
@@ -254,6 +258,10 @@ public static partial class CodeAhead
     /// <summary>A method compiled ahead, with the types that its generic parameters were given, whose calls are still to follow.</summary>
     readonly record struct Caller(Image Image, int Token, string? Space, Type[] TypeArguments, Type[] MethodArguments);
 
+    // The lists of handles handed to the runtime, one for each count of types, which takes a copy of what it is given.
+    [ThreadStatic]
+    static RuntimeTypeHandle[]?[]? handleLists;
+
     static void Prepare(MethodBase method, Type[] arguments)
     {
         if (arguments.Length == 0)
@@ -263,7 +271,10 @@ public static partial class CodeAhead
             RuntimeTypeHandle[]? handles = null;
             if (arguments.Length > 0)
             {
-                handles = new RuntimeTypeHandle[arguments.Length];
+                handleLists ??= new RuntimeTypeHandle[]?[8];
+                handles = arguments.Length < handleLists.Length
+                    ? handleLists[arguments.Length] ??= new RuntimeTypeHandle[arguments.Length]
+                    : new RuntimeTypeHandle[arguments.Length];
                 for (var i = 0; i < arguments.Length; i++)
                     handles[i] = arguments[i].TypeHandle;
             }

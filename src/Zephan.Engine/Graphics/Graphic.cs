@@ -60,6 +60,29 @@ public abstract class Graphic : Component
     /// <summary>Keeps what it has drawn, which is still shown on a part of the screen that is not drawn again.</summary>
     internal virtual void Keep() { }
 
+    /// <summary>
+    /// Counts what the texts and pictures of a tree have drawn as shown now, for a tree that waits a tap away with them
+    /// drawn ahead: unshown, they would be let go after a while as any drawing is, and the frames that first show the
+    /// tree would draw them all again on the game's thread. Those hidden within the tree are left. Draws nothing, and
+    /// allocates nothing.
+    /// </summary>
+    public static void KeepDrawn(Node root)
+    {
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic)
+                graphic.Keep();
+        }
+
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+                KeepDrawn(children[i]);
+        }
+    }
+
     internal virtual Graphic Likeness() => (Graphic)Unattached();
 
     protected abstract void Draw(Brush brush);

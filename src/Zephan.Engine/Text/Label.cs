@@ -152,6 +152,9 @@ public sealed class Label : Graphic, IArranger
         }
     }
 
+    /// <summary>Whether it holds a drawing of its text that a frame could show without drawing it again.</summary>
+    internal bool IsDrawn => raster is { IsKept: true };
+
     void DrawAhead(float density)
     {
         var laid = Laid;

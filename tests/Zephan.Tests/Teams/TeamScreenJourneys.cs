@@ -103,6 +103,27 @@ public sealed class TeamScreenJourneys
         }
     }
 
+    [Fact]
+    public void What_the_team_screen_made_ready_has_drawn_is_still_there_after_a_long_rest_on_the_map()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
+        Painter.Draw(surface.Canvas, 270, 480);
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+        game.PastTheInvitations().WaitForMap().Wait(2);
+        var menu = Assert.Single(Stage.Root.GetAllBelow<TeamMainMenu>());
+        var texts = menu.Node.GetAllBelow<Label>().Where(label => label.IsDrawn).ToList();
+        var pictures = menu.Node.GetAllBelow<Sprite>().Select(sprite => sprite.Picture).OfType<Picture>().Where(picture => picture.IsDrawn).Distinct().ToList();
+        Assert.True(texts.Count >= 10, $"{texts.Count} texts drawn ahead");
+        Assert.NotEmpty(pictures);
+
+        // Longer than a drawing that no frame shows is kept; the next frame lets such drawings go.
+        game.Wait(25);
+        Painter.Draw(surface.Canvas, 270, 480);
+        Assert.Empty(texts.Where(label => !label.IsDrawn).Select(label => label.Text));
+        Assert.Empty(pictures.Where(picture => !picture.IsDrawn).Select(picture => picture.Name));
+    }
+
     /// <summary>Writes to the cloud as another member of the team, as that member's own game would.</summary>
     static void AsTeammate(TestGame game, string member, Action<LocalDocumentStore, Action<WriteReply>> write)
     {

@@ -14,6 +14,12 @@ public sealed partial class TeamBaseMenu : UIForm
     /// <summary>How long the map stands at rest on its main area, with the team read, before the team's screen is made ready.</summary>
     const int AheadFrames = Time.StepsPerSecond / 2;
 
+    /// <summary>
+    /// How often what the screen made ready has drawn, its texts drawn ahead and its pictures, is counted as shown while
+    /// it waits: well within the time after which a drawing that no frame shows is let go.
+    /// </summary>
+    const int KeepFrames = 5 * Time.StepsPerSecond;
+
     UIForm? showForm;
     string? showFormName;
     bool isInit, isShown, isLoaded;
@@ -21,7 +27,7 @@ public sealed partial class TeamBaseMenu : UIForm
     // The team's screen made ready while the map stood on its main area, for the arrival to find it shown and up to
     // date: it listens for the team's changes as an open one does. Its texts are drawn once its rows are in place.
     bool isAhead, isDrawnAhead;
-    int restFrames;
+    int restFrames, keepFrames;
     AssetHandle<Node>? childMenuAssetHandle, networkLoadingAssetHandle;
     NetworkLoadingMenu? networkLoadingMenu;
     Action? statusListener, networkListener;
@@ -159,14 +165,26 @@ public sealed partial class TeamBaseMenu : UIForm
     /// <summary>
     /// Makes the team's screen ready once the map has stood at rest on its main area for a moment, with the player's
     /// team read and nothing over the map: built, filled and laid out as the arrival would, it would take the arrival's
-    /// first frames. Its texts are drawn in a later frame, once its rows are in place. Counting allocates nothing.
+    /// first frames. Its texts are drawn in a later frame, once its rows are in place, and kept from then on while it
+    /// waits. Counting allocates nothing.
     /// </summary>
     void MakeReadyAheadWhenDue()
     {
         if (isAhead)
         {
-            if (!isDrawnAhead && showForm is TeamMainMenu menu && menu.DrawTextsAhead())
-                isDrawnAhead = true;
+            if (showForm is not TeamMainMenu menu)
+                return;
+
+            if (!isDrawnAhead)
+            {
+                (isDrawnAhead, keepFrames) = (menu.DrawTextsAhead(), 0);
+            }
+            else if (++keepFrames >= KeepFrames)
+            {
+                keepFrames = 0;
+                menu.KeepDrawnAhead();
+            }
+
             return;
         }
 

@@ -73,8 +73,9 @@ public sealed partial class TeamMainMenu : UIForm
     public override void OnClose() => UIComponent.Instance.HideUIForm(this);
 
     /// <summary>
-    /// Draws the texts that the screen shows, for a screen made ready before the player comes to it; false while its
-    /// rows are still coming, when nothing is drawn.
+    /// Draws the texts that the screen shows, and has its pictures drawn in advance at the sizes at which it shows them,
+    /// for a screen made ready before the player comes to it; false while its rows are still coming, when nothing is
+    /// drawn.
     /// </summary>
     public bool DrawTextsAhead()
     {
@@ -82,8 +83,32 @@ public sealed partial class TeamMainMenu : UIForm
             return false;
 
         Label.DrawAhead(Node);
+        PrefetchShownPictures(Node);
         return true;
     }
+
+    // The tree's build has its pictures drawn at their natural sizes; its buttons' icons are shown smaller, and were
+    // drawn on the game's thread as they first came into sight.
+    static void PrefetchShownPictures(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Sprite { Enabled: true } sprite)
+                sprite.PrefetchGrown(1);
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.Active)
+                PrefetchShownPictures(child);
+        }
+    }
+
+    /// <summary>
+    /// Counts what its texts and pictures have drawn as shown, so that it is still there when the player comes. Allocates
+    /// nothing.
+    /// </summary>
+    public void KeepDrawnAhead() => Graphic.KeepDrawn(Node);
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {

@@ -81,6 +81,10 @@ public abstract partial class RankTable : PopupMenuForm
                 OnClickStartButton();
         });
         base.OnInit(userData);
+
+        // The button shows in the frame that brings the group, beside the rest of the reply's work; its caption is drawn
+        // now, while it waits.
+        Label.DrawAhead(startButton.Node);
         Load(AfterLoad);
     }
 
