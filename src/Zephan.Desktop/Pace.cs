@@ -37,8 +37,12 @@ sealed class Pace
     /// </summary>
     const int BurstLooks = 2 * LooksASecond;
 
-    /// <summary>How far apart, at most, it lets go once the mapping has come to a rest.</summary>
-    const int MostApartMs = 64_000;
+    /// <summary>
+    /// How far apart, at first and at most, it lets go once the mapping has come to a rest. A burst begins the count
+    /// anew: the new screen that brought it touches, over its first seconds, pages that it then does not use again, as
+    /// the code that builds it, and those waited a minute on top of everything else.
+    /// </summary>
+    const int FirstApartMs = 1_000, MostApartMs = 64_000;
 
     /// <summary>
     /// With the working set within this of the highest it has had, and that highest this much above where it stood at
@@ -65,7 +69,7 @@ sealed class Pace
     readonly long[] lastAfter = new long[BurstSpanLooks];
 
     long left, passedHighest;
-    int looks, waited, apart = 1_000, sincePass, burstLeft, sinceNearHighest, nearHighestApart = NearHighestAgainLooks;
+    int looks, waited, apart = FirstApartMs, sincePass, burstLeft, sinceNearHighest, nearHighestApart = NearHighestAgainLooks;
     bool isBurst, isNearHighest;
 
     /// <summary>Notes how much is mapped, a look after the last, and says whether to let go now.</summary>
@@ -91,7 +95,7 @@ sealed class Pace
             return true;
 
         if (burst >= BurstKb && sincePass >= BurstSpanLooks + 2)
-            burstLeft = BurstLooks;
+            (burstLeft, apart) = (BurstLooks, FirstApartMs);
         if (mappedKb - left < GrowthKb)
             return false;
 

@@ -31,6 +31,22 @@ public sealed class PaceTests
         Assert.InRange(Screen(pace, TwoMinutes, floor: 24 * Mb, touched: 12 * Mb, overLooks: 1), 1, 7);
     }
 
+    // A burst begins the count anew: what the new screen maps over its first seconds, and then leaves, goes soon after
+    // it comes to a rest, not a minute later, however far apart the passes had come before.
+    [Fact]
+    public void LetsGoSoonOfWhatANewScreenLeftAfterItsBurst()
+    {
+        var pace = new Pace();
+        Assert.InRange(Screen(pace, TwoMinutes, floor: 20 * Mb, touched: 12 * Mb, overLooks: 1), 1, 7);
+        Assert.Contains(true, Looks(pace, 32 * Mb, 60 * Mb, 60 * Mb));
+        pace.Passed(20 * Mb, hadNewcomers: false);
+
+        var rising = Looks(pace, [.. Enumerable.Range(1, 24).Select(look => (20 * Mb) + (Math.Min(look, 12) * Mb))]);
+
+        // Four looks after the rise has come to a rest.
+        Assert.Equal(16, Array.IndexOf(rising, true) + 1);
+    }
+
     // A burst that comes soon after a pass, once the screen has touched again what it uses, is one all the same, though
     // it maps no more than was mapped before that pass.
     [Fact]
