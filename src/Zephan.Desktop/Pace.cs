@@ -37,8 +37,12 @@ sealed class Pace
     /// </summary>
     const int BurstLooks = 2 * LooksASecond;
 
-    /// <summary>How far apart, at most, it lets go once the mapping has come to a rest.</summary>
-    const int MostApartMs = 64_000;
+    /// <summary>
+    /// How far apart, at first and at most, it lets go once the mapping has come to a rest. A burst begins the count
+    /// anew: the new screen that brought it touches, over its first seconds, pages that it then does not use again, as
+    /// the code that builds it, and those waited a minute on top of everything else.
+    /// </summary>
+    const int FirstApartMs = 1_000, MostApartMs = 64_000;
 
     /// <summary>
     /// With the working set within this of the highest it has had, and that highest this much above where it stood at
@@ -50,6 +54,14 @@ sealed class Pace
     /// </summary>
     const long NearHighestKb = 8 << 10;
 
+    /// <summary>
+    /// Without a new highest, it lets go near the highest again once this many looks have passed since the last such
+    /// pass, and then twice as many, up to <see cref="MostApartMs"/>: a level that the player enters after a while on a
+    /// screen near its highest, with the pages that screen touched still mapped, had the GL driver's compiler map some
+    /// tens of megabytes of itself on top of them within a tenth of a second, which no look can come between.
+    /// </summary>
+    const int NearHighestAgainLooks = 8 * LooksASecond;
+
     /// <summary>How much was mapped at each look of the last second, by the look's number, as the look found it.</summary>
     readonly long[] lastSecond = new long[LooksASecond];
 
@@ -57,7 +69,7 @@ sealed class Pace
     readonly long[] lastAfter = new long[BurstSpanLooks];
 
     long left, passedHighest;
-    int looks, waited, apart = 1_000, sincePass, burstLeft;
+    int looks, waited, apart = FirstApartMs, sincePass, burstLeft, sinceNearHighest, nearHighestApart = NearHighestAgainLooks;
     bool isBurst, isNearHighest;
 
     /// <summary>Notes how much is mapped, a look after the last, and says whether to let go now.</summary>
@@ -71,6 +83,7 @@ sealed class Pace
         (lastSecond[looks % LooksASecond], lastAfter[looks % BurstSpanLooks]) = (mappedKb, mappedKb);
         looks++;
         sincePass++;
+        sinceNearHighest++;
         waited = Math.Min(waited + LookEveryMs, MostApartMs);
         left = Math.Min(left, mappedKb);
         burstLeft = Math.Max(burstLeft - 1, 0);
@@ -82,15 +95,20 @@ sealed class Pace
             return true;
 
         if (burst >= BurstKb && sincePass >= BurstSpanLooks + 2)
-            burstLeft = BurstLooks;
+            (burstLeft, apart) = (BurstLooks, FirstApartMs);
         if (mappedKb - left < GrowthKb)
             return false;
 
         isBurst = burstLeft > 0;
+        var isNewHighest = highestKb - passedHighest >= NearHighestKb;
         isNearHighest = !isBurst && workingKb >= 0 && highestKb - workingKb < NearHighestKb
-            && highestKb - passedHighest >= NearHighestKb && sincePass >= BurstSpanLooks;
+            && (isNewHighest || sinceNearHighest >= nearHighestApart) && sincePass >= BurstSpanLooks;
         if (isNearHighest)
-            passedHighest = highestKb;
+        {
+            nearHighestApart = isNewHighest ? NearHighestAgainLooks : Math.Min(2 * nearHighestApart, MostApartMs / LookEveryMs);
+            (passedHighest, sinceNearHighest) = (Math.Max(passedHighest, highestKb), 0);
+        }
+
         return isBurst || isNearHighest || (waited >= apart && mappedKb - secondAgo < SettledKb);
     }
 

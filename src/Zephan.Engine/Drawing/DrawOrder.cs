@@ -97,8 +97,11 @@ sealed class DrawOrder(bool forPointer)
             }
             else if (component is Graphic { IsRunning: true, Alpha: > 0, IsBlank: false } graphic)
             {
+                // One squeezed to nothing, as a node that pops in from no size is before it grows, covers no pixel: drawn,
+                // it would still have its picture or text drawn at the smallest size for nothing.
                 var bounds = graphic.Bounds;
-                if (bounds == Rect.Everything || bounds.Transformed(entry.Node.WorldMatrix).Overlaps(entry.Clip.Intersect(view)))
+                if (bounds == Rect.Everything
+                    || (bounds.Transformed(entry.Node.WorldMatrix) is { Size: { X: > 0, Y: > 0 } } box && box.Overlaps(entry.Clip.Intersect(view))))
                     Add(entry with { Graphic = graphic }, sorting);
             }
         }

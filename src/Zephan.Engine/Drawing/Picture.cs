@@ -95,6 +95,22 @@ public sealed partial class Picture
     }
 
     /// <summary>
+    /// Has the picture drawn in advance at its natural size, as <see cref="Prefetch"/> does, and taken to the GPU in a
+    /// frame with time to spare once it is drawn: for a large picture on a screen a tap away, whose first frame would
+    /// otherwise take it there itself. A picture shown since, or drawn long after this was asked, goes there as it is
+    /// first shown.
+    /// </summary>
+    public void SendAhead()
+    {
+        Prefetch();
+        var index = NaturalOctave - SmallestOctave;
+        if (aheads[index] is { } draft)
+            draft.Raster.SendAhead();
+        else
+            rasters[index]?.SendAhead();
+    }
+
+    /// <summary>
     /// Draws the picture in advance at that many times its natural size, for one that will first be shown large, such
     /// as one that comes in growing.
     /// </summary>

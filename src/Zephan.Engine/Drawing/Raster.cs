@@ -40,8 +40,9 @@ sealed class Raster
 
     int madeFrame = Time.Frame;
 
-    // When a drawing made in advance was asked for.
+    // When a drawing made in advance was asked for, and when it was last sent to the GPU ahead of its showing.
     readonly int askedFrame = Time.Frame;
+    int sentFrame = int.MinValue / 2;
     SKImage? image, pixels;
 
     // The image last found on the GPU: asking an image where it lives is a call into native code, which the thousands
@@ -116,6 +117,20 @@ sealed class Raster
         if (IsAboutToBeShown)
             Ahead.Add(this);
         return this;
+    }
+
+    /// <summary>
+    /// Goes to the GPU in a frame with time to spare, as one asked for at a size does, once it is drawn, if it is not
+    /// shown before: for a large drawing due on a screen a tap away. The room that its place in the queue takes is found
+    /// now, so that the frame in which it comes allocates nothing.
+    /// </summary>
+    public void SendAhead()
+    {
+        sentFrame = Time.Frame;
+        if (!IsKept)
+            Ahead.EnsureCapacity(Ahead.Count + coming + 1);
+        else if (!IsUsed && !Ahead.Contains(this))
+            Ahead.Add(this);
     }
 
     /// <summary>Its drawing will not come, or is not wanted.</summary>
@@ -197,7 +212,7 @@ sealed class Raster
     /// texture is a new image, which such a frame, allocating nothing else, would allocate for it. One asked for by a
     /// game that has since been left, whose frames counted from the start anew, is not due either.
     /// </summary>
-    bool IsAboutToBeShown => IsAskedFor && Time.Frame - askedFrame is >= 0 and <= NewFrames;
+    bool IsAboutToBeShown => (IsAskedFor && Time.Frame - askedFrame is >= 0 and <= NewFrames) || Time.Frame - sentFrame is >= 0 and <= NewFrames;
 
     /// <summary>Drawn in one of the last few frames.</summary>
     public bool IsShownLately => IsUsed && Time.Frame - LastUsedFrame <= LateFrames && Time.Frame >= LastUsedFrame;

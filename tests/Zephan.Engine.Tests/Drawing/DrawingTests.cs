@@ -305,6 +305,26 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void APictureSentAheadWaitsToGoToTheGpuWhetherItWasDrawnBeforeOrIsDrawnAfter()
+    {
+        Painter.Release();
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        var (logo, gift, before) = (Assets.Find<Picture>("logo")!, Assets.Find<Picture>("icon_gift")!, Painter.CachedImages);
+
+        // Drawn in advance at its natural size, as most pictures are, it goes to the GPU as it is first shown.
+        logo.Prefetch();
+        DrawnAhead.DrawUntil(surface, before + 1);
+        Assert.Equal(0, Painter.DrawingsGoingAhead);
+
+        logo.SendAhead();
+        gift.SendAhead();
+        Assert.Equal(1, Painter.DrawingsGoingAhead);
+        DrawnAhead.DrawUntil(surface, before + 2);
+        Assert.Equal(2, Painter.DrawingsGoingAhead);
+        Painter.Release();
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
     {
         using var surface = DrawnAhead.FirstFrame(Canvas);
@@ -540,6 +560,33 @@ public class DrawingTests : StageTest
 
         // One that goes behind another, neither of them moving.
         moving.Node.SendToBack();
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        AssertSame(kept);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void WhatIsSqueezedToNothingHasNothingDrawnAndComesOutAsAWholeDrawingOnceItGrows(float x, float y)
+    {
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(kept);
+        Canvas.Add(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        var before = Painter.CachedImages;
+        using var bare = kept.Snapshot();
+
+        // A popup's heading about to pop in from no size, as many do.
+        var heading = Canvas.Add(new Node("Heading", Ui.Picture("logo"), Ui.Label("Zephan", new TextStyle { Size = 80 }).Sized(600, 120)));
+        heading.Scaled(x, y);
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Equal(before, Painter.CachedImages);
+        Assert.Equal(bare.PeekPixels().GetPixelSpan().ToArray(), kept.Snapshot().PeekPixels().GetPixelSpan().ToArray());
+
+        heading.Scaled(0.5f);
         Step();
         Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
         AssertSame(kept);

@@ -31,6 +31,22 @@ public sealed class PaceTests
         Assert.InRange(Screen(pace, TwoMinutes, floor: 24 * Mb, touched: 12 * Mb, overLooks: 1), 1, 7);
     }
 
+    // A burst begins the count anew: what the new screen maps over its first seconds, and then leaves, goes soon after
+    // it comes to a rest, not a minute later, however far apart the passes had come before.
+    [Fact]
+    public void LetsGoSoonOfWhatANewScreenLeftAfterItsBurst()
+    {
+        var pace = new Pace();
+        Assert.InRange(Screen(pace, TwoMinutes, floor: 20 * Mb, touched: 12 * Mb, overLooks: 1), 1, 7);
+        Assert.Contains(true, Looks(pace, 32 * Mb, 60 * Mb, 60 * Mb));
+        pace.Passed(20 * Mb, hadNewcomers: false);
+
+        var rising = Looks(pace, [.. Enumerable.Range(1, 24).Select(look => (20 * Mb) + (Math.Min(look, 12) * Mb))]);
+
+        // Four looks after the rise has come to a rest.
+        Assert.Equal(16, Array.IndexOf(rising, true) + 1);
+    }
+
     // A burst that comes soon after a pass, once the screen has touched again what it uses, is one all the same, though
     // it maps no more than was mapped before that pass.
     [Fact]
@@ -86,18 +102,51 @@ public sealed class PaceTests
         Assert.Contains(true, Rise(pace, from: 44 * Mb, highest: 308 * Mb, belowHighest: 0));
     }
 
-    // A screen whose frames touch their pages again at once, standing at its highest working set, is not chased.
+    // Near the same highest a while later, what was mapped since goes once more, and then only after twice as long.
+    [Fact]
+    public void LetsGoNearTheSameHighestAgainAfterAWhile()
+    {
+        var pace = Rested(left: 20 * Mb);
+        Assert.Equal(16, LooksUntilPass(pace, from: 20 * Mb, highest: 300 * Mb, belowHighest: 0));
+        pace.Passed(20 * Mb, hadNewcomers: false);
+
+        Assert.Equal(8 * 4, LooksUntilPass(pace, from: 20 * Mb, highest: 300 * Mb, belowHighest: 0));
+        pace.Passed(20 * Mb, hadNewcomers: false);
+        Assert.Equal(16 * 4, LooksUntilPass(pace, from: 20 * Mb, highest: 300 * Mb, belowHighest: 0));
+        pace.Passed(20 * Mb, hadNewcomers: false);
+
+        // Below it, it waits as before.
+        Assert.Equal(-1, LooksUntilPass(pace, from: 20 * Mb, highest: 300 * Mb, belowHighest: 9 * Mb));
+    }
+
+    // A screen whose frames touch their pages again at once, standing at its highest working set, is not chased: near
+    // that highest it lets go again only some 8, 24, 56 and 120 s after the first such pass.
     [Fact]
     public void DoesNotChaseThePagesThatAScreenAtItsHighestTouchesAgain()
     {
         var passes = Screen(new Pace(), TwoMinutes, floor: 10 * Mb, touched: 30 * Mb, overLooks: 1, atHighest: 300 * Mb);
 
-        Assert.InRange(passes, 1, 8);
+        Assert.InRange(passes, 1, 11);
     }
 
     /// <summary>Twelve looks at a mapping that grows by 2 MB a look, neither a burst nor settled.</summary>
     static bool[] Rise(Pace pace, long from, long highest, long belowHighest) =>
         [.. Enumerable.Range(1, 12).Select(look => pace.Look(from + (2 * look * Mb), highest - belowHighest, highest))];
+
+    /// <summary>
+    /// The looks, up to two minutes of them, until it lets go of a mapping that grows by half a megabyte a look, never
+    /// settled nor a burst; -1 where it does not.
+    /// </summary>
+    static int LooksUntilPass(Pace pace, long from, long highest, long belowHighest)
+    {
+        for (var look = 1; look <= TwoMinutes; look++)
+        {
+            if (pace.Look(from + (look * Mb / 2), highest - belowHighest, highest))
+                return look;
+        }
+
+        return -1;
+    }
 
     /// <summary>
     /// How often it lets go in that many looks at a screen whose frames touch that much again after each pass, by the

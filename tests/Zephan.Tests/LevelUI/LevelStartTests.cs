@@ -42,6 +42,21 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void TheTipsBuiltWhileTheStartMenuStandsCoverTheMapAfterPlayWithTheTipOfTheLevel()
+    {
+        using var game = OnMap(level: 11);
+        var tips = Assets.Find<Prefab>(GameTipsMenu.FormName)!;
+        Assert.False(tips.IsBuiltAhead);
+        OpenStartMenu(game);
+        Assert.True(tips.IsBuiltAhead);
+
+        game.Tap($"{Start}/Play").WaitFor(GameTipsMenu.FormName);
+        Assert.False(tips.IsBuiltAhead);
+        Assert.Contains("Drop 20 bubbles to get a Bomb", game.Texts(GameTipsMenu.FormName));
+        game.WaitUntil(() => game.LevelState == nameof(GamePlayingState), 60);
+    }
+
+    [Fact]
     public void ABoostIsBoughtForCoinsAndTooFewCoinsLeadToTheShop()
     {
         using var game = OnMap(level: 11, coins: 1400);

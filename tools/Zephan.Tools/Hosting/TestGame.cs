@@ -3,6 +3,7 @@ using System.Text.Json;
 using AppFramework.Localization;
 using AppFramework.Runtime;
 using Zephan.Core;
+using Zephan.Desktop;
 using Zephan.Services;
 
 namespace Zephan.Tools;
@@ -174,10 +175,24 @@ public sealed partial class TestGame : IDisposable
     /// </summary>
     static void ForgetDrawnImages() => Painter.Release();
 
+    /// <summary>
+    /// Collects what the game before left behind, compacting the heap, and gives the C heap's free pages back. A player's
+    /// game starts in a process of its own; a host that starts one game after another in the same process had each
+    /// start on the scattered heap of those before, some megabytes of free room that none of them used again.
+    /// </summary>
+    static void LetGoOfTheGameBefore()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
+    }
+
     void OpenStage()
     {
         ForgetDrawnImages();
         FreshStart.Restore();
+        LetGoOfTheGameBefore();
         GameHost.Open(Profile, setup.Cloud, setup.Residents);
         Conditions.Everywhere.Offline = setup.Offline;
         GameConsole.Written += Record;

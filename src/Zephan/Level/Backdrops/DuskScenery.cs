@@ -37,6 +37,16 @@ public sealed class DuskScenery(string land) : Component
         }
     }
 
+    /// <summary>
+    /// Has the land's hills and moon taken to the GPU ahead, once drawn, for a screen of it a tap away: the frame that
+    /// first showed them took the hills there itself, a few milliseconds for the two.
+    /// </summary>
+    public static void SendAhead(string land)
+    {
+        foreach (var picture in (string[])[$"level_near_{land}", $"level_far_{land}", "level_moon"])
+            Assets.Find<Picture>(picture)?.SendAhead();
+    }
+
     protected override Node Build()
     {
         // The same heavens every evening.

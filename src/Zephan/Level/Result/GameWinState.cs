@@ -139,6 +139,7 @@ public sealed class GameWinState : GameResultState
             result == HasAssetResult.AssetOnDisk ? area : "DecorationArea_1", UIGroups.General, callback: shown =>
             {
                 shown.Result?.OnHide(null);
+                DecorationArt.SendBackdropAhead(result == HasAssetResult.AssetOnDisk ? DecorationDataManager.Instance.NowAreaId : 1);
                 done();
             }));
     });

@@ -31,6 +31,18 @@ public sealed class GameTipsMenu : AppFramework.Runtime.UIForm
         Assets.Picture(TipPicture(Math.Min(TipIndex, Tips.Length - 1)));
     }
 
+    /// <summary>
+    /// Builds the tips off the stage and has their large pictures taken to the GPU, for a level a tap away: the frame
+    /// that covers the map with them then only puts them in place. Their build reads nothing that changes meanwhile;
+    /// the tip is chosen as they open, as before.
+    /// </summary>
+    public static void GetReady()
+    {
+        Assets.Find<Prefab>(FormName)?.BuildAhead();
+        DuskScenery.SendAhead(Land);
+        Assets.Find<Picture>(TipPicture(Math.Min(TipIndex, Tips.Length - 1)))?.SendAhead();
+    }
+
     protected override bool IsActiveOnlyWhileShown => true;
 
     protected override Node Build() => Kit.Form(

@@ -11,6 +11,9 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
     const string AdPlacement = "LevelReward";
     const int AdStartsPerDay = 5, GiftLevel = 7, GiftBoosts = 3;
 
+    /// <summary>How long after the menu is shown its entrance, the busiest of its frames, is over.</summary>
+    const float TipsReadyAfter = 0.1f;
+
     int openLevelNumber;
     bool isInitComplete, isPopupExtraMenu;
 
@@ -91,6 +94,11 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
     {
         base.OnShow(showSuccessAction, userData);
         banners.ForEach(static banner => banner.Show());
+
+        // Once the menu has come in, the tips that follow Play are made ready, in frames that have time to spare.
+        if (LevelDoor.IsOnMap)
+            After(Wait.Seconds(TipsReadyAfter), GameTipsMenu.GetReady);
+
         if (!isPopupExtraMenu)
             return;
 

@@ -44,6 +44,12 @@ public static class DecorationArt
     /// </summary>
     public static void PrefetchBackdrop(int areaId) => Assets.Find<Picture>($"Area{areaId}_Middle")?.Prefetch();
 
+    /// <summary>
+    /// Has that panel taken to the GPU ahead as well, once drawn, for a backdrop about to cover the window, as on the
+    /// way back from a level: the frame that first showed it took it there itself, some two milliseconds.
+    /// </summary>
+    public static void SendBackdropAhead(int areaId) => Assets.Find<Picture>($"Area{areaId}_Middle")?.SendAhead();
+
     public static string ThumbnailAddress(int areaId, bool complete) => $"Area{areaId}_{(complete ? "Complete" : "Empty")}";
 
     /// <summary>
