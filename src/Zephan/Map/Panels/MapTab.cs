@@ -24,6 +24,7 @@ sealed class MapTab(string iconName, string term, bool isSelected) : Component
 
     public void ChangeScale()
     {
+        isCaptionAhead = true;
         PrefetchRaised();
         Select(true);
         icon.MoveYTo(RaisedY, 0.1f).Delayed(0.08f).Eased(Ease.OutCubic);
@@ -48,13 +49,12 @@ sealed class MapTab(string iconName, string term, bool isSelected) : Component
         if (caption.Active)
             return;
 
-        // Hidden since it was built, it has not yet been translated.
+        // Hidden since it was built, it has not yet been translated. One shown before is drawn already.
         if (!isCaptionAhead)
         {
             if (captionText.Target.Text.Length == 0)
                 captionText.SetTerm(null);
-            Label.DrawAhead(caption);
-            isCaptionAhead = true;
+            isCaptionAhead = Label.DrawAhead(caption);
         }
 
         Graphic.KeepDrawn(caption);
@@ -88,7 +88,7 @@ sealed class MapTab(string iconName, string term, bool isSelected) : Component
     {
         icon = Ui.Group(Picture = Ui.Icon(iconName, IconSize)).At(0, isSelected ? RaisedY : 0).Scaled(isSelected ? 1 : RestingScale);
         caption = Kit.Heading(term, out captionText, 50).Sized(2 * Width - 56, 68).At(0, -44);
-        caption.Active = isSelected;
+        (caption.Active, isCaptionAhead) = (isSelected, isSelected);
         Button.Body = Ui.Group(icon, caption);
         return Ui.Group(Button.Body).Sized(isSelected ? 2 * Width : Width, Height).Having(Button);
     }
