@@ -33,6 +33,18 @@ public static class Sounds
         }
     }
 
+    /// <summary>
+    /// Finds a sound and has it synthesised ahead, for one that a tap away is first heard: its recipe read and its thread
+    /// set going in the frame that played it took that frame about a millisecond. While nothing is heard, nothing is
+    /// synthesised; once found and begun, asking again costs nothing.
+    /// </summary>
+    /// <exception cref="FormatException">Its recipe is malformed.</exception>
+    public static void Prepare(string name)
+    {
+        if (Mixer.IsHeard)
+            Find(name)?.Synthesise();
+    }
+
     /// <summary>The sound of that name, if there is one. Finding it does not synthesise it.</summary>
     /// <exception cref="FormatException">Its recipe is malformed.</exception>
     public static SoundClip? Find(string name)

@@ -126,15 +126,16 @@ public sealed class Label : Graphic, IArranger
     /// Draws the texts of a tree that is about to be shown, such as a form not yet switched on, at the window's scale:
     /// the frame that first shows the tree then only puts them on the screen. Those hidden within the tree are left.
     /// One shown at another scale, or changed before it is shown, is drawn again then, as it would have been. Lays out
-    /// what is stale first, as the frame would.
+    /// what is stale first, as the frame would. False, drawing nothing, while the window's scale is not yet known.
     /// </summary>
-    public static void DrawAhead(Node root)
+    public static bool DrawAhead(Node root)
     {
         if (Raster.PixelsPerUnit <= 0)
-            return;
+            return false;
 
         Layout.ArrangeStale();
         DrawAheadIn(root);
+        return true;
 
         static void DrawAheadIn(Node node)
         {

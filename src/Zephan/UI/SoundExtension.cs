@@ -32,9 +32,21 @@ public static class SoundExtension
 
     public static int? PlayUISound(this SoundComponent sound, string soundAssetName) => sound.Play(soundAssetName, Interface);
 
-    public static int? PlayUIOpenSound(this SoundComponent sound) => sound.PlayUISound("SFX_UI_open");
+    const string OpenSound = "SFX_UI_open", CloseSound = "SFX_UI_close";
 
-    public static int? PlayUICloseSound(this SoundComponent sound) => sound.PlayUISound("SFX_UI_close");
+    public static int? PlayUIOpenSound(this SoundComponent sound) => sound.PlayUISound(OpenSound);
+
+    public static int? PlayUICloseSound(this SoundComponent sound) => sound.PlayUISound(CloseSound);
+
+    /// <summary>
+    /// Has the sounds of opening and closing made ahead, in a quiet frame, for the first tap that opens something.
+    /// Allocates nothing once they are.
+    /// </summary>
+    public static void PrepareUISounds()
+    {
+        Sounds.Prepare(OpenSound);
+        Sounds.Prepare(CloseSound);
+    }
 
     public static void MuteMusic(this SoundComponent sound, bool isMute) => sound.Mute(isMute, Music);
 

@@ -151,4 +151,28 @@ public class LeagueTests
         Assert.True(placed.Count >= 6);
         Assert.True(placed[0] > 800);
     }
+
+    [Fact]
+    public void The_pictures_of_the_table_built_ahead_are_still_drawn_after_a_long_rest_on_the_map()
+    {
+        // Drawn in every frame, as in a window, so that pictures are drawn ahead at the window's scale from the start.
+        var shot = new RankShots().All.Single(shot => shot is { Name: "PeekRankMenu", Look: null });
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
+        using var game = TestGame.Start(shot.Setup with
+        {
+            Frame = step =>
+            {
+                step();
+                Painter.Draw(surface.Canvas, 270, 480);
+            },
+        });
+        Photographer.ReachMap(game);
+        shot.Before!(game);
+        var help = Assets.Find<Picture>("icon_help")!;
+        game.WaitUntil(() => help.IsDrawn, 5);
+
+        // Longer than a drawing that no frame shows is kept.
+        game.Wait(25);
+        Assert.True(help.IsDrawn);
+    }
 }

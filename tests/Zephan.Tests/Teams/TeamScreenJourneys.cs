@@ -124,6 +124,25 @@ public sealed class TeamScreenJourneys
         Assert.Empty(pictures.Where(picture => !picture.IsDrawn).Select(picture => picture.Name));
     }
 
+    [Fact]
+    public void The_captions_of_the_tabs_at_rest_and_the_areas_heading_are_drawn_ahead_and_kept_through_a_long_rest()
+    {
+        using var game = TestGame.Start(TeamSamples.Player());
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
+        Painter.Draw(surface.Canvas, 270, 480);
+        TeamSamples.Write(game, playerInTeam: true, playerLeads: false);
+
+        // Longer than a drawing that no frame shows is kept; the next frame lets such drawings go.
+        game.PastTheInvitations().WaitForMap().Wait(25);
+        Painter.Draw(surface.Canvas, 270, 480);
+        var bar = Assert.Single(Stage.Root.GetAllBelow<MapBottomSlider>());
+        var captions = bar.Node.GetAllBelow<Label>().Where(label => label.Text is "Shop" or "Areas" or "Team" or "Settings").ToList();
+        Assert.Equal(4, captions.Count);
+        Assert.All(captions, caption => Assert.False(caption.Node.IsLive));
+        var heading = Assert.Single(Stage.Root.GetAllBelow<TeamBaseMenu>()).Node.GetAllBelow<Label>().Single(label => label.Text == "Teams");
+        Assert.Empty(captions.Append(heading).Where(label => !label.IsDrawn).Select(label => label.Text));
+    }
+
     /// <summary>Writes to the cloud as another member of the team, as that member's own game would.</summary>
     static void AsTeammate(TestGame game, string member, Action<LocalDocumentStore, Action<WriteReply>> write)
     {

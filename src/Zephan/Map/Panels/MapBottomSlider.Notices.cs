@@ -5,6 +5,12 @@ public sealed partial class MapBottomSlider
 {
     const int MostFreeLives = 10;
 
+    // The captions of the tabs at rest are drawn ahead a second after the bar comes, and counted as shown every few
+    // seconds; the sound of a tap is made ahead with them.
+    const int KeepFrames = 5 * Time.StepsPerSecond;
+
+    int keepFrames = KeepFrames - Time.StepsPerSecond;
+
     DateTime endTime;
     int freeLifeNum;
     bool hasTeam, unlockTeam;
@@ -13,6 +19,13 @@ public sealed partial class MapBottomSlider
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         greenNotify.Active = unlockTeam && hasTeam && freeLifeNum <= MostFreeLives && Clock.Now > endTime;
+        if (++keepFrames >= KeepFrames)
+        {
+            keepFrames = 0;
+            foreach (var tab in tabs)
+                tab.KeepCaptionAhead();
+            SoundExtension.PrepareUISounds();
+        }
     }
 
     void WatchTeam()

@@ -23,6 +23,12 @@ public sealed partial class MergeMainBoard : UIForm
     /// <summary>The trees made ahead for the board's first frames: its own and the strip's views.</summary>
     static readonly string[] AheadForms = [FormName, MergeTopBar.RewardUnit, MergeTopBar.WaitingUnit, MergeTopBar.TaskUnit];
 
+    /// <summary>
+    /// The sounds that the board's first moments play as generators and the strip's tasks catch up with the time away:
+    /// read and set going in those frames, each took one up to a millisecond.
+    /// </summary>
+    static readonly string[] FirstSounds = ["merge_autogenerate", "merge_rewardtaskcomplete"];
+
     /// <summary>The board that is open, if one is.</summary>
     public static MergeMainBoard? Current { get; private set; }
 
@@ -167,7 +173,7 @@ public sealed partial class MergeMainBoard : UIForm
 
     /// <summary>
     /// Builds the board's tree ahead, off the stage, for its next opening, unless it is open; the strip's views follow
-    /// in the next frame and the effects' pool in the one after, so that no frame of the map takes them all. Its build
+    /// in the next frame and the effects' pool and first sounds in the one after, so that no frame of the map takes them all. Its build
     /// reads nothing that changes meanwhile: opening lays the saved board out.
     /// </summary>
     public static void BuildAhead()
@@ -183,8 +189,11 @@ public sealed partial class MergeMainBoard : UIForm
             MergeTopBar.BuildUnitsAhead();
             Stage.Later(static () =>
             {
-                if (Current is null)
-                    PreloadEffects();
+                if (Current is not null)
+                    return;
+                PreloadEffects();
+                foreach (var sound in FirstSounds)
+                    Sounds.Prepare(sound);
             });
         });
     }

@@ -5,7 +5,7 @@ partial class TeamBaseMenu
     /// <summary>The room that the area's heading takes at the top, and the map's tab bar at the bottom.</summary>
     public const float HeaderHeight = 190, TabBarHeight = 200, ChildTop = 240;
 
-    Node noInternet = null!, noInternetText = null!, noGoogleText = null!, onlineAgainText = null!, parent = null!;
+    Node noInternet = null!, noInternetText = null!, noGoogleText = null!, onlineAgainText = null!, parent = null!, heading = null!;
 
     protected override Node Build()
     {
@@ -25,6 +25,6 @@ partial class TeamBaseMenu
             new Node("Child").Stretched(new Insets(0, ChildTop, 0, TabBarHeight)).As(out parent),
             offline.At(0, -40).Hidden().As(out noInternet),
             Ui.Picture(Skin.Normal.Base).Across(edge: 1, HeaderHeight + 90, sideMargin: -70).At(0, 90),
-            Kit.Heading("Team.Teams", 80).Pinned(Anchor.Top, 0, -80)).Clipping();
+            Kit.Heading("Team.Teams", 80).Pinned(Anchor.Top, 0, -80).As(out heading)).Clipping();
     }
 }

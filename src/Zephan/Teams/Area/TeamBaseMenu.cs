@@ -175,14 +175,18 @@ public sealed partial class TeamBaseMenu : UIForm
             if (showForm is not TeamMainMenu menu)
                 return;
 
+            // The area's own heading comes into sight with the screen.
             if (!isDrawnAhead)
             {
                 (isDrawnAhead, keepFrames) = (menu.DrawTextsAhead(), 0);
+                if (isDrawnAhead)
+                    Label.DrawAhead(heading);
             }
             else if (++keepFrames >= KeepFrames)
             {
                 keepFrames = 0;
                 menu.KeepDrawnAhead();
+                Graphic.KeepDrawn(heading);
             }
 
             return;

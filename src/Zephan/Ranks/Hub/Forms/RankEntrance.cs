@@ -19,8 +19,11 @@ public abstract partial class RankEntrance : UIForm
 
     bool isOffline, isCloudUnreachable, isInit, isTimeChecked;
 
+    /// <summary>How often, once the table is built ahead, what it has drawn is counted as shown while it waits.</summary>
+    const int KeepAheadFrames = 5 * Time.StepsPerSecond;
+
     // The frames that the map has stood bare since the entrance was set up; -1 once the table is built.
-    int bareFrames;
+    int bareFrames, keptFrames;
 
     protected override bool IsActiveOnlyWhileShown => true;
 
@@ -100,7 +103,7 @@ public abstract partial class RankEntrance : UIForm
     public override void OnReset()
     {
         GameManager.Network.RemoveCheckNetworkTimeAction(OnNetworkTimeChecked);
-        (onCountDown, isOffline, isCloudUnreachable, isInit, isTimeChecked, bareFrames) = (true, false, false, false, false, 0);
+        (onCountDown, isOffline, isCloudUnreachable, isInit, isTimeChecked, bareFrames, keptFrames) = (true, false, false, false, false, 0, 0);
         (rewardInfo.Active, rewardsBadge.Active) = (false, false);
         timer.OnReset();
         ShowTime();
@@ -123,6 +126,20 @@ public abstract partial class RankEntrance : UIForm
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         timer.OnUpdate(elapseSeconds, realElapseSeconds);
         BuildTableAheadWhenDue();
+        KeepTableAhead();
+    }
+
+    // The pictures of the table built ahead, drawn as it was built, would be let go unshown after a while, and drawn
+    // again on the game's thread by its first frames: the map may stand long before the tap. Allocates nothing.
+    void KeepTableAhead()
+    {
+        if (bareFrames >= 0 || ++keptFrames < KeepAheadFrames)
+            return;
+
+        keptFrames = 0;
+        if (TableAhead is { } table)
+            Assets.Find<Prefab>(table)?.KeepPictures();
+        RankTable.KeepFrameArt();
     }
 
     // Counted in frames, which allocates nothing while a popup stands over the map.

@@ -13,9 +13,18 @@ public abstract partial class RankTable
     /// </summary>
     public static void Prefetch()
     {
+        // At the size at which the frame shows them, even where another size is drawn already, as the help button's
+        // icon is elsewhere: the table's first frames drew it again on the game's thread.
         foreach (var art in FrameArt)
-            Assets.Picture(art);
+            Assets.Picture(art)?.PrefetchAt(1);
         Medals.Prefetch();
+    }
+
+    /// <summary>Counts what is drawn of the frame's pictures as shown now, for a table that waits a tap away.</summary>
+    public static void KeepFrameArt()
+    {
+        foreach (var art in FrameArt)
+            Assets.Find<Picture>(art)?.Keep();
     }
 
     protected PopupFrame frame = null!;
