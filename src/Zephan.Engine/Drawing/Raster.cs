@@ -49,6 +49,9 @@ sealed class Raster
     // of sparks of a celebration would each make in every frame.
     SKImage? onGpu;
 
+    // A large drawing on its way to the GPU a band at a time, ahead of its first showing.
+    BandedCopy? copying;
+
     int LastUsedFrame
     {
         get;
@@ -140,7 +143,8 @@ sealed class Raster
     /// Takes the oldest drawings made in advance at a size asked for and not yet shown to the GPU, as their first showing
     /// would: a large one costs milliseconds, which a frame with little to draw can spare better than the busy one that
     /// first shows it. One goes in any case, and more while the frame has spent less than a millisecond on them, so
-    /// that a board of small ones is on the GPU within a few frames rather than one a frame for seconds.
+    /// that a board of small ones is on the GPU within a few frames rather than one a frame for seconds. A large one
+    /// goes a band of its rows at a time, as if each band were one of them, and stays first until it is all there.
     /// </summary>
     public static void PutAheadOn(GRContext gpu)
     {
@@ -148,9 +152,10 @@ sealed class Raster
         while (Ahead.Count > 0 && Stopwatch.GetElapsedTime(started).TotalMilliseconds < AheadMilliseconds)
         {
             var raster = Ahead[0];
+            if (raster is { IsKept: true, IsUsed: false, IsAboutToBeShown: true } && !raster.PutPartOn(gpu))
+                continue;
+
             Ahead.RemoveAt(0);
-            if (raster is { IsKept: true, IsUsed: false, IsAboutToBeShown: true })
-                raster.ToTexture(gpu);
         }
     }
 
@@ -241,7 +246,10 @@ sealed class Raster
         return image;
     }
 
-    /// <summary>The GPU keeps a copy of what it draws: the pixels on the CPU would be a second one. False where it was there.</summary>
+    /// <summary>
+    /// The GPU keeps a copy of what it draws: the pixels on the CPU would be a second one. False where it was there. A
+    /// drawing partly copied there in bands has the rest copied.
+    /// </summary>
     bool ToTexture(GRContext gpu)
     {
         if (image is null || image == onGpu)
@@ -252,12 +260,40 @@ sealed class Raster
             return false;
         }
 
-        if (image.ToTextureImage(gpu) is not { } texture)
+        SKImage? texture;
+        if (copying is { } copy)
+        {
+            texture = copy.Finish();
+            copy.Dispose();
+            copying = null;
+        }
+        else
+            texture = image.ToTextureImage(gpu);
+
+        if (texture is null)
             return false;
 
         image.Dispose();
         image = onGpu = texture;
         return true;
+    }
+
+    /// <summary>
+    /// Takes the drawing to the GPU ahead of its showing, or, for a large one, its next band: says whether it is all
+    /// there.
+    /// </summary>
+    bool PutPartOn(GRContext gpu)
+    {
+        if (image is null || image == onGpu || image.IsTextureBacked || (copying is null && !BandedCopy.IsLarge(image)))
+        {
+            ToTexture(gpu);
+            return true;
+        }
+
+        copying ??= BandedCopy.Start(image, gpu);
+        if (copying is null || copying.Next())
+            ToTexture(gpu);
+        return copying is null;
     }
 
     /// <summary>Counts as used now, without being drawn: what it shows is still on the screen.</summary>
@@ -267,6 +303,8 @@ sealed class Raster
 
     bool Drop()
     {
+        copying?.Dispose();
+        copying = null;
         image?.Dispose();
         pixels?.Dispose();
         (image, pixels, onGpu) = (null, null, null);

@@ -43,12 +43,13 @@ static class Benchmark
         ForgetPeak();
         using (var games = new WindowedGames(Small))
         {
-            var (floor, journeyWorst) = figures.Wants("play") ? MeasurePlay(games, figures, garbage) : (FloorOf(games), 0);
+            var (floor, journeyWorst, worstAt) = figures.Wants("play") ? MeasurePlay(games, figures, garbage) : (FloorOf(games), 0, "");
             var (openingWorst, form) = figures.Wants("openings") ? FirstOpenings.Run(games, garbage) : (0, "");
             if (figures.Wants("play", "openings"))
             {
+                var isJourney = journeyWorst >= openingWorst;
                 figures.Ratio("worst_ratio", Math.Max(journeyWorst, openingWorst), floor, 3,
-                    journeyWorst >= openingWorst ? "the level's" : $"the first opening of {form}'s");
+                    isJourney ? "the level's" : $"the first opening of {form}'s", isJourney ? worstAt : "");
             }
 
             if (figures.Wants("merge"))
@@ -80,13 +81,15 @@ static class Benchmark
         Remote = { [Constant.RemoteConfig.Show_Interstitial_Start_Level] = 9999 },
     };
 
-    static (double Floor, double Worst) MeasurePlay(WindowedGames games, Figures figures, List<(string, double)> garbage)
+    /// <returns>The floor, the worst frame of the journey, and where in the journey it fell.</returns>
+    static (double Floor, double Worst, string WorstAt) MeasurePlay(WindowedGames games, Figures figures, List<(string, double)> garbage)
     {
         using var game = games.Start(Setup(PlayedLevel));
         game.WaitForMap();
         var floor = FloorOf(games);
         var idle = games.Measure(() => game.Step(Garbage.Settle + Measured))[Garbage.Settle..];
         List<FrameCost> aiming = [], stepping = [];
+        games.Showing = new Showing(game).Now;
         var journey = games.Measure(() =>
         {
             EnterPlayedLevel(game);
@@ -101,6 +104,7 @@ static class Benchmark
                 game.SkipToWin();
             ReturnToMap(game);
         });
+        games.Showing = null;
 
         figures.Report("frame_floor", floor, "ms", "a backdrop and 400 ball sprites drawn straight, at 540 x 960");
         figures.Ratio("frame_ratio", aiming.Select(cost => cost.TotalMs).Median(), floor, 1, "aiming at a full board");
@@ -109,7 +113,10 @@ static class Benchmark
         garbage.Add(("aiming", aiming.Average(cost => cost.Allocated)));
         garbage.Add(("on the map", idle.Average(cost => cost.Allocated)));
         DrawJourney(journey, floor);
-        return (floor, journey.Max(cost => cost.TotalMs));
+        var worst = Enumerable.Range(0, journey.Count).MaxBy(frame => journey[frame].TotalMs);
+        var (step, drawing) = (journey[worst].StepMs, journey[worst].DrawMs);
+        return (floor, journey[worst].TotalMs,
+            $"frame {worst} of {journey.Count}, in {journey[worst].Showing}: its step {Figures.Ms(step)}, its drawing and showing {Figures.Ms(drawing)}");
     }
 
     /// <summary>The frames of the level's journey one by one, beside the floor and twice the floor, for those who would rather look.</summary>

@@ -35,9 +35,9 @@ sealed class Figures(IReadOnlySet<string>? only = null)
         Console.WriteLine(line);
     }
 
-    /// <summary>A time over the floor of the same run.</summary>
-    public void Ratio(string name, double time, double floor, double limit, string what = "") =>
-        Report(name, time / floor, "", $"{(what == "" ? "" : what + " ")}{Ms(time)} over the floor's {Ms(floor)}", limit);
+    /// <summary>A time over the floor of the same run, and where it was measured, if that is said.</summary>
+    public void Ratio(string name, double time, double floor, double limit, string what = "", string where = "") =>
+        Report(name, time / floor, "", $"{(what == "" ? "" : what + " ")}{Ms(time)} over the floor's {Ms(floor)}{(where == "" ? "" : "; " + where)}", limit);
 
     public static string Ms(double milliseconds) => string.Create(CultureInfo.InvariantCulture, $"{milliseconds:0.##} ms");
 

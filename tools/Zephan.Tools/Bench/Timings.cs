@@ -1,7 +1,10 @@
 namespace Zephan.Tools;
 
-/// <summary>What one frame cost: the game's step, the drawing and showing, and what the main thread allocated.</summary>
-readonly record struct FrameCost(double StepMs, double DrawMs, long Allocated)
+/// <summary>
+/// What one frame cost: the game's step, the drawing and showing, and what the main thread allocated; and what the
+/// screen showed, where that was asked for.
+/// </summary>
+readonly record struct FrameCost(double StepMs, double DrawMs, long Allocated, string Showing = "")
 {
     public double TotalMs => StepMs + DrawMs;
 }

@@ -34,6 +34,9 @@ sealed class WindowedGames : IDisposable
     /// <summary>Where the cost of each frame goes, if anywhere.</summary>
     public List<FrameCost>? Collecting { get; set; }
 
+    /// <summary>What the screen shows, noted beside each frame's cost, if asked: asked after the frame, and not counted in it.</summary>
+    public Func<string>? Showing { get; set; }
+
     public TestGame Start(GameSetup setup) => TestGame.Start(setup with { WindowSize = Size, Frame = Frame });
 
     /// <summary>Collects the cost of the frames that <paramref name="play"/> runs.</summary>
@@ -79,6 +82,7 @@ sealed class WindowedGames : IDisposable
         var drawn = Stopwatch.GetTimestamp();
         var garbage = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Collecting?.Add(new FrameCost(
-            Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds, garbage));
+            Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds, garbage,
+            Showing?.Invoke() ?? ""));
     }
 }
