@@ -33,6 +33,8 @@ sealed class DrawOrder(bool forPointer)
         sorting = node.Sorting ?? sorting;
         entry.Alpha *= node.Alpha;
         entry.Grey |= node.Grey;
+        if (node.KeepsStill)
+            entry.StillGroup = node;
         if (forPointer ? node.IgnoresPointer : entry.Alpha <= 0)
             return;
 
@@ -128,6 +130,9 @@ sealed class DrawOrder(bool forPointer)
         public Node Node;
         public Graphic? Graphic;
         public Node? Clipper;
+
+        /// <summary>The innermost node above it, or itself, that <see cref="Node.KeepsStill">keeps still</see>.</summary>
+        public Node? StillGroup;
         public Rect Clip;
         public float Alpha;
         public bool Grey, IsInterface;

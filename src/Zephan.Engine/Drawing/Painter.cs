@@ -16,6 +16,7 @@ public static class Painter
     static readonly Changes Changes = new();
     static readonly StillLayers Still = new();
     static readonly PictureBeneath Beneath = new();
+    static readonly KeptGroup Group = new();
     static readonly List<SKRectI> ChangedParts = [];
 
     /// <summary>Which of the order's places a painting draws.</summary>
@@ -50,6 +51,12 @@ public static class Painter
 
     /// <summary>How many pictures of what lies beneath such a veil have been made on a surface of their own.</summary>
     internal static int SurfacesBeneath => Beneath.Made;
+
+    /// <summary>How many pictures of a group of graphics that stands still have been made.</summary>
+    internal static int GroupsKept => Group.Made;
+
+    /// <summary>How many places of the order the last redraw copied from the picture of such a group; none where it kept none.</summary>
+    internal static int PlacesInGroup => Group.IsReady ? Group.End - Group.Start : 0;
 
     /// <summary>Whether the last redraw left what had changed beneath such a veil for the next.</summary>
     internal static bool RestedBeneath => Changes.Rests;
@@ -129,6 +136,7 @@ public static class Painter
 
         Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
+        Group.Follow(Order, Changes, canvas, pixels, static (kept, size, from, until) => Paint(kept, size.Width, size.Height, asShown: true, from: from, until: until, grouped: false));
         var veiledAt = DrawBeneath(canvas, pixels);
         var (copied, area, canvasRect) = (0, 0L, SKRectI.Create(width, height));
         ChangedParts.Clear();
@@ -268,6 +276,7 @@ public static class Painter
     public static void Release()
     {
         Still.Drop();
+        Group.Drop();
         Beneath.Release();
         Picture.ForgetAhead();
         Raster.Sweep(everything: true);
@@ -277,10 +286,12 @@ public static class Painter
     /// Draws what <see cref="Order"/> holds, or only what reaches into a rectangle of it, or some of its layers, or its
     /// places from <paramref name="from"/> until before <paramref name="until"/>, over what the canvas holds where it
     /// starts past the first; where <paramref name="asShown"/>, what <see cref="Changes"/> holds as it was is drawn so,
-    /// as on the canvas that it keeps.
+    /// as on the canvas that it keeps, and with the kept picture of a group that stands still unless not
+    /// <paramref name="grouped"/>.
     /// </summary>
     static void Paint(
-        SKCanvas canvas, int width, int height, SKRectI? only = null, Layers layers = Layers.All, bool asShown = false, int from = 0, int until = int.MaxValue)
+        SKCanvas canvas, int width, int height, SKRectI? only = null, Layers layers = Layers.All, bool asShown = false, int from = 0, int until = int.MaxValue,
+        bool grouped = true)
     {
         var (place, pixelsPerUnit, interfaceView, boardView) = Views(width, height);
         Brush.Clean();
@@ -295,8 +306,25 @@ public static class Painter
         canvas.ClipRect(new SKRect(place.Min.X, place.Min.Y, place.Max.X, place.Max.Y));
         var unclipped = canvas.Save();
         Node? clipper = null;
+        var group = grouped && asShown && Group.IsReady && Group.End <= until && (layers == Layers.All || Group.Start >= Still.Count) ? Group.Start : -1;
         for (var i = from; i < Order.Count && i < until; i++)
         {
+            if (i == group)
+            {
+                // The group as its kept picture holds it, in one copy.
+                if (within is not { } part || Group.Box.IntersectsWith(part))
+                {
+                    Brush.DrawStamps();
+                    canvas.RestoreToCount(unclipped);
+                    canvas.Save();
+                    clipper = null;
+                    Group.DrawOn(canvas);
+                }
+
+                i = Group.End - 1;
+                continue;
+            }
+
             if (within is { } rectangle && !Changes.Reaches(i, rectangle))
                 continue;
             if (layers == Layers.Still && i >= Still.Count)

@@ -17,6 +17,13 @@ public sealed partial class Node
     /// <summary>Nothing below is drawn or hit outside this node's rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>
+    /// Marks the subtree as one that stands still for long while what lies beneath and above it changes, as controls at
+    /// the foot of a screen do beneath a celebration: while none of its graphics changes, moves or fades, the screen is
+    /// drawn with a picture kept of them rather than with each of them again.
+    /// </summary>
+    public bool KeepsStill { get; set; }
+
     /// <summary>Promises that nothing below reaches farther, in world units, so that the subtree is skipped off screen.</summary>
     public float? Reach
     {

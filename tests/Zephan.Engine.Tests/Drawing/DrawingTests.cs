@@ -937,6 +937,72 @@ public class DrawingTests : StageTest
         }
     }
 
+    /// <param name="dimmed">Whether it all lies beneath a dark dim, as the foot of a won level does beneath its celebration.</param>
+    /// <remarks>Drawn from the picture, a pixel may differ from the screen drawn whole by one level.</remarks>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGroupThatStandsStillIsDrawnFromAPictureOfItWhileWhatLiesAroundItChangesAndAsItselfOnceItChanges(bool dimmed)
+    {
+        // Sparks change beneath and above controls that stand still, one of them faded so that its edges blend; over the
+        // dim a glow larger than the screen turns, so that what lies beneath it is kept as a picture.
+        var (under, over) = (Ui.Block(Color.Hex(0xffcc00)).Sized(500, 300).At(-100, -500), Ui.Block(Color.Hex(0x66ff99)).Sized(200, 600).At(150, -450));
+        var controls = new Node("Controls",
+            Ui.Picture("logo", out var launcher).Sized(500, 260).At(-120, -560).Turned(7),
+            Ui.Picture("app_icon", out var panel).Sized(300, 300).At(200, -420).Faded(0.6f),
+            Ui.Label("Zephan", new TextStyle { Size = 70 }).At(0, -700))
+        {
+            KeepsStill = true,
+        };
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360), under, controls, over);
+        var glow = Ui.Picture("app_icon").Sized(1300, 1300).At(0, 200).Faded(0.3f);
+        if (dimmed)
+        {
+            Canvas.Add(Ui.Block(Color.Hex(0x171036)).Sized(1080, 1920).Faded(0.9f));
+            Canvas.Add(glow);
+        }
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        var (made, kept0) = (Painter.GroupsKept, 0);
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699), Color.Hex(0x3399ff)];
+        for (var frame = 0; frame < 24; frame++)
+        {
+            under.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 4];
+            over.ComponentList.OfType<Block>().Single().Tint = flicker[(frame + 1) % 4];
+            glow.Rotation += 4;
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            kept0 += Painter.PlacesInGroup > 0 ? 1 : 0;
+            if (!Painter.RestedBeneath)
+                AssertAlmostAWholeDrawing(kept);
+        }
+
+        // Beneath the dim made once, and copied in the frames after it; in the open, where a group changes often, never.
+        Assert.Equal(made + (dimmed ? 1 : 0), Painter.GroupsKept);
+        Assert.InRange(kept0, dimmed ? 12 : 0, dimmed ? 20 : 0);
+
+        // A control that changes its look, or glows, leaves the group drawn as it is; in the open, so does one that moves,
+        // which beneath the dim is held as it was.
+        Action[] changes = [() => panel.Node.Position += new Vector2(0, 40), () => panel.Tint = Color.Hex(0xff9999), () => launcher.Glows = true];
+        foreach (var change in dimmed ? changes[1..] : changes)
+        {
+            change();
+            for (var frame = 0; frame < 16; frame++)
+            {
+                under.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 4];
+                glow.Rotation += 4;
+                Step();
+                Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+                Assert.True(frame > 0 || Painter.PlacesInGroup == 0, "The group was drawn from its picture once it had changed.");
+                if (!Painter.RestedBeneath)
+                    AssertAlmostAWholeDrawing(kept);
+            }
+        }
+
+        Assert.Equal(0, Painter.PlacesInGroup);
+        Assert.Equal(made + (dimmed ? 2 : 0), Painter.GroupsKept);
+    }
+
     [Fact]
     public void WhereASolidBackdropCoversWhatIsDrawnAgainNothingBeneathItIsDrawnAndTheScreenComesOutAsInAWholeDrawing()
     {
@@ -1334,6 +1400,29 @@ public class DrawingTests : StageTest
     }
 
     static void AssertSame(SKSurface kept) => Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+    /// <summary>
+    /// Asserts that a canvas drawn again in parts differs from the screen drawn whole by no more than a level in any
+    /// channel: a picture of a group blended over what lies beneath it rounds what it lets through in another grouping.
+    /// </summary>
+    static void AssertAlmostAWholeDrawing(SKSurface kept, int width = 108, int height = 192)
+    {
+        using var whole = SKSurface.Create(new SKImageInfo(width, height));
+        Painter.Draw(whole.Canvas, width, height);
+        using SKBitmap shown = new(width, height), drawn = new(width, height);
+        kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
+        whole.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+        var (partly, wholly, most, unlike) = (shown.Bytes, drawn.Bytes, 0, 0);
+        for (var at = 0; at < partly.Length; at += 4)
+        {
+            var level = 0;
+            for (var channel = 0; channel < 4; channel++)
+                level = Math.Max(level, Math.Abs(partly[at + channel] - wholly[at + channel]));
+            (most, unlike) = (Math.Max(most, level), unlike + (level > 0 ? 1 : 0));
+        }
+
+        Assert.True(most <= 1, $"{unlike} pixels differ, by up to {most} levels.");
+    }
 
     /// <summary>The rows in which a canvas that was drawn again in parts differs from the screen drawn whole.</summary>
     static List<int> RowsUnlikeAWholeDrawing(SKSurface kept, int width = 108, int height = 192)

@@ -80,6 +80,15 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>The foot of the merge shop's list has been on screen since the shop was opened.</summary>
     bool shopFootSeen;
 
+    /// <summary>
+    /// How far one who has asked the shop for all its offers has looked through them since: 0 on the way to the foot of
+    /// the list, 1 on the way back to its head, 2 through.
+    /// </summary>
+    int offersLookedThrough;
+
+    /// <summary>The last button tapped asked to buy the end of adverts.</summary>
+    bool endsAdverts;
+
     /// <summary>The buttons tapped so far, by what they are rather than where they are in a list.</summary>
     readonly HashSet<string> tapped = new(StringComparer.Ordinal);
 
@@ -157,7 +166,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             Level = level,
             Coins = Pick(StartCoins),
             Now = now,
-            Saved = MonkeySaves.Pick(dice, level, now, signsIn: cloud is not null),
+            Saved = MonkeySaves.Pick(dice, level, now, signsIn: cloud is not null, livesMayBeOut: !battler),
             Seed = seed,
             OffersDailyTask = cloud is not null,
             Profile = cloud?.Profile,
@@ -241,6 +250,17 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         }
 
         shopFootSeen &= SoughtShop() is not null;
+        var offers = AllOffers();
+        if (offers is null)
+            offersLookedThrough = 0;
+        // One who has asked the shop for all its offers looks through them to the foot of the list and back, stopping at
+        // each that it has not tried yet; now and then something else catches the eye.
+        else if (offersLookedThrough < 2 && !UntriedOfferInReach(offers) && dice.Next(4) != 0)
+        {
+            LookThroughOffers(offers);
+            game.Wait(0.1f + (float)dice.NextDouble());
+            return;
+        }
         // One who came back for the board and has never run its energy out, with no more left than the generators before
         // it can still spend and room on the board for what they make, taps them in turn until the energy is gone, and
         // once more to see what the board says then; now and then something else catches the eye.
@@ -265,6 +285,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 inReach.Clear();
                 inReach.UnionWith(controls.Select(control => Identity(control.Node)));
                 tapped.Add(Identity(control.Node));
+                endsAdverts = IsAdvertsEnd(control.Node);
                 game.Tap(control.Place);
                 if (battler && IsTeamRow(control.Node))
                     ViewTheTeam();
@@ -334,12 +355,13 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         var standings = LooksForStandings;
         var way = control.Name is "LevelButton" or "Play" ? (standings ? 1 : 8)
             : control.Name is "Continue" or "Claim" || IsAim(control) || IsBattleWay(control) || IsFoundingWay(control)
-                || IsShopWay(control) ? 8 : 1;
+                || IsShopWay(control) || IsAdvertsEndOffered(control) || endsAdverts && IsStoreYes(control) ? 8 : 1;
         if (standings && control.Path.Contains(BattleButton, StringComparison.Ordinal))
             way *= Surprise;
         if (control.Name == "Merge" && IsAim(control) && (!boardSeen || !HasHadTheBoard))
             way *= Surprise;
-        if (IsMoveUnseen(control) || IsRefreshUnseen(control) || IsLeaveWarningUnseen(control))
+        if (IsMoveUnseen(control) || IsRefreshUnseen(control) || IsLeaveWarningUnseen(control)
+            || WantsToPlayWithoutLives && control.Name is "LevelButton" or "Play" || endsAdverts && IsStoreYes(control))
             way *= Surprise;
         // One who came back a few wins short of the balloon rise lets the game greet it with the event before it looks in.
         if (AwaitsTheBalloonRise(control))
@@ -352,6 +374,19 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
             return way;
         return Math.Max(way, Novelty) * (inReach.Count > 0 && !inReach.Contains(identity) ? Surprise : 1);
     }
+
+    /// <summary>
+    /// The buy of the offer to end adverts that the game makes as one ends: one who has just sat through an advert takes
+    /// it up more often than not. The first purchase of any kind ends them too, and the offer with them.
+    /// </summary>
+    static bool IsAdvertsEndOffered(Node control) => control.Name == "Buy" && control.GetAbove<Ads.RemovePopupAdsMenu>() is not null;
+
+    /// <summary>A buy of the end of adverts: the offer's, or the shop's.</summary>
+    static bool IsAdvertsEnd(Node control) => IsAdvertsEndOffered(control)
+        || control.Name == "Buy" && control.Parent?.Name == nameof(Rewards.ProductNameType.Remove_ads);
+
+    /// <summary>The store's buy, which one who asked for the end of adverts means, and confirms more often than not.</summary>
+    static bool IsStoreYes(Node control) => control.Name == "Buy" && control.Path.StartsWith(nameof(Rewards.StoreStandIn) + "/", StringComparison.Ordinal);
 
     /// <summary>
     /// A button of what the player came back for; the merge board's entrance only while the event lasts, for once it is over
@@ -371,7 +406,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// <summary>
     /// The minutes by which the device's clock is set on, or a day's worth of them back, at a time, and about as long as
     /// the game is left: a day of them, but a few while the merge board is shown, or while one who came back for it has
-    /// little energy left, which a player plays out rather than sets the clock for more, and half an hour for one who
+    /// little energy left, which a player plays out rather than sets the clock for more, or while one out of lives has yet
+    /// to ask for a level and see what the game offers then, rather than wait for them, and half an hour for one who
     /// plays for the team battle, climbs the lava dungeon, came back for a merge board whose event lasts, or for the offer
     /// of a pass whose season lasts, that the clock would end, or awaits the balloon rise's greeting on one of its days.
     /// Once one who came back for the board has had what it came for, its days go as others' do, and the event runs out.
@@ -380,9 +416,13 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     {
         var keepsTheEvent = aims.Contains("Merge") && !HasHadTheBoard;
         var playsOutEnergy = keepsTheEvent && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
-        return LiveProps().Length > 0 || playsOutEnergy ? 3 : battler || IsClimbing || keepsTheEvent && IsMergeOn
+        return LiveProps().Length > 0 || playsOutEnergy || WantsToPlayWithoutLives ? 3 : battler || IsClimbing || keepsTheEvent && IsMergeOn
             || SeeksThePassOffer && IsPassOn || AwaitsTheBalloonRiseGreeting && Events.BalloonRiseComponent.CheckIsOpenDate() ? 30 : 24 * 60;
     }
+
+    /// <summary>One out of lives, who has not yet asked for a level without them.</summary>
+    bool WantsToPlayWithoutLives => GameManager.IsInit && GameManager.PlayerData is { LifeNum: <= 0, InfiniteLifeTime: <= 0 }
+        && !FormsOpened.Contains(LevelUI.OutOfLifeMenuManager.FreeLifeFormName);
 
     /// <summary>What one who came back for the merge board came for: the storage box, the energy to its end, and the refresh.</summary>
     static readonly string[] BoardAims = [nameof(Merge.StorageBoxMenu), nameof(Merge.MergeNoEnergyMenu), nameof(Merge.MergeRefreshMenu)];
@@ -549,16 +589,49 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         && (control.Name is "Shop" || control.GetAbove<Merge.MergeShopPropUnit>() is not null && control.GetAbove<Merge.MergeShopItemSlot>() is null);
 
     /// <summary>
+    /// The list of the shop unfolded to all its offers, when it is longer than its view and the shop is the screen's top,
+    /// with a button of its own in reach.
+    /// </summary>
+    static ScrollView? AllOffers()
+    {
+        if (!UIComponent.Exists)
+            return null;
+        var shop = Rewards.ShopMenuManager.AsPopup ?? Rewards.ShopMenuManager.OnMap;
+        if (shop is not { IsUnfold: true, Available: true } || !shop.Node.IsLive
+            || !TestGame.ControlsInReach().Any(control => control.Node.GetAbove<Rewards.ShopMenuManager>() == shop))
+            return null;
+        return shop.Node.GetAllBelow<ScrollView>().FirstOrDefault(list => list.Node.IsLive && list.MaxOffset > 0);
+    }
+
+    /// <summary>A button of the list that is in reach and has not been tapped.</summary>
+    bool UntriedOfferInReach(ScrollView list) => TestGame.ControlsInReach()
+        .Any(control => control.Node.GetAbove<ScrollView>() == list && !tapped.Contains(Identity(control.Node)));
+
+    /// <summary>
     /// A drag along the list of most of its height, on towards its foot until the player has seen it, then either way.
     /// </summary>
     void LookThrough(ScrollView list)
     {
         shopFootSeen |= list.Fraction > 0.99f;
+        DragAlong(list, on: !shopFootSeen || dice.Next(2) == 0);
+    }
+
+    /// <summary>A drag along the list of all the shop's offers, towards its foot until it has been seen, then back to its head.</summary>
+    void LookThroughOffers(ScrollView list)
+    {
+        if (offersLookedThrough == 0 && list.Fraction > 0.99f || offersLookedThrough == 1 && list.Fraction < 0.01f)
+            offersLookedThrough++;
+        if (offersLookedThrough < 2)
+            DragAlong(list, on: offersLookedThrough == 0);
+    }
+
+    /// <summary>A drag of most of the list's height, on towards its foot or back towards its head.</summary>
+    void DragAlong(ScrollView list, bool on)
+    {
         var rect = list.Node.WorldRect;
         var from = Camera.WorldToScreen(rect.Centre);
-        var on = !shopFootSeen || dice.Next(2) == 0 ? 1 : -1;
         var length = rect.Size.Y / Camera.WorldPerScreenUnit * (0.4f + 0.3f * (float)dice.NextDouble());
-        game!.Drag(from, from + new Vector2(0, on * length), seconds: 0.3f + (float)dice.NextDouble() * 0.5f);
+        game!.Drag(from, from + new Vector2(0, (on ? 1 : -1) * length), seconds: 0.3f + (float)dice.NextDouble() * 0.5f);
     }
 
     /// <summary>

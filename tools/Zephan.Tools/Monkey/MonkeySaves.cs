@@ -25,10 +25,12 @@ static class MonkeySaves
     /// Whether the player signs in first, on a map that no guide may hold: the merge event's start popup and guide are then
     /// behind the player.
     /// </param>
-    public static Dictionary<string, object> Pick(Random dice, int level, DateTime now, bool signsIn)
+    /// <param name="livesMayBeOut">Whether the player may come back with no lives left, as one who plays for the team battle does not.</param>
+    public static Dictionary<string, object> Pick(Random dice, int level, DateTime now, bool signsIn, bool livesMayBeOut)
     {
-        // A save that holds nothing of note is as likely as each kind of those that do.
-        List<Func<Dictionary<string, object>>> saves = [() => []];
+        // A save that holds nothing else of note is as likely as each kind of those that do; past the first levels, it is
+        // that of a player who lost the last life minutes ago and comes back before it has.
+        List<Func<Dictionary<string, object>>> saves = [() => livesMayBeOut && level >= OutOfLivesFrom ? OutOfLives(dice, now) : []];
         if (level >= PastMergeLevel)
             saves.Add(() => MergeUnderWay(dice, now, greeted: signsIn || dice.Next(2) == 0, guided: !signsIn && dice.Next(4) == 0));
         // The rarest of them, it is twice as likely.
@@ -127,6 +129,21 @@ static class MonkeySaves
             [Constant.PlayerData.TotalZephanPassKeyNum] = shown + dice.Next(KeysOfTheStage + 3),
         };
     }
+
+    /// <summary>The first level that is started from the map: those before it follow one another.</summary>
+    const int OutOfLivesFrom = 5;
+
+    /// <summary>
+    /// A player of some days who lost the last life minutes ago: none has come back yet, and the next comes within the
+    /// half hour.
+    /// </summary>
+    static Dictionary<string, object> OutOfLives(Random dice, DateTime now) => new()
+    {
+        [Constant.PlayerData.NewPlayer] = false,
+        [Constant.PlayerData.FirstLoginDate] = now.Date.AddDays(-1 - dice.Next(30)),
+        [Constant.PlayerData.LifeNum] = 0,
+        [Constant.PlayerData.StartRecoverLifeTime] = now.AddMinutes(-dice.Next(5)),
+    };
 
     /// <summary>Six levels of the weekend's lava dungeon won in a row, the seventh to play within the attempt's day.</summary>
     static Dictionary<string, object> LavaNearTheTop(Random dice, DateTime now) => new()
