@@ -629,6 +629,40 @@ public class DrawingTests : StageTest
         AssertSame(kept);
     }
 
+    /// <param name="swapped">
+    /// Whether two that overlap each lose the one drawn just before them, far from where they overlap, and change places.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatWentJustBeforeAGraphicLeavesItAsDrawnWhileTheRestKeepTheirOrderAndNotOnceTheyChangePlaces(bool swapped)
+    {
+        // Otherwise a spark beneath a board goes, far from where the board is drawn again: only the spark's pixels change.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var gone).Sized(100, 100).At(-450, 850),
+            Ui.Picture("logo").Sized(500, 300),
+            Ui.Picture("app_icon", out var spark).Sized(80, 80).At(450, -850),
+            Ui.Picture("app_icon", out var board).Sized(swapped ? 300 : 1000, swapped ? 500 : 1400).At(swapped ? 100 : 0, swapped ? 50 : 0));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        Step();
+        Assert.False(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+
+        spark.Node.Destroy();
+        if (swapped)
+        {
+            gone.Node.Destroy();
+            board.Node.SiblingIndex = 1;
+        }
+
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        if (!swapped)
+            Assert.InRange(Painter.LastRectangles.Pixels, 1, 108 * 192 / 20);
+        AssertSame(kept);
+    }
+
     [Fact]
     public void WhatARedrawChangesLiesWithinTheRectanglesItReports()
     {
