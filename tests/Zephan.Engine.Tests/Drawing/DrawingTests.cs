@@ -1038,6 +1038,52 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AGroupBeneathADarkDimStaysDrawnFromItsPictureAsTheSparksDrawnJustBeforeItEndOneByOne()
+    {
+        // Sparks flicker just before controls whose first, a fox, breathes: beneath the dim it is held as it was.
+        var sparks = new Node("Sparks");
+        for (var i = 0; i < 6; i++)
+            sparks.Add(Ui.Picture("app_icon").Sized(200, 200).At(-300 + (i * 120), -520));
+        var controls = new Node("Controls",
+            Ui.Picture("logo", out var fox).Sized(400, 200).At(-100, -560),
+            Ui.Picture("app_icon").Sized(300, 300).At(200, -420))
+        {
+            KeepsStill = true,
+        };
+        var glow = Ui.Picture("app_icon").Sized(1300, 1300).At(0, 200).Faded(0.3f);
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
+            sparks,
+            controls,
+            Ui.Block(Color.Hex(0x171036)).Sized(1080, 1920).Faded(0.9f),
+            glow);
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        var (made, keptIn) = (Painter.GroupsKept, 0);
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699)];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // The last spark ends every few frames, and once a new one comes after the others.
+            if (frame is 14 or 19 or 25 or 31)
+                sparks.Children[^1].Destroy();
+            if (frame == 22)
+                sparks.Add(Ui.Picture("app_icon").Sized(200, 200).At(250, -600));
+            var i = 0;
+            foreach (var spark in sparks.Children)
+                spark.ComponentList.OfType<Sprite>().Single().Tint = flicker[(frame + i++) % 3];
+            fox.Node.Position += new Vector2(0, frame % 2 == 0 ? 3 : -2);
+            glow.Rotation += 4;
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            keptIn += Painter.PlacesInGroup > 0 ? 1 : 0;
+        }
+
+        Assert.Equal(made + 1, Painter.GroupsKept);
+        Assert.InRange(keptIn, 28, 40);
+    }
+
+    [Fact]
     public void WhereASolidBackdropCoversWhatIsDrawnAgainNothingBeneathItIsDrawnAndTheScreenComesOutAsInAWholeDrawing()
     {
         // A level that has stood still is kept as a picture; a dim fades in over it, with a popup sliding in above.
