@@ -142,14 +142,24 @@ public class DrawingTests : StageTest
     [InlineData(true)]
     public void StampsDrawnTogetherLookAsThoughPlacedAndDrawnOneByOne(bool glowing)
     {
-        // Two graphics of stamps, with a block between them that covers some of the first and lies under the second.
+        // Two graphics of stamps, with a block between them that covers some of the first and lies under the second, and
+        // sprites drawn as stamps, tinted, faded, turned and grown, of two pictures in turn, some over the block.
         Canvas.Add(Ui.Block(Color.Hex(0x3050a0)).Sized(1080, 1920));
         var (under, over) = (new Scatter { Glows = glowing }, new Scatter { Glows = glowing });
         Canvas.Add(new Node("Under").Having(under).At(40, -60));
         Canvas.Add(Ui.Block(Color.Hex(0xc03020)).Sized(300, 500).At(-100, -200));
         Canvas.Add(new Node("Over").Having(over).At(-140, 260).Turned(20));
+        var sprites = Enumerable.Range(0, 8).Select(i =>
+        {
+            var node = Ui.Icon(i % 2 == 0 ? "logo" : "app_icon", 120 + (i * 20), out var sprite).At(-400 + (i * 110), -700 + (i * 90)).Turned(i * 25).Faded(1 - (i * 0.08f));
+            sprite.Tint = Color.Hex(i % 3 == 0 ? 0xffffff : 0xff9040);
+            sprite.Glows = glowing;
+            Canvas.Add(node);
+            return sprite;
+        }).ToList();
         using var placed = SKBitmap.Decode(Painter.Screenshot(height: 480));
         (under.IsStamped, over.IsStamped) = (true, true);
+        sprites.ForEach(sprite => sprite.IsStamped = true);
         using var stamped = SKBitmap.Decode(Painter.Screenshot(height: 480));
 
         var (worst, shown, nudged) = (0, 0, 0);
@@ -165,8 +175,9 @@ public class DrawingTests : StageTest
         }
 
         Assert.InRange(shown, placed.Width * placed.Height / 10, placed.Width * placed.Height);
-        // Colours one step apart, and edges moved by the rounding of an image's pixels to its shape.
-        Assert.InRange(worst, 0, 10);
+        // Colours one step apart, and edges moved by the rounding of an image's pixels to its shape, by a few levels more
+        // at the corners of the sprites.
+        Assert.InRange(worst, 0, 12);
         Assert.InRange(nudged, 0, shown / 20);
     }
 
