@@ -75,6 +75,12 @@ sealed class Changes
     readonly Dictionary<Graphic, List<SKRect>> spareOf = new(ReferenceEqualityComparer.Instance);
     readonly List<Found> found = [];
 
+    // The graphics in the order that the last picture shows, and those of this search; those of this search as a set,
+    // once asked whether one is among them.
+    List<Graphic> shownOrder = [], ordered = [];
+    readonly HashSet<Graphic> inOrder = new(ReferenceEqualityComparer.Instance);
+    bool isOrderKnown;
+
     // An array, not a list: a list of veils had its code compiled in the frame that first showed one, as a form that
     // comes in over the map does.
     Veil[] veils = new Veil[16];
@@ -208,6 +214,8 @@ sealed class Changes
         looks.Clear();
         veilCount = 0;
         var (matched, isBeat) = (0, HasBeatBegun());
+        ordered.Clear();
+        isOrderKnown = false;
         searched = Time.Frame;
         Graphic? before = null, shownBefore = null;
         for (var i = 0; i < order.Count; i++)
@@ -236,6 +244,13 @@ sealed class Changes
                 if (before != shownBefore && was.Rest != look.Rest && was.Rest == RestOf(graphic, bounds, clip, entry.Grey, shownBefore))
                     was = was with { Rest = look.Rest };
 
+                // So is one whose forerunner has gone, as the last of many bursts beneath a fox at the foot of the
+                // screen does, where what comes before it of those drawn both times is what came before it then: it lies
+                // over all of them as it did, and what is drawn again where the one that went was draws it there.
+                else if (was.Rest != look.Rest && HasLostItsForerunner(graphic, was.Place, order, shownBefore, out var wasBefore)
+                    && was.Rest == RestOf(graphic, bounds, clip, entry.Grey, wasBefore))
+                    was = was with { Rest = look.Rest };
+
                 // A veil over the whole screen that is drawn after another than before, as when what lay just beneath it
                 // has gone or something has come there, changes no pixel of its own: whatever came, went or moved past
                 // it is drawn again where it is, and the veil over it there.
@@ -247,6 +262,7 @@ sealed class Changes
             }
 
             found.Add(new Found(graphic, look, was, change, isNew, fades) { IsNew = isNew });
+            ordered.Add(graphic);
             boxes.Add(pixels);
             looks.Add(look);
             before = graphic;
@@ -380,13 +396,14 @@ sealed class Changes
             // One not drawn again is shown as it was, which the picture keeps.
             ref readonly var one = ref foundNow[i];
             var (kept, spare) = one.IsDue ? (one.Look, one.Was) : (one.Was, one.Look);
-            showing[one.Graphic] = kept with { IsBeneath = i <= veiledAt };
+            showing[one.Graphic] = kept with { IsBeneath = i <= veiledAt, Place = i };
             shownParts.Add(kept.Parts);
             Spare(one.Graphic, spare.Parts);
         }
 
         found.Clear();
         (shown, showing) = (showing, shown);
+        (shownOrder, ordered) = (ordered, shownOrder);
 
         if (everything)
         {
@@ -400,6 +417,32 @@ sealed class Changes
         if (Beneath >= 0 && beneathPixels.Count > 0)
             drawnBeneath = Time.Frame;
         return pixels.Count > 0;
+    }
+
+    /// <summary>
+    /// Whether some of those drawn just before the graphic at that place of the last picture's order have gone since, and
+    /// the nearest of the others is <paramref name="shownBefore"/>, the last drawn before it now that was drawn then too;
+    /// <paramref name="wasBefore"/> is the one drawn just before it then.
+    /// </summary>
+    bool HasLostItsForerunner(Graphic graphic, int place, DrawOrder order, Graphic? shownBefore, out Graphic? wasBefore)
+    {
+        wasBefore = null;
+        if (place <= 0 || place >= shownOrder.Count || shownOrder[place] != graphic)
+            return false;
+
+        if (!isOrderKnown)
+        {
+            inOrder.Clear();
+            for (var i = 0; i < order.Count; i++)
+                inOrder.Add(order[i].Graphic!);
+            isOrderKnown = true;
+        }
+
+        var nearest = place - 1;
+        while (nearest >= 0 && !inOrder.Contains(shownOrder[nearest]))
+            nearest--;
+        wasBefore = shownOrder[place - 1];
+        return nearest < place - 1 && (nearest >= 0 ? shownOrder[nearest] : null) == shownBefore;
     }
 
     /// <summary>
@@ -823,6 +866,9 @@ sealed class Changes
 
         /// <summary>For a veil over the whole screen, its look but for the one drawn before it; 0 for others.</summary>
         public int Own { get; init; }
+
+        /// <summary>Its place in the order of the picture that shows it so.</summary>
+        public int Place { get; init; }
     }
 
     /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>

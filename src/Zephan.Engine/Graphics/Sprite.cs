@@ -49,6 +49,14 @@ public sealed class Sprite : Graphic
     /// <summary>How much of its own light is added to the picture.</summary>
     public float Brightening { get; set; }
 
+    /// <summary>
+    /// Whether it is drawn as a stamp, as one of many alike that follow one another in the order, such as the sparks of a
+    /// crowd that flies at once: those of one picture then reach the canvas in one call, where each would take one of its
+    /// own. Its tint then multiplies it as a stamp's colour, and its size is rounded to its image's shape, which can leave
+    /// an edge pixel a few levels apart from one drawn alone.
+    /// </summary>
+    public bool IsStamped { get; set; }
+
     public override Rect Bounds
     {
         get
@@ -99,7 +107,10 @@ public sealed class Sprite : Graphic
         var rect = Bounds;
         if (FillAmount >= 1 && Shine is <= 0 or >= 1 && Dissolve <= 0 && Brightening <= 0 && Gradient is null)
         {
-            brush.Draw(Picture, rect, Tint, BorderScale);
+            if (IsStamped && Picture.Slice is null)
+                brush.Stamp(Picture, Matrix3x2.CreateTranslation(rect.Centre), inWorld: false, rect.Size, Tint);
+            else
+                brush.Draw(Picture, rect, Tint, BorderScale);
             return;
         }
 
@@ -150,6 +161,7 @@ public sealed class Sprite : Graphic
         look.Add(Dissolve);
         look.Add(Gradient);
         look.Add(Brightening);
+        look.Add(IsStamped);
     }
 
     internal override void Keep()

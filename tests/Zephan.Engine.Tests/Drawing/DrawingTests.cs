@@ -142,14 +142,24 @@ public class DrawingTests : StageTest
     [InlineData(true)]
     public void StampsDrawnTogetherLookAsThoughPlacedAndDrawnOneByOne(bool glowing)
     {
-        // Two graphics of stamps, with a block between them that covers some of the first and lies under the second.
+        // Two graphics of stamps, with a block between them that covers some of the first and lies under the second, and
+        // sprites drawn as stamps, tinted, faded, turned and grown, of two pictures in turn, some over the block.
         Canvas.Add(Ui.Block(Color.Hex(0x3050a0)).Sized(1080, 1920));
         var (under, over) = (new Scatter { Glows = glowing }, new Scatter { Glows = glowing });
         Canvas.Add(new Node("Under").Having(under).At(40, -60));
         Canvas.Add(Ui.Block(Color.Hex(0xc03020)).Sized(300, 500).At(-100, -200));
         Canvas.Add(new Node("Over").Having(over).At(-140, 260).Turned(20));
+        var sprites = Enumerable.Range(0, 8).Select(i =>
+        {
+            var node = Ui.Icon(i % 2 == 0 ? "logo" : "app_icon", 120 + (i * 20), out var sprite).At(-400 + (i * 110), -700 + (i * 90)).Turned(i * 25).Faded(1 - (i * 0.08f));
+            sprite.Tint = Color.Hex(i % 3 == 0 ? 0xffffff : 0xff9040);
+            sprite.Glows = glowing;
+            Canvas.Add(node);
+            return sprite;
+        }).ToList();
         using var placed = SKBitmap.Decode(Painter.Screenshot(height: 480));
         (under.IsStamped, over.IsStamped) = (true, true);
+        sprites.ForEach(sprite => sprite.IsStamped = true);
         using var stamped = SKBitmap.Decode(Painter.Screenshot(height: 480));
 
         var (worst, shown, nudged) = (0, 0, 0);
@@ -165,8 +175,9 @@ public class DrawingTests : StageTest
         }
 
         Assert.InRange(shown, placed.Width * placed.Height / 10, placed.Width * placed.Height);
-        // Colours one step apart, and edges moved by the rounding of an image's pixels to its shape.
-        Assert.InRange(worst, 0, 10);
+        // Colours one step apart, and edges moved by the rounding of an image's pixels to its shape, by a few levels more
+        // at the corners of the sprites.
+        Assert.InRange(worst, 0, 12);
         Assert.InRange(nudged, 0, shown / 20);
     }
 
@@ -629,6 +640,40 @@ public class DrawingTests : StageTest
         AssertSame(kept);
     }
 
+    /// <param name="swapped">
+    /// Whether two that overlap each lose the one drawn just before them, far from where they overlap, and change places.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatWentJustBeforeAGraphicLeavesItAsDrawnWhileTheRestKeepTheirOrderAndNotOnceTheyChangePlaces(bool swapped)
+    {
+        // Otherwise a spark beneath a board goes, far from where the board is drawn again: only the spark's pixels change.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("logo", out var gone).Sized(100, 100).At(-450, 850),
+            Ui.Picture("logo").Sized(500, 300),
+            Ui.Picture("app_icon", out var spark).Sized(80, 80).At(450, -850),
+            Ui.Picture("app_icon", out var board).Sized(swapped ? 300 : 1000, swapped ? 500 : 1400).At(swapped ? 100 : 0, swapped ? 50 : 0));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        Step();
+        Assert.False(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+
+        spark.Node.Destroy();
+        if (swapped)
+        {
+            gone.Node.Destroy();
+            board.Node.SiblingIndex = 1;
+        }
+
+        Step();
+        Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        if (!swapped)
+            Assert.InRange(Painter.LastRectangles.Pixels, 1, 108 * 192 / 20);
+        AssertSame(kept);
+    }
+
     [Fact]
     public void WhatARedrawChangesLiesWithinTheRectanglesItReports()
     {
@@ -1001,6 +1046,52 @@ public class DrawingTests : StageTest
 
         Assert.Equal(0, Painter.PlacesInGroup);
         Assert.Equal(made + (dimmed ? 2 : 0), Painter.GroupsKept);
+    }
+
+    [Fact]
+    public void AGroupBeneathADarkDimStaysDrawnFromItsPictureAsTheSparksDrawnJustBeforeItEndOneByOne()
+    {
+        // Sparks flicker just before controls whose first, a fox, breathes: beneath the dim it is held as it was.
+        var sparks = new Node("Sparks");
+        for (var i = 0; i < 6; i++)
+            sparks.Add(Ui.Picture("app_icon").Sized(200, 200).At(-300 + (i * 120), -520));
+        var controls = new Node("Controls",
+            Ui.Picture("logo", out var fox).Sized(400, 200).At(-100, -560),
+            Ui.Picture("app_icon").Sized(300, 300).At(200, -420))
+        {
+            KeepsStill = true,
+        };
+        var glow = Ui.Picture("app_icon").Sized(1300, 1300).At(0, 200).Faded(0.3f);
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
+            sparks,
+            controls,
+            Ui.Block(Color.Hex(0x171036)).Sized(1080, 1920).Faded(0.9f),
+            glow);
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        var (made, keptIn) = (Painter.GroupsKept, 0);
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699)];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // The last spark ends every few frames, and once a new one comes after the others.
+            if (frame is 14 or 19 or 25 or 31)
+                sparks.Children[^1].Destroy();
+            if (frame == 22)
+                sparks.Add(Ui.Picture("app_icon").Sized(200, 200).At(250, -600));
+            var i = 0;
+            foreach (var spark in sparks.Children)
+                spark.ComponentList.OfType<Sprite>().Single().Tint = flicker[(frame + i++) % 3];
+            fox.Node.Position += new Vector2(0, frame % 2 == 0 ? 3 : -2);
+            glow.Rotation += 4;
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            keptIn += Painter.PlacesInGroup > 0 ? 1 : 0;
+        }
+
+        Assert.Equal(made + 1, Painter.GroupsKept);
+        Assert.InRange(keptIn, 28, 40);
     }
 
     [Fact]

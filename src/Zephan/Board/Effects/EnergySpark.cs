@@ -59,11 +59,15 @@ public sealed class EnergySpark : Component
         (streak, dust) = (trail.Get<Trail>()!, sparks.Get<Particles>()!);
         (usualDust, usualStreakSeconds) = (dust.Emitter, streak.Seconds);
         crowdDust = usualDust with { Rate = usualDust.Rate / 2 };
-        return Ui.Group(
+        var group = Ui.Group(
             trail,
             Ui.Group(
-                Ui.Icon("pop_glow", 96).Tinted(Amber).Glowing().Sorted(SortLayer.UI, FirstPartOrder + 2).As(out glow),
-                Ui.Icon("pop_spark", 56).Sorted(SortLayer.UI, FirstPartOrder + 3)).As(out light));
+                Ui.Icon("pop_glow", 96, out var glowing).Tinted(Amber).Glowing().Sorted(SortLayer.UI, FirstPartOrder + 2).As(out glow),
+                Ui.Icon("pop_spark", 56, out var star).Sorted(SortLayer.UI, FirstPartOrder + 3)).As(out light));
+
+        // A hundred of each in flight at once, as at a win, go to the canvas in a call or two for each picture.
+        (glowing.IsStamped, star.IsStamped) = (true, true);
+        return group;
     }
 
     static void Nudge(Node body)
