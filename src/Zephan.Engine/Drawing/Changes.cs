@@ -282,8 +282,9 @@ sealed class Changes
 
         // The picture beneath a veil is kept only while the veil itself stands still, and is made in a frame that
         // draws most of the screen anyway. One that is drawn again where it stands, as when what lies just beneath it
-        // comes or goes, is drawn again in the picture.
-        if (veiledAt >= 0 && (everything || !foundNow[veiledAt].StandsStill || !IsWorthKeepingBeneath(veiledAt, screen)))
+        // comes or goes, is drawn again in the picture. Beneath a solid one, nothing shows: the screen is drawn from the
+        // veil, a fill that costs less than copying a picture of it, which took a surface of its own.
+        if (veiledAt >= 0 && (everything || veiledThrough == 0 || !foundNow[veiledAt].StandsStill || !IsWorthKeepingBeneath(veiledAt, screen)))
             veiledAt = -1;
         isSplit = veiledAt >= 0 && keptBeneath == foundNow[veiledAt].Graphic;
         var rests = Rests = isSplit && RestsBeneath(foundNow, veiledAt, veiledThrough);

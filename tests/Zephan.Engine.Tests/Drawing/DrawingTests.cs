@@ -982,6 +982,39 @@ public class DrawingTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A screen that covers another with a solid fill beneath its own pictures, as while a level loads behind the tips
+    /// over the map and its popup's dim, is drawn from that fill: no picture is kept of what lies beneath it, which
+    /// nothing of shows, and every frame comes out as a whole drawing.
+    /// </summary>
+    [Fact]
+    public void WhatLiesBeneathASolidFillOverTheScreenIsKeptAsNoPictureAndTheScreenIsDrawnFromTheFill()
+    {
+        var spark = Ui.Block(Color.Hex(0xffcc00)).Sized(120, 120).At(-300, 500);
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
+            spark,
+            Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920),
+            Ui.Block(Color.Hex(0x221a66)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var glow).Sized(1300, 1300).At(0, 200).Faded(0.3f),
+            Ui.Picture("logo").Sized(300, 120).At(0, -700));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        var surfaces = Painter.SurfacesBeneath;
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699)];
+        for (var frame = 0; frame < 8; frame++)
+        {
+            spark.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 3];
+            glow.Node.Rotation += 4;
+            Step();
+            Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+            Assert.Equal((0, surfaces), (Painter.PlacesBeneath, Painter.SurfacesBeneath));
+            Assert.True(Painter.LastDrawnFromSolid > 0, "The screen was not drawn from the fill.");
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        }
+    }
+
     /// <param name="dimmed">Whether it all lies beneath a dark dim, as the foot of a won level does beneath its celebration.</param>
     /// <remarks>Drawn from the picture, a pixel may differ from the screen drawn whole by one level.</remarks>
     [Theory]
