@@ -169,30 +169,35 @@ public sealed class LevelStartTests
     }
 
     /// <summary>
-    /// The start menu, as a level is chosen and again on the way back from it, and the win's celebration come with
-    /// their texts drawn: the streak's heading and the boosts' title are translated only as they are first shown, and
-    /// the menu on the way back was set up and shown in one frame.
+    /// The start menu, as a level is chosen and again on the way back from it, the tips that cover the map after Play,
+    /// and the win's celebration come with their texts drawn: the streak's heading and the boosts' title are translated
+    /// only as they are first shown, the menu on the way back was set up and shown in one frame, and the tip is chosen
+    /// as the tips open.
     /// </summary>
     [Fact]
-    public void TheStartMenuBothWaysAndTheWinsCelebrationShowNoTextThatIsNotDrawnYet()
+    public void TheStartMenuBothWaysTheTipsAndTheWinsCelebrationShowNoTextThatIsNotDrawnYet()
     {
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
         TestGame? game = null;
-        var (undrawn, shown) = (new List<string>(), new HashSet<string>());
+        var (undrawn, shown, seen) = (new List<string>(), new HashSet<string>(), new HashSet<string>());
         var setup = StreakSetup(2) with
         {
             Level = 10,
             Frame = step =>
             {
                 step();
-                foreach (var form in (string[])[Start, GameYouWinMenuManager.FormName])
+                foreach (var form in (string[])[Start, GameTipsMenu.FormName, GameYouWinMenuManager.FormName])
                 {
                     if (game is null || !game.Shows(form))
                         shown.Remove(form);
-                    else if (shown.Add(form) && UIComponent.Instance.GetUIForm(form, UIGroups.Popup) is { } menu)
-                        undrawn.AddRange(menu.Node.GetAllBelow<Label>()
-                            .Where(label => label is { Node.IsLive: true, Enabled: true, Text.Length: > 0, IsDrawn: false })
-                            .Select(label => $"{form}: {label.Text}"));
+                    else if (shown.Add(form))
+                    {
+                        seen.Add(form);
+                        if (Stage.Root.GetAllBelow<AppFramework.Runtime.UIForm>().LastOrDefault(menu => menu.Node.Name == form) is { } menu)
+                            undrawn.AddRange(menu.Node.GetAllBelow<Label>()
+                                .Where(label => label is { Node.IsLive: true, Enabled: true, Text.Length: > 0, IsDrawn: false })
+                                .Select(label => $"{form}: {label.Text}"));
+                    }
                 }
 
                 Painter.Draw(surface.Canvas, 270, 480);
@@ -211,6 +216,7 @@ public sealed class LevelStartTests
         }, seconds: 90);
 
         Assert.Equal(["Level 11"], game.Texts($"{Start}/Title"));
+        Assert.Contains(GameTipsMenu.FormName, seen);
         Assert.Empty(undrawn);
     }
 

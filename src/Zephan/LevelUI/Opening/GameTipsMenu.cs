@@ -32,20 +32,35 @@ public sealed class GameTipsMenu : AppFramework.Runtime.UIForm
     }
 
     /// <summary>
-    /// Builds the tips off the stage and has their large pictures taken to the GPU, for a level a tap away: the frame
-    /// that covers the map with them then only puts them in place. Their build reads nothing that changes meanwhile;
-    /// the tip is chosen as they open, as before.
+    /// Builds the tips off the stage, with their texts drawn, and has their large pictures taken to the GPU, for a level
+    /// a tap away: the frame that covers the map with them then only puts them in place. Their build reads nothing that
+    /// changes meanwhile. The tip is chosen as they open, as before: the one that the player's progress names is shown
+    /// ahead, and one left to chance is drawn as it opens.
     /// </summary>
     public static void GetReady()
     {
-        Assets.Find<Prefab>(FormName)?.BuildAhead();
+        if (Assets.Find<Prefab>(FormName) is { } prefab)
+        {
+            prefab.BuildAhead();
+            if (prefab.TreeAhead is { } tree)
+            {
+                if (TipIndex < Tips.Length)
+                    tree.Get<GameTipsMenu>()?.ShowTip(TipIndex);
+                TextLocalize.ShowAhead(tree);
+                Label.DrawAhead(tree);
+            }
+        }
+
         DuskScenery.SendAhead(Land);
         Assets.Find<Picture>(TipPicture(Math.Min(TipIndex, Tips.Length - 1)))?.SendAhead();
     }
 
     protected override bool IsActiveOnlyWhileShown => true;
 
+    // Beneath the sky, which covers it: a solid fill over the screen, from which the screen is drawn, and not from the
+    // map and the popup that the tips cover.
     protected override Node Build() => Kit.Form(
+        Ui.Block(Color.Hex(0x221a66)),
         Create(new DuskScenery(Land)),
         new Node("Cover").Stretched(-Screen.Height).Blocking(),
         Ui.Picture(null, out tipImage),
@@ -60,9 +75,11 @@ public sealed class GameTipsMenu : AppFramework.Runtime.UIForm
     void RefreshTip()
     {
         var index = TipIndex;
-        if (index >= Tips.Length)
-            index = Dice.Ornament.Range(0, Tips.Length);
+        ShowTip(index < Tips.Length ? index : Dice.Ornament.Range(0, Tips.Length));
+    }
 
+    void ShowTip(int index)
+    {
         tipImage.Show(TipPicture(index));
         tipImage.UseNaturalSize();
         tipImage.Node.At(Tips[index].PicturePlace);
