@@ -40,6 +40,9 @@ public sealed record Prefab(string Name, Func<Node> Build, Type? ComponentType =
     /// <summary>Whether a tree built ahead waits for its next instance.</summary>
     public bool IsBuiltAhead => Ahead.TryGetValue(this, out var ahead) && IsForNow(ahead);
 
+    /// <summary>The tree built ahead for the next instance, while it waits off the stage; null where there is none.</summary>
+    public Node? TreeAhead => Ahead.TryGetValue(this, out var ahead) && IsForNow(ahead) ? ahead.Tree : null;
+
     /// <summary>
     /// Counts what is drawn of the pictures that its last build named as shown now, for a tree kept for a screen a tap
     /// away, such as one built ahead: drawn in advance and never shown, they would be let go after a while as any

@@ -43,6 +43,9 @@ public static class Painter
     /// <summary>How many places at the start of the order a redraw copies from the kept picture of what stands still.</summary>
     internal static int StillPlaces => Still.Count;
 
+    /// <summary>In how many passes the last redraw drew the kept picture of what stands still again where it had changed.</summary>
+    internal static int StillPassesMended => Still.PassesMended;
+
     /// <summary>
     /// How many places at the start of the order, up to a dark veil over the screen and with it, the last redraw copied
     /// from the kept picture of what lies beneath that veil; none where it kept none.

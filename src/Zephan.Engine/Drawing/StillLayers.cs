@@ -55,6 +55,9 @@ sealed class StillLayers
     /// <summary>Whether the graphic at that place, one of the first <see cref="Count"/>, is drawn over the kept picture rather than kept in it.</summary>
     public bool IsLive(int place) => isLive[place];
 
+    /// <summary>In how many passes the last frame drew the kept picture again where it had changed.</summary>
+    public int PassesMended { get; private set; }
+
     /// <summary>Follows what the order holds now: which graphics have changed, and where the kept picture no longer holds.</summary>
     public void Follow(DrawOrder order, Changes changes)
     {
@@ -105,6 +108,7 @@ sealed class StillLayers
     /// </summary>
     public void Mend(List<SKRectI> rectangles, Changes changes, Action<SKCanvas, SKSizeI, SKRectI> paint)
     {
+        PassesMended = 0;
         if (picture is null || stale.Count == 0)
             return;
 
@@ -138,6 +142,7 @@ sealed class StillLayers
             return;
         }
 
+        JoinOverlapping(first);
         var canvas = picture.Canvas;
         for (var i = first; i < mending.Count; i++)
         {
@@ -149,6 +154,7 @@ sealed class StillLayers
             canvas.ClipRect(pixels);
             paint(canvas, size, pixels);
             canvas.RestoreToCount(whole);
+            PassesMended++;
         }
 
         for (var i = stale.Count - 1; i >= 0; i--)
@@ -186,6 +192,35 @@ sealed class StillLayers
     }
 
     bool IsMending(int kept) => keptMending.Contains(kept);
+
+    /// <summary>
+    /// Makes boxes to mend from that place on that overlap so much that together they hold no fewer pixels than the box
+    /// around both into that box, until none do: where a drifting cloud was and is, or the parts of a fox that wags. Each
+    /// box is a pass over every kept layer that reaches it, and a driver that draws in memory spends as much on each
+    /// drawing as on many of its pixels; the pixels drawn again hold what the picture holds already.
+    /// </summary>
+    void JoinOverlapping(int first)
+    {
+        for (var isJoined = true; isJoined;)
+        {
+            isJoined = false;
+            for (var i = first; i < mending.Count && !isJoined; i++)
+            {
+                for (var j = i + 1; j < mending.Count; j++)
+                {
+                    var (one, other) = (mending[i], mending[j]);
+                    var both = SKRect.Union(one, other);
+                    if (one.IsEmpty || other.IsEmpty || Area(both) > Area(one) + Area(other))
+                        continue;
+
+                    mending[i] = both;
+                    mending.RemoveAt(j);
+                    isJoined = true;
+                    break;
+                }
+            }
+        }
+    }
 
     /// <summary>How many pixels mending would draw, from that place in what is to be mended on.</summary>
     float MendedArea(int first)

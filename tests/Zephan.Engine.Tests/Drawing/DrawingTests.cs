@@ -1270,6 +1270,36 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void WhereAThingKeptBehindTheHillDriftsItIsDrawnAgainInThePictureInOnePassOverWhereItWasAndIs()
+    {
+        // A cloud drifts to and fro behind a hill that lets it show through, a little in each frame, while a fox walks
+        // over it: where it was and where it is overlap.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var cloud).Sized(120, 120).At(0, -400),
+            Ui.Picture("app_icon", out var hill).Sized(1080, 1200).At(0, -360),
+            Ui.Picture("logo", out var fox).Sized(400, 400).At(0, -500));
+        hill.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        var passes = new List<int>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            fox.Node.Position = new Vector2(MathF.Abs((frame * 40 % 1600) - 800) - 400, -500);
+            cloud.Node.Position = new Vector2(MathF.Abs((frame * 30 % 600) - 300) - 150, -400);
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            if (Painter.StillPassesMended > 0)
+                passes.Add(Painter.StillPassesMended);
+            if (frame % 10 == 0)
+                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        }
+
+        Assert.True(passes.Count > 20, $"mended in {passes.Count} frames");
+        Assert.All(passes, count => Assert.Equal(1, count));
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    [Fact]
     public void WhatIsDrawnInPiecesIsDrawnAgainWhereEachPieceWasAndIs()
     {
         var line = new DottedLine { Dot = Assets.Picture("logo"), Spacing = 90, DotSize = (40, 80) };

@@ -168,6 +168,52 @@ public sealed class LevelStartTests
         Assert.False(card.Overlaps(game.Find($"{Start}/BoostTitle").WorldRect), "the streak card covers the boosts' title");
     }
 
+    /// <summary>
+    /// The start menu, as a level is chosen and again on the way back from it, and the win's celebration come with
+    /// their texts drawn: the streak's heading and the boosts' title are translated only as they are first shown, and
+    /// the menu on the way back was set up and shown in one frame.
+    /// </summary>
+    [Fact]
+    public void TheStartMenuBothWaysAndTheWinsCelebrationShowNoTextThatIsNotDrawnYet()
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
+        TestGame? game = null;
+        var (undrawn, shown) = (new List<string>(), new HashSet<string>());
+        var setup = StreakSetup(2) with
+        {
+            Level = 10,
+            Frame = step =>
+            {
+                step();
+                foreach (var form in (string[])[Start, GameYouWinMenuManager.FormName])
+                {
+                    if (game is null || !game.Shows(form))
+                        shown.Remove(form);
+                    else if (shown.Add(form) && UIComponent.Instance.GetUIForm(form, UIGroups.Popup) is { } menu)
+                        undrawn.AddRange(menu.Node.GetAllBelow<Label>()
+                            .Where(label => label is { Node.IsLive: true, Enabled: true, Text.Length: > 0, IsDrawn: false })
+                            .Select(label => $"{form}: {label.Text}"));
+                }
+
+                Painter.Draw(surface.Canvas, 270, 480);
+            },
+        };
+        using var started = TestGame.Start(setup);
+        game = started.WaitForMap();
+
+        OpenStartMenu(game).Tap($"{Start}/Play");
+        game.WaitUntil(() => game.LevelState == nameof(GamePlayingState), 60).WaitForTurn().SkipToWin();
+        game.WaitUntil(() =>
+        {
+            if (game.CanTap("GameSettlementMenu/Claim"))
+                game.Tap("GameSettlementMenu/Claim");
+            return game.Shows(Start);
+        }, seconds: 90);
+
+        Assert.Equal(["Level 11"], game.Texts($"{Start}/Title"));
+        Assert.Empty(undrawn);
+    }
+
     [Fact]
     public void ARetryEndsAStreak()
     {

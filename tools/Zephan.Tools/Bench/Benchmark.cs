@@ -211,6 +211,7 @@ static class Benchmark
         RankShots.FillGroup(game, ownMedals: 9);
         games.DrawsEvery = GrowthDrawsEvery;
         (double Heap, double Nodes, double Pictures)? once = null, after = null;
+        (int? First, int Last) parked = (null, 0);
         for (var round = 1; round <= Rounds; round++)
         {
             GameManager.PlayerData.NowLevel = FirstRepeatedLevel;
@@ -231,15 +232,20 @@ static class Benchmark
         var (first, last) = (once!.Value, after!.Value);
         var (heap, nodes, pictures) = (last.Heap / first.Heap, last.Nodes / first.Nodes, last.Pictures / first.Pictures);
         figures.Report("memory_growth", new[] { heap, nodes, pictures }.Max(), "",
-            $"after {Rounds} rounds over after the first: live heap {heap:0.###}, nodes {nodes:0.###}, kept pictures {pictures:0.###}", 1.05);
+            $"after {Rounds} rounds over after the first: live heap {heap:0.###}, nodes {nodes:0.###}, kept pictures {pictures:0.###}; "
+            + $"besides, {parked.First} and {parked.Last} nodes parked in the pools for reuse", 1.05);
 
-        static (double, double, double) Live(TestGame game)
+        // What the pools park for reuse, such as the balls of the last levels, is let go of once unused for a while:
+        // how much of it is left when the count is taken depends on how long ago each level ended, not on what is kept.
+        (double Heap, double Nodes, double Pictures) Live(TestGame game)
         {
             game.ForgetNotes();
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
-            return (GC.GetTotalMemory(forceFullCollection: true), Stage.Root.Descendants().Count(), Painter.CachedImages);
+            var inPools = AppFramework.Runtime.GameEntry.GetComponent<AppFramework.Runtime.ObjectPoolComponent>()?.Node.Descendants().Count() ?? 0;
+            parked = (parked.First ?? inPools, inPools);
+            return (GC.GetTotalMemory(forceFullCollection: true), Stage.Root.Descendants().Count() - inPools, Painter.CachedImages);
         }
     }
 

@@ -17,9 +17,6 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
     int openLevelNumber;
     bool isInitComplete, isPopupExtraMenu;
 
-    /// <summary>Within <see cref="OnInit"/>, where a level read ahead is set up at once.</summary>
-    bool isOpening;
-
     /// <summary>Counts the resets, so that a menu reset before the frame that shows it is not shown.</summary>
     int openings;
 
@@ -83,9 +80,7 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
             button.Caption.Term = LevelDoor.IsInLevel ? "Common.Retry" : "Zephan Streak.Play";
 
         HalloweenIcon.Active = Season.Halloween2024.IsRunning;
-        isOpening = true;
         GameManager.Level.LoadLevelData($"{openLevelNumber}", SetUp);
-        isOpening = false;
     }
 
     public override bool CheckInitComplete() => isInitComplete && AreAttachmentsReady;
@@ -168,13 +163,12 @@ public sealed partial class LevelStartMenuManager : PopupMenuForm
         InitArea(data);
         InitBoostArea();
         InitAttachmentObj();
-        isInitComplete = !isOpening;
         isPopupExtraMenu = CheckEntryGiftPack(data.LevelDifficulty) || CheckBoostRecommendationMenu();
-        if (!isOpening)
-            return;
 
-        // A level read ahead sets the menu up in the frame that opens it. Its texts are drawn in that frame too, and it
-        // is first shown in the next, as when the level comes then: no one frame both sets it up and draws it all.
+        // The menu is set up in one frame, whether the level was read ahead or has just come, and first shown in the
+        // next: its texts, those that its showing would translate among them, are drawn in the first, so that no one
+        // frame both sets it up and draws it all.
+        TextLocalize.ShowAhead(Node);
         Label.DrawAhead(Node);
         var opening = openings;
         Stage.Later(() => isInitComplete = opening == openings && isInit && !IsDestroyed);

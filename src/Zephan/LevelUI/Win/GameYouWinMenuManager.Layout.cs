@@ -39,9 +39,24 @@ partial class GameYouWinMenuManager
 
     /// <summary>
     /// Builds the menu before it is due, as the level is won, so that the frame which shows it only puts it in place,
-    /// and the pictures that it names, its ribbon, its fox and its confetti, are drawn in advance meanwhile.
+    /// and the pictures that it names, its ribbon, its fox and its confetti, are drawn in advance meanwhile. Its texts,
+    /// the heading on the ribbon among them, are drawn in the frame after the win's first, which is busy enough.
     /// </summary>
-    public static void BuildAhead() => Assets.Find<Prefab>(FormName)?.BuildAhead();
+    public static void BuildAhead()
+    {
+        if (Assets.Find<Prefab>(FormName) is not { } prefab)
+            return;
+
+        prefab.BuildAhead();
+        Stage.Later(() =>
+        {
+            if (prefab.TreeAhead is { } tree)
+            {
+                TextLocalize.ShowAhead(tree);
+                Label.DrawAhead(tree);
+            }
+        });
+    }
 
     protected override Node Build()
     {

@@ -79,6 +79,35 @@ public sealed class TextLocalize(string term = "", MaterialPresetName preset = M
         });
     }
 
+    /// <summary>
+    /// Translates the texts of a tree not yet shown that wait for their first showing to be translated, as that showing
+    /// would, so that they can be drawn ahead of it: untranslated, they are empty until then. Those hidden within the
+    /// tree are left.
+    /// </summary>
+    public static void ShowAhead(Node root)
+    {
+        foreach (var component in root.Components)
+        {
+            if (component is TextLocalize { Enabled: true, IsRunning: false, Term.Length: > 0 } text && text.Target.Text.Length == 0)
+                text.ShowAhead();
+        }
+
+        foreach (var child in root.Children)
+        {
+            if (child.Active)
+                ShowAhead(child);
+        }
+    }
+
+    void ShowAhead()
+    {
+        if (defaultFontSize <= 0)
+            defaultFontSize = Target.FontSize;
+        OnLocalize(force: true);
+        Refresh();
+        FitFontSize(BestFitWidth, BestFitHeight);
+    }
+
     public void FitFontSize(bool bestFitWidth, bool bestFitHeight) =>
         FitFontSize(bestFitWidth, bestFitHeight, Node.Width, Node.Height);
 
