@@ -123,6 +123,18 @@ public sealed partial class Picture
     /// </summary>
     public void PrefetchLaterAt(float zoom) => PrefetchAt(zoom, isLater: true);
 
+    /// <summary>
+    /// As <see cref="PrefetchAt(float)"/>, for the largest size at which the picture is shown, as the last that one coming
+    /// in growing reaches: first shown at it, it has no larger size drawn in advance, which it would never be shown at.
+    /// </summary>
+    public void PrefetchLargestAt(float zoom)
+    {
+        PrefetchAt(zoom, isLater: false);
+        var index = OctaveFor(zoom) - SmallestOctave;
+        aheads[index]?.Raster.IsLargest = true;
+        rasters[index]?.IsLargest = true;
+    }
+
     void PrefetchAt(float zoom, bool isLater)
     {
         var octave = OctaveFor(zoom);
@@ -244,7 +256,7 @@ public sealed partial class Picture
     /// Has the next size drawn in advance for a picture that grows or shrinks, as one that comes in or goes does, which
     /// is told by its being shown at another size a moment ago: the largest sizes cost the most, and one that passes
     /// through them in a few frames would otherwise have each drawn in the frame that first shows it. Where it stops,
-    /// that drawing is let go with the others that are never shown.
+    /// that drawing is let go with the others that are never shown; at the largest size asked for it, none is made.
     /// </summary>
     void DrawNextSizeAhead(int index, float pixelsPerUnit)
     {
@@ -252,6 +264,8 @@ public sealed partial class Picture
             return;
 
         var next = WasShownLately(0, index) ? index + 1 : WasShownLately(index + 1, rasters.Length) ? index - 1 : -1;
+        if (next > index && rasters[index] is { IsLargest: true })
+            return;
         if (next >= 0 && next < rasters.Length && rasters[next]?.IsKept != true)
             aheads[next] = Draft.Start(this, next, PixelsAt(next + SmallestOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: true);
     }

@@ -33,6 +33,35 @@ public class GrowingPictureTests : StageTest
 
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void APictureThatGrowsToTheLargestSizeAskedForHasNoLargerDrawnInAdvance(bool isLargest, int larger)
+    {
+        const string picture = "fx_ring";
+        using var surface = DrawnAhead.FirstFrame(Canvas);
+        var growing = Ui.Picture(picture).Scaled(0.5f);
+        Canvas.Add(growing);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var drawn = Painter.CachedImages;
+
+        var asked = Assets.Picture(picture)!;
+        if (isLargest)
+            asked.PrefetchLargestAt(1);
+        else
+            asked.PrefetchAt(1);
+        DrawnAhead.DrawUntil(surface, drawn + 1);
+
+        // First shown at the size asked for, on its way from a smaller one, it would have the next drawn in case it grew on.
+        Step();
+        growing.Scale = Vector2.One;
+        Painter.Draw(surface.Canvas, 108, 192);
+        Assert.Equal(larger, Painter.DrawingsToCome);
+
+        DrawnAhead.DrawUntil(surface, drawn + 1 + larger);
+        Painter.Release();
+    }
+
     [Fact]
     public void ASpriteAboutToSwellHasTheSizeThatItSwellsToDrawnInAdvance()
     {

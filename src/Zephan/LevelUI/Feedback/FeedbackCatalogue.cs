@@ -18,7 +18,7 @@ sealed class FeedbackCatalogue : Catalogue
             Add(prefix + GameComboManager.ExcellentTip,
                 () => Praise("Level.Excellent!", MaterialPresetName.Title_Purple, Palette.Violet, 1.1f));
             Add(prefix + GameComboManager.IncredibleTip,
-                () => Praise("Level.Incredible!", MaterialPresetName.Title_Red, Palette.Orange, 1.2f));
+                () => Praise("Level.Incredible!", MaterialPresetName.Title_Red, Palette.Orange, GreatestPraise));
         }
         Add(GameComboManager.BombTip, () => new GameSkillFillTip(SkillPropType.Bomb, "Level.Bomb ready!"));
         Add(GameComboManager.RocketTip, () => new GameSkillFillTip(SkillPropType.Straight_Punch, "Level.Cannon ready!"));
@@ -27,6 +27,9 @@ sealed class FeedbackCatalogue : Catalogue
     }
 
     const float PraiseGlow = 760, PraiseRays = 820;
+
+    /// <summary>The scale of the greatest praise; the least is at its natural size.</summary>
+    internal const float GreatestPraise = 1.2f;
 
     /// <summary>
     /// The pictures of the least praise, at the size each is shown at its natural scale; a spark's is its largest.

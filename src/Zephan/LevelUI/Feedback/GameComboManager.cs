@@ -34,7 +34,9 @@ public sealed class GameComboManager : Component
     /// <summary>
     /// Has the pictures of the least praise drawn in advance at every size that its pop passes through, as a turn
     /// begins: the praise comes in the frame of a large clear, which otherwise drew them itself. Those already drawn are
-    /// not asked for again.
+    /// not asked for again. The size that the greatest praise swells to is the largest that any is shown at: a praise
+    /// that reaches it has no larger one drawn in case it grew on, which went to the GPU in a frame of its own, for
+    /// nothing.
     /// </summary>
     public static void PrefetchPraise()
     {
@@ -42,7 +44,9 @@ public sealed class GameComboManager : Component
         {
             if (Assets.Find<Picture>(name) is not { } picture)
                 continue;
-            for (var zoom = size * Swell / MathF.Max(picture.Size.X, picture.Size.Y); zoom >= Tiniest; zoom /= 2)
+            var swollen = size * Swell / MathF.Max(picture.Size.X, picture.Size.Y);
+            picture.PrefetchLargestAt(swollen * FeedbackCatalogue.GreatestPraise);
+            for (var zoom = swollen; zoom >= Tiniest; zoom /= 2)
                 picture.PrefetchAt(zoom);
         }
     }

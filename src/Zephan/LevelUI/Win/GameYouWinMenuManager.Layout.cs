@@ -15,19 +15,24 @@ partial class GameYouWinMenuManager
 
     /// <summary>
     /// Has the light and the rays drawn in advance at the sizes that they come in at and grow to, the last larger than
-    /// their own.
+    /// their own and the largest they are shown at: the swell that follows stays within its drawing, and a larger one
+    /// drawn in case they grew on cost a frame as it went to the GPU, and its memory, for nothing.
     /// </summary>
     public static void Prefetch()
     {
         foreach (var scale in LightEntrance)
         {
-            PrefetchAt("fx_glow", LightSize * scale);
-            PrefetchAt("fx_rays", RaysSize * scale);
+            PrefetchAt("fx_glow", LightSize * scale, isLargest: scale == LightEntrance[^1]);
+            PrefetchAt("fx_rays", RaysSize * scale, isLargest: scale == LightEntrance[^1]);
         }
 
-        static void PrefetchAt(string name, float size)
+        static void PrefetchAt(string name, float size, bool isLargest)
         {
-            if (Assets.Find<Picture>(name) is { } picture)
+            if (Assets.Find<Picture>(name) is not { } picture)
+                return;
+            if (isLargest)
+                picture.PrefetchLargestAt(size / picture.Size.X);
+            else
                 picture.PrefetchAt(size / picture.Size.X);
         }
     }
