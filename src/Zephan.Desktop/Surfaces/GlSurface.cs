@@ -72,7 +72,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
 
         // Under X11 the loader answers every name, also those of an EGL that is not there.
         var isX11 = SDL_GetCurrentVideoDriver() == "x11";
-        using var functions = GRGlInterface.Create(name => isX11 && name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(name => isX11 && name.StartsWith("egl") ? 0 : GlFunctions.Find(name, static name => SDL_GL_GetProcAddress(name)));
         if (functions is null || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
