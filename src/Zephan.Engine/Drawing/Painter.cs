@@ -102,7 +102,7 @@ public static class Painter
     /// <summary>Fills a canvas of that many pixels with the screen, and with bars where the shapes differ.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
-        Sweep(width, height);
+        Sweep(width, height, canvas);
         Picture.KeepDrawn();
         Layout.ArrangeStale();
         Order.Collect();
@@ -118,7 +118,7 @@ public static class Painter
     /// </summary>
     public static bool Redraw(SKCanvas canvas, int width, int height, bool everything)
     {
-        Sweep(width, height);
+        Sweep(width, height, canvas);
         Picture.KeepDrawn();
         Layout.ArrangeStale();
         Order.Collect();
@@ -361,12 +361,17 @@ public static class Painter
     static (Matrix3x2 World, float Alpha) Held(in Changes.Look look, in Matrix3x2 world, in Matrix3x2 view) =>
         look.ToPixels == world * view || !Matrix3x2.Invert(view, out var fromPixels) ? (world, look.Alpha) : (look.ToPixels * fromPixels, look.Alpha);
 
-    /// <summary>Lets go of the drawn images that have not been shown for long, and of all when the scale changes.</summary>
-    static void Sweep(int width, int height)
+    /// <summary>
+    /// Lets go of the drawn images that have not been shown for long, or beyond their budget, and of all when the scale
+    /// changes; and, on the GPU, of their textures.
+    /// </summary>
+    static void Sweep(int width, int height, SKCanvas canvas)
     {
         var pixelsPerUnit = Views(width, height).PixelsPerUnit;
         Raster.Sweep(everything: pixelsPerUnit != Brush.PixelsPerUnit);
         Raster.PixelsPerUnit = pixelsPerUnit;
+        if (canvas.Context is GRContext gpu)
+            Raster.FreeReleased(gpu);
     }
 
     /// <summary>Where the screen lies on a canvas of that many pixels, and the matrices from the world to them.</summary>

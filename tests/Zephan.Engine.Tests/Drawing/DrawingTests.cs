@@ -267,6 +267,42 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void BeyondTheBudgetTheDrawingsShownLongestAgoGoFirstAndThoseJustShownStay()
+    {
+        Painter.Release();
+
+        // Four of them fill the budget; the last is drawn in advance and never shown, which the budget does not count.
+        var side = (int)Math.Sqrt(Raster.Budget / 4 / sizeof(uint));
+        var drawings = Enumerable.Range(0, 6).Select(_ => new Raster(SKImage.Create(new SKImageInfo(side, side)))).ToArray();
+        foreach (var drawing in drawings[..4])
+        {
+            drawing.Use(gpu: null);
+            Step(10);
+        }
+
+        Raster.Sweep(everything: false);
+        Assert.Equal(Raster.Budget, Raster.Bytes);
+
+        Step(Raster.ShownFrames);
+        drawings[4].Use(gpu: null);
+        Raster.Sweep(everything: false);
+        Assert.Equal([false, true, true, true, true, true], drawings.Select(drawing => drawing.IsKept));
+        Assert.Equal(Raster.Budget, Raster.Bytes);
+
+        // All shown a moment ago, they stay over the budget.
+        var again = new Raster(SKImage.Create(new SKImageInfo(side, side)));
+        foreach (var drawing in drawings[1..5].Append(again))
+            drawing.Use(gpu: null);
+        Step(Raster.ShownFrames);
+        Raster.Sweep(everything: false);
+        Assert.True(again.IsKept && drawings[1..].All(drawing => drawing.IsKept));
+        Assert.Equal(Raster.Budget * 5 / 4, Raster.Bytes);
+
+        Painter.Release();
+        Assert.Equal(0, Raster.Bytes);
+    }
+
+    [Fact]
     public void DrawingsMadeInAdvanceComeInTheFramesThatFollowWithoutAllocatingThere()
     {
         // Of no size drawn yet.
