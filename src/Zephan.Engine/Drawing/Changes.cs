@@ -226,7 +226,11 @@ sealed class Changes
     /// gone further or waited long enough, unless what is drawn again touches it. Where not, as while a finger is down
     /// and what it moves must follow it, only a gentle fade waits, such as that of a star twinkling behind an aim.
     /// </summary>
-    public bool Find(DrawOrder order, in Matrix3x2 interfaceView, in Matrix3x2 boardView, SKSizeI canvas, bool everything, bool mayWait = true)
+    /// <param name="stillPlaces">
+    /// How many places at the start of the order a kept picture of what stands still holds, which a picture beneath a
+    /// darkening veil need not hold again to be worth keeping.
+    /// </param>
+    public bool Find(DrawOrder order, in Matrix3x2 interfaceView, in Matrix3x2 boardView, SKSizeI canvas, bool everything, bool mayWait = true, int stillPlaces = 0)
     {
         var screen = SKRect.Create(canvas.Width, canvas.Height);
         everything |= canvas != canvasSize;
@@ -307,7 +311,7 @@ sealed class Changes
         // Beneath one that darkens, the picture is kept without it, and the veil drawn over the picture.
         var (last, lastThrough) = LastVeilOver(screen);
         var withoutVeil = !everything && last > 0 && lastThrough is > 0 and <= DarkeningThrough
-            && foundNow[last].Darkens && IsWorthKeepingBeneath(last, screen);
+            && foundNow[last].Darkens && IsWorthKeepingBeneath(last, screen, from: stillPlaces);
         if (withoutVeil)
             veiledAt = last;
         else if (veiledAt >= 0 && (everything || veiledThrough == 0 || !foundNow[veiledAt].StandsStill || !IsWorthKeepingBeneath(veiledAt, screen)))
@@ -597,13 +601,13 @@ sealed class Changes
     }
 
     /// <summary>
-    /// Whether what lies beneath a veil at that place covers the screen more often than copying a picture of it costs,
-    /// as a level does beneath a popup's dim, and not only a backdrop.
+    /// Whether what lies beneath a veil at that place, from <paramref name="from"/> on, covers the screen more often than
+    /// copying a picture of it costs, as a level does beneath a popup's dim, and not only a backdrop.
     /// </summary>
-    bool IsWorthKeepingBeneath(int veiledAt, SKRect screen)
+    bool IsWorthKeepingBeneath(int veiledAt, SKRect screen, int from = 0)
     {
         var area = 0f;
-        for (var i = 0; i < veiledAt; i++)
+        for (var i = from; i < veiledAt; i++)
             area += Area(boxes[i]);
         return area >= LeastLayersBeneath * Area(screen);
     }

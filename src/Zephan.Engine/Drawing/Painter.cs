@@ -130,7 +130,7 @@ public static class Painter
         Order.Collect();
         var (_, _, interfaceView, boardView) = Views(width, height);
         var pixels = new SKSizeI(width, height);
-        var isChanged = Changes.Find(Order, interfaceView, boardView, pixels, everything, mayWait: !Pointer.IsDown);
+        var isChanged = Changes.Find(Order, interfaceView, boardView, pixels, everything, mayWait: !Pointer.IsDown, stillPlaces: Still.Count);
         Still.Follow(Order, Changes);
         if ((!isChanged || (Order.Count < FewGraphics && !Pointer.IsDown)) && canvas.Context is GRContext gpu)
             Raster.PutAheadOn(gpu);

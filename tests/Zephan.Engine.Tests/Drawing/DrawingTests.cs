@@ -1196,6 +1196,9 @@ public class DrawingTests : StageTest
             Step();
             Painter.Redraw(kept.Canvas, 108, 192, everything: false);
             Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+            // What lies beneath the darkening dim is all in the kept picture of what stands still, and is not kept twice.
+            Assert.Equal(0, Painter.PlacesBeneath);
         }
 
         Assert.True(Painter.StillPlaces > 0);
