@@ -105,6 +105,10 @@ sealed class Changes
     // beneath the veil is drawn as it was before.
     bool mayRest = true;
 
+    // Whether what the screen draws again touches what waits beneath the kept picture's veil, as it would were the screen
+    // drawn without that picture: while the veil darkens over it, and as it joins it.
+    bool isTouchedThroughScreen;
+
     // The frame in which that picture was last drawn again where something beneath the veil had changed.
     int? drawnBeneath;
 
@@ -321,6 +325,7 @@ sealed class Changes
         var keptUntil = withoutVeil ? veiledAt - 1 : veiledAt;
         isSplit = veiledAt >= 0 && keptBeneath == foundNow[veiledAt].Graphic && (isKeptWithoutVeil || !withoutVeil);
         var joins = isSplit && isKeptWithoutVeil && !withoutVeil;
+        isTouchedThroughScreen = withoutVeil || joins;
         mayRest &= !joins;
         var rests = Rests = isSplit && !withoutVeil && mayRest && RestsBeneath(foundNow, keptUntil, veiledThrough);
         held.Clear();
@@ -664,7 +669,7 @@ sealed class Changes
     void DrawAlsoWhatIsTouched(int veiledAt, bool isBeneathSettled = false)
     {
         var found = CollectionsMarshal.AsSpan(this.found);
-        var settled = isBeneathSettled && isSplit ? beneathChanges : -1;
+        var settled = isBeneathSettled && isSplit && !isTouchedThroughScreen ? beneathChanges : -1;
         for (var isTouched = true; isTouched;)
         {
             isTouched = false;
@@ -675,7 +680,7 @@ sealed class Changes
                 if (isBeneath && settled == beneathChanges)
                     continue;
 
-                var drawn = isSplit && isBeneath ? beneathRectangles : rectangles;
+                var drawn = isSplit && isBeneath && !isTouchedThroughScreen ? beneathRectangles : rectangles;
                 if (!waiting.IsDue && !waiting.IsHeld && waiting.Change >= Sliver && (Touches(drawn, waiting.Look) || Touches(drawn, waiting.Was)))
                 {
                     waiting.IsDue = isTouched = true;

@@ -1018,7 +1018,8 @@ public class DrawingTests : StageTest
     /// <summary>
     /// A popup's dim that comes over a level darkens for a few frames: from the second on, what lies beneath it is kept
     /// as a picture without it, drawn again only where it changes, and the dim drawn over it; once the dim stands still,
-    /// it is drawn into the picture, which is not made anew. Every frame comes out as a whole drawing.
+    /// it is drawn into the picture, which is not made anew. Every frame comes out as a whole drawing, what moves a
+    /// little beneath it included, as the screen drawn whole draws it.
     /// </summary>
     [Fact]
     public void WhatLiesBeneathADimThatDarkensIsKeptWithoutItAndTheDimJoinsThePictureOnceItStandsStill()
@@ -1030,12 +1031,14 @@ public class DrawingTests : StageTest
             Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
             Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
             spark,
-            Ui.Picture("logo").Sized(300, 120).At(100, -300),
+            Ui.Picture("logo", out var cloud).Sized(300, 120).At(100, -300),
             dim,
             Ui.Picture("app_icon", out var glow).Sized(1300, 1300).At(0, 200).Faded(0.3f));
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
         Painter.Redraw(kept.Canvas, 108, 192, everything: true);
         var (surfaces, screen) = (Painter.SurfacesBeneath, 108L * 192);
+
+        // A cloud drifts by less than a pixel a frame while the dim lets enough through that it is not held.
         Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699), Color.Hex(0x3399ff)];
         for (var frame = 0; frame < 14; frame++)
         {
@@ -1043,6 +1046,8 @@ public class DrawingTests : StageTest
             dim.Active = true;
             dim.Alpha = MathF.Min(0.7f + (0.3f * frame / 8), 1);
             spark.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 4];
+            if (frame is >= 1 and <= 3)
+                cloud.Node.Position += new Vector2(4, 0);
             glow.Node.Rotation += 4;
             Step();
             Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
