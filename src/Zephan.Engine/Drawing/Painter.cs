@@ -136,6 +136,7 @@ public static class Painter
             Raster.PutAheadOn(gpu);
         if (!isChanged)
         {
+            Beneath.MakeAhead(canvas, pixels);
             StillCollection.Collect();
             return false;
         }
