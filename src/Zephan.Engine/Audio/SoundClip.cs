@@ -5,6 +5,7 @@ namespace Zephan.Engine;
 /// <summary>A sound. Its length is known at once; its samples are made on another thread when it is first heard.</summary>
 public sealed partial class SoundClip
 {
+    static int synthesising;
     readonly Recipe recipe;
     Task<Samples>? samples;
 
@@ -24,11 +25,31 @@ public sealed partial class SoundClip
     /// Starts the synthesis unless it has begun. Each sample holds left and right. A tune takes a second or two of a core,
     /// which it yields to the threads that draw, on a thread of its own.
     /// </summary>
-    public Task<Samples> Synthesise() => samples ??= Task.Factory.StartNew(() =>
+    public Task<Samples> Synthesise()
     {
-        Yield();
-        return Synthesiser.Render(recipe);
-    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        if (samples is not null)
+            return samples;
+
+        Interlocked.Increment(ref synthesising);
+        return samples = Task.Factory.StartNew(() =>
+        {
+            try
+            {
+                Yield();
+                return Synthesiser.Render(recipe);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref synthesising);
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// How many sounds are being synthesised now. A tune begun as a screen opens takes a core for a second or two after
+    /// it, which whoever times that screen's frames waits for.
+    /// </summary>
+    public static int Synthesising => Volatile.Read(ref synthesising);
 
     static void Yield()
     {

@@ -62,6 +62,12 @@ sealed class Changes
     // the screen.
     const float DimmestThrough = 0.125f;
 
+    // Beneath a veil over the whole screen that darkens where it stands and lets through no more than this, as a popup's
+    // dim does as it comes, what lies beneath it is kept as a picture without the veil, which is drawn over the picture
+    // in each frame, and into it once it stands still: the screen was drawn whole in each frame of the fade, and the
+    // picture with the veil made anew where it ended.
+    const float DarkeningThrough = 0.5f;
+
     readonly List<SKRect> rectangles = [], boxes = [], beneathRectangles = [];
     readonly List<Look> looks = [];
     readonly List<bool> dueOfItself = [], held = [];
@@ -89,8 +95,19 @@ sealed class Changes
     Dictionary<Graphic, Look> shown = new(ReferenceEqualityComparer.Instance), showing = new(ReferenceEqualityComparer.Instance);
     SKSizeI canvasSize;
 
-    // The veil whose picture of what lies beneath it, itself included, was drawn in the last frame, and is kept.
+    // The veil whose picture of what lies beneath it, itself included unless it was darkening, was drawn in the last
+    // frame, and is kept.
     Graphic? keptBeneath;
+    bool isKeptWithoutVeil;
+
+    // Whether what changes beneath the kept picture's veil may wait: not after a veil has joined its picture until a frame
+    // draws most of the screen, in which a picture would have been made had it not been kept, so that what changes
+    // beneath the veil is drawn as it was before.
+    bool mayRest = true;
+
+    // Whether what the screen draws again touches what waits beneath the kept picture's veil, as it would were the screen
+    // drawn without that picture: while the veil darkens over it, and as it joins it.
+    bool isTouchedThroughScreen;
 
     // The frame in which that picture was last drawn again where something beneath the veil had changed.
     int? drawnBeneath;
@@ -119,6 +136,13 @@ sealed class Changes
     public int Beneath { get; private set; } = -1;
 
     /// <summary>
+    /// Whether the veil just after <see cref="Beneath"/> in the order, kept out of the picture while it darkened, stands
+    /// still now and joins it at <see cref="Beneath"/>: the picture is drawn again within <see cref="BeneathRectangles"/>
+    /// without it, and then the veil over all of it.
+    /// </summary>
+    public bool JoinsBeneath { get; private set; }
+
+    /// <summary>
     /// Where the picture beneath the veil at <see cref="Beneath"/> is to be drawn again: all of it where it is made
     /// anew, or where what lies beneath the veil has changed. They lie within the <see cref="Rectangles"/>.
     /// </summary>
@@ -133,7 +157,7 @@ sealed class Changes
     /// <summary>Says that the picture beneath the veil could not be drawn, so that the next is drawn whole.</summary>
     public void LoseBeneath()
     {
-        (keptBeneath, Beneath) = (null, -1);
+        (keptBeneath, Beneath, JoinsBeneath) = (null, -1, false);
         Forget();
     }
 
@@ -206,7 +230,11 @@ sealed class Changes
     /// gone further or waited long enough, unless what is drawn again touches it. Where not, as while a finger is down
     /// and what it moves must follow it, only a gentle fade waits, such as that of a star twinkling behind an aim.
     /// </summary>
-    public bool Find(DrawOrder order, in Matrix3x2 interfaceView, in Matrix3x2 boardView, SKSizeI canvas, bool everything, bool mayWait = true)
+    /// <param name="stillPlaces">
+    /// How many places at the start of the order a kept picture of what stands still holds, which a picture beneath a
+    /// darkening veil need not hold again to be worth keeping.
+    /// </param>
+    public bool Find(DrawOrder order, in Matrix3x2 interfaceView, in Matrix3x2 boardView, SKSizeI canvas, bool everything, bool mayWait = true, int stillPlaces = 0)
     {
         var screen = SKRect.Create(canvas.Width, canvas.Height);
         everything |= canvas != canvasSize;
@@ -284,10 +312,22 @@ sealed class Changes
         // draws most of the screen anyway. One that is drawn again where it stands, as when what lies just beneath it
         // comes or goes, is drawn again in the picture. Beneath a solid one, nothing shows: the screen is drawn from the
         // veil, a fill that costs less than copying a picture of it, which took a surface of its own.
-        if (veiledAt >= 0 && (everything || veiledThrough == 0 || !foundNow[veiledAt].StandsStill || !IsWorthKeepingBeneath(veiledAt, screen)))
+        // Beneath one that darkens, the picture is kept without it, and the veil drawn over the picture.
+        var (last, lastThrough) = LastVeilOver(screen);
+        var withoutVeil = !everything && last > 0 && lastThrough is > 0 and <= DarkeningThrough
+            && foundNow[last].Darkens && IsWorthKeepingBeneath(last, screen, from: stillPlaces);
+        if (withoutVeil)
+            veiledAt = last;
+        else if (veiledAt >= 0 && (everything || veiledThrough == 0 || !foundNow[veiledAt].StandsStill || !IsWorthKeepingBeneath(veiledAt, screen)))
             veiledAt = -1;
-        isSplit = veiledAt >= 0 && keptBeneath == foundNow[veiledAt].Graphic;
-        var rests = Rests = isSplit && RestsBeneath(foundNow, veiledAt, veiledThrough);
+
+        // The last place in the order that the picture holds; those after it are drawn over it on the screen.
+        var keptUntil = withoutVeil ? veiledAt - 1 : veiledAt;
+        isSplit = veiledAt >= 0 && keptBeneath == foundNow[veiledAt].Graphic && (isKeptWithoutVeil || !withoutVeil);
+        var joins = isSplit && isKeptWithoutVeil && !withoutVeil;
+        isTouchedThroughScreen = withoutVeil || joins;
+        mayRest &= !joins;
+        var rests = Rests = isSplit && !withoutVeil && mayRest && RestsBeneath(foundNow, keptUntil, veiledThrough);
         held.Clear();
         for (var i = 0; i < foundNow.Length; i++)
             held.Add(false);
@@ -295,7 +335,7 @@ sealed class Changes
         {
             // One that has gone from beneath the kept picture to above it, or the other way, is drawn again in both.
             ref var one = ref foundNow[i];
-            one.IsDue |= isSplit && one.Was.IsBeneath != (i <= veiledAt);
+            one.IsDue |= isSplit && one.Was.IsBeneath != (i <= keptUntil) && !(joins && i == veiledAt);
             if (!one.IsDue && i < holdsBefore && !float.IsInfinity(one.Change) && one.Graphic is { Drift: 0, IsInPieces: false })
             {
                 // Held as it was: placed, faded and reaching as when it was last drawn.
@@ -310,7 +350,7 @@ sealed class Changes
             }
 
             // Kept as the picture shows it, to be drawn again in the next frame.
-            if (rests && i <= veiledAt)
+            if (rests && i <= keptUntil)
                 one.IsDue = false;
             isAnyDue |= one.IsDue;
         }
@@ -327,7 +367,7 @@ sealed class Changes
             found.Clear();
 
             // Nothing is drawn, so a picture kept beneath the veil stays as it is shown.
-            Beneath = -1;
+            (Beneath, JoinsBeneath) = (-1, false);
             beneathPixels.Clear();
             return false;
         }
@@ -338,7 +378,7 @@ sealed class Changes
         {
             ref readonly var due = ref foundNow[i];
             if (due.IsDue)
-                Add(due, i <= veiledAt);
+                Add(due, i <= keptUntil);
             shown.Remove(due.Graphic);
         }
 
@@ -359,14 +399,14 @@ sealed class Changes
                 Release(spare);
         }
 
-        DrawAlsoWhatIsTouched(veiledAt);
+        DrawAlsoWhatIsTouched(keptUntil);
         if (isSplit && IsMostOf(beneathRectangles, screen))
         {
             // What changes beneath the veil takes most of it: the picture is made anew, and with it the screen.
             isSplit = false;
             rectangles.Clear();
             rectangles.Add(screen);
-            DrawAlsoWhatIsTouched(veiledAt);
+            DrawAlsoWhatIsTouched(keptUntil);
         }
 
         if (IsMostOf(rectangles, screen))
@@ -374,7 +414,7 @@ sealed class Changes
             // What waits anywhere is then touched, and drawn as it is now: beneath a kept picture, only what waits above it.
             rectangles.Clear();
             rectangles.Add(screen);
-            DrawAlsoWhatIsTouched(veiledAt, isBeneathSettled: true);
+            DrawAlsoWhatIsTouched(keptUntil, isBeneathSettled: true);
         }
 
         // Where it is not kept, the picture beneath the veil is made in a frame that draws most of the screen anyway.
@@ -384,12 +424,14 @@ sealed class Changes
             isSplit = true;
             beneathRectangles.Clear();
             beneathRectangles.Add(screen);
-            DrawAlsoWhatIsTouched(veiledAt);
+            DrawAlsoWhatIsTouched(keptUntil);
         }
         else if (!isSplit)
-            veiledAt = -1;
+            (veiledAt, keptUntil) = (-1, -1);
 
-        (Beneath, keptBeneath) = veiledAt >= 0 ? (veiledAt, foundNow[veiledAt].Graphic) : (-1, null);
+        JoinsBeneath = joins && isSplit;
+        mayRest |= everything || Share(rectangles, screen) >= MostOfTheScreen;
+        (Beneath, keptBeneath, isKeptWithoutVeil) = veiledAt >= 0 ? (keptUntil, foundNow[veiledAt].Graphic, withoutVeil) : (-1, null, false);
         shown.Clear();
         shownParts.Clear();
         for (var i = 0; i < foundNow.Length; i++)
@@ -397,7 +439,7 @@ sealed class Changes
             // One not drawn again is shown as it was, which the picture keeps.
             ref readonly var one = ref foundNow[i];
             var (kept, spare) = one.IsDue ? (one.Look, one.Was) : (one.Was, one.Look);
-            showing[one.Graphic] = kept with { IsBeneath = i <= veiledAt, Place = i };
+            showing[one.Graphic] = kept with { IsBeneath = i <= keptUntil, Place = i };
             shownParts.Add(kept.Parts);
             Spare(one.Graphic, spare.Parts);
         }
@@ -550,14 +592,27 @@ sealed class Changes
         return through <= HoldingThrough ? (place, through) : (-1, through);
     }
 
+    /// <summary>The place in the order of the last veil over the whole screen, and the share that it lets through; -1 where none is.</summary>
+    (int Place, float Through) LastVeilOver(SKRect screen)
+    {
+        for (var i = veilCount - 1; i >= 0; i--)
+        {
+            ref readonly var veil = ref veils[i];
+            if (veil.Pixels.Contains(screen))
+                return (veil.Place, veil.Through);
+        }
+
+        return (-1, 1);
+    }
+
     /// <summary>
-    /// Whether what lies beneath a veil at that place covers the screen more often than copying a picture of it costs,
-    /// as a level does beneath a popup's dim, and not only a backdrop.
+    /// Whether what lies beneath a veil at that place, from <paramref name="from"/> on, covers the screen more often than
+    /// copying a picture of it costs, as a level does beneath a popup's dim, and not only a backdrop.
     /// </summary>
-    bool IsWorthKeepingBeneath(int veiledAt, SKRect screen)
+    bool IsWorthKeepingBeneath(int veiledAt, SKRect screen, int from = 0)
     {
         var area = 0f;
-        for (var i = 0; i < veiledAt; i++)
+        for (var i = from; i < veiledAt; i++)
             area += Area(boxes[i]);
         return area >= LeastLayersBeneath * Area(screen);
     }
@@ -614,7 +669,7 @@ sealed class Changes
     void DrawAlsoWhatIsTouched(int veiledAt, bool isBeneathSettled = false)
     {
         var found = CollectionsMarshal.AsSpan(this.found);
-        var settled = isBeneathSettled && isSplit ? beneathChanges : -1;
+        var settled = isBeneathSettled && isSplit && !isTouchedThroughScreen ? beneathChanges : -1;
         for (var isTouched = true; isTouched;)
         {
             isTouched = false;
@@ -625,7 +680,7 @@ sealed class Changes
                 if (isBeneath && settled == beneathChanges)
                     continue;
 
-                var drawn = isSplit && isBeneath ? beneathRectangles : rectangles;
+                var drawn = isSplit && isBeneath && !isTouchedThroughScreen ? beneathRectangles : rectangles;
                 if (!waiting.IsDue && !waiting.IsHeld && waiting.Change >= Sliver && (Touches(drawn, waiting.Look) || Touches(drawn, waiting.Was)))
                 {
                     waiting.IsDue = isTouched = true;
@@ -883,6 +938,9 @@ sealed class Changes
 
         /// <summary>Whether it was shown before and covers the same pixels as then, as much faded, whatever else has changed.</summary>
         public readonly bool StandsStill => !IsNew && Was.ToPixels == Look.ToPixels && Was.Alpha == Look.Alpha && Was.Pixels == Look.Pixels;
+
+        /// <summary>Whether it was shown before where it is now, as it looks now but less opaque.</summary>
+        public readonly bool Darkens => !IsNew && !float.IsInfinity(Change) && Was.ToPixels == Look.ToPixels && Was.Alpha < Look.Alpha && Was.Pixels == Look.Pixels;
     }
 
     /// <summary>A fill at that place in the order over those pixels, and the share of what lies behind that shows through it.</summary>

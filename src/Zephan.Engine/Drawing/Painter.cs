@@ -61,6 +61,12 @@ public static class Painter
     /// <summary>How many places of the order the last redraw copied from the picture of such a group; none where it kept none.</summary>
     internal static int PlacesInGroup => Group.IsReady ? Group.End - Group.Start : 0;
 
+    /// <summary>
+    /// How many pixels the last redraw drew again in the kept picture beneath such a veil, and whether the veil, kept out
+    /// of the picture while it darkened, joined it then.
+    /// </summary>
+    internal static (long Pixels, bool Joined) LastBeneath { get; private set; }
+
     /// <summary>Whether the last redraw left what had changed beneath such a veil for the next.</summary>
     internal static bool RestedBeneath => Changes.Rests;
 
@@ -102,7 +108,7 @@ public static class Painter
     /// <summary>Fills a canvas of that many pixels with the screen, and with bars where the shapes differ.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
-        Sweep(width, height);
+        Sweep(width, height, canvas);
         Picture.KeepDrawn();
         Layout.ArrangeStale();
         Order.Collect();
@@ -118,18 +124,19 @@ public static class Painter
     /// </summary>
     public static bool Redraw(SKCanvas canvas, int width, int height, bool everything)
     {
-        Sweep(width, height);
+        Sweep(width, height, canvas);
         Picture.KeepDrawn();
         Layout.ArrangeStale();
         Order.Collect();
         var (_, _, interfaceView, boardView) = Views(width, height);
         var pixels = new SKSizeI(width, height);
-        var isChanged = Changes.Find(Order, interfaceView, boardView, pixels, everything, mayWait: !Pointer.IsDown);
+        var isChanged = Changes.Find(Order, interfaceView, boardView, pixels, everything, mayWait: !Pointer.IsDown, stillPlaces: Still.Count);
         Still.Follow(Order, Changes);
         if ((!isChanged || (Order.Count < FewGraphics && !Pointer.IsDown)) && canvas.Context is GRContext gpu)
             Raster.PutAheadOn(gpu);
         if (!isChanged)
         {
+            Beneath.MakeAhead(canvas, pixels);
             StillCollection.Collect();
             return false;
         }
@@ -184,12 +191,14 @@ public static class Painter
     }
 
     /// <summary>
-    /// Draws the kept picture of what lies beneath a dark veil again where that has changed, and says the veil's place
-    /// in the order; lets go of the picture, and says -1, where none is kept in this frame.
+    /// Draws the kept picture of what lies beneath a dark veil again where that has changed, and says the place in the
+    /// order of the last graphic that it holds, the veil's unless the veil darkens and is drawn over it; lets go of the
+    /// picture, and says -1, where none is kept in this frame.
     /// </summary>
     static int DrawBeneath(SKCanvas canvas, SKSizeI pixels)
     {
         var veiledAt = Changes.Beneath;
+        LastBeneath = (0, false);
         if (veiledAt < 0)
         {
             Beneath.Drop();
@@ -203,27 +212,35 @@ public static class Painter
             return -1;
         }
 
-        // The picture of what stands still helps where it holds no more than what lies beneath the veil.
+        // The picture of what stands still helps where it holds no more than what lies beneath the veil. A veil that
+        // joins the picture is drawn over all of it once what lies beneath it has been drawn again.
         var isStillBeneath = Still.Count <= veiledAt + 1;
+        var until = Changes.JoinsBeneath ? veiledAt : veiledAt + 1;
         foreach (var rectangle in Changes.BeneathRectangles)
         {
             var whole = beneath.Save();
             beneath.ClipRect(rectangle);
             var isStill = isStillBeneath && Still.Holds(rectangle);
-            var solid = SolidOver(rectangle, pixels.Width, pixels.Height, isStill ? Still.Count : 0, veiledAt + 1);
+            var solid = SolidOver(rectangle, pixels.Width, pixels.Height, isStill ? Still.Count : 0, until);
             if (solid > 0)
-                Paint(beneath, pixels.Width, pixels.Height, rectangle, asShown: true, from: solid, until: veiledAt + 1);
+                Paint(beneath, pixels.Width, pixels.Height, rectangle, asShown: true, from: solid, until: until);
             else if (isStill)
             {
                 Still.DrawOn(beneath);
-                Paint(beneath, pixels.Width, pixels.Height, rectangle, Layers.OverStill, asShown: true, until: veiledAt + 1);
+                Paint(beneath, pixels.Width, pixels.Height, rectangle, Layers.OverStill, asShown: true, until: until);
             }
             else
-                Paint(beneath, pixels.Width, pixels.Height, rectangle, asShown: true, until: veiledAt + 1);
+                Paint(beneath, pixels.Width, pixels.Height, rectangle, asShown: true, until: until);
 
             beneath.RestoreToCount(whole);
         }
 
+        if (Changes.JoinsBeneath)
+            Paint(beneath, pixels.Width, pixels.Height, asShown: true, from: veiledAt, until: veiledAt + 1);
+        var area = 0L;
+        foreach (var rectangle in Changes.BeneathRectangles)
+            area += (long)rectangle.Width * rectangle.Height;
+        LastBeneath = (area, Changes.JoinsBeneath);
         return veiledAt;
     }
 
@@ -361,12 +378,17 @@ public static class Painter
     static (Matrix3x2 World, float Alpha) Held(in Changes.Look look, in Matrix3x2 world, in Matrix3x2 view) =>
         look.ToPixels == world * view || !Matrix3x2.Invert(view, out var fromPixels) ? (world, look.Alpha) : (look.ToPixels * fromPixels, look.Alpha);
 
-    /// <summary>Lets go of the drawn images that have not been shown for long, and of all when the scale changes.</summary>
-    static void Sweep(int width, int height)
+    /// <summary>
+    /// Lets go of the drawn images that have not been shown for long, or beyond their budget, and of all when the scale
+    /// changes; and, on the GPU, of their textures.
+    /// </summary>
+    static void Sweep(int width, int height, SKCanvas canvas)
     {
         var pixelsPerUnit = Views(width, height).PixelsPerUnit;
         Raster.Sweep(everything: pixelsPerUnit != Brush.PixelsPerUnit);
         Raster.PixelsPerUnit = pixelsPerUnit;
+        if (canvas.Context is GRContext gpu)
+            Raster.FreeReleased(gpu);
     }
 
     /// <summary>Where the screen lies on a canvas of that many pixels, and the matrices from the world to them.</summary>

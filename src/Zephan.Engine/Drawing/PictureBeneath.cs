@@ -35,6 +35,25 @@ sealed class PictureBeneath
         return picture?.Canvas;
     }
 
+    /// <summary>
+    /// Makes what a picture for a canvas like that one on the GPU, of that many pixels, is to be drawn on, where nothing
+    /// is kept for it yet: in a frame that draws nothing, rather than in the one that first keeps a picture, which drew
+    /// all that lay beneath the veil and took milliseconds more on a surface new to the driver.
+    /// </summary>
+    public void MakeAhead(SKCanvas like, SKSizeI pixels)
+    {
+        if (picture is not null || spare is not null || like.Context is not GRContext gpu)
+            return;
+
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if ((spare = SKSurface.Create(gpu, false, info)) is null)
+            return;
+
+        spare.Canvas.Clear(SKColors.Transparent);
+        size = pixels;
+        Made++;
+    }
+
     /// <summary>Copies the picture onto the canvas, within its clip.</summary>
     public void DrawOn(SKCanvas canvas)
     {

@@ -6,11 +6,30 @@ namespace Zephan.Engine;
 
 /// <summary>
 /// A drawn picture or text, kept for as long as it is shown now and then. Once drawn on the GPU it lives there alone,
-/// unless a canvas on the CPU draws it too, which then takes a copy of its own.
+/// unless a canvas on the CPU draws it too, which then takes a copy of its own. Beyond a budget, those shown longest
+/// ago go sooner.
 /// </summary>
 sealed class Raster
 {
     const int KeepFrames = 20 * Time.StepsPerSecond;
+
+    /// <summary>
+    /// The pixels that the drawings once shown may hold together, on the GPU or not, before those shown longest ago are
+    /// let go ahead of their time; those drawn in advance and not yet shown wait for a screen a tap away, and are not
+    /// counted. A GPU that draws in software keeps its textures in the program's own memory, where the pictures of the
+    /// map, a level, its win and the screens between, each kept for its twenty seconds, came to some thirty megabytes,
+    /// of which the screen showed a third.
+    /// </summary>
+    internal const long Budget = 16L << 20;
+
+    /// <summary>A drawing shown within so many frames stays, whatever the budget: it is on the screen, or was a moment ago.</summary>
+    internal const int ShownFrames = 2 * Time.StepsPerSecond;
+
+    /// <summary>The pixels that the drawings once shown hold, in bytes.</summary>
+    static long bytes;
+
+    /// <summary>The bytes of the textures let go of since the GPU was last told to free as much.</summary>
+    static long released;
 
     static readonly List<Raster> All = [];
 
@@ -77,20 +96,65 @@ sealed class Raster
 
     public static int Count => All.Count;
 
+    /// <summary>The pixels that the drawings once shown hold, in bytes.</summary>
+    internal static long Bytes => bytes;
+
+    // What this one adds to them.
+    long counted;
+
     /// <summary>The scale of the window when it was last drawn.</summary>
     public static float PixelsPerUnit { get; set; }
 
     /// <summary>Called between drawings, on the drawing thread.</summary>
     public static void Sweep(bool everything)
     {
-        if (!everything && Time.Frame < firstDue)
+        if (!everything && Time.Frame < firstDue && bytes <= Budget)
             return;
 
         All.RemoveAll(everything ? static raster => raster.Drop() : static raster => Time.Frame - raster.LastUsedFrame > KeepFrames && raster.Drop());
+        if (bytes > Budget && LetGoShownLongest())
+            All.RemoveAll(static raster => !raster.IsKept);
         Ahead.RemoveAll(static raster => !raster.IsKept);
         firstDue = int.MaxValue;
         foreach (var raster in All)
             firstDue = Math.Min(firstDue, raster.LastUsedFrame + KeepFrames + 1);
+    }
+
+    /// <summary>
+    /// Lets go of the drawings shown longest ago, and not within the last moments, until the rest fit the budget; says
+    /// whether it let go of any. Those let go of are drawn again if they are shown again, as after their keep.
+    /// </summary>
+    static bool LetGoShownLongest()
+    {
+        var any = false;
+        while (bytes > Budget)
+        {
+            Raster? oldest = null;
+            foreach (var raster in All)
+            {
+                if (raster is { IsKept: true, IsUsed: true } && Time.Frame - raster.LastUsedFrame > ShownFrames && (oldest is null || raster.LastUsedFrame < oldest.LastUsedFrame))
+                    oldest = raster;
+            }
+
+            if (oldest is null)
+                break;
+            any = oldest.Drop();
+        }
+
+        return any;
+    }
+
+    /// <summary>
+    /// Frees on the GPU what the textures let go of held: left to wait for the GPU's own sweep of what it has not used
+    /// for a while, they lay under the drawings that came after them.
+    /// </summary>
+    public static void FreeReleased(GRContext gpu)
+    {
+        if (released == 0)
+            return;
+
+        gpu.PurgeUnlockedResources(released, preferScratchResources: true);
+        released = 0;
     }
 
     /// <summary>
@@ -233,15 +297,20 @@ sealed class Raster
     public SKImage? Use(GRContext? gpu)
     {
         if (!IsUsed)
+        {
             madeFrame = Time.Frame;
+            CountIn(image);
+        }
+
         (LastUsedFrame, IsUsed) = (Time.Frame, true);
         if (image is null)
             return null;
 
         if (gpu is null)
         {
-            if (image.IsTextureBacked)
-                pixels ??= image.ToRasterImage(ensurePixelData: true);
+            if (image.IsTextureBacked && pixels is null)
+                CountIn(pixels = image.ToRasterImage(ensurePixelData: true));
+
             return pixels ?? image;
         }
 
@@ -308,9 +377,20 @@ sealed class Raster
     {
         copying?.Dispose();
         copying = null;
+        if (image is { IsTextureBacked: true })
+            released += BytesOf(image);
+        (bytes, counted) = (bytes - counted, 0);
         image?.Dispose();
         pixels?.Dispose();
         (image, pixels, onGpu) = (null, null, null);
         return true;
     }
+
+    void CountIn(SKImage? shown)
+    {
+        var more = shown is null ? 0 : BytesOf(shown);
+        (bytes, counted) = (bytes + more, counted + more);
+    }
+
+    static long BytesOf(SKImage image) => (long)image.Width * image.Height * image.Info.BytesPerPixel;
 }

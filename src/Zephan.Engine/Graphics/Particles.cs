@@ -82,6 +82,11 @@ public sealed class Particles(Emitter emitter) : Graphic
     public void Emit(int count)
     {
         var (recipe, dice) = (Emitter, Dice.Ornament);
+        // A burst alone comes at once, and its list is made to its size rather than grown by doubling as it is filled, a
+        // copy at each step: a hundred bursts at once at a won level. One that flows, as dust behind a spark, is often
+        // stopped before it has many alive, and grows as they come.
+        if (count > 0 && particles.Capacity == 0 && recipe.Rate == 0)
+            particles.Capacity = Math.Min(Math.Max(count, recipe.Burst), MaxCount);
         for (; count > 0 && particles.Count < MaxCount; count--)
         {
             var heading = Maths.Heading(recipe.Direction.Draw());

@@ -19,6 +19,16 @@ public class SynthesiserTests
     }
 
     [Fact]
+    public async Task ASoundIsCountedAsSynthesisedUntilItsSamplesAreMade()
+    {
+        // Long enough to be still in the making when it is counted; other tests may be making sounds of their own.
+        var making = new SoundClip("long", "sine pitch=220 length=20\nreverb 0.5").Synthesise();
+
+        Assert.True(SoundClip.Synthesising >= 1);
+        Assert.InRange((await making).Length, 20 * Mixer.SampleRate, 25 * Mixer.SampleRate);
+    }
+
+    [Fact]
     public async Task WhatRingsPastTheEndOfALoopIsHeardAtItsStart()
     {
         var samples = await new SoundClip("tune", "loop 1\nsine pitch=110 at=0.9 decay=2").Synthesise();

@@ -267,6 +267,42 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void BeyondTheBudgetTheDrawingsShownLongestAgoGoFirstAndThoseJustShownStay()
+    {
+        Painter.Release();
+
+        // Four of them fill the budget; the last is drawn in advance and never shown, which the budget does not count.
+        var side = (int)Math.Sqrt(Raster.Budget / 4 / sizeof(uint));
+        var drawings = Enumerable.Range(0, 6).Select(_ => new Raster(SKImage.Create(new SKImageInfo(side, side)))).ToArray();
+        foreach (var drawing in drawings[..4])
+        {
+            drawing.Use(gpu: null);
+            Step(10);
+        }
+
+        Raster.Sweep(everything: false);
+        Assert.Equal(Raster.Budget, Raster.Bytes);
+
+        Step(Raster.ShownFrames);
+        drawings[4].Use(gpu: null);
+        Raster.Sweep(everything: false);
+        Assert.Equal([false, true, true, true, true, true], drawings.Select(drawing => drawing.IsKept));
+        Assert.Equal(Raster.Budget, Raster.Bytes);
+
+        // All shown a moment ago, they stay over the budget.
+        var again = new Raster(SKImage.Create(new SKImageInfo(side, side)));
+        foreach (var drawing in drawings[1..5].Append(again))
+            drawing.Use(gpu: null);
+        Step(Raster.ShownFrames);
+        Raster.Sweep(everything: false);
+        Assert.True(again.IsKept && drawings[1..].All(drawing => drawing.IsKept));
+        Assert.Equal(Raster.Budget * 5 / 4, Raster.Bytes);
+
+        Painter.Release();
+        Assert.Equal(0, Raster.Bytes);
+    }
+
+    [Fact]
     public void DrawingsMadeInAdvanceComeInTheFramesThatFollowWithoutAllocatingThere()
     {
         // Of no size drawn yet.
@@ -1015,6 +1051,53 @@ public class DrawingTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A popup's dim that comes over a level darkens for a few frames: from the second on, what lies beneath it is kept
+    /// as a picture without it, drawn again only where it changes, and the dim drawn over it; once the dim stands still,
+    /// it is drawn into the picture, which is not made anew. Every frame comes out as a whole drawing, what moves a
+    /// little beneath it included, as the screen drawn whole draws it.
+    /// </summary>
+    [Fact]
+    public void WhatLiesBeneathADimThatDarkensIsKeptWithoutItAndTheDimJoinsThePictureOnceItStandsStill()
+    {
+        var spark = Ui.Block(Color.Hex(0xffcc00)).Sized(120, 120).At(-300, 500);
+        var dim = Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920).Faded(0.7f);
+        dim.Active = false;
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
+            spark,
+            Ui.Picture("logo", out var cloud).Sized(300, 120).At(100, -300),
+            dim,
+            Ui.Picture("app_icon", out var glow).Sized(1300, 1300).At(0, 200).Faded(0.3f));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        var (surfaces, screen) = (Painter.SurfacesBeneath, 108L * 192);
+
+        // A cloud drifts by less than a pixel a frame while the dim lets enough through that it is not held.
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699), Color.Hex(0x3399ff)];
+        for (var frame = 0; frame < 14; frame++)
+        {
+            // It comes at seven tenths and darkens over eight frames, as a popup's dim does.
+            dim.Active = true;
+            dim.Alpha = MathF.Min(0.7f + (0.3f * frame / 8), 1);
+            spark.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 4];
+            if (frame is >= 1 and <= 3)
+                cloud.Node.Position += new Vector2(4, 0);
+            glow.Node.Rotation += 4;
+            Step();
+            Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+            var (pixels, joined) = Painter.LastBeneath;
+            Assert.Equal(frame switch { 0 => 0, <= 8 => 4, _ => 5 }, Painter.PlacesBeneath);
+            Assert.Equal(frame == 9, joined);
+            Assert.True(frame <= 1 || pixels < screen / 4, $"The picture was drawn again over {pixels} pixels in frame {frame}.");
+            if (!Painter.RestedBeneath)
+                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        }
+
+        Assert.InRange(Painter.SurfacesBeneath, surfaces, surfaces + 1);
+    }
+
     /// <param name="dimmed">Whether it all lies beneath a dark dim, as the foot of a won level does beneath its celebration.</param>
     /// <remarks>Drawn from the picture, a pixel may differ from the screen drawn whole by one level.</remarks>
     [Theory]
@@ -1154,6 +1237,9 @@ public class DrawingTests : StageTest
             Step();
             Painter.Redraw(kept.Canvas, 108, 192, everything: false);
             Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+            // What lies beneath the darkening dim is all in the kept picture of what stands still, and is not kept twice.
+            Assert.Equal(0, Painter.PlacesBeneath);
         }
 
         Assert.True(Painter.StillPlaces > 0);

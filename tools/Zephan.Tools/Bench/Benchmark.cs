@@ -163,8 +163,9 @@ static class Benchmark
 
     /// <summary>
     /// Aiming at a board of 200 rows over aiming at one of 12. Each height is played once before anything is measured, so
-    /// that neither is measured colder than the other. Then the two take turns over rounds that start with the height the
-    /// round before ended with (200 12, 12 200, ...), so that whatever drifts over the run falls on both alike.
+    /// that neither is measured colder than the other, and each is measured once the sounds begun as it opened are made.
+    /// Then the two take turns over rounds that start with the height the round before ended with (200 12, 12 200, ...),
+    /// so that whatever drifts over the run falls on both alike.
     /// </summary>
     static void MeasureHeights(WindowedGames games, Figures figures)
     {
@@ -195,6 +196,11 @@ static class Benchmark
             using var game = games.Start(Setup(MadeLevel));
             Assets.Provide($"{MadeLevel}", MadeLevelText(rows));
             game.EnterLevel();
+
+            // The level's tune is synthesised on a thread of its own as the level opens, for a second or two of a core.
+            // A short board opens sooner than a tall one: timed at once, its frames would share the machine with the
+            // making of the tune, and the tall board's would not.
+            game.WaitUntil(() => SoundClip.Synthesising == 0, seconds: 30);
             return [.. games.Measure(() => Sweep(game))[Warm..].Select(cost => cost.TotalMs)];
         }
     }

@@ -70,6 +70,9 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
         Glows = true,
     };
 
+    /// <summary>The recipes of the shards, one for each picture and count: a hundred bursts at a win share a handful.</summary>
+    static readonly Dictionary<(string Shard, int Count), Emitter> ShardRecipes = [];
+
     Particles ring = null!, flash = null!, droplets = null!, shards = null!;
 
     /// <summary>The address of the burst of a colour; without a colour, the white one.</summary>
@@ -91,6 +94,11 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
         shards.Emit(QuietShards);
     }
 
+    static Emitter ShardsOf(string shard, int count) =>
+        ShardRecipes.TryGetValue((shard, count), out var recipe)
+            ? recipe
+            : ShardRecipes[(shard, count)] = Shards with { Pictures = [shard], Burst = count };
+
     protected override Node Build()
     {
         var pale = Color.Lerp(tint, Color.White, 0.45f);
@@ -98,7 +106,7 @@ public sealed class BallBurst(Color tint, Color shardTint, string shard = "pop_s
             Ui.Particles(Ring, out ring).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder),
             Ui.Particles(Flash, out flash).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 1),
             Ui.Particles(Droplets, out droplets).Tinted(pale).Sorted(SortLayer.Effect, FirstPartOrder + 2),
-            Ui.Particles(Shards with { Pictures = [shard], Burst = shardCount }, out shards).Tinted(shardTint)
+            Ui.Particles(ShardsOf(shard, shardCount), out shards).Tinted(shardTint)
                 .Sorted(SortLayer.Effect, FirstPartOrder + 3),
             Ui.Particles(Glints).Sorted(SortLayer.Effect, FirstPartOrder + 4)));
     }

@@ -58,7 +58,7 @@ public sealed class EnergySpark : Component
         sparks.Sorted(SortLayer.UI, FirstPartOrder + 1);
         (streak, dust) = (trail.Get<Trail>()!, sparks.Get<Particles>()!);
         (usualDust, usualStreakSeconds) = (dust.Emitter, streak.Seconds);
-        crowdDust = usualDust with { Rate = usualDust.Rate / 2 };
+        crowdDust = CrowdDustOf(usualDust);
         var group = Ui.Group(
             trail,
             Ui.Group(
@@ -69,6 +69,14 @@ public sealed class EnergySpark : Component
         (glowing.IsStamped, star.IsStamped) = (true, true);
         return group;
     }
+
+    /// <summary>The dust of a spark among many, half as thick: one recipe for all, as the usual dust is.</summary>
+    static Emitter CrowdDustOf(Emitter usual) =>
+        crowdDusts is { } known && ReferenceEquals(known.Usual, usual)
+            ? known.Crowd
+            : (crowdDusts = (usual, usual with { Rate = usual.Rate / 2 })).Value.Crowd;
+
+    static (Emitter Usual, Emitter Crowd)? crowdDusts;
 
     static void Nudge(Node body)
     {

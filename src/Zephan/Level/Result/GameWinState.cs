@@ -10,8 +10,16 @@ public sealed class GameWinState : GameResultState
 
     const float FallSeconds = 0.3f, BonusCoinSeconds = 0.9f, FairyWinSeconds = 2.6f;
 
+    /// <summary>
+    /// What the win readies for later, done one piece a frame in the quiet frames while the board falls, rather than
+    /// in the win's first frame, which lets the whole board fall and records the win: that frame and the next, which
+    /// drew the celebration's texts, took 5 to 8 ms of game step each. Whatever is left when the steps begin is done then.
+    /// </summary>
+    readonly Queue<Action> readying = [];
+
     TargetBarManager? targetBarManager;
     float waitTime;
+    int enteredFrame;
 
     static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
 
@@ -30,10 +38,11 @@ public sealed class GameWinState : GameResultState
 
         if (Level.TargetType == LevelTargetType.Flee)
             AddShowFairyWinAnimTask();
+        enteredFrame = Time.Frame;
+        readying.Clear();
         if (!SkipsWinAnim)
         {
             GameYouWinMenuManager.Prefetch();
-            GameYouWinMenuManager.BuildAhead();
             AddShowYouWinMenuTask();
         }
         var showsSettlement = !SkipsWinAnim && !IsOpeningLevel(nowLevel);
@@ -50,9 +59,13 @@ public sealed class GameWinState : GameResultState
         AddShowLavaTask(null);
         if (nowLevel > LastOpeningLevel)
         {
-            PrefetchMapBackdrop();
+            Ready(PrefetchMapBackdrop);
             AddPreloadMapBgTask();
         }
+
+        // After the map's backdrop is asked for: the frame after it draws its texts.
+        if (!SkipsWinAnim)
+            Ready(GameYouWinMenuManager.BuildAhead);
         AddShowInterstitialAdTask(Constant.AnalyticsEvent.Show_Interstitial_Success,
             GameManager.Attribution.SendShowSuccessInterstitialEvent);
         AddShowRemovePopupAdsMenuTask();
@@ -63,7 +76,24 @@ public sealed class GameWinState : GameResultState
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
     {
         if (fsm.CurrentStateTime >= waitTime && targetBarManager?.CheckWinAnimComplete() != false)
+        {
+            while (readying.TryDequeue(out var ready))
+                ready();
             base.OnUpate(fsm, elapseSeconds, realElapseSeconds);
+        }
+        else if (Time.Frame > enteredFrame && readying.TryDequeue(out var ready))
+        {
+            ready();
+        }
+    }
+
+    /// <summary>Done in a later frame of the fall where there is one, at once where nothing falls.</summary>
+    void Ready(Action ready)
+    {
+        if (waitTime > 0)
+            readying.Enqueue(ready);
+        else
+            ready();
     }
 
     static void HideHud()
