@@ -18,9 +18,12 @@ sealed class Raster
     /// let go ahead of their time; those drawn in advance and not yet shown wait for a screen a tap away, and are not
     /// counted. A GPU that draws in software keeps its textures in the program's own memory, where the pictures of the
     /// map, a level, its win and the screens between, each kept for its twenty seconds, came to some thirty megabytes,
-    /// of which the screen showed a third.
+    /// of which the screen showed a third. That is at a window of 540 × 960 pixels, half a pixel to the unit; a larger
+    /// window, whose drawings take more pixels each, has as many more.
     /// </summary>
-    internal const long Budget = 16L << 20;
+    internal static long Budget => (long)(BudgetAtHalfAPixel * MathF.Max(1, 4 * PixelsPerUnit * PixelsPerUnit));
+
+    const long BudgetAtHalfAPixel = 16L << 20;
 
     /// <summary>A drawing shown within so many frames stays, whatever the budget: it is on the screen, or was a moment ago.</summary>
     internal const int ShownFrames = 2 * Time.StepsPerSecond;

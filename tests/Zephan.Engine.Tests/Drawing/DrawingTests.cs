@@ -300,6 +300,14 @@ public class DrawingTests : StageTest
 
         Painter.Release();
         Assert.Equal(0, Raster.Bytes);
+
+        // A window of twice the pixels each way holds four times the pixels of each drawing, and has room for as many.
+        var scale = Raster.PixelsPerUnit;
+        Raster.PixelsPerUnit = 0.5f;
+        var budget = Raster.Budget;
+        Raster.PixelsPerUnit = 1;
+        Assert.Equal(4 * budget, Raster.Budget);
+        Raster.PixelsPerUnit = scale;
     }
 
     [Fact]
