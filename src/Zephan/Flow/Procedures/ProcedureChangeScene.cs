@@ -10,8 +10,8 @@ public sealed class ProcedureChangeScene : ProcedureBase
     float gcWaitTime;
 
     /// <summary>
-    /// The frame that put the new scene in place of the old: the next procedure is entered in a later one. Destroying the
-    /// map and building the level's scene took 3 ms, and entering the level 8 ms more, in the same frame.
+    /// The frame that put the new scene in place of the old: the level is entered in a later one. Destroying the map and
+    /// building the level's scene took 3 ms, and entering the level 8 ms more, in the same frame.
     /// </summary>
     int changedInFrame;
 
@@ -33,10 +33,10 @@ public sealed class ProcedureChangeScene : ProcedureBase
     {
         if (isLoadBgComplete && !isChangeSceneStart)
             StartChange(fsm.GetData<string>(NextSceneName) ?? "");
-        if (!isChangeSceneComplete || Time.Frame == changedInFrame)
+        if (!isChangeSceneComplete)
             return;
 
-        if (nextSceneName == GameScene)
+        if (nextSceneName == GameScene && Time.Frame != changedInFrame)
             ChangeState<ProcedureGame>(fsm);
         else if (nextSceneName == MapScene && (gcWaitTime <= 0 || fsm.GetData<bool>(LauncherToMap)))
             ChangeState<ProcedureMap>(fsm);
