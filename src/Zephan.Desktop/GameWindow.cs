@@ -13,11 +13,6 @@ sealed unsafe partial class GameWindow : IDisposable
     const float ShareOfDesktop = 0.9f;
     const int SmallestSide = 100, IconSide = 128;
 
-    // The heap gives back its free pages every few seconds, which takes about a millisecond, on a screen that moves
-    // as on one that stands still. The pictures and textures of what was shown a while ago are let go as the game
-    // moves on, and their pages would stay mapped until then: tens of megabytes, on top of which the next screen's
-    // new pictures came.
-    const long GiveBackAfterMs = 2_000;
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -27,7 +22,6 @@ sealed unsafe partial class GameWindow : IDisposable
 
     // The kinds of drawing that the game's frames have tried so far, one a frame after the first.
     int triedKinds;
-    long gaveBackAt = Environment.TickCount64;
 
     // The window's picture was lost, as when another window lay over it, and is drawn whole again.
     bool isLost;
@@ -40,6 +34,7 @@ sealed unsafe partial class GameWindow : IDisposable
     public GameWindow(Vector2? wantedSize, bool opensLater = false)
     {
         NativeHeap.KeepLargeBlocksApart();
+        NativeHeap.GiveBackNowAndThen();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
@@ -156,12 +151,6 @@ sealed unsafe partial class GameWindow : IDisposable
         var isStill = paint(canvas, width, height, !isWarm || isTrying || isLost || !surface.KeepsPicture);
         if (!isStill)
             surface.Present(warms ? Painter.LastChangedParts : [SKRectI.Create(width, height)]);
-        if (Environment.TickCount64 - gaveBackAt > GiveBackAfterMs)
-        {
-            NativeHeap.GiveBack();
-            gaveBackAt = Environment.TickCount64;
-        }
-
         if (!isWarm)
             Log.Info("The first frame was shown {0:0} ms after the start.", SinceStart().TotalMilliseconds);
         (isWarm, isLost) = (true, false);

@@ -44,8 +44,8 @@ static unsafe class NativeHeap
 
     /// <summary>
     /// Has every large block mapped on its own, so that it goes back to the system when freed, and keeps the small
-    /// blocks that a frame frees at the top of the heap for the next, until <see cref="GiveBack"/>. The threads of the
-    /// window that comes share their heaps as after <see cref="ShareHeaps"/>.
+    /// blocks that a frame frees at the top of the heap for the next. The threads of the window that comes share their
+    /// heaps as after <see cref="ShareHeaps"/>.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
@@ -57,14 +57,49 @@ static unsafe class NativeHeap
         SetOption(TrimThresholdOption, TrimThreshold);
     }
 
+    // How often the free pages within the heap go back to the system. The pictures and textures of what was shown a
+    // while ago are let go as the game moves on, and their pages stayed mapped until then: tens of megabytes, on top of
+    // which the next screen's new pictures came.
+    const int GiveBackEveryMs = 500;
+
+    // What a giving back leaves of the free top of the heap, which the next frame's blocks come from: the same as the
+    // heap keeps as blocks are freed. Given back whole, it is mapped and cleared again page by page by the frames after,
+    // and giving back as often as this, that made every frame slower.
+    const nuint KeptTop = TrimThreshold;
+
+    static int isGivingBack;
+
     /// <summary>
-    /// Gives the system back the free pages within the heap. Blocks freed between blocks still in use stay mapped
-    /// otherwise, and a heap that pictures, programs and sounds came and went through holds megabytes of them.
+    /// Has a thread of its own give the system back the free pages within the heap every half a second, for as long as
+    /// the program runs; from the first call on, and once for all windows. The walk through the heaps takes about a
+    /// millisecond, and on the window's thread that was a frame's millisecond; here a frame waits only where it takes a
+    /// block from a heap at that very moment.
+    /// </summary>
+    public static void GiveBackNowAndThen()
+    {
+        if (Trim is null || Interlocked.Exchange(ref isGivingBack, 1) != 0)
+            return;
+
+        new Thread(static () =>
+        {
+            while (true)
+            {
+                Thread.Sleep(GiveBackEveryMs);
+                GiveBack();
+            }
+        })
+        { IsBackground = true, Name = "Heap given back" }.Start();
+    }
+
+    /// <summary>
+    /// Gives the system back the free pages within the heap, and those of its free top past what a frame takes. Blocks
+    /// freed between blocks still in use stay mapped otherwise, and a heap that pictures, programs and sounds came and
+    /// went through holds megabytes of them.
     /// </summary>
     public static void GiveBack()
     {
         if (Trim is not null)
-            Trim(0);
+            Trim(KeptTop);
     }
 
     static nint Find(string name) =>

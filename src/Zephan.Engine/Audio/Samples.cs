@@ -30,8 +30,9 @@ public sealed class Samples : IReadOnlyList<Vector2>
         MidSide,
     }
 
-    // What is packed is kept in pieces of this many bytes, below the collector's size for large objects: those are moved
-    // and freed as any other, where one array as long as a tune would lie apart, with the room around it kept for good.
+    // What is packed is kept in pieces of up to this many bytes, each as long as what it holds, where the collector never
+    // moves them: a sound made is kept for as long as the process runs, and among the young objects its pieces were
+    // copied by one collection and again by the next, a tune's megabytes filling the room that sets the collections off.
     const int PieceBytes = 1 << 16;
 
     readonly byte[][] pieces;
@@ -116,7 +117,9 @@ public sealed class Samples : IReadOnlyList<Vector2>
             if (used + writer.Bytes > piece.Length)
             {
                 Keep();
-                (piece, used) = (new byte[Math.Max(PieceBytes, writer.Bytes)], 0);
+                if (writer.Bytes > piece.Length)
+                    piece = new byte[Math.Max(PieceBytes, writer.Bytes)];
+                used = 0;
             }
 
             writer.Packed.CopyTo(piece.AsSpan(used));
@@ -135,10 +138,14 @@ public sealed class Samples : IReadOnlyList<Vector2>
             return [.. pieces];
         }
 
+        // The piece filled so far is kept as long as it is, and the room it was filled in is filled again.
         void Keep()
         {
-            if (used > 0)
-                pieces.Add(used == piece.Length ? piece : piece[..used]);
+            if (used == 0)
+                return;
+            var kept = GC.AllocateUninitializedArray<byte>(used, pinned: true);
+            piece.AsSpan(0, used).CopyTo(kept);
+            pieces.Add(kept);
         }
     }
 

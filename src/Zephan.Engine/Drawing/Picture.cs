@@ -39,6 +39,12 @@ public sealed partial class Picture
 
     // The frame and size of the last search for drawings at other sizes that are not used.
     (int Frame, int Index) retiredBesides = (-1, -1);
+
+    // The largest size at which it is shown, where a screen that shows it said so; -1 where none did. It holds for every
+    // drawing at that size, also one drawn again after the first was let go, as the drawings of a screen shown a while
+    // after the one that asked are: each such one had the next size drawn ahead, megabytes for a large picture, which
+    // was never shown.
+    int largest = -1;
     float reach = float.NaN;
 
     internal Picture(string name, string path)
@@ -130,9 +136,7 @@ public sealed partial class Picture
     public void PrefetchLargestAt(float zoom)
     {
         PrefetchAt(zoom, isLater: false);
-        var index = OctaveFor(zoom) - SmallestOctave;
-        aheads[index]?.Raster.IsLargest = true;
-        rasters[index]?.IsLargest = true;
+        largest = Math.Max(largest, OctaveFor(zoom) - SmallestOctave);
     }
 
     void PrefetchAt(float zoom, bool isLater)
@@ -264,7 +268,7 @@ public sealed partial class Picture
             return;
 
         var next = WasShownLately(0, index) ? index + 1 : WasShownLately(index + 1, rasters.Length) ? index - 1 : -1;
-        if (next > index && rasters[index] is { IsLargest: true })
+        if (next > index && largest >= 0 && index >= largest)
             return;
         if (next >= 0 && next < rasters.Length && rasters[next]?.IsKept != true)
             aheads[next] = Draft.Start(this, next, PixelsAt(next + SmallestOctave, pixelsPerUnit), pixelsPerUnit, isAskedFor: true);

@@ -277,9 +277,6 @@ sealed class Raster
     /// <summary>Drawn in advance at a size that was asked for.</summary>
     public bool IsAskedFor { get; init; }
 
-    /// <summary>At the largest size at which its picture is shown, as it was asked for.</summary>
-    public bool IsLargest { get; set; }
-
     /// <summary>
     /// Drawn in advance at a size asked for a moment ago at most, for a growth or an opening that is due. A busy machine
     /// has drawings come seconds after they were asked for, when the growth is over and the form may never open: such

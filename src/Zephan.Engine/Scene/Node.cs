@@ -3,6 +3,11 @@ namespace Zephan.Engine;
 /// <summary>A place in the one tree that holds board and interface alike. Components give it looks and behaviour.</summary>
 public sealed partial class Node
 {
+    // What the walks of the tree that have ended on this thread kept, for the next ones: a walk of the whole tree, as one
+    // that looks for a node by its path, would otherwise grow a stack of its own to the tree's breadth every time.
+    [ThreadStatic]
+    static Stack<Stack<Node>>? idleWalks;
+
     readonly List<Node> children = [];
     bool active = true;
 
@@ -122,13 +127,22 @@ public sealed partial class Node
     /// <summary>Everything below this node, in tree order.</summary>
     public IEnumerable<Node> Descendants()
     {
-        var pending = new Stack<Node>([this]);
-        while (pending.TryPop(out var node))
+        var pending = idleWalks is { Count: > 0 } idle ? idle.Pop() : new Stack<Node>();
+        try
         {
-            if (node != this)
-                yield return node;
-            for (var i = node.children.Count - 1; i >= 0; i--)
-                pending.Push(node.children[i]);
+            pending.Push(this);
+            while (pending.TryPop(out var node))
+            {
+                if (node != this)
+                    yield return node;
+                for (var i = node.children.Count - 1; i >= 0; i--)
+                    pending.Push(node.children[i]);
+            }
+        }
+        finally
+        {
+            pending.Clear();
+            (idleWalks ??= []).Push(pending);
         }
     }
 

@@ -33,12 +33,13 @@ public class GrowingPictureTests : StageTest
 
     }
 
+    // Each told the largest size of its own picture, which it keeps for good.
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void APictureThatGrowsToTheLargestSizeAskedForHasNoLargerDrawnInAdvance(bool isLargest, int larger)
+    [InlineData("fx_ring", false, false, 1)]
+    [InlineData("fx_star", true, false, 0)]
+    [InlineData("fx_sparkle", true, true, 0)]
+    public void APictureThatGrowsToTheLargestSizeAskedForHasNoLargerDrawnInAdvance(string picture, bool isLargest, bool isLetGo, int larger)
     {
-        const string picture = "fx_ring";
         using var surface = DrawnAhead.FirstFrame(Canvas);
         var growing = Ui.Picture(picture).Scaled(0.5f);
         Canvas.Add(growing);
@@ -52,13 +53,20 @@ public class GrowingPictureTests : StageTest
             asked.PrefetchAt(1);
         DrawnAhead.DrawUntil(surface, drawn + 1);
 
+        // Let go of before it was shown, as after its keep, it is drawn again where it is shown, as large as ever.
+        if (isLetGo)
+        {
+            Raster.Sweep(everything: true);
+            Painter.Draw(surface.Canvas, 108, 192);
+        }
+
         // First shown at the size asked for, on its way from a smaller one, it would have the next drawn in case it grew on.
         Step();
         growing.Scale = Vector2.One;
         Painter.Draw(surface.Canvas, 108, 192);
         Assert.Equal(larger, Painter.DrawingsToCome);
 
-        DrawnAhead.DrawUntil(surface, drawn + 1 + larger);
+        DrawnAhead.DrawUntil(surface, Painter.CachedImages + larger);
         Painter.Release();
     }
 

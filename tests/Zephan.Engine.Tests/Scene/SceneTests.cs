@@ -81,6 +81,22 @@ public class SceneTests : StageTest
     }
 
     [Fact]
+    public void AWalkBelowANodeGoesInTreeOrderAfterOneLeftPartWayAndWithinAnother()
+    {
+        var root = new Node("root", new Node("a", new Node("a1"), new Node("a2")), new Node("b", new Node("b1")));
+        Assert.Equal(["a", "a1", "a2", "b", "b1"], root.Descendants().Select(node => node.Name));
+
+        // A search that stops at what it looked for leaves nothing of its walk to the next one.
+        Assert.Equal("a1", root.Descendants().First(node => node.Name == "a1").Name);
+        Assert.Equal(["b1"], root.Find("b")!.Descendants().Select(node => node.Name));
+        Assert.Equal(root.Find("a/a2"), root.FindAll("a2").Single());
+
+        Assert.Equal(
+            ["a: a1 a2", "a1:", "a2:", "b: b1", "b1:"],
+            root.Descendants().Select(node => $"{node.Name}:{string.Concat(node.Descendants().Select(below => " " + below.Name))}"));
+    }
+
+    [Fact]
     public void ALoadAnswersInALaterFrameEvenWhenItFailsOrWasReleased()
     {
         var answers = new List<bool>();

@@ -7,8 +7,8 @@ public class NativeHeapTests
 {
     const int PageBytes = 4096;
 
-    // The window gives memory back in the first still frame some seconds after it opened, whichever frame that is, and
-    // a still frame allocates nothing: the call to the allocator must not be bound then.
+    // Memory is given back twice a second for as long as the game runs, beside still frames that allocate nothing: the
+    // call to the allocator must not be bound the first time, nor allocate any time.
     [Fact]
     public void GivingMemoryBackAllocatesNothingTheFirstTimeEither()
     {

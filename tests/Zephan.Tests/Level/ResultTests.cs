@@ -61,6 +61,28 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void AWinCollectsTheYoungObjectsInAFrameOfTheBoardsFallBeforeItsCelebrationOpens()
+    {
+        TestGame? game = null;
+        var frames = new List<(string State, bool Celebrates, int Collections)>();
+        var setup = Setup(33) with
+        {
+            Frame = step =>
+            {
+                step();
+                if (game is not null)
+                    frames.Add((game.LevelState, game.Shows(GameYouWinMenuManager.FormName), GC.CollectionCount(0)));
+            },
+        };
+        using var played = game = Play(Board.BoardGame.Text("r g b y r g b y | g b y r g b y r | b y r g b y r g", moves: 9), setup);
+        game.SkipToWin().WaitFor(GameYouWinMenuManager.FormName);
+
+        var (won, opened) = (frames.FindIndex(frame => frame.State == nameof(GameWinState)), frames.FindIndex(frame => frame.Celebrates));
+        Assert.InRange(opened - won, 2, 60);
+        Assert.Contains(Enumerable.Range(won + 1, opened - won - 1), frame => frames[frame].Collections > frames[frame - 1].Collections);
+    }
+
+    [Fact]
     public void AHeroicWinInADoubleRewardTimeDoublesKeysAndMedalsButNotCoins()
     {
         using var game = Play(Text(OneShot).Replace("LIMIT", "DIFFICULT 2\nLIMIT"), Setup(39));

@@ -24,6 +24,46 @@ public sealed class MergeBoardTests
         Assert.Equal(Board.GetAllPropOnChessboard(false).Count, records.Length);
     }
 
+    /// <summary>
+    /// The board is laid out, its strip's views come and its texts are drawn before it first shows: that frame only puts
+    /// them on the screen, rather than doing it all in one, with the strip still empty.
+    /// </summary>
+    [Fact]
+    public void TheBoardFirstShowsWithItsStripInPlaceAndItsTextsDrawn()
+    {
+        // Drawn in every frame, as in a window, so that texts are drawn at the window's scale.
+        var shot = new MergeShots().All.Single(shot => shot is { Name: "MergeMainBoard", Look: null });
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
+        (int Frame, bool UnitsIn, string[] Undrawn)? shown = null;
+        int? laidOut = null;
+        using var game = TestGame.Start(shot.Setup with
+        {
+            Frame = step =>
+            {
+                step();
+                laidOut ??= MergeMainBoard.Current is null ? null : Time.Frame;
+                if (shown is null && MergeMainBoard.Current is { Available: true } board)
+                {
+                    var undrawn = board.Node.GetAllBelow<Label>().Where(label => label is { Node.IsLive: true, Enabled: true, Text.Length: > 0, IsDrawn: false });
+                    shown = (Time.Frame - laidOut!.Value, board.TopBar.Units.All(unit => unit.Instance is not null), [.. undrawn.Select(label => label.Text)]);
+                }
+
+                Painter.Draw(surface.Canvas, 270, 480);
+            },
+        });
+        Photographer.ReachMap(game);
+        game.Wait(2);
+
+        game.Tap("MergeEntrance/Merge").WaitFor("MergeMainBoard/Board");
+
+        var (frame, unitsIn, undrawnTexts) = shown!.Value;
+        Assert.True(unitsIn);
+        Assert.Empty(undrawnTexts);
+
+        // Shown in the frame after the views came, which is the one after the board was laid out.
+        Assert.Equal(2, frame);
+    }
+
     [Fact]
     public void APopupOverTheBoardStandsOverTheMapAndTheBoardComesBackWholeBehindIt()
     {

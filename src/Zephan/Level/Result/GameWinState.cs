@@ -20,6 +20,7 @@ public sealed class GameWinState : GameResultState
     TargetBarManager? targetBarManager;
     float waitTime;
     int enteredFrame;
+    bool collectedAhead;
 
     static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
 
@@ -40,6 +41,7 @@ public sealed class GameWinState : GameResultState
             AddShowFairyWinAnimTask();
         enteredFrame = Time.Frame;
         readying.Clear();
+        collectedAhead = SkipsWinAnim;
         if (!SkipsWinAnim)
         {
             GameYouWinMenuManager.Prefetch();
@@ -84,6 +86,14 @@ public sealed class GameWinState : GameResultState
         else if (Time.Frame > enteredFrame && readying.TryDequeue(out var ready))
         {
             ready();
+        }
+        else if (!collectedAhead && fsm.CurrentStateTime + elapseSeconds >= waitTime)
+        {
+            // The celebration that opens next builds a spark and a burst for every ball that falls, some 3 MB in its
+            // first second: in the room that a collection leaves now, its own collection comes after those frames, not
+            // in one of its heaviest with all that it built still alive, where it stopped the game for 4 to 10 ms.
+            collectedAhead = true;
+            Collection.Ahead();
         }
     }
 

@@ -16,6 +16,9 @@ public sealed partial class MergeMainBoard : UIForm
 
     const int EffectPoolCapacity = 10;
 
+    /// <summary>The most frames that a first showing waits for the strip's views, were one of them never to come.</summary>
+    const int MostSetUpFrames = 10;
+
     static readonly string[] Effects = [nameof(PropMergeEffect), nameof(PropGenerateEffect), nameof(PropAppearEffect), nameof(PropCanMergeEffect)];
 
     static readonly string[] MapGroups = [UIGroups.Top, UIGroups.Bottom, UIGroups.Left, UIGroups.Right, UIGroups.Slider];
@@ -31,6 +34,9 @@ public sealed partial class MergeMainBoard : UIForm
 
     /// <summary>The board that is open, if one is.</summary>
     public static MergeMainBoard? Current { get; private set; }
+
+    int setUpFrom;
+    bool areTextsDrawn;
 
     public override string Name => FormName;
 
@@ -48,9 +54,18 @@ public sealed partial class MergeMainBoard : UIForm
 
     public Node FlyMergeTaskEnergy => m_FlyMergeTaskEnergy;
 
+    /// <summary>
+    /// Lays the saved board out and sets the bars up while the board runs unseen: it comes into sight once the strip's
+    /// views have come and its texts are drawn, a frame or two later, so that laying out, the views' coming and the
+    /// texts' drawing each take a frame of the map rather than all falling on the one that first draws the board. It
+    /// runs, and takes the pointer, from the start as before; only its drawing waits.
+    /// </summary>
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
+        if (!Available)
+            (Node.Active, Node.Alpha) = (true, 0);
+        (setUpFrom, areTextsDrawn) = (Time.Frame, false);
         Current = this;
         var grid = new MergeSquare[MergeComponent.RowCount, MergeComponent.ColCount];
         foreach (var square in squares)
@@ -79,9 +94,25 @@ public sealed partial class MergeMainBoard : UIForm
         }
     }
 
+    /// <summary>
+    /// Once the strip's views are in, their texts and the board's are drawn in that frame, and the board is shown in the
+    /// next. A board shown again while it is open waits for nothing, as it stays in sight.
+    /// </summary>
+    public override bool CheckInitComplete()
+    {
+        if (Available || areTextsDrawn)
+            return true;
+        if (!m_GameTopBar.AreUnitsIn && Time.Frame - setUpFrom < MostSetUpFrames)
+            return false;
+
+        areTextsDrawn = true;
+        Label.DrawAhead(Node);
+        return false;
+    }
+
     public override void OnShow(Action<UIForm>? showSuccessAction = null, object? userData = null)
     {
-        Node.Active = true;
+        (Node.Active, Node.Alpha) = (true, 1);
         foreach (var group in MapGroups)
             UIComponent.Instance.GetUIGroup(group)?.OnHide(skipAnim: true);
         ShowBackdrop(false);

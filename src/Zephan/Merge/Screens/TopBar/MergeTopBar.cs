@@ -37,6 +37,21 @@ public sealed partial class MergeTopBar : UIForm
 
     public IEnumerable<MergeBarUnitLogic> Units => m_GameBarUnitLogicList;
 
+    /// <summary>Whether every unit's view has come into the strip.</summary>
+    public bool AreUnitsIn
+    {
+        get
+        {
+            foreach (var unit in m_GameBarUnitLogicList)
+            {
+                if (unit.Instance is null)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>The views of the units, pooled by kind.</summary>
     public IObjectPool<MergeBarUnitObject> UnitPool => m_GameBarUnitInstancePool!;
 

@@ -1,0 +1,12 @@
+namespace Zephan.Engine;
+
+/// <summary>When the collector takes the young objects, for the frames that know better than it which can spare it.</summary>
+public static class Collection
+{
+    /// <summary>
+    /// Collects the young objects now, in a quiet frame just before a few that allocate nearly as much as the program
+    /// lets them before a collection: theirs then comes after them, once most of what they made has gone, rather than in
+    /// whichever of them allocates the last of the room, with all of it still alive.
+    /// </summary>
+    public static void Ahead() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+}
