@@ -22,14 +22,19 @@ static class DrawnAhead
     /// </summary>
     public static void Settle(SKSurface surface)
     {
+        DrawComing(surface);
+        Painter.Release();
+    }
+
+    /// <summary>Draws frames until every drawing asked for in advance has come, however soon or late that is.</summary>
+    public static void DrawComing(SKSurface surface)
+    {
         var waited = Stopwatch.StartNew();
         while (Painter.DrawingsToCome > 0 && waited.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(1);
             Painter.Draw(surface.Canvas, 108, 192);
         }
-
-        Painter.Release();
     }
 
     /// <summary>Draws frames until the painter holds that many drawings, and checks that it holds no more.</summary>

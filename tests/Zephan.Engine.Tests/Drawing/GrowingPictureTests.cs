@@ -33,9 +33,10 @@ public class GrowingPictureTests : StageTest
 
     }
 
-    // Each told the largest size of its own picture, which it keeps for good.
+    // Each on a picture that no other test shows: a picture keeps for good the largest size it was told of, and the sizes
+    // it was shown at lately have it draw the next one ahead, which on a busy machine came in the first frame here.
     [Theory]
-    [InlineData("fx_ring", false, false, 1)]
+    [InlineData("fx_smoke", false, false, 1)]
     [InlineData("fx_star", true, false, 0)]
     [InlineData("fx_sparkle", true, true, 0)]
     public void APictureThatGrowsToTheLargestSizeAskedForHasNoLargerDrawnInAdvance(string picture, bool isLargest, bool isLetGo, int larger)
@@ -44,14 +45,14 @@ public class GrowingPictureTests : StageTest
         var growing = Ui.Picture(picture).Scaled(0.5f);
         Canvas.Add(growing);
         Painter.Draw(surface.Canvas, 108, 192);
-        var drawn = Painter.CachedImages;
 
+        // Its small drawing may come in that very frame or a few later, and the size asked for with it.
         var asked = Assets.Picture(picture)!;
         if (isLargest)
             asked.PrefetchLargestAt(1);
         else
             asked.PrefetchAt(1);
-        DrawnAhead.DrawUntil(surface, drawn + 1);
+        DrawnAhead.DrawComing(surface);
 
         // Let go of before it was shown, as after its keep, it is drawn again where it is shown, as large as ever.
         if (isLetGo)
