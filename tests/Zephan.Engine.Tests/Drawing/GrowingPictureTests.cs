@@ -33,13 +33,19 @@ public class GrowingPictureTests : StageTest
 
     }
 
-    // Each told the largest size of its own picture, which it keeps for good.
+    // Each told the largest size of its own picture, which it keeps for good: as it is asked for, or beforehand, by where
+    // it is shown.
     [Theory]
-    [InlineData("fx_ring", false, false, 1)]
-    [InlineData("fx_star", true, false, 0)]
-    [InlineData("fx_sparkle", true, true, 0)]
-    public void APictureThatGrowsToTheLargestSizeAskedForHasNoLargerDrawnInAdvance(string picture, bool isLargest, bool isLetGo, int larger)
+    [InlineData("fx_ring", false, false, false, 1)]
+    [InlineData("fx_star", true, false, false, 0)]
+    [InlineData("fx_sparkle", true, true, false, 0)]
+    [InlineData("fx_dot", false, false, true, 0)]
+    public void APictureThatGrowsToTheLargestSizeAskedForHasNoLargerDrawnInAdvance(string picture, bool isLargest, bool isLetGo, bool isNoted,
+        int larger)
     {
+        if (isNoted)
+            Assets.Picture(picture)!.IsShownAtMost(1);
+
         using var surface = DrawnAhead.FirstFrame(Canvas);
         var growing = Ui.Picture(picture).Scaled(0.5f);
         Canvas.Add(growing);
