@@ -26,15 +26,28 @@ public sealed class LevelProcedureTests
     }
 
     [Fact]
-    public void TheBoardComesAFrameAfterTheSceneThatHoldsIt()
+    public void TheLevelsSceneItsProcedureItsStatesAndItsBoardComeInFramesOfTheirOwn()
     {
         // The start menu reads the level, so that it is at hand when the scene is built.
         using var game = TestGame.Start(level: 12);
-        game.Tap("MapBottomPanel/LevelButton").Tap("LevelStartMenu/Play").WaitUntil(() => game.Procedure == "ProcedureGame");
-        Assert.Empty(GameManager.Level.AllBalls);
+        game.Tap("MapBottomPanel/LevelButton").Tap("LevelStartMenu/Play");
+        (string Name, Func<bool> Came)[] steps =
+        [
+            ("scene", () => GameManager.Scene.ActiveSceneName == "game"), ("procedure", () => game.Procedure == "ProcedureGame"),
+            ("states", () => game.LevelState != ""), ("board", () => GameManager.Level.AllBalls.Count > 0),
+        ];
+        var arrivals = new Dictionary<string, int>();
+        for (var frame = 0; arrivals.Count < steps.Length && frame < 10 * Time.StepsPerSecond; frame++, game.Step())
+        {
+            foreach (var (name, came) in steps)
+            {
+                if (!arrivals.ContainsKey(name) && came())
+                    arrivals[name] = frame;
+            }
+        }
 
-        game.Step();
-        Assert.NotEmpty(GameManager.Level.AllBalls);
+        Assert.Equal(steps.Select(step => step.Name), arrivals.OrderBy(arrival => arrival.Value).Select(arrival => arrival.Key));
+        Assert.Equal(steps.Length, arrivals.Values.Distinct().Count());
         game.WaitUntil(() => IsPlaying);
     }
 

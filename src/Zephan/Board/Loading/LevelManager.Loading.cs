@@ -111,9 +111,13 @@ partial class LevelManager
         var dealer = new RandomBallDealer(
             level.RandomColors, GameManager.Level.GetElfGenerationProbability(),
             GameManager.Level.GetRandomBallColorProbability());
-        var cells = level.BallDataMap!.Zip(level.AttachDataMap!, (ball, attachment) =>
-            new BoardCell(dealer.ConfirmRandomBallIndex(ball), attachment));
-        GenerateBalls([.. cells], level.MaxCols, level.OrderColors ?? []);
+        // Plain loops over the board's cells: the code of the queries and array pools made for them was compiled in the
+        // frame that builds the board, most of the 4 ms that it spent compiling.
+        var (balls, attachments) = (level.BallDataMap!, level.AttachDataMap!);
+        var cells = new BoardCell[Math.Min(balls.Length, attachments.Length)];
+        for (var i = 0; i < cells.Length; i++)
+            cells[i] = new BoardCell(dealer.ConfirmRandomBallIndex(balls[i]), attachments[i]);
+        GenerateBalls(cells, level.MaxCols, level.OrderColors ?? []);
         DesignedRatioColor = dealer.DesignedRatioColor;
         level.ReleaseDataMap();
 
@@ -129,8 +133,9 @@ partial class LevelManager
         foreach (var ballIndex in shootBalls)
             OrderedBallIndexList.AddLast(ballIndex);
 
-        foreach (var (i, cell) in cells.Index())
+        for (var i = 0; i < cells.Length; i++)
         {
+            var cell = cells[i];
             if (cell.Ball <= 0 || Grid.Find(i / cols, i % cols) is not { } square)
                 continue;
             BallsDic[cell.Ball] = BallsDic.GetValueOrDefault(cell.Ball) + 1;

@@ -10,8 +10,7 @@ sealed class RandomBallDealer(int[] colorFlags, float elfProbability, float favo
 
     static readonly int[] SparePlainBalls = [1, 2, 3, 4], SpareElfBalls = [23, 41, 40, 39], SpareTwoColorBalls = [30, 31, 32];
 
-    readonly BallColor[] colors =
-        [.. colorFlags.Index().Where(flag => flag.Item == 1).Select(flag => (BallColor)(flag.Index + 1))];
+    readonly BallColor[] colors = ColorsFlagged(colorFlags);
     List<int>? plainBalls, elfBalls, twoColorBalls;
 
     /// <summary>None until a draw has needed one.</summary>
@@ -29,6 +28,22 @@ sealed class RandomBallDealer(int[] colorFlags, float elfProbability, float favo
         BallIndexes.RandomTwoColor => Pick(twoColorBalls ??= WeightedTwoColorBalls(), SpareTwoColorBalls),
         _ => ballIndex,
     };
+
+    /// <summary>The colours whose flags are set, the first flag being the first colour.</summary>
+    // A loop rather than a query over (index, flag) pairs, whose code was compiled as the board was built.
+    static BallColor[] ColorsFlagged(int[] flags)
+    {
+        var set = 0;
+        foreach (var flag in flags)
+            set += flag == 1 ? 1 : 0;
+        var colors = new BallColor[set];
+        for (int i = 0, found = 0; i < flags.Length; i++)
+        {
+            if (flags[i] == 1)
+                colors[found++] = (BallColor)(i + 1);
+        }
+        return colors;
+    }
 
     static int Pick(List<int> balls, int[] spare)
     {

@@ -9,6 +9,12 @@ public sealed class ProcedureChangeScene : ProcedureBase
     bool isLoadBgComplete, isChangeSceneStart, isChangeSceneComplete, startGC;
     float gcWaitTime;
 
+    /// <summary>
+    /// The frame that put the new scene in place of the old: the level is entered in a later one. Destroying the map and
+    /// building the level's scene took 3 ms, and entering the level 8 ms more, in the same frame.
+    /// </summary>
+    int changedInFrame;
+
     public override void OnEnter(ProcedureOwner fsm)
     {
         base.OnEnter(fsm);
@@ -30,7 +36,7 @@ public sealed class ProcedureChangeScene : ProcedureBase
         if (!isChangeSceneComplete)
             return;
 
-        if (nextSceneName == GameScene)
+        if (nextSceneName == GameScene && Time.Frame != changedInFrame)
             ChangeState<ProcedureGame>(fsm);
         else if (nextSceneName == MapScene && (gcWaitTime <= 0 || fsm.GetData<bool>(LauncherToMap)))
             ChangeState<ProcedureMap>(fsm);
@@ -68,7 +74,7 @@ public sealed class ProcedureChangeScene : ProcedureBase
         if (UIComponent.Exists)
             UIComponent.Instance.OnRelease();
         GameManager.UI.RemoveAllUIGroups();
-        GameManager.Scene.LoadSceneAsync(sceneName, () => isChangeSceneComplete = true);
+        GameManager.Scene.LoadSceneAsync(sceneName, () => (isChangeSceneComplete, changedInFrame) = (true, Time.Frame));
     }
 
     // A level leaves much behind, and the still backdrop is the one place where a pause cannot be seen. The collection

@@ -22,7 +22,13 @@ public sealed class ProcedureGame : ProcedureBase, IBackKeyOwner
     ];
 
     GameBase? currentGame;
-    bool isRetryGame, isQuitGame, isNextGame;
+    bool isRetryGame, isQuitGame, isNextGame, isGameStarted;
+
+    /// <summary>
+    /// The frame that entered the procedure and set the level's scene up: the level's state machine starts in a later
+    /// one, which begins to load the level. The two took 5 to 8 ms of one frame.
+    /// </summary>
+    int enteredFrame;
 
     /// <summary>The class name of the level's present state; empty outside a level.</summary>
     public string GameStateName => currentGame?.CurrentState?.GetType().Name ?? "";
@@ -40,7 +46,7 @@ public sealed class ProcedureGame : ProcedureBase, IBackKeyOwner
         GameManager.Level.ChangeBehaviourScore(helpedWins, ScoreChangeBehaviourType.LevelStart);
         SetUpScene();
         currentGame = new AllEliminateGame();
-        currentGame.Initialize();
+        (isGameStarted, enteredFrame) = (false, Time.Frame);
 
         var level = GameManager.Level.GetTargetLevel();
         LiftDim(level);
@@ -61,6 +67,8 @@ public sealed class ProcedureGame : ProcedureBase, IBackKeyOwner
             Quit(fsm);
         else if (isNextGame)
             Next(fsm);
+        else if (!isGameStarted)
+            StartGame();
         else
             currentGame?.Update(elapseSeconds, realElapseSeconds);
     }
@@ -83,8 +91,16 @@ public sealed class ProcedureGame : ProcedureBase, IBackKeyOwner
             EndLevel();
         GameManager.Level.SettleBehaviourScore();
         currentGame = null;
-        isRetryGame = isQuitGame = isNextGame = false;
+        isRetryGame = isQuitGame = isNextGame = isGameStarted = false;
         base.OnLeave(fsm, isShutdown);
+    }
+
+    void StartGame()
+    {
+        if (Time.Frame == enteredFrame)
+            return;
+        isGameStarted = true;
+        currentGame?.Initialize();
     }
 
     static void SetUpScene()
