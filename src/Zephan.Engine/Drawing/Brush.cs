@@ -12,6 +12,7 @@ public sealed partial class Brush
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKRoundRect Rounded = new();
+    static readonly SKPaint Copied = new() { BlendMode = SKBlendMode.Src };
 
     readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     readonly SKPaint imagePaint = new(), shapePaint = new() { IsAntialias = true };
@@ -241,30 +242,129 @@ public sealed partial class Brush
     }
 
     /// <summary>How many kinds of drawing <see cref="TryKind"/> has.</summary>
-    internal const int Kinds = 3;
+    internal const int Kinds = 8;
 
     /// <summary>
     /// Uses a kind of drawing that the first frames of forms were seen to have the GPU compile, in the corner of the
     /// canvas, and has the GPU carry it out at once: left for the frame, it would be dropped unseen by the clear that the
-    /// frame begins with, and nothing would be compiled.
+    /// frame begins with, and nothing would be compiled. A GPU drawn in software compiles each kind anew for light that
+    /// is added, for a picture of the GPU's own, such as the one kept of what lies beneath a dark veil, and for a picture
+    /// that is a power of two pixels across, or down, or both, or neither. Met first in a level some minutes into a
+    /// game, on top of all that the game holds then, its compiler's code made the highest memory of the run.
     /// </summary>
     internal void TryKind(SKCanvas canvas, int kind)
     {
         var rect = new Rect(new Vector2(0, -20), new Vector2(20, 0));
-        if (kind == 0)
-            TryFills(canvas, rect);
-        else
+        switch (kind)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using var image = surface.Snapshot();
-            if (kind == 1)
-                TryCuts(canvas, image, rect);
-            else
-                TryFades(canvas, image, rect);
+            case 0:
+                TryFills(canvas, rect);
+                break;
+            case 1 or 2:
+                using (var image = Tried(8, 8))
+                {
+                    if (kind == 1)
+                        TryCuts(canvas, image, rect);
+                    else
+                        TryFades(canvas, image, rect);
+                }
+
+                break;
+            case 3:
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(7, 5), (5, 8)])
+                {
+                    using var image = Tried(width, height);
+                    TryCuts(canvas, image, rect);
+                    TryFades(canvas, image, rect);
+                }
+
+                break;
+            case 4:
+                foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(7, 5), (8, 8)])
+                {
+                    using var image = Tried(width, height);
+                    TryGlows(canvas, image, rect);
+                }
+
+                break;
+            default:
+                TryOwn(canvas, rect, kind == 5 ? (7, 5) : kind == 6 ? (8, 8) : (8, 5));
+                break;
         }
 
         canvas.ResetMatrix();
         Gpu?.Flush();
+    }
+
+    /// <summary>
+    /// Every kind, on a picture made as the painter makes its own: cleared in part, as a frame that draws only part of
+    /// one clears that part, and with another copied onto it, as the kept picture of what stands still is.
+    /// </summary>
+    void TryOwn(SKCanvas canvas, in Rect rect, (int Width, int Height) shape)
+    {
+        var info = new SKImageInfo(20, 20, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (Gpu is not { } gpu || SKSurface.Create(gpu, false, info) is not { } own)
+            return;
+
+        using (own)
+        {
+            using var image = Tried(shape.Width, shape.Height);
+            var (drawn, whole) = (own.Canvas, own.Canvas.Save());
+            drawn.ClipRect(new SKRect(2, 2, 9, 7));
+            drawn.Clear(SKColors.Black);
+            drawn.RestoreToCount(whole);
+            TryFills(drawn, rect);
+            TryCuts(drawn, image, rect);
+            TryFades(drawn, image, rect);
+            TryGlows(drawn, image, rect);
+            drawn.ResetMatrix();
+            using (var copied = SKSurface.Create(gpu, false, info))
+            {
+                drawn.Save();
+                drawn.ClipRect(new SKRect(3, 3, 15, 12));
+                copied?.Draw(drawn, 0, 0, Copied);
+                drawn.RestoreToCount(whole);
+            }
+
+            gpu.Flush();
+        }
+
+        // The frame goes on with the brush on its own canvas.
+        Begin(canvas, Matrix3x2.Identity, Matrix3x2.Identity, 1, grey: false, glows: false, PixelsPerUnit);
+    }
+
+    static SKImage Tried(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// A picture that glows, whole, see-through and tinted; stamped so, as the sparks of an effect are; and lit by a
+    /// shine, as a gem is.
+    /// </summary>
+    void TryGlows(SKCanvas canvas, SKImage image, in Rect rect)
+    {
+        Begin(canvas, Matrix3x2.CreateTranslation(0.3f, -0.4f), Matrix3x2.CreateScale(1, -1), 1, grey: false, glows: true, PixelsPerUnit);
+        var tint = new Color(1, 0.5f, 0.25f, 0.5f);
+        Draw(image, rect, Color.White);
+        Draw(image, rect, Color.White.WithAlpha(0.5f));
+        Draw(image, rect, tint);
+        var pixels = new SKSizeI(image.Width, image.Height);
+        var place = new SKRotationScaleMatrix(1, 0, 2, 3);
+        foreach (var color in (ReadOnlySpan<SKColor>)[SKColors.White, SKColors.White.WithAlpha(128), tint.ToSkia()])
+        {
+            stamps.Add(null, image, pixels, SKRectI.Create(pixels.Width, pixels.Height), view, glows: true, place, color);
+            DrawStamps();
+        }
+
+        var whole = canvas.Save();
+        Place(new Matrix3x2(1, 0, 0.3f, 1, 10, -10));
+        canvas.ClipRect(new SKRect(-3, -20, 3, 20), antialias: true);
+        Place(Matrix3x2.Identity);
+        Draw(image, rect, Color.White.WithAlpha(0.55f));
+        canvas.RestoreToCount(whole);
+        Glows = false;
     }
 
     /// <summary>
@@ -305,14 +405,17 @@ public sealed partial class Brush
 
     /// <summary>
     /// A picture tinted and see-through, whole and in part, as the dots of a line that fade in at its ends are: the
-    /// first frame of aiming drew them so.
+    /// first frame of aiming drew them so; tinted alone, as a glow is; and in part as it is, as a picture drawn only where
+    /// it holds anything is.
     /// </summary>
     void TryFades(SKCanvas canvas, SKImage image, in Rect rect)
     {
         Begin(canvas, Matrix3x2.CreateTranslation(0.3f, -0.4f), Matrix3x2.CreateScale(1, -1), 1, grey: false, glows: false, PixelsPerUnit);
-        var tint = new Color(1, 0.5f, 0.25f, 0.5f);
+        var (tint, part) = (new Color(1, 0.5f, 0.25f, 0.5f), new SKRectI(1, 1, image.Width - 1, image.Height - 1));
         Draw(image, rect, tint);
-        Draw(image, new SKRectI(1, 1, 7, 7), rect, tint);
+        Draw(image, rect, tint.WithAlpha(1));
+        Draw(image, part, rect, tint);
+        Draw(image, part, rect, Color.White);
     }
 
     void DrawSliced(Picture picture, Insets slice, in Rect rect, Color tint, float borderScale)

@@ -136,8 +136,14 @@ public sealed partial class Picture
     public void PrefetchLargestAt(float zoom)
     {
         PrefetchAt(zoom, isLater: false);
-        largest = Math.Max(largest, OctaveFor(zoom) - SmallestOctave);
+        IsShownAtMost(zoom);
     }
+
+    /// <summary>
+    /// Notes that the picture is shown at no more than that many times its natural size, wherever it is shown: it has no
+    /// larger size drawn in advance as it grows, which it would never be shown at.
+    /// </summary>
+    public void IsShownAtMost(float zoom) => largest = Math.Max(largest, OctaveFor(zoom) - SmallestOctave);
 
     void PrefetchAt(float zoom, bool isLater)
     {

@@ -33,14 +33,20 @@ public class GrowingPictureTests : StageTest
 
     }
 
-    // Each on a picture that no other test shows: a picture keeps for good the largest size it was told of, and the sizes
-    // it was shown at lately have it draw the next one ahead, which on a busy machine came in the first frame here.
+    // Each told the largest size of its own picture, which it keeps for good: as it is asked for, or beforehand, by where
+    // it is shown. Each on a picture that no other test shows, as the sizes that a picture was shown at lately have it
+    // draw the next one ahead, which on a busy machine came in the first frame here.
     [Theory]
-    [InlineData("fx_smoke", false, false, 1)]
-    [InlineData("fx_star", true, false, 0)]
-    [InlineData("fx_sparkle", true, true, 0)]
-    public void APictureThatGrowsToTheLargestSizeAskedForHasNoLargerDrawnInAdvance(string picture, bool isLargest, bool isLetGo, int larger)
+    [InlineData("fx_smoke", false, false, false, 1)]
+    [InlineData("fx_star", true, false, false, 0)]
+    [InlineData("fx_sparkle", true, true, false, 0)]
+    [InlineData("fx_dot", false, false, true, 0)]
+    public void APictureThatGrowsToTheLargestSizeAskedForHasNoLargerDrawnInAdvance(string picture, bool isLargest, bool isLetGo, bool isNoted,
+        int larger)
     {
+        if (isNoted)
+            Assets.Picture(picture)!.IsShownAtMost(1);
+
         using var surface = DrawnAhead.FirstFrame(Canvas);
         var growing = Ui.Picture(picture).Scaled(0.5f);
         Canvas.Add(growing);

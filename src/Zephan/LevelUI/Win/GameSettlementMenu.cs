@@ -7,7 +7,7 @@ namespace Zephan.LevelUI;
 public sealed partial class GameSettlementMenu : UIForm
 {
     const string LevelRewardCoin = "LevelRewardCoin", NeedShowStreakBanner = "NeedShowStreakBanner";
-    const string AdPlacement = "GameDoubleCoin", CoinPicture = "Coin1_275x271";
+    const string AdPlacement = "GameDoubleCoin", CoinPicture = "Coin1_275x271", Laurel = "settlement_laurel";
     const int DoublingsPerDay = 6, SoundPriority = 58;
     const float StarLandsAt = 0.33f, StarRestsAt = 0.8f, DoubleOfferSeconds = 2.5f, CountSeconds = 0.5f;
 
@@ -29,14 +29,15 @@ public sealed partial class GameSettlementMenu : UIForm
     /// in from nothing: each a picture slow to draw even that small.
     /// </summary>
     static readonly (string Picture, float[] Zooms)[] PoppingIn =
-        [("settlement_laurel", [1 / 16f, 0.25f, 1]), (CoinPicture, [1 / 16f, 0.25f]), ("Star", [1 / 16f, 0.5f])];
+        [(Laurel, [1 / 16f, 0.25f, 1]), (CoinPicture, [1 / 16f, 0.25f]), ("Star", [1 / 16f, 0.5f])];
 
     static int Coins => Data.GetData(LevelRewardCoin, 0);
 
     /// <summary>
     /// Has the star drawn in advance at the size it comes in with, the largest of all that the menu shows, and the coin,
     /// the rosette and the laurels, the slowest of its pictures to read, which would otherwise be read in the frame that
-    /// first shows the menu; these also at the sizes that they come in through.
+    /// first shows the menu; these also at the sizes that they come in through. The rosette and the laurels are shown no
+    /// larger than their own size, at which they come to rest: no larger drawing is made in advance for them.
     /// </summary>
     public static void Prefetch()
     {
@@ -45,13 +46,25 @@ public sealed partial class GameSettlementMenu : UIForm
         if (Assets.Find<Picture>(RosetteOf(Skin.Of(GameManager.Level.LevelDifficulty).Tone)) is { } rosette)
         {
             foreach (var zoom in RosetteEntrance)
-                rosette.PrefetchAt(zoom);
+            {
+                if (zoom == RosetteEntrance[^1])
+                    rosette.PrefetchLargestAt(zoom);
+                else
+                    rosette.PrefetchAt(zoom);
+            }
         }
 
         foreach (var (name, zooms) in PoppingIn)
         {
             foreach (var zoom in zooms)
-                Assets.Find<Picture>(name)?.PrefetchAt(zoom);
+            {
+                if (Assets.Find<Picture>(name) is not { } picture)
+                    continue;
+                if (name == Laurel && zoom == zooms[^1])
+                    picture.PrefetchLargestAt(zoom);
+                else
+                    picture.PrefetchAt(zoom);
+            }
         }
     }
 

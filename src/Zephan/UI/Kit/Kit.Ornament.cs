@@ -4,6 +4,12 @@ public static partial class Kit
 {
     const float FoxHeight = 430, StepInterval = 0.2f, StepHalfPop = 0.25f;
 
+    /// <summary>
+    /// The most that the fox's parts are shown at, times their own size: the tallest fox, 560 high, swelling as it
+    /// cheers in a popup that comes in growing, reaches about 1.5.
+    /// </summary>
+    const float FoxMostZoom = 2.5f;
+
     static readonly Color[] PartyColors = [Palette.Red, Palette.Gold, Palette.Green, Palette.Blue, Palette.Violet, Palette.Pink];
 
     /// <summary>The fox, looping a <see cref="FoxClip"/> in a box of that height.</summary>
@@ -13,6 +19,11 @@ public static partial class Kit
     {
         var fox = Ui.Rig("Fox", out rig, clip).Scaled(height / FoxHeight).Pinned(Anchor.Bottom);
         rig.UsesRealTime = true;
+
+        // Each of its large parts, on its way to a size that it never outgrows, would otherwise have one twice as large
+        // drawn ahead, megabytes each, and never shown.
+        foreach (var address in rig.Data.Pictures)
+            Assets.Find<Picture>(address)?.IsShownAtMost(FoxMostZoom);
         return new Node("Mascot", fox).Sized(height * 0.85f, height);
     }
 
