@@ -1,4 +1,5 @@
 using SkiaSharp;
+using System.Diagnostics;
 using System.Globalization;
 using Zephan.Core;
 using Zephan.Level;
@@ -29,6 +30,9 @@ static class Benchmark
 
     /// <summary>The rounds in which each of the made-up heights is played and measured once.</summary>
     const int HeightRounds = 6;
+
+    /// <summary>The longest that a height waits for the tune begun as it opened, in the machine's time.</summary>
+    static readonly TimeSpan TuneWait = TimeSpan.FromMinutes(3);
 
     const float AimLength = 480;
 
@@ -171,6 +175,7 @@ static class Benchmark
     {
         int[] heights = [12, 200];
         var (frames, rounds) = (heights.Select(_ => new List<double>()).ToArray(), new List<string>());
+        var untuned = 0;
         foreach (var height in heights)
             AimAt(height);
         for (var round = 0; round < HeightRounds; round++)
@@ -189,7 +194,7 @@ static class Benchmark
 
         var (low, tall) = (frames[0].Median(), frames[1].Median());
         figures.Report("tall_ratio", tall / low, "",
-            $"aiming at 200 rows {Figures.Ms(tall)}, at 12 rows {Figures.Ms(low)}, the median frame of {HeightRounds} games of each in turn; by round {string.Join(", ", rounds)}", 1);
+            $"aiming at 200 rows {Figures.Ms(tall)}, at 12 rows {Figures.Ms(low)}, the median frame of {HeightRounds} games of each in turn; by round {string.Join(", ", rounds)}{(untuned > 0 ? $"; {untuned} timed while a tune was still being made" : "")}", 1);
 
         double[] AimAt(int rows)
         {
@@ -199,8 +204,14 @@ static class Benchmark
 
             // The level's tune is synthesised on a thread of its own as the level opens, for a second or two of a core.
             // A short board opens sooner than a tall one: timed at once, its frames would share the machine with the
-            // making of the tune, and the tall board's would not.
-            game.WaitUntil(() => SoundClip.Synthesising == 0, seconds: 30);
+            // making of the tune, and the tall board's would not. The wait is in the machine's time, not the game's: the
+            // tune's thread yields to those that draw, and thirty seconds of the game's frames, drawn as fast as
+            // they come, were once not enough for it. Once a tune outlasts the wait, the heights after it wait no more.
+            var waited = Stopwatch.StartNew();
+            while (SoundClip.Synthesising > 0 && untuned == 0 && waited.Elapsed < TuneWait)
+                game.Wait(0.1f);
+            if (SoundClip.Synthesising > 0)
+                untuned++;
             return [.. games.Measure(() => Sweep(game))[Warm..].Select(cost => cost.TotalMs)];
         }
     }
