@@ -13,6 +13,16 @@ public sealed partial class DecorationArea : IDragHandler, IWheelHandler
 
     float Zoom => Node.Scale.X;
 
+    // The outer panels of the backdrop, which come into sight only zoomed in and panned to a side.
+    (Picture? Left, Picture? Right) sides;
+
+    /// <summary>Has the outer panels drawn ahead, unless they are, for a view that may be panned to them.</summary>
+    void PrefetchSides()
+    {
+        sides.Left?.Prefetch();
+        sides.Right?.Prefetch();
+    }
+
     /// <summary>Zooms about a point of the screen, which stays where it is.</summary>
     public void ZoomIn(Vector2 screenPoint, float targetScale)
     {
@@ -22,6 +32,7 @@ public sealed partial class DecorationArea : IDragHandler, IWheelHandler
             return;
         }
 
+        PrefetchSides();
         Node.KillTweens();
         var scale = MathF.Min(targetScale, MostZoom);
         var shift = (Camera.WorldToScreen(Node.WorldPosition) - screenPoint) * (scale / Zoom - 1);
@@ -32,6 +43,7 @@ public sealed partial class DecorationArea : IDragHandler, IWheelHandler
     public void ZoomIn(DecorationObject target, bool isQuick)
     {
         var place = Clamped(Node.Position with { Y = -target.locateTarget.Y * target.moveToPercent }, scale: 1);
+        PrefetchSides();
         Node.KillTweens();
         if (isQuick)
             (Node.Position, Node.Scale) = (place, new Vector2(target.scaleMax));

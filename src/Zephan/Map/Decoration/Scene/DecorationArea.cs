@@ -129,6 +129,7 @@ public sealed partial class DecorationArea(int areaId) : AppFramework.Runtime.UI
     protected override Node Build()
     {
         var layout = DecorationLayout.Of(areaId);
+        sides = DecorationArt.Sides(areaId);
         decorationObjects = [.. layout.Objects.Select(item => Create(new DecorationObject(item)))];
         brushPositions = new Vector2?[decorationObjects.Length];
 

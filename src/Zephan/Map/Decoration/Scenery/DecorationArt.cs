@@ -14,10 +14,29 @@ public static class DecorationArt
 
     /// <summary>In three panels, so that a narrow window never has to draw the outer two.</summary>
     public static Node Backdrop(int areaId) => new Node("Backdrop",
-            Ui.Picture($"Area{areaId}_Left").Pivoted(Anchor.Left).Pinned(Anchor.Left),
-            Ui.Picture($"Area{areaId}_Right").Pivoted(Anchor.Right).Pinned(Anchor.Right),
+            Side($"Area{areaId}_Left").Pivoted(Anchor.Left).Pinned(Anchor.Left),
+            Side($"Area{areaId}_Right").Pivoted(Anchor.Right).Pinned(Anchor.Right),
             Ui.Picture($"Area{areaId}_Middle"))
         .Sized(SceneSize.X, SceneSize.Y);
+
+    /// <summary>The outer panels of an area's backdrop, which a narrow window shows only zoomed in and panned to a side.</summary>
+    public static (Picture? Left, Picture? Right) Sides(int areaId) =>
+        (Assets.Find<Picture>($"Area{areaId}_Left"), Assets.Find<Picture>($"Area{areaId}_Right"));
+
+    // An outer panel is drawn where it is first shown rather than ahead, as a picture that a tree names is: a narrow
+    // window does not show it, and the two, each larger than a window of 540 x 960, were drawn with every backdrop
+    // built, some five megabytes among all that the first screens hold, and let go unseen. The area draws them ahead
+    // as it zooms in, and a thumbnail at the size it shows them.
+    static Node Side(string address)
+    {
+        if (Assets.Find<Picture>(address) is not { } picture)
+            return Ui.Picture(address);
+
+        var sprite = new Node(address).Attach<Sprite>();
+        sprite.Picture = picture;
+        sprite.UseNaturalSize();
+        return sprite.Node;
+    }
 
     /// <summary>
     /// A backdrop takes several frames to read, which would show as a stutter in a scrolling list: it is read and
