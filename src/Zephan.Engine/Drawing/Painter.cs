@@ -144,7 +144,7 @@ public static class Painter
         Picture.NoteChanged();
         LastDrawnFromSolid = 0;
 
-        Still.Keep(Order, Changes, canvas, pixels, static (still, size) => Paint(still, size.Width, size.Height, layers: Layers.Still, asShown: true));
+        Still.Keep(Order, Changes, canvas, pixels, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
         Still.Mend(Changes.Rectangles, Changes, static (still, size, only) => Paint(still, size.Width, size.Height, only, Layers.Still, asShown: true));
         Group.Follow(Order, Changes, canvas, pixels, static (kept, size, from, until) => Paint(kept, size.Width, size.Height, asShown: true, from: from, until: until, grouped: false));
         var veiledAt = DrawBeneath(canvas, pixels);

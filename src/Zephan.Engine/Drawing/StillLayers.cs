@@ -33,6 +33,11 @@ sealed class StillLayers
     const float MendingCost = 1.25f;
     const int MostMended = 16;
 
+    // The kept picture is painted in this many bands, top to bottom, one in each frame that draws, and copied from only
+    // once it is whole: painted at once, it took a frame as long as one that draws the whole screen, in a moment when
+    // little else was drawn.
+    const int Bands = 3;
+
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     readonly List<Kept> kept = [];
@@ -48,6 +53,9 @@ sealed class StillLayers
     SKSurface? picture;
     SKSizeI size;
     int chosen = int.MinValue / 2;
+    int bandsPainted = Bands;
+
+    bool IsWhole => bandsPainted >= Bands;
 
     /// <summary>How many places at the start of the order lie under what is drawn over the kept picture.</summary>
     public int Count { get; private set; }
@@ -75,12 +83,28 @@ sealed class StillLayers
         (seen, seeing) = (seeing, seen);
         if (picture is not null && !Check(order, changes))
             Drop();
+        else if (picture is not null && !IsWhole)
+            Spoil();
+    }
+
+    /// <summary>
+    /// Notes, while the picture is painted band by band, that a kept graphic that has changed since it was chosen may be
+    /// held in the bands painted so far as it was at any moment since, there and where it was: it is taken for changed
+    /// until it is mended or the picture made anew, and wherever it has been as where it is kept.
+    /// </summary>
+    void Spoil()
+    {
+        foreach (var one in stale)
+        {
+            if (keptAt.TryGetValue(one.Graphic, out var at) && !kept[at].IsLive)
+                kept[at] = kept[at] with { IsSpoiled = true, Box = one.Box.IsEmpty ? kept[at].Box : SKRect.Union(kept[at].Box, one.Box) };
+        }
     }
 
     /// <summary>Whether a rectangle may be drawn from the kept picture.</summary>
     public bool Holds(SKRectI rectangle)
     {
-        if (picture is null)
+        if (picture is null || !IsWhole)
             return false;
 
         foreach (var one in stale)
@@ -109,7 +133,7 @@ sealed class StillLayers
     public void Mend(List<SKRectI> rectangles, Changes changes, Action<SKCanvas, SKSizeI, SKRectI> paint)
     {
         PassesMended = 0;
-        if (picture is null || stale.Count == 0)
+        if (picture is null || stale.Count == 0 || !IsWhole)
             return;
 
         mending.Clear();
@@ -163,7 +187,7 @@ sealed class StillLayers
             if (!one.CanMend || !IsMending(one.Kept))
                 continue;
 
-            kept[one.Kept] = kept[one.Kept] with { Look = changes.LookAt(one.Place), Box = changes.Box(one.Place) };
+            kept[one.Kept] = kept[one.Kept] with { Look = changes.LookAt(one.Place), Box = changes.Box(one.Place), IsSpoiled = false };
             stale.RemoveAt(i);
         }
 
@@ -249,10 +273,22 @@ sealed class StillLayers
 
     /// <summary>
     /// Makes the kept picture anew, for a canvas like that one, where what stands still has changed since it was made and
-    /// the last making was long enough ago; <paramref name="paint"/> draws the places that it should hold on a canvas.
+    /// the last making was long enough ago, or paints its next band; <paramref name="paint"/> draws the places that it
+    /// should hold within a rectangle of pixels.
     /// </summary>
-    public void Keep(DrawOrder order, Changes changes, SKCanvas canvas, SKSizeI pixels, Action<SKCanvas, SKSizeI> paint)
+    public void Keep(DrawOrder order, Changes changes, SKCanvas canvas, SKSizeI pixels, Action<SKCanvas, SKSizeI, SKRectI> paint)
     {
+        if (picture is not null && !IsWhole)
+        {
+            if (pixels == size)
+            {
+                PaintBand(paint);
+                return;
+            }
+
+            Drop();
+        }
+
         // What has stood still is looked for again now and then, and the picture made anew only where that holds more.
         var frame = Time.Frame;
         var fits = picture is not null && pixels == size;
@@ -293,7 +329,19 @@ sealed class StillLayers
         isLive.Clear();
         isLive.AddRange(choice);
         Count = count;
-        paint(picture.Canvas, pixels);
+        bandsPainted = 0;
+        PaintBand(paint);
+    }
+
+    void PaintBand(Action<SKCanvas, SKSizeI, SKRectI> paint)
+    {
+        var band = new SKRectI(0, size.Height * bandsPainted / Bands, size.Width, size.Height * (bandsPainted + 1) / Bands);
+        var canvas = picture!.Canvas;
+        var whole = canvas.Save();
+        canvas.ClipRect(band);
+        paint(canvas, size, band);
+        canvas.RestoreToCount(whole);
+        bandsPainted++;
     }
 
     bool IsChosenAsKept()
@@ -312,6 +360,7 @@ sealed class StillLayers
     {
         picture?.Dispose();
         picture = null;
+        bandsPainted = Bands;
         Count = 0;
         kept.Clear();
         keptAt.Clear();
@@ -389,7 +438,7 @@ sealed class StillLayers
 
             var one = kept[next++];
             isLive.Add(one.IsLive);
-            var isSame = !HasChanged(one.Look, look, graphic);
+            var isSame = !one.IsSpoiled && !HasChanged(one.Look, look, graphic);
             if (one.IsLive ? !isSame && MeetsKept(box, next) : !isSame)
             {
                 var (keptAs, now) = one.IsLive || !IsSmall(box) || !IsSmall(one.Box) ? (-1, -1) : (next - 1, place);
@@ -474,7 +523,7 @@ sealed class StillLayers
     }
 
     /// <summary>A graphic as the kept picture holds it, or as drawn over it.</summary>
-    readonly record struct Kept(Graphic Graphic, Changes.Look Look, SKRect Box, bool IsLive);
+    readonly record struct Kept(Graphic Graphic, Changes.Look Look, SKRect Box, bool IsLive, bool IsSpoiled = false);
 
     /// <summary>A graphic's look when it last changed, the frame of that, and the last frame in which it was drawn for a change of its own.</summary>
     readonly record struct Seen(Changes.Look Look, int Changed, int Drawn);

@@ -6,7 +6,8 @@ public static class Collection
     /// <summary>
     /// Collects the young objects now, in a quiet frame just before a few that allocate nearly as much as the program
     /// lets them before a collection: theirs then comes after them, once most of what they made has gone, rather than in
-    /// whichever of them allocates the last of the room, with all of it still alive.
+    /// whichever of them allocates the last of the room, with all of it still alive. So too in a quiet frame after such
+    /// a few, before a busy one that would otherwise allocate the last of the room they left.
     /// </summary>
     public static void Ahead() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
 }

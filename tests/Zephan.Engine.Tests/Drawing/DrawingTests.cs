@@ -1397,6 +1397,34 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AThingKeptBehindTheHillThatGoesAndComesBackWhileThePictureIsPaintedIsNotCopiedFromWhereItWent()
+    {
+        // The kept picture is painted a band a frame, from the top. A star behind the hill, in the last band, steps up
+        // into the middle one in the frame that paints that band, and is back in the next, as it was when the picture
+        // was begun; a fox walks over where it went.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var star).Sized(120, 120).At(0, -400),
+            Ui.Picture("app_icon", out var hill).Sized(1080, 1200).At(0, -360),
+            Ui.Picture("logo", out var fox).Sized(400, 400).At(0, 100));
+        hill.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        var begun = -1;
+        for (var frame = 0; frame < 160; frame++)
+        {
+            if (begun < 0 && Painter.StillPlaces > 0)
+                begun = frame;
+            star.Node.Position = new Vector2(0, frame == begun ? 200 : -400);
+            fox.Node.Position = new Vector2(MathF.Abs((frame * 40 % 1600) - 800) - 400, 100);
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        }
+
+        Assert.True(begun > 0);
+    }
+
+    [Fact]
     public void WhereAThingKeptBehindTheHillDriftsItIsDrawnAgainInThePictureInOnePassOverWhereItWasAndIs()
     {
         // A cloud drifts to and fro behind a hill that lets it show through, a little in each frame, while a fox walks

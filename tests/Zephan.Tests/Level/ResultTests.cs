@@ -83,6 +83,32 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void TheCelebrationsEndCollectsTheYoungObjectsAndBuildsTheSettlementBeforeTheFlightLiftsTheDim()
+    {
+        TestGame? game = null;
+        var frames = new List<(bool Celebrates, bool Flies, bool Built, int Collections)>();
+        var setup = Setup(33) with
+        {
+            Frame = step =>
+            {
+                step();
+                if (game is not null)
+                {
+                    frames.Add((game.Shows(GameYouWinMenuManager.FormName), UIComponent.Instance.fullScreenClickArea.Node.Active,
+                        Assets.Find<Prefab>(nameof(GameSettlementMenu))?.IsBuiltAhead == true, GC.CollectionCount(0)));
+                }
+            },
+        };
+        using var played = game = Play(Board.BoardGame.Text("r g b y r g b y | g b y r g b y r | b y r g b y r g", moves: 9), setup);
+        game.SkipToWin().WaitFor("GameSettlementMenu");
+
+        var ended = frames.FindLastIndex(frame => frame.Celebrates) + 1;
+        var (flies, built) = (frames.FindIndex(ended, frame => frame.Flies), frames.FindIndex(frame => frame.Built));
+        Assert.InRange(built, ended, flies - 1);
+        Assert.Contains(Enumerable.Range(ended, flies - ended), frame => frames[frame].Collections > frames[frame - 1].Collections);
+    }
+
+    [Fact]
     public void AHeroicWinInADoubleRewardTimeDoublesKeysAndMedalsButNotCoins()
     {
         using var game = Play(Text(OneShot).Replace("LIMIT", "DIFFICULT 2\nLIMIT"), Setup(39));

@@ -29,19 +29,25 @@ public sealed class MergeBoardTests
     /// them on the screen, rather than doing it all in one, with the strip still empty.
     /// </summary>
     [Fact]
-    public void TheBoardFirstShowsWithItsStripInPlaceAndItsTextsDrawn()
+    public void TheBoardFirstShowsWithItsStripInPlaceAndItsTextsDrawnOverTheWholeMap()
     {
         // Drawn in every frame, as in a window, so that texts are drawn at the window's scale.
         var shot = new MergeShots().All.Single(shot => shot is { Name: "MergeMainBoard", Look: null });
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(270, 480));
         (int Frame, bool UnitsIn, string[] Undrawn)? shown = null;
         int? laidOut = null;
+        List<int> bare = [];
+        TestGame? playing = null;
         using var game = TestGame.Start(shot.Setup with
         {
             Frame = step =>
             {
                 step();
                 laidOut ??= MergeMainBoard.Current is null ? null : Time.Frame;
+
+                // Until the board is in sight, the map stands whole behind it, its backdrop with it.
+                if (laidOut is not null && shown is null && MergeMainBoard.Current is { Available: false } && playing?.Shows("BgUI/DecorationArea_1") == false)
+                    bare.Add(Time.Frame - laidOut.Value);
                 if (shown is null && MergeMainBoard.Current is { Available: true } board)
                 {
                     var undrawn = board.Node.GetAllBelow<Label>().Where(label => label is { Node.IsLive: true, Enabled: true, Text.Length: > 0, IsDrawn: false });
@@ -51,6 +57,7 @@ public sealed class MergeBoardTests
                 Painter.Draw(surface.Canvas, 270, 480);
             },
         });
+        playing = game;
         Photographer.ReachMap(game);
         game.Wait(2);
 
@@ -59,6 +66,7 @@ public sealed class MergeBoardTests
         var (frame, unitsIn, undrawnTexts) = shown!.Value;
         Assert.True(unitsIn);
         Assert.Empty(undrawnTexts);
+        Assert.Empty(bare);
 
         // Shown in the frame after the views came, which is the one after the board was laid out.
         Assert.Equal(2, frame);

@@ -42,14 +42,14 @@ public sealed class GameWinState : GameResultState
         enteredFrame = Time.Frame;
         readying.Clear();
         collectedAhead = SkipsWinAnim;
+        var showsSettlement = !SkipsWinAnim && !IsOpeningLevel(nowLevel);
         if (!SkipsWinAnim)
         {
             GameYouWinMenuManager.Prefetch();
-            AddShowYouWinMenuTask();
+            AddShowYouWinMenuTask(buildsSettlement: showsSettlement && hasCoinReward);
         }
-        var showsSettlement = !SkipsWinAnim && !IsOpeningLevel(nowLevel);
         if (hasCoinReward)
-            AddShowBallFlyAnimTask(showsSettlement);
+            AddShowBallFlyAnimTask();
         if (showsSettlement)
         {
             // With no flight to draw them during, the settlement's pictures are asked for now, after the celebration's.
@@ -132,25 +132,37 @@ public sealed class GameWinState : GameResultState
         GameManager.Task.AddDelayTriggerTask(FairyWinSeconds, done);
     });
 
-    void AddShowYouWinMenuTask() => AddStepUntil<WinAnimFinishEventArgs>(skip =>
+    /// <param name="buildsSettlement">
+    /// Whether the settlement menu that follows the flight is built as the celebration ends, and its pictures drawn in
+    /// advance during the flight: asked for as the level was won, its large star held up the pictures of the
+    /// celebration's first frame.
+    /// </param>
+    void AddShowYouWinMenuTask(bool buildsSettlement) => AddStepUntil<WinAnimFinishEventArgs>(skip =>
         UIComponent.Instance.ShowUIForm(GameYouWinMenuManager.FormName, UIGroups.Popup, _ =>
         {
             UIComponent.Instance.ShowBlackBg(interactable: false, bgAlpha: 1);
             GameComboManager.Instance?.OnRelease();
-        }, skip));
+        }, skip), () => EndCelebration(buildsSettlement));
 
-    /// <param name="buildsSettlement">
-    /// Whether the settlement menu that follows is built meanwhile, and its pictures drawn in advance, the flight being
-    /// quiet: asked for as the level was won, its large star held up the pictures of the celebration's first frame.
-    /// </param>
-    void AddShowBallFlyAnimTask(bool buildsSettlement) => AddStepUntil<WinBallFlyAnimCompleteEventArgs>(_ =>
+    /// <summary>
+    /// Done in the frame after the celebration's menu has gone, which draws nothing new, rather than in the flight's first
+    /// frame: that one lifts the dim off the whole board and starts the flight, and with the settlement's build and the
+    /// collection that the celebration's bytes, filling the young objects' room, set off there, it took 19 to 22 ms.
+    /// </summary>
+    static void EndCelebration(bool buildsSettlement)
     {
-        UIComponent.Instance.HideBlackBg();
-        Field.ShowBallFlyAnim();
+        // The collection first, which then has no new tree to move.
+        Collection.Ahead();
         if (!buildsSettlement)
             return;
         GameSettlementMenu.Prefetch();
         GameSettlementMenu.BuildAhead();
+    }
+
+    void AddShowBallFlyAnimTask() => AddStepUntil<WinBallFlyAnimCompleteEventArgs>(_ =>
+    {
+        UIComponent.Instance.HideBlackBg();
+        Field.ShowBallFlyAnim();
     }, HideHud);
 
     void AddShowGameSettlementMenuTask() => AddStepUntil<WinStarMenuCompleteEventArgs>(skip =>

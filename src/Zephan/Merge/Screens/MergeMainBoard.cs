@@ -204,8 +204,9 @@ public sealed partial class MergeMainBoard : UIForm
 
     /// <summary>
     /// Builds the board's tree ahead, off the stage, for its next opening, unless it is open; the strip's views follow
-    /// in the next frame and the effects' pool and first sounds in the one after, so that no frame of the map takes them all. Its build
-    /// reads nothing that changes meanwhile: opening lays the saved board out.
+    /// in the next frame, and the effects' pool, the first sounds and the index of the routes in the one after, so
+    /// that no frame of the map takes them all. Its build reads nothing that changes meanwhile: opening lays the saved
+    /// board out.
     /// </summary>
     public static void BuildAhead()
     {
@@ -225,6 +226,7 @@ public sealed partial class MergeMainBoard : UIForm
                 PreloadEffects();
                 foreach (var sound in FirstSounds)
                     Sounds.Prepare(sound);
+                GameManager.Merge.IndexRoutes();
             });
         });
     }
@@ -249,11 +251,14 @@ public sealed partial class MergeMainBoard : UIForm
 
     protected override bool IsActiveOnlyWhileShown => true;
 
-    /// <summary>The map's backdrop is put away while the board is in sight, and stands under a popup over it.</summary>
+    /// <summary>
+    /// The map's backdrop is put away while the board is in sight, and stands under a popup over it. A board that is
+    /// still being set up unseen, as the group takes it on top, leaves the map whole until it shows.
+    /// </summary>
     void ShowBoard(bool isShown)
     {
         m_Body.Active = m_Bg.Active = m_EnergyBar.Node.Active = isShown;
-        ShowBackdrop(!isShown);
+        ShowBackdrop(!isShown || !Available);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using AppFramework.DataTable;
+
 namespace Zephan.Merge;
 
 partial class MergeComponent
@@ -5,6 +7,10 @@ partial class MergeComponent
     // Clockwise from the top, as rows count down the board.
     static readonly (int Row, int Col)[] Ring = [(-1, 0), (-1, 1), (0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1)];
     static readonly (int Row, int Col)[] Cross = [(-1, 0), (0, 1), (1, 0), (0, -1)];
+
+    readonly Dictionary<int, DRPropMerge> routeOf = [];
+    IDataTable<DRPropMerge>? routesIndexed;
+    int routesIndexedCount;
 
     IEnumerable<MergeSquare> Squares => m_Squares?.Cast<MergeSquare>() ?? [];
 
@@ -88,13 +94,43 @@ partial class MergeComponent
         return groups;
     }
 
-    public DRPropMerge? GetMergeRouteData(int propId) => MergeTables.Current<DRPropMerge>().FirstOrDefault(route => route.MergeRoute.Contains(propId));
+    public DRPropMerge? GetMergeRouteData(int propId) => RouteOf(propId);
 
     public int GetMergeRouteId(int propId) => GetMergeRouteData(propId)?.Id ?? 0;
 
     public List<int>? GetMergeRouteList(int propId) => GetMergeRouteData(propId)?.MergeRoute;
 
-    public int GetPropRank(int propId) => GetMergeRouteData(propId) is { } route ? route.MergeRoute.IndexOf(propId) + 1 : 1;
+    public int GetPropRank(int propId) => RouteOf(propId) is { } route ? route.MergeRoute.IndexOf(propId) + 1 : 1;
+
+    /// <summary>
+    /// The first route that holds the prop, from an index made once for each table of routes read: the board's set-up
+    /// asks for every prop's, and its searches for many more.
+    /// </summary>
+    DRPropMerge? RouteOf(int propId)
+    {
+        IndexRoutes();
+        return routeOf.GetValueOrDefault(propId);
+    }
+
+    /// <summary>
+    /// Makes the index of the routes of the current table, unless it is made: the first making, with the first reading
+    /// of the table, took half a millisecond of the board's set-up, and is done ahead on the map.
+    /// </summary>
+    public void IndexRoutes()
+    {
+        var routes = MergeTables.Current<DRPropMerge>();
+        if (ReferenceEquals(routes, routesIndexed) && routes.Count == routesIndexedCount)
+            return;
+
+        routeOf.Clear();
+        foreach (var route in routes)
+        {
+            foreach (var prop in route.MergeRoute)
+                routeOf.TryAdd(prop, route);
+        }
+
+        (routesIndexed, routesIndexedCount) = (routes, routes.Count);
+    }
 
     /// <summary>Every prop counts as seen already.</summary>
     public bool CheckPropHasGenerated(int propId) => true;

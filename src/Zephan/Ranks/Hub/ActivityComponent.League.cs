@@ -23,13 +23,22 @@ public sealed partial class ActivityComponent
                 return;
             }
 
-            // Rows are read afresh from the save, so a table that was stored never holds a received row itself.
-            var stored = PeekRankDataManager.Instance.LocalAllPlayerList;
-            var changed = stored is null || stored.Count != rows.Count || !rows.TrueForAll(stored.Contains);
-            PeekRankDataManager.Instance.LocalAllPlayerList = rows;
-            if (changed)
-                GameManager.Event.Fire(this, RankDataChangedEventArgs.Create(RankType.PeekRank));
+            // The reply comes in the second frame of the table's opening, which draws the whole screen: the table
+            // hears of it now, and the rows are stored in the next frame, well before it lays them out. The reply is
+            // delivered before the frame's posted actions are run, so one posted from them runs in the frame after.
             callback?.Invoke(true);
+            Stage.Later(() => Stage.Later(() => Store(rows)));
         });
+    }
+
+    /// <summary>Stores the group as read, and announces a table that changed.</summary>
+    void Store(List<PeekRankData> rows)
+    {
+        // Rows are read afresh from the save, so a table that was stored never holds a received row itself.
+        var stored = PeekRankDataManager.Instance.LocalAllPlayerList;
+        var changed = stored is null || stored.Count != rows.Count || !rows.TrueForAll(stored.Contains);
+        PeekRankDataManager.Instance.LocalAllPlayerList = rows;
+        if (changed)
+            GameManager.Event.Fire(this, RankDataChangedEventArgs.Create(RankType.PeekRank));
     }
 }
