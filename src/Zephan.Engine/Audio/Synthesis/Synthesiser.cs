@@ -17,8 +17,21 @@ static class Synthesiser
 
     public static int Samples(float seconds) => Math.Max(1, (int)(seconds * Mixer.SampleRate));
 
-    public static Samples Render(Recipe recipe) =>
-        Samples(Math.Max(recipe.RingingLength, recipe.Length)) <= LongestWhole ? RenderWhole(recipe) : RenderInStretches(recipe, StretchLength);
+    /// <summary>
+    /// Sounds made a stretch at a time, the tunes, are made one at a time. Each holds some ten megabytes of its notes
+    /// while it is made, and the map's tune, begun as the map opened, was still being made as the first level's began,
+    /// both together at the highest memory of the game's first seconds, beside all that the level was drawing.
+    /// </summary>
+    static readonly Lock OneTuneAtATime = new();
+
+    public static Samples Render(Recipe recipe)
+    {
+        if (Samples(Math.Max(recipe.RingingLength, recipe.Length)) <= LongestWhole)
+            return RenderWhole(recipe);
+
+        lock (OneTuneAtATime)
+            return RenderInStretches(recipe, StretchLength);
+    }
 
     /// <summary>Makes the whole sound at once.</summary>
     internal static Samples RenderWhole(Recipe recipe)
