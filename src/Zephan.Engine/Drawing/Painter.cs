@@ -7,7 +7,9 @@ namespace Zephan.Engine;
 public static class Painter
 {
     // A frame of fewer graphics than this, such as one of a level in play, has time to spare for a drawing made in advance,
-    // unless a finger is down and the frame must follow it.
+    // unless a finger is down and the frame must follow it, or it draws the whole screen again: the frame in which a won
+    // level's dim lifted, over a board not drawn for a hundred frames, took the settlement's pictures, drawn in advance
+    // as the celebration ended, to the GPU as well, some five milliseconds more in a frame already the costliest of the flight.
     const int FewGraphics = 600;
 
     static readonly SKColor Bars = new(0x17, 0x0f, 0x30);
@@ -69,6 +71,9 @@ public static class Painter
 
     /// <summary>Whether the last redraw left what had changed beneath such a veil for the next.</summary>
     internal static bool RestedBeneath => Changes.Rests;
+
+    /// <summary>Whether the last redraw had time to spare for drawings made in advance to go to a GPU.</summary>
+    internal static bool HasTimeToSpare { get; private set; }
 
     /// <summary>How many graphics the last drawing put in the order in which they are drawn.</summary>
     internal static int Ordered => Order.Count;
@@ -132,7 +137,9 @@ public static class Painter
         var pixels = new SKSizeI(width, height);
         var isChanged = Changes.Find(Order, interfaceView, boardView, pixels, everything, mayWait: !Pointer.IsDown, stillPlaces: Still.Count);
         Still.Follow(Order, Changes);
-        if ((!isChanged || (Order.Count < FewGraphics && !Pointer.IsDown)) && canvas.Context is GRContext gpu)
+        // A canvas that keeps no picture is drawn whole in every frame, and has no other frames for them.
+        HasTimeToSpare = !isChanged || (Order.Count < FewGraphics && !Pointer.IsDown && (everything || !IsWhole(Changes.Rectangles, width, height)));
+        if (HasTimeToSpare && canvas.Context is GRContext gpu)
             Raster.PutAheadOn(gpu);
         if (!isChanged)
         {
@@ -182,6 +189,19 @@ public static class Painter
         if (everything)
             ChangedWhole(width, height);
         return true;
+    }
+
+    /// <summary>Whether one of those rectangles holds all of a canvas of that many pixels, which the frame then draws whole.</summary>
+    static bool IsWhole(List<SKRectI> rectangles, int width, int height)
+    {
+        var canvas = SKRectI.Create(width, height);
+        foreach (var rectangle in rectangles)
+        {
+            if (rectangle.Contains(canvas))
+                return true;
+        }
+
+        return false;
     }
 
     static void ChangedWhole(int width, int height)

@@ -380,6 +380,32 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void AFrameThatDrawsTheWholeScreenAgainLeavesDrawingsMadeInAdvanceForOneWithLessToDraw()
+    {
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920), Ui.Picture("logo", out var fox).Sized(300, 300).At(0, 600));
+        var veil = Ui.Block(Color.Hex(0x171036, 0.5f)).Sized(1080, 1920);
+        Canvas.Add(veil);
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+
+        // A fox that steps, the veil that lifts with it, nothing, the fox again; and a canvas that keeps no picture, drawn
+        // whole in every frame.
+        var spared = new List<bool>();
+        foreach (var (lifts, steps, everything) in new[] { (false, true, false), (true, true, false), (false, false, false), (false, true, false), (false, true, true) })
+        {
+            veil.Alpha = lifts ? 0 : veil.Alpha;
+            if (steps)
+                fox.Node.Position += new Vector2(60, 0);
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything);
+            spared.Add(Painter.HasTimeToSpare);
+        }
+
+        Assert.Equal([true, false, true, true, true], spared);
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceAtASizeIsTheOneThatItsFirstShowingAtThatSizeUses()
     {
         using var surface = DrawnAhead.FirstFrame(Canvas);
