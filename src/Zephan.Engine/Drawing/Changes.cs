@@ -228,7 +228,8 @@ sealed class Changes
     /// Finds the <see cref="Rectangles"/> for the graphics in that order, and says whether there are any. Where
     /// <paramref name="mayWait"/>, a graphic that has only moved or faded a little is left as it was drawn until it has
     /// gone further or waited long enough, unless what is drawn again touches it. Where not, as while a finger is down
-    /// and what it moves must follow it, only a gentle fade waits, such as that of a star twinkling behind an aim.
+    /// and what it moves must follow it, only a gentle fade waits, such as that of a star twinkling behind an aim, and
+    /// what <see cref="Node.MovesOfItsOwn">moves of its own</see>.
     /// </summary>
     /// <param name="stillPlaces">
     /// How many places at the start of the order a kept picture of what stands still holds, which a picture beneath a
@@ -289,7 +290,7 @@ sealed class Changes
                 }
             }
 
-            found.Add(new Found(graphic, look, was, change, isNew, fades) { IsNew = isNew });
+            found.Add(new Found(graphic, look, was, change, isNew, fades) { IsNew = isNew, MovesOfItsOwn = entry.MovesOfItsOwn });
             ordered.Add(graphic);
             boxes.Add(pixels);
             looks.Add(look);
@@ -346,7 +347,7 @@ sealed class Changes
             {
                 var through = ShowingThrough(i, one, screen);
                 var seen = through == 0 ? 0 : one.Change * through;
-                one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && (isBeat || (!mayWait && !one.Fades)));
+                one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && (isBeat || (!mayWait && !one.Fades && !one.MovesOfItsOwn)));
             }
 
             // Kept as the picture shows it, to be drawn again in the next frame.
@@ -935,6 +936,9 @@ sealed class Changes
         public bool IsHeld { get; set; }
 
         public bool IsNew { get; init; }
+
+        /// <summary>Whether no finger moves it, so that it may wait while one is held down.</summary>
+        public bool MovesOfItsOwn { get; init; }
 
         /// <summary>Whether it was shown before and covers the same pixels as then, as much faded, whatever else has changed.</summary>
         public readonly bool StandsStill => !IsNew && Was.ToPixels == Look.ToPixels && Was.Alpha == Look.Alpha && Was.Pixels == Look.Pixels;

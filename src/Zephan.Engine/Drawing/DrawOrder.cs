@@ -33,6 +33,7 @@ sealed class DrawOrder(bool forPointer)
         sorting = node.Sorting ?? sorting;
         entry.Alpha *= node.Alpha;
         entry.Grey |= node.Grey;
+        entry.MovesOfItsOwn |= node.MovesOfItsOwn;
         if (node.KeepsStill)
             entry.StillGroup = node;
         if (forPointer ? node.IgnoresPointer : entry.Alpha <= 0)
@@ -135,6 +136,6 @@ sealed class DrawOrder(bool forPointer)
         public Node? StillGroup;
         public Rect Clip;
         public float Alpha;
-        public bool Grey, IsInterface;
+        public bool Grey, IsInterface, MovesOfItsOwn;
     }
 }

@@ -5,12 +5,31 @@ public static class Casts
 {
     const float Margin = 0.001f;
 
+    static readonly List<CastHit> Scratch = [];
+
     public static int Mask(params ReadOnlySpan<int> layers)
     {
         var mask = 0;
         foreach (var layer in layers)
             mask |= 1 << layer;
         return mask;
+    }
+
+    /// <summary>
+    /// Measures now the boxes of the solids that have been made or moved since they were last measured, which the next cast
+    /// would otherwise measure first (after a board is built, that is all of its balls), and runs the cast's code once.
+    /// </summary>
+    public static void MeasureAhead()
+    {
+        for (var place = 0; place < SolidBatch.All.Count; place++)
+            SolidBatch.BoundsAt(place);
+
+        // And the cast's own code is made ready, by a cast that stays within the first solid.
+        if (SolidBatch.All.Count > 0)
+        {
+            Segment(SolidBatch.All[0].BoxAt(0).Centre, Vector2.UnitY, 0, ~0, Scratch);
+            Scratch.Clear();
+        }
     }
 
     public static void Segment(Vector2 from, Vector2 to, int layerMask, List<CastHit> hits) => Box(from, to, default, layerMask, hits);

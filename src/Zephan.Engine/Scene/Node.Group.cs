@@ -11,6 +11,13 @@ public sealed partial class Node
     /// <summary>Draws the whole subtree without colour.</summary>
     public bool Grey { get; set; }
 
+    /// <summary>
+    /// Says that nothing below ever moves at a finger's bidding, as a figure that breathes or clouds that drift do: a
+    /// small move or fade of theirs waits to be drawn with what follows it even while the pointer is held down, as it
+    /// does while it is not, and the frames of an aim draw only what the aim moves.
+    /// </summary>
+    public bool MovesOfItsOwn { get; set; }
+
     /// <summary>Lifts the subtree out of tree order; null keeps that of the parent.</summary>
     public Sorting? Sorting { get; set; }
 

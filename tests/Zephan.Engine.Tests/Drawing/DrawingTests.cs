@@ -869,6 +869,37 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Fact]
+    public void WhileThePointerIsHeldDownAGentleMoveOfWhatMovesOfItsOwnWaitsForTheBeat()
+    {
+        // A cloud that drifts by a fifth of a pixel a frame in a sky that no finger moves, and an aim that follows the
+        // finger as far.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Group(Ui.Picture("logo", out var drifting).At(-200, 300)).As(out var sky),
+            Ui.Picture("app_icon", out var following).At(200, -700));
+        sky.MovesOfItsOwn = true;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Input.Press(new Vector2(540, 100));
+
+        bool[] drawn = [.. Enumerable.Range(0, 6).Select(_ => Redraw(drifting, following))];
+        Assert.All(drawn, Assert.True);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        drawn = [.. Enumerable.Range(0, 6).Select(_ => Redraw(drifting))];
+        Assert.Equal([false, false, false, false, false, true], drawn);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+
+        bool Redraw(params Sprite[] moved)
+        {
+            foreach (var sprite in moved)
+                sprite.Node.Position += new Vector2(2, 0);
+            Step();
+            return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
+    }
+
     [Theory]
     [InlineData(0.2f, new[] { true, true, true, true, true, true })]
     [InlineData(0.9f, new[] { false, false, false, false, false, true })]

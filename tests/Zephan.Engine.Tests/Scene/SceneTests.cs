@@ -233,6 +233,24 @@ public class SceneTests : StageTest
         Assert.Empty(hits);
     }
 
+    [Fact]
+    public void SolidsMeasuredAheadAreFoundWhereTheyAreWhenCast()
+    {
+        // With nothing to measure, it measures nothing.
+        Casts.MeasureAhead();
+        var nodes = Enumerable.Range(0, 30)
+            .Select(row => Stage.Scene.Add(new Node().At(0, row * 2).Having(new Solid { Layer = 8, Size = Vector2.One })))
+            .ToList();
+        Casts.MeasureAhead();
+
+        // Two of them move after they were measured.
+        var hits = new List<CastHit>();
+        nodes[0].At(0, -3);
+        nodes[29].At(0, -1);
+        Casts.Segment(new Vector2(0, -5), Vector2.UnitY, 8, Casts.Mask(8), hits);
+        Assert.Equal([1.5f, 3.5f, 6.5f], hits.Select(hit => MathF.Round(hit.Distance, 3)));
+    }
+
     sealed class Probe : Component
     {
         public List<string> Calls { get; } = [];

@@ -55,11 +55,14 @@ public sealed class DuskScenery(string land) : Component
             stars.Add(Ui.Icon("level_star", dice.Range(10f, 26f))
                 .At(dice.Range(-0.5f, 0.5f) * StarField, dice.Range(-160f, 1000f)));
         clouds.AddRange(CloudBanks.Select(bank => Ui.Picture("level_cloud").Scaled(bank.Scale).At(bank.Place)));
-        return Kit.Form(
+        // The sky drifts, twinkles and follows the board's camera, never a finger.
+        var scenery = Kit.Form(
             Ui.Picture($"level_sky_{land}").Stretched().Wide(Screen.Width).As(out sky),
             Ui.Group([.. stars, Ui.Picture("level_moon").At(320, -150), .. clouds]).As(out heavens),
             Ui.Group(Strip($"level_far_{land}", 210).As(out hills), Strip($"level_near_{land}", 0), Fireflies())
                 .Pinned(Anchor.Bottom));
+        scenery.MovesOfItsOwn = true;
+        return scenery;
     }
 
     protected override void OnFrame()

@@ -26,7 +26,7 @@ partial class BallLauncherManager
         var glow = Ui.Group(
             Ui.Picture("launcher_glow").As(out ballCircleGlowNormal),
             Ui.Picture("launcher_glow_match").As(out ballCircleGlowMatch).Having(new Spin(-60)).Hidden());
-        return Ui.Group(
+        var launcher = Ui.Group(
                 Ui.View(out fox).At(-284, -176),
                 Ui.Group(Ui.Picture("launcher_stand").At(0, -138), Ui.Picture("launcher_ring")).As(out shootRing),
                 Ui.Picture("launcher_ring_arrow").As(out ringArrow).Faded(0),
@@ -36,6 +36,10 @@ partial class BallLauncherManager
                 Ui.View(out stepLimitManager),
                 new Node("Switch").Sized(300, 310).Having(out ballSwitchArea))
             .At(0, -570);
+
+        // The arrow and the glow turn on their own, not with the aim.
+        ringArrow.MovesOfItsOwn = ballCircleGlowMatch.MovesOfItsOwn = true;
+        return launcher;
     }
 
     /// <summary>A point of the ring, in world units.</summary>

@@ -18,7 +18,13 @@ sealed class LauncherFox : Component
 
     public void Throw() => rig.Play(FoxClip.Throw);
 
-    protected override Node Build() => Ui.Rig("Fox", out rig, FoxClip.Idle).Scaled(0.7f);
+    // He throws once a shot has gone; while a finger aims, he only breathes.
+    protected override Node Build()
+    {
+        var fox = Ui.Rig("Fox", out rig, FoxClip.Idle).Scaled(0.7f);
+        fox.MovesOfItsOwn = true;
+        return fox;
+    }
 
     protected override void OnFrame()
     {

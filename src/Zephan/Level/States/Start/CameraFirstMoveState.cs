@@ -12,6 +12,7 @@ public sealed class CameraFirstMoveState : GameStateBase
     const int SpareRows = 5;
 
     CameraPan? pan;
+    bool isBannerAsked;
 
     public override void OnEnter(IFsm<GameBase> fsm)
     {
@@ -20,13 +21,19 @@ public sealed class CameraFirstMoveState : GameStateBase
         Hud.CatchTaps(OnSpeedUpClick);
         CheckCameraMoveProcess();
         GameManager.Scene.IsMainCameraMove = true;
-
-        // The banner that names the goal comes once the camera is down.
-        GamePrePlayBannerManager.Prefetch();
+        isBannerAsked = false;
     }
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
     {
+        // The banner that names the goal comes once the camera is down. It is asked for in the pan's first step, not as
+        // the pan begins: that frame lifts the tips off the whole screen.
+        if (!isBannerAsked)
+        {
+            GamePrePlayBannerManager.Prefetch();
+            isBannerAsked = true;
+        }
+
         if (pan is { IsFinished: false })
             pan.Advance(elapseSeconds * (Level.SpeedUp ? HurriedSpeed : Speed));
         else

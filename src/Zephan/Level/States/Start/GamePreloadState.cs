@@ -43,7 +43,11 @@ public sealed class GamePreloadState : GameStateBase
             return;
 
         if (!startInitUIComponent)
+        {
+            // The first aim casts across the whole board: its balls are measured in this frame, which shows nothing new.
+            Casts.MeasureAhead();
             PreloadForms();
+        }
         else if (preloadCount <= 0)
             ChangeState<ShowPreplayBannerState>(fsm);
     }
