@@ -22,12 +22,10 @@ sealed class BandedCopy : IDisposable
     BandedCopy(SKImage source, SKSurface target) => (this.source, this.target) = (source, target);
 
     /// <summary>
-    /// Whether the drawing is worth copying in bands: it holds more than two. Making the surface costs about as much as
-    /// taking a drawing of two or three bands to the GPU whole, but in a frame of its own: a won level's settlement
-    /// picture of 960 pixels square, a little under four bands, took the frame after the coin flight's first 4 to 5 ms
-    /// whole.
+    /// Whether the drawing is worth copying in bands: it holds more than four. Making the surface costs about as much as
+    /// taking a drawing of two or three bands to the GPU whole.
     /// </summary>
-    public static bool IsLarge(SKImage image) => (long)image.Width * image.Height > 2L * BandPixels;
+    public static bool IsLarge(SKImage image) => (long)image.Width * image.Height > 4L * BandPixels;
 
     /// <summary>
     /// A copy of a drawing in memory onto a new surface on that GPU, or in memory where there is none; none where the

@@ -362,15 +362,8 @@ sealed class Raster
             return true;
         }
 
-        // The surface is made in a call of its own, and the first band copied in the next, which may be in the next frame.
-        if (copying is null)
-        {
-            if ((copying = BandedCopy.Start(image, gpu)) is null)
-                ToTexture(gpu);
-            return copying is null;
-        }
-
-        if (copying.Next())
+        copying ??= BandedCopy.Start(image, gpu);
+        if (copying is null || copying.Next())
             ToTexture(gpu);
         return copying is null;
     }

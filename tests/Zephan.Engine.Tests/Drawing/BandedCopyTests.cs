@@ -12,8 +12,6 @@ public class BandedCopyTests
     [InlineData(1000, 1100, 5, 5)]
     [InlineData(1000, 1100, 2, 5)]
     [InlineData(3, 400_000, 5, 5)]
-    [InlineData(960, 960, 4, 4)]
-    [InlineData(960, 960, 3, 4)]
     public void ADrawingCopiedInBandsIsTheSamePixelsWhereverItIsFinished(int width, int height, int bandsFirst, int bands)
     {
         using var drawing = Noise(width, height);
