@@ -108,6 +108,33 @@ public sealed class ResultTests
         Assert.Contains(Enumerable.Range(ended, flies - ended), frame => frames[frame].Collections > frames[frame - 1].Collections);
     }
 
+    /// <summary>
+    /// Asked for as the menu went, the largest of the settlement's pictures was drawn too late for the frames that show
+    /// nothing new, and went to the GPU in one of the flight's.
+    /// </summary>
+    [Fact]
+    public void TheSettlementsPicturesAreAskedForInTheCelebrationsLastFrame()
+    {
+        TestGame? game = null;
+        var frames = new List<(bool Celebrates, bool Asked)>();
+        var setup = Setup(33) with
+        {
+            Frame = step =>
+            {
+                step();
+                if (game is not null)
+                    frames.Add((game.Shows(GameYouWinMenuManager.FormName), Assets.Find<Picture>("settlement_star") is { IsAhead: true } or { IsDrawn: true }));
+            },
+        };
+        using var played = game = Play(Board.BoardGame.Text("r g b y r g b y | g b y r g b y r | b y r g b y r g", moves: 9), setup);
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(54, 96));
+        Painter.Draw(surface.Canvas, 54, 96);
+        game.SkipToWin().WaitFor("GameSettlementMenu");
+
+        var (ended, asked) = (frames.FindLastIndex(frame => frame.Celebrates) + 1, frames.FindIndex(frame => frame.Asked));
+        Assert.Equal(ended - 1, asked);
+    }
+
     [Fact]
     public void AHeroicWinInADoubleRewardTimeDoublesKeysAndMedalsButNotCoins()
     {

@@ -134,12 +134,15 @@ public sealed class GameWinState : GameResultState
 
     /// <param name="buildsSettlement">
     /// Whether the settlement menu that follows the flight is built as the celebration ends, and its pictures drawn in
-    /// advance during the flight: asked for as the level was won, its large star held up the pictures of the
-    /// celebration's first frame.
+    /// advance from the celebration's last frame: asked for as the level was won, its large star held up the pictures of
+    /// the celebration's first frame, and asked for after the menu had gone, the largest of them was drawn too late for
+    /// the two frames that show nothing new, and went to the GPU in one of the flight's, some 5 ms.
     /// </param>
     void AddShowYouWinMenuTask(bool buildsSettlement) => AddStepUntil<WinAnimFinishEventArgs>(skip =>
-        UIComponent.Instance.ShowUIForm(GameYouWinMenuManager.FormName, UIGroups.Popup, _ =>
+        UIComponent.Instance.ShowUIForm(GameYouWinMenuManager.FormName, UIGroups.Popup, shown =>
         {
+            if (shown is GameYouWinMenuManager menu)
+                menu.Going = buildsSettlement ? GameSettlementMenu.Prefetch : null;
             UIComponent.Instance.ShowBlackBg(interactable: false, bgAlpha: 1);
             GameComboManager.Instance?.OnRelease();
         }, skip), () => EndCelebration(buildsSettlement));
@@ -155,6 +158,7 @@ public sealed class GameWinState : GameResultState
         Collection.Ahead();
         if (!buildsSettlement)
             return;
+        // Asked for already where the menu ran its course; this is for one that never showed.
         GameSettlementMenu.Prefetch();
         GameSettlementMenu.BuildAhead();
     }

@@ -18,6 +18,9 @@ public sealed partial class GameYouWinMenuManager : UIForm
 
     public override string Name => FormName;
 
+    /// <summary>Done once, in the celebration's last frame, or as its menu hides where that comes sooner.</summary>
+    public Action? Going { get; set; }
+
     public override void OnInit(object? userData = null)
     {
         base.OnInit(userData);
@@ -59,6 +62,9 @@ public sealed partial class GameYouWinMenuManager : UIForm
             winEffect2.Active = true;
             GameManager.Sound.PlayAudio("SFX_winFirework", FireworkPriority);
         }
+
+        if (timer <= elapseSeconds && !hasSlider)
+            Go();
     }
 
     public override void OnHide(Action? hideSuccessAction = null, object? userData = null)
@@ -149,8 +155,16 @@ public sealed partial class GameYouWinMenuManager : UIForm
 
     void Finish()
     {
+        Go();
         Hide();
         ReportFinished();
+    }
+
+    void Go()
+    {
+        var going = Going;
+        Going = null;
+        going?.Invoke();
     }
 
     void ReportFinished() => GameManager.Event.Fire(this, WinAnimFinishEventArgs.Create());
