@@ -105,6 +105,9 @@ sealed class Changes
     // beneath the veil is drawn as it was before.
     bool mayRest = true;
 
+    // Whether this search holds what moves of its own as it was where what is drawn again touches it.
+    bool holdsTouched;
+
     // Whether what the screen draws again touches what waits beneath the kept picture's veil, as it would were the screen
     // drawn without that picture: while the veil darkens over it, and as it joins it.
     bool isTouchedThroughScreen;
@@ -400,6 +403,7 @@ sealed class Changes
                 Release(spare);
         }
 
+        holdsTouched = !mayWait && !everything;
         DrawAlsoWhatIsTouched(keptUntil);
         if (isSplit && IsMostOf(beneathRectangles, screen))
         {
@@ -656,7 +660,10 @@ sealed class Changes
 
     /// <summary>
     /// A graphic left waiting where a rectangle is drawn again would show there as it is now and elsewhere as it was, so
-    /// it is drawn again whole; and so on for those that its own pixels then touch.
+    /// it is drawn again whole; and so on for those that its own pixels then touch. While a finger is down, one that
+    /// <see cref="Node.MovesOfItsOwn">moves of its own</see> is rather drawn there as it was, and goes on waiting: an aim
+    /// whose glow met a firefly beside the launcher drew all the fireflies again in every frame, and the fox beneath one
+    /// of them, over a third of the pixels that the aim drew.
     /// </summary>
     /// <remarks>
     /// Beneath a kept picture, at <paramref name="veiledAt"/> and before it, only what is drawn again in that picture
@@ -684,6 +691,14 @@ sealed class Changes
                 var drawn = isSplit && isBeneath && !isTouchedThroughScreen ? beneathRectangles : rectangles;
                 if (!waiting.IsDue && !waiting.IsHeld && waiting.Change >= Sliver && (Touches(drawn, waiting.Look) || Touches(drawn, waiting.Was)))
                 {
+                    if (holdsTouched && !isSplit && waiting is { MovesOfItsOwn: true, Graphic: { Drift: 0, IsInPieces: false } } && !float.IsInfinity(waiting.Change))
+                    {
+                        // Held as it was drawn, as behind a veil: its pixels there stay as they are.
+                        (held[i], looks[i], boxes[i]) = (true, waiting.Was, waiting.Was.Pixels);
+                        waiting.IsHeld = true;
+                        continue;
+                    }
+
                     waiting.IsDue = isTouched = true;
                     Add(waiting, isBeneath);
                 }

@@ -900,6 +900,40 @@ public class DrawingTests : StageTest
         }
     }
 
+    [Fact]
+    public void WhileThePointerIsHeldDownWhatMovesOfItsOwnIsHeldAsItWasWhereTheAimIsDrawnOverIt()
+    {
+        // A firefly that drifts by a fifth of a pixel a frame, and an aim's glow over it that follows the finger.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Group(Ui.Picture("logo", out var drifting).At(-100, 300)).As(out var sky),
+            Ui.Picture("app_icon", out var following).At(-60, 300));
+        sky.MovesOfItsOwn = true;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Input.Press(new Vector2(540, 100));
+        var drawnAt = drifting.Node.Position;
+
+        // Until the beat, the screen shows the firefly whole where it was drawn, beneath the glow where it is now.
+        for (var frame = 1; frame < 6; frame++)
+        {
+            drifting.Node.Position += new Vector2(2, 0);
+            following.Node.Position += new Vector2(0, frame % 2 == 0 ? 2 : -2);
+            Step();
+            Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+            var now = drifting.Node.Position;
+            drifting.Node.Position = drawnAt;
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+            drifting.Node.Position = now;
+        }
+
+        drifting.Node.Position += new Vector2(2, 0);
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
     [Theory]
     [InlineData(0.2f, new[] { true, true, true, true, true, true })]
     [InlineData(0.9f, new[] { false, false, false, false, false, true })]
