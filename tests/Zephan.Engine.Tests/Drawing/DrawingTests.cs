@@ -774,7 +774,7 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void AGentleMoveWaitsAFewFramesUnlessWhatIsDrawnAgainTouchesIt()
+    public void AGentleMoveWaitsAFewFramesAndIsDrawnAsItWasWhereWhatIsDrawnAgainTouchesIt()
     {
         // On this canvas a unit is a tenth of a pixel; the far one lies below row 120, the others above it.
         Canvas.With(
@@ -800,12 +800,16 @@ public class DrawingTests : StageTest
         Assert.Equal([false, false, true, false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
 
-        // Where another is drawn again over it, the waiting one comes too, and the far one goes on waiting.
+        // Where another is drawn again over it, the waiting one is drawn there as it was, and both go on waiting for
+        // the beat: the screen is a whole drawing with the faded neighbour and the two where they were drawn.
         Assert.False(Drift(2, drifting, far));
         neighbour.Alpha = 0.5f;
         Assert.True(Drift(2, drifting, far));
-        Assert.All(RowsUnlikeAWholeDrawing(kept), row => Assert.InRange(row, 120, 191));
         Assert.NotEmpty(RowsUnlikeAWholeDrawing(kept));
+        Assert.Empty(RowsUnlikeAWholeDrawingAsDrawn(new Vector2(-4, 0), drifting, far));
+        drawn = [.. Enumerable.Range(0, 4).Select(_ => Drift(2, drifting, far))];
+        Assert.Equal([false, false, false, true], drawn);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
 
         // No move waits while the pointer is held down.
         Input.Press(new Vector2(540, 100));
@@ -818,6 +822,16 @@ public class DrawingTests : StageTest
                 sprite.Node.Position += new Vector2(units, 0);
             Step();
             return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
+
+        List<int> RowsUnlikeAWholeDrawingAsDrawn(Vector2 since, params Sprite[] sprites)
+        {
+            foreach (var sprite in sprites)
+                sprite.Node.Position += since;
+            var rows = RowsUnlikeAWholeDrawing(kept);
+            foreach (var sprite in sprites)
+                sprite.Node.Position -= since;
+            return rows;
         }
     }
 
