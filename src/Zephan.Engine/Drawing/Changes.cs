@@ -72,6 +72,9 @@ sealed class Changes
     readonly List<Look> looks = [];
     readonly List<bool> dueOfItself = [], held = [];
 
+    // The places of those held as they were drawn only because what is drawn again touched them.
+    readonly List<int> heldOnTouch = [];
+
     // The pieces of each place as they are shown once drawn: as they are for one drawn again, and as they were for one
     // left waiting, which touches no rectangle drawn again unless it has not moved.
     readonly List<List<SKRect>?> shownParts = [];
@@ -104,6 +107,10 @@ sealed class Changes
     // draws most of the screen, in which a picture would have been made had it not been kept, so that what changes
     // beneath the veil is drawn as it was before.
     bool mayRest = true;
+
+    // Whether this search holds what waits as it was where what is drawn again touches it: all of it, where no veil
+    // over the screen holds what lies behind it, or only what moves of its own, while a finger is down.
+    bool holdsTouched, holdsOwnTouched;
 
     // Whether what the screen draws again touches what waits beneath the kept picture's veil, as it would were the screen
     // drawn without that picture: while the veil darkens over it, and as it joins it.
@@ -337,12 +344,8 @@ sealed class Changes
             // One that has gone from beneath the kept picture to above it, or the other way, is drawn again in both.
             ref var one = ref foundNow[i];
             one.IsDue |= isSplit && one.Was.IsBeneath != (i <= keptUntil) && !(joins && i == veiledAt);
-            if (!one.IsDue && i < holdsBefore && !float.IsInfinity(one.Change) && one.Graphic is { Drift: 0, IsInPieces: false })
-            {
-                // Held as it was: placed, faded and reaching as when it was last drawn.
-                (held[i], looks[i], boxes[i]) = (one.Change > 0, one.Was, one.Was.Pixels);
-                one.IsHeld = one.Change > 0;
-            }
+            if (!one.IsDue && i < holdsBefore && IsHoldable(one))
+                Hold(i, ref one);
             else if (!one.IsDue)
             {
                 var through = ShowingThrough(i, one, screen);
@@ -400,10 +403,13 @@ sealed class Changes
                 Release(spare);
         }
 
+        heldOnTouch.Clear();
+        (holdsTouched, holdsOwnTouched) = (!everything && holdsBefore <= 0 && keptUntil < 0, !mayWait && !everything);
         DrawAlsoWhatIsTouched(keptUntil);
         if (isSplit && IsMostOf(beneathRectangles, screen))
         {
             // What changes beneath the veil takes most of it: the picture is made anew, and with it the screen.
+            LetGoOfHeldOnTouch();
             isSplit = false;
             rectangles.Clear();
             rectangles.Add(screen);
@@ -413,6 +419,7 @@ sealed class Changes
         if (IsMostOf(rectangles, screen))
         {
             // What waits anywhere is then touched, and drawn as it is now: beneath a kept picture, only what waits above it.
+            LetGoOfHeldOnTouch();
             rectangles.Clear();
             rectangles.Add(screen);
             DrawAlsoWhatIsTouched(keptUntil, isBeneathSettled: true);
@@ -655,8 +662,14 @@ sealed class Changes
     public int SpareLists => spareLists.Count;
 
     /// <summary>
-    /// A graphic left waiting where a rectangle is drawn again would show there as it is now and elsewhere as it was, so
-    /// it is drawn again whole; and so on for those that its own pixels then touch.
+    /// A graphic left waiting where a rectangle is drawn again would show there as it is now and elsewhere as it was. One
+    /// that has only moved or faded is rather drawn there as it was, and goes on waiting for the beat: an aim whose glow
+    /// met a firefly beside the launcher drew all the fireflies again in every frame, and the fox beneath one of them,
+    /// over a third of the pixels that the aim drew, and the board moving after a shot drew the fox, the clouds and the
+    /// launcher's glows each time it passed them, a third of those frames' pixels. Behind a veil over the screen that
+    /// holds what lies beneath it, that is done only while a finger is down, and for what
+    /// <see cref="Node.MovesOfItsOwn">moves of its own</see>. Any other is drawn again whole; and so on for those that its
+    /// own pixels then touch.
     /// </summary>
     /// <remarks>
     /// Beneath a kept picture, at <paramref name="veiledAt"/> and before it, only what is drawn again in that picture
@@ -684,11 +697,50 @@ sealed class Changes
                 var drawn = isSplit && isBeneath && !isTouchedThroughScreen ? beneathRectangles : rectangles;
                 if (!waiting.IsDue && !waiting.IsHeld && waiting.Change >= Sliver && (Touches(drawn, waiting.Look) || Touches(drawn, waiting.Was)))
                 {
+                    if (!isSplit && (holdsTouched || (holdsOwnTouched && waiting.MovesOfItsOwn)) && IsHoldable(waiting))
+                    {
+                        // Held as it was drawn, as behind a veil: its pixels there stay as they are.
+                        Hold(i, ref waiting);
+                        heldOnTouch.Add(i);
+                        continue;
+                    }
+
                     waiting.IsDue = isTouched = true;
                     Add(waiting, isBeneath);
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a graphic that has only moved or faded since it was drawn, and moves nothing within itself, may be drawn as
+    /// it was: placed and faded as then, it draws the same pixels.
+    /// </summary>
+    static bool IsHoldable(in Found one) => !float.IsInfinity(one.Change) && one.Graphic is { Drift: 0, IsInPieces: false };
+
+    /// <summary>Holds the graphic at that place as it was last drawn: placed, faded and reaching as then.</summary>
+    void Hold(int place, ref Found one)
+    {
+        (held[place], looks[place], boxes[place]) = (one.Change > 0, one.Was, one.Was.Pixels);
+        one.IsHeld = one.Change > 0;
+    }
+
+    /// <summary>
+    /// Lets go of those held as they were only because what is drawn again touched them, for a frame that draws them
+    /// whole as they are, and holds no more.
+    /// </summary>
+    void LetGoOfHeldOnTouch()
+    {
+        var found = CollectionsMarshal.AsSpan(this.found);
+        foreach (var place in heldOnTouch)
+        {
+            ref var one = ref found[place];
+            (held[place], looks[place], boxes[place]) = (false, one.Look, one.Look.Pixels);
+            one.IsHeld = false;
+        }
+
+        heldOnTouch.Clear();
+        (holdsTouched, holdsOwnTouched) = (false, false);
     }
 
     static bool Touches(List<SKRect> rectangles, in Look look)

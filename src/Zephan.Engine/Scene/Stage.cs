@@ -61,6 +61,7 @@ public static class Stage
         Layout.ArrangeStale();
         Schedule.Run(FrameHooks.Visibility);
         Diagnostics.Guard(FrameEnded);
+        StillCollection.Look();
     }
 
     /// <summary>Destroys the scene, then all that outlives scenes.</summary>

@@ -774,7 +774,7 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
-    public void AGentleMoveWaitsAFewFramesUnlessWhatIsDrawnAgainTouchesIt()
+    public void AGentleMoveWaitsAFewFramesAndIsDrawnAsItWasWhereWhatIsDrawnAgainTouchesIt()
     {
         // On this canvas a unit is a tenth of a pixel; the far one lies below row 120, the others above it.
         Canvas.With(
@@ -800,12 +800,16 @@ public class DrawingTests : StageTest
         Assert.Equal([false, false, true, false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
 
-        // Where another is drawn again over it, the waiting one comes too, and the far one goes on waiting.
+        // Where another is drawn again over it, the waiting one is drawn there as it was, and both go on waiting for
+        // the beat: the screen is a whole drawing with the faded neighbour and the two where they were drawn.
         Assert.False(Drift(2, drifting, far));
         neighbour.Alpha = 0.5f;
         Assert.True(Drift(2, drifting, far));
-        Assert.All(RowsUnlikeAWholeDrawing(kept), row => Assert.InRange(row, 120, 191));
         Assert.NotEmpty(RowsUnlikeAWholeDrawing(kept));
+        Assert.Empty(RowsUnlikeAWholeDrawingAsDrawn(new Vector2(-4, 0), drifting, far));
+        drawn = [.. Enumerable.Range(0, 4).Select(_ => Drift(2, drifting, far))];
+        Assert.Equal([false, false, false, true], drawn);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
 
         // No move waits while the pointer is held down.
         Input.Press(new Vector2(540, 100));
@@ -818,6 +822,16 @@ public class DrawingTests : StageTest
                 sprite.Node.Position += new Vector2(units, 0);
             Step();
             return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        }
+
+        List<int> RowsUnlikeAWholeDrawingAsDrawn(Vector2 since, params Sprite[] sprites)
+        {
+            foreach (var sprite in sprites)
+                sprite.Node.Position += since;
+            var rows = RowsUnlikeAWholeDrawing(kept);
+            foreach (var sprite in sprites)
+                sprite.Node.Position -= since;
+            return rows;
         }
     }
 
@@ -898,6 +912,40 @@ public class DrawingTests : StageTest
             Step();
             return Painter.Redraw(kept.Canvas, 108, 192, everything: false);
         }
+    }
+
+    [Fact]
+    public void WhileThePointerIsHeldDownWhatMovesOfItsOwnIsHeldAsItWasWhereTheAimIsDrawnOverIt()
+    {
+        // A firefly that drifts by a fifth of a pixel a frame, and an aim's glow over it that follows the finger.
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Group(Ui.Picture("logo", out var drifting).At(-100, 300)).As(out var sky),
+            Ui.Picture("app_icon", out var following).At(-60, 300));
+        sky.MovesOfItsOwn = true;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Step(6 - (Time.Frame % 6));
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Input.Press(new Vector2(540, 100));
+        var drawnAt = drifting.Node.Position;
+
+        // Until the beat, the screen shows the firefly whole where it was drawn, beneath the glow where it is now.
+        for (var frame = 1; frame < 6; frame++)
+        {
+            drifting.Node.Position += new Vector2(2, 0);
+            following.Node.Position += new Vector2(0, frame % 2 == 0 ? 2 : -2);
+            Step();
+            Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+            var now = drifting.Node.Position;
+            drifting.Node.Position = drawnAt;
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+            drifting.Node.Position = now;
+        }
+
+        drifting.Node.Position += new Vector2(2, 0);
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
     }
 
     [Theory]

@@ -47,6 +47,42 @@ public sealed class ShootingTests
     }
 
     [Fact]
+    public void AShotsFlightCollectsTheYoungObjectsOnceAfterItsFirstFramesWhereTheyFillAQuarterOfTheirRoom()
+    {
+        TestGame? game = null;
+        var frames = new List<(string State, int Collections)>();
+        var setup = Setup() with
+        {
+            Frame = step =>
+            {
+                step();
+                if (game is not null)
+                    frames.Add((game.LevelState, GC.CollectionCount(0)));
+            },
+        };
+        var room = StillCollection.Quarter;
+        try
+        {
+            using var played = game = Play(Text(Stripes, "rb"), setup);
+            // A room so small that a quarter of it is always filled.
+            StillCollection.Quarter = new(1);
+            frames.Clear();
+            game.ShootBestMatch();
+        }
+        finally
+        {
+            StillCollection.Quarter = room;
+        }
+
+        var flight = frames.FindIndex(frame => frame.State == nameof(BallFlyingState));
+        var flown = frames.FindLastIndex(frame => frame.State == nameof(BallFlyingState));
+        Assert.InRange(flown - flight, 3, 200);
+        int Collected(int frame) => frames[frame].Collections - frames[frame - 1].Collections;
+        Assert.Equal([0, 0, 1], [Collected(flight), Collected(flight + 1), Collected(flight + 2)]);
+        Assert.All(Enumerable.Range(flight + 3, flown - flight - 2), frame => Assert.Equal(0, Collected(frame)));
+    }
+
+    [Fact]
     public void ADriftJustBeforeTheReleaseDoesNotChangeTheTarget()
     {
         using var game = Play(Text("b b b g g g y y y p p", "r"));

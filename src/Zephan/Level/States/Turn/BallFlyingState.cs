@@ -8,13 +8,17 @@ public sealed partial class BallFlyingState : GameStateBase
     const int GrowthRows = 5;
     const int WobbleRings = 3, WobbleSpeed = 8;
 
+    /// <summary>The shot's frame and the next are the flight's dearest; its later frames draw little but the ball.</summary>
+    const int FramesBeforeCollecting = 2;
+
     readonly List<Square> probed = [];
     BallInfo flyingBall = null!;
     Square flyingTargetSquare = null!;
     Square? firstBallOnLineSquare;
     ShotFlight flight = null!;
     float currentStopTime;
-    bool isBallFlyingEnd, almostWin, isTriggerCombo;
+    bool isBallFlyingEnd, almostWin, isTriggerCombo, isCollectedAhead;
+    int takeOffFrame;
 
     public override void OnEnter(IFsm<GameBase> fsm)
     {
@@ -38,6 +42,7 @@ public sealed partial class BallFlyingState : GameStateBase
         (flyingBall, flyingTargetSquare, firstBallOnLineSquare) = (ball, target, launcher.FirstBallOnLineSquare);
         Field.hitSquare = ball.Type == BallType.NORMAL ? target : firstBallOnLineSquare;
         TakeOff(launcher, view);
+        (takeOffFrame, isCollectedAhead) = (Time.Frame, false);
     }
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
@@ -70,7 +75,23 @@ public sealed partial class BallFlyingState : GameStateBase
         else if (!flight.HasArrived)
         {
             BallFlyingProcess(elapseSeconds);
+            CollectAhead();
         }
+    }
+
+    /// <summary>
+    /// Where the young objects already fill a quarter of their room, they are collected in a frame of the flight that
+    /// draws little but the ball, and what follows the shot, the board's bursts and falls, and a won level's whole
+    /// board falling, has the rest of the room to itself. Left alone, their collection came as often as not in the won
+    /// level's first frame or its fourth, each with a step of 4 to 6 ms of its own and the whole board drawn, 11 to 19 ms
+    /// in all; in a flight's frame it takes 1.8 to 5.5 ms.
+    /// </summary>
+    void CollectAhead()
+    {
+        if (isCollectedAhead || Time.Frame < takeOffFrame + FramesBeforeCollecting)
+            return;
+        isCollectedAhead = true;
+        Collection.AheadIfQuarterFilled();
     }
 
     public override void OnLeave(IFsm<GameBase> fsm, bool isShutdown)
