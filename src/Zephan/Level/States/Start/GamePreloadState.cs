@@ -35,6 +35,7 @@ public sealed class GamePreloadState : GameStateBase
             PreloadEffect("Effect_Ball_PaintedEgg", EggBursts);
         if (Level.AllBalls.Any(ball => ball.Power is BallPower.BOMB or BallPower.CountDownBombBall))
             PreloadEffect("bombDestroyEffect", 1);
+        GameYouWinMenuManager.PrepareSounds();
     }
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
