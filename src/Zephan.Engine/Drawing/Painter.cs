@@ -144,6 +144,7 @@ public static class Painter
         if (!isChanged)
         {
             Beneath.MakeAhead(canvas, pixels);
+            Collection.OnQuietFrame();
             StillCollection.Collect();
             return false;
         }
@@ -186,6 +187,8 @@ public static class Painter
         }
 
         LastRectangles = (Changes.Rectangles.Count, copied, area);
+        if (Changes.Rests)
+            Collection.OnQuietFrame();
         if (everything)
             ChangedWhole(width, height);
         return true;

@@ -85,6 +85,26 @@ public class SynthesiserTests
         Assert.Equal(0.6f, whole.Max(sample => Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y))), 0.001f);
     }
 
+    // Room under the least that is mapped on its own, just at it, and a stretch's worth: each taken again as the last of
+    // its size is given back, whose samples were all written.
+    [Theory]
+    [InlineData(Pages.Least / 8 - 1)]
+    [InlineData(Pages.Least / 8)]
+    [InlineData(43 * Samples.Packer.Block + 3)]
+    public void RoomForASynthesisIsZeroesThroughoutEachTimeItIsTaken(int length)
+    {
+        for (var time = 0; time < 2; time++)
+        {
+            using var room = new Scratch<Vector2>(length);
+
+            Assert.Equal(length, room.Span.Length);
+            Assert.All(room.Span.ToArray(), sample => Assert.Equal(Vector2.Zero, sample));
+            room.Span.Fill(Vector2.One);
+            room.Dispose();
+            Assert.Throws<ObjectDisposedException>(() => room.Span.Length);
+        }
+    }
+
     [Theory]
     [InlineData("kazoo pitch=3", "kazoo")]
     [InlineData("sine pich=3", "pich")]

@@ -219,6 +219,51 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ATreesTextsDrawnAheadOneAtATimeAreEachDrawnOnceAndHiddenOnesNot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(surface);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var style = new TextStyle { Size = 200 };
+        var form = Canvas.Add(new Node("Form",
+            Ui.Label("Level 10", style).Sized(900, 300),
+            new Node("Hidden", Ui.Label("Play", style)).Hidden(),
+            new Node("Row", Ui.Label("Continue", style).Sized(900, 300))));
+        var before = Painter.CachedImages;
+
+        var counts = new List<int>();
+        for (var i = 0; i < 5 && Label.DrawNextAhead(form); i++)
+            counts.Add(Painter.CachedImages - before);
+
+        Assert.Equal([1, 2], counts);
+        Label.DrawAhead(form);
+        Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
+    [Fact]
+    public void APictureDrawnInAdvanceHasItsReachFoundThere()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(surface);
+        var svg = Path.Combine(Path.GetTempPath(), $"zephan-reach-{Environment.ProcessId}-{Guid.NewGuid():N}.svg");
+        File.WriteAllText(svg, "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 40'><circle cx='20' cy='20' r='20' fill='#3a8'/></svg>");
+        try
+        {
+            var round = new Picture("round", svg);
+            round.Prefetch();
+            DrawnAhead.DrawComing(surface);
+
+            Assert.True(round.IsReachFound);
+            // A circle reaches the middle of its box's sides, about 0.71 of the way to its corners, a pixel more here.
+            Assert.InRange(round.Reach, 0.7f, 0.8f);
+        }
+        finally
+        {
+            File.Delete(svg);
+        }
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
     {
         // What earlier tests drew would be let go of meanwhile too.
@@ -1128,6 +1173,66 @@ public class DrawingTests : StageTest
                 if (frame >= count)
                     return;
             }
+        }
+    }
+
+    /// <summary>
+    /// A collection asked for in a quiet frame waits, beneath a solid dim whose sparks are drawn again every third
+    /// frame, for one that leaves them for the next, and runs there once; one asked for where every frame draws what
+    /// has changed is dropped after half a second, and no later still frame runs it.
+    /// </summary>
+    [Fact]
+    public void ACollectionAskedForInAQuietFrameRunsInTheNextThatLeavesWhatChangesBeneathTheDimForLater()
+    {
+        var (spark, dim) = (Ui.Block(Color.Hex(0xffcc00)).Sized(120, 120).At(-300, 500), Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920));
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
+            spark,
+            dim,
+            Ui.Picture("app_icon", out var glow).Sized(1300, 1300).At(0, 200).Faded(0.3f));
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699), Color.Hex(0x3399ff)];
+        var frame = 0;
+        Painter.Redraw(kept.Canvas, 108, 192, everything: true);
+        for (var settle = 0; settle < 6; settle++)
+            Redraw();
+
+        // Asked for just before a frame that draws the sparks again, it waits for the first after it that leaves them.
+        var (restedLast, restedBefore) = (false, false);
+        for (var i = 0; i < 6 && !(restedLast && restedBefore); i++)
+            (restedBefore, restedLast) = (restedLast, Redraw().Rests);
+        Assert.True(restedLast && restedBefore, "The sparks were not left for later in two frames running.");
+
+        var (ran, rested) = (Collection.RunInQuietFrames, new List<bool>());
+        Collection.InAQuietFrame();
+        for (var i = 0; i < 6; i++)
+        {
+            var (rests, collected) = Redraw();
+            rested.Add(rests);
+            Assert.Equal(rests && !rested[..^1].Contains(true), collected);
+        }
+
+        Assert.False(rested[0]);
+        Assert.Equal(ran + 1, Collection.RunInQuietFrames);
+
+        // Without the dim, the turning glow is drawn again in every frame: after half a second the wish has lapsed.
+        dim.Active = false;
+        Collection.InAQuietFrame();
+        for (var i = 0; i <= Time.StepsPerSecond / 2; i++)
+            Assert.False(Redraw().Collected);
+        Step();
+        Assert.False(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
+        Assert.Equal(ran + 1, Collection.RunInQuietFrames);
+
+        (bool Rests, bool Collected) Redraw()
+        {
+            var before = Collection.RunInQuietFrames;
+            spark.ComponentList.OfType<Block>().Single().Tint = flicker[frame++ % 4];
+            glow.Node.Rotation += 4;
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+            return (Painter.RestedBeneath, Collection.RunInQuietFrames > before);
         }
     }
 

@@ -10,6 +10,9 @@ public sealed class GameWinState : GameResultState
 
     const float FallSeconds = 0.3f, BonusCoinSeconds = 0.9f, FairyWinSeconds = 2.6f;
 
+    // By then the celebration has built the sparks and bursts of the balls that fall beneath its dim.
+    const float CelebrationBuiltSeconds = 0.5f;
+
     /// <summary>
     /// What the win readies for later, done one piece a frame in the quiet frames while the board falls, rather than
     /// in the win's first frame, which lets the whole board fall and records the win: that frame and the next, which
@@ -132,6 +135,13 @@ public sealed class GameWinState : GameResultState
         GameManager.Task.AddDelayTriggerTask(FairyWinSeconds, done);
     });
 
+    /// <remarks>
+    /// Once the celebration has built what it shows, the young objects are collected in one of its frames that draws
+    /// little: the room that the collection as the level was won left was full some fifty frames in, with the bursts
+    /// still alive, and the collection, 5 to 8 ms, came in one of the frames that draw them again beneath the dim, the
+    /// costliest of the celebration, which then took 14 to 21 ms. What is left to allocate then fits in the room until
+    /// the celebration's end collects again.
+    /// </remarks>
     /// <param name="buildsSettlement">
     /// Whether the settlement menu that follows the flight is built as the celebration ends, and its pictures drawn in
     /// advance from the celebration's last frame: asked for as the level was won, its large star held up the pictures of
@@ -145,6 +155,7 @@ public sealed class GameWinState : GameResultState
                 menu.Going = buildsSettlement ? GameSettlementMenu.Prefetch : null;
             UIComponent.Instance.ShowBlackBg(interactable: false, bgAlpha: 1);
             GameComboManager.Instance?.OnRelease();
+            GameManager.Task.AddDelayTriggerTask(CelebrationBuiltSeconds, Collection.InAQuietFrame);
         }, skip), () => EndCelebration(buildsSettlement));
 
     /// <summary>
