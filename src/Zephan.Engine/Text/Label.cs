@@ -134,36 +134,60 @@ public sealed class Label : Graphic, IArranger
             return false;
 
         Layout.ArrangeStale();
-        DrawAheadIn(root);
+        var left = int.MaxValue;
+        DrawAheadIn(root, ref left);
         return true;
+    }
 
-        static void DrawAheadIn(Node node)
+    /// <summary>
+    /// Draws the first text of the tree that <see cref="DrawAhead(Node)"/> would draw and that is not drawn yet, and says
+    /// whether there was one: a tree whose texts take a few milliseconds has them drawn one a frame. False, drawing
+    /// nothing, while the window's scale is not yet known.
+    /// </summary>
+    public static bool DrawNextAhead(Node root)
+    {
+        if (Raster.PixelsPerUnit <= 0)
+            return false;
+
+        Layout.ArrangeStale();
+        var left = 1;
+        DrawAheadIn(root, ref left);
+        return left == 0;
+    }
+
+    /// <param name="left">How many more are drawn; those drawn already do not count.</param>
+    static void DrawAheadIn(Node node, ref int left)
+    {
+        foreach (var component in node.Components)
         {
-            foreach (var component in node.Components)
-            {
-                if (component is Label { Enabled: true, Text.Length: > 0 } label)
-                    label.DrawAhead(Raster.PixelsPerUnit);
-            }
+            if (left == 0)
+                return;
+            if (component is Label { Enabled: true, Text.Length: > 0 } label && label.DrawAhead(Raster.PixelsPerUnit))
+                left--;
+        }
 
-            foreach (var child in node.Children)
-            {
-                if (child.Active)
-                    DrawAheadIn(child);
-            }
+        foreach (var child in node.Children)
+        {
+            if (left == 0)
+                return;
+            if (child.Active)
+                DrawAheadIn(child, ref left);
         }
     }
 
     /// <summary>Whether it holds a drawing of its text that a frame could show without drawing it again.</summary>
     internal bool IsDrawn => raster is { IsKept: true };
 
-    void DrawAhead(float density)
+    /// <summary>False where it is drawn already at that density.</summary>
+    bool DrawAhead(float density)
     {
         var laid = Laid;
         if (raster is { IsKept: true } && rasterDensity == density)
-            return;
+            return false;
 
         DropRaster();
         (raster, rasterDensity) = (new Raster(laid.Render(density)), density);
+        return true;
     }
 
     protected override void Draw(Brush brush)

@@ -219,6 +219,51 @@ public class DrawingTests : StageTest
     }
 
     [Fact]
+    public void ATreesTextsDrawnAheadOneAtATimeAreEachDrawnOnceAndHiddenOnesNot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(surface);
+        Painter.Draw(surface.Canvas, 108, 192);
+        var style = new TextStyle { Size = 200 };
+        var form = Canvas.Add(new Node("Form",
+            Ui.Label("Level 10", style).Sized(900, 300),
+            new Node("Hidden", Ui.Label("Play", style)).Hidden(),
+            new Node("Row", Ui.Label("Continue", style).Sized(900, 300))));
+        var before = Painter.CachedImages;
+
+        var counts = new List<int>();
+        for (var i = 0; i < 5 && Label.DrawNextAhead(form); i++)
+            counts.Add(Painter.CachedImages - before);
+
+        Assert.Equal([1, 2], counts);
+        Label.DrawAhead(form);
+        Assert.Equal(before + 2, Painter.CachedImages);
+    }
+
+    [Fact]
+    public void APictureDrawnInAdvanceHasItsReachFoundThere()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        DrawnAhead.Settle(surface);
+        var svg = Path.Combine(Path.GetTempPath(), $"zephan-reach-{Environment.ProcessId}-{Guid.NewGuid():N}.svg");
+        File.WriteAllText(svg, "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 40'><circle cx='20' cy='20' r='20' fill='#3a8'/></svg>");
+        try
+        {
+            var round = new Picture("round", svg);
+            round.Prefetch();
+            DrawnAhead.DrawComing(surface);
+
+            Assert.True(round.IsReachFound);
+            // A circle reaches the middle of its box's sides, about 0.71 of the way to its corners, a pixel more here.
+            Assert.InRange(round.Reach, 0.7f, 0.8f);
+        }
+        finally
+        {
+            File.Delete(svg);
+        }
+    }
+
+    [Fact]
     public void APictureDrawnInAdvanceIsKeptAsAnyOtherAndLetGoUnshown()
     {
         // What earlier tests drew would be let go of meanwhile too.

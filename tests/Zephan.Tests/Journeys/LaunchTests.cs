@@ -1,4 +1,6 @@
+using Zephan.Flow;
 using Zephan.Map;
+using Zephan.PlayerData;
 
 namespace Zephan.Tests.Journeys;
 
@@ -20,6 +22,33 @@ public sealed class LaunchTests
 
         game.Restart().WaitUntil(() => game.Procedure == "ProcedureMapPlaying");
         Assert.False(game.Shows("SplashLoadingMenu") || game.Shows("SplashBackdrop"));
+    }
+
+    /// <summary>
+    /// What the start-up reads and keeps for good is among the oldest objects by the time it hands over to the map, so
+    /// that the first level's load does not have to copy it there.
+    /// </summary>
+    [Fact]
+    public void TheStartUpsTablesAreAmongTheOldestObjectsWhenTheMapTakesOver()
+    {
+        TestGame? game = null;
+        int? generation = null;
+        var setup = new GameSetup
+        {
+            Level = 3,
+            Frame = step =>
+            {
+                var before = game?.Procedure;
+                step();
+                if (before == nameof(ProcedureResourcesPreload) && game!.Procedure != before)
+                    generation ??= GC.GetGeneration(GameManager.DataTable.GetDataTable<DTPeekRankTermData>()!.First());
+            },
+        };
+
+        using var started = game = TestGame.Open(setup).Boot();
+        game.WaitUntil(() => generation is not null);
+
+        Assert.Equal(GC.MaxGeneration, generation);
     }
 
     [Fact]

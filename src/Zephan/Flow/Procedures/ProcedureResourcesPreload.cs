@@ -49,7 +49,11 @@ public sealed partial class ProcedureResourcesPreload : ProcedureBase
         (splashLoadingMenu, totalTaskCount, finishedTaskCount) = (null!, 0, 0);
         straightEnterGame = initBg = loadMapBgComplete = false;
         if (!isShutdown)
+        {
             FinishStartUp();
+            TakeStartUpIntoOldest();
+        }
+
         base.OnLeave(fsm, isShutdown);
     }
 
@@ -86,6 +90,17 @@ public sealed partial class ProcedureResourcesPreload : ProcedureBase
         GameManager.MergeEnergy.Initialize();
         UnpaidSpin.GrantUnpaid();
         UseDownloadedFont();
+    }
+
+    // What the start-up made and keeps for as long as the program runs (the tables, the player's data, what reads and
+    // writes them) was left among the younger objects, and the first collection of those after it, in the first level's
+    // load, copied all of it into the oldest: 10 to 15 ms in a frame of the loading tips. It is taken there now, while
+    // the splash still stands, and the level's load then copies only what it made itself. Each collection of the
+    // younger two moves what lives on by one generation, so the youngest take two.
+    static void TakeStartUpIntoOldest()
+    {
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     static void UseDownloadedFont()

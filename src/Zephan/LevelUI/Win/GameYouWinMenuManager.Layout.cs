@@ -40,7 +40,8 @@ partial class GameYouWinMenuManager
     /// <summary>
     /// Builds the menu before it is due, as the level is won, so that the frame which shows it only puts it in place,
     /// and the pictures that it names, its ribbon, its fox and its confetti, are drawn in advance meanwhile. Its texts,
-    /// the heading on the ribbon among them, are drawn in the frame after the win's first, which is busy enough.
+    /// the heading on the ribbon among them, are drawn one a frame from the next: all four in one frame of the board's
+    /// fall, which draws most of the screen, took 3.5 to 4 ms of its step.
     /// </summary>
     public static void BuildAhead()
     {
@@ -53,9 +54,16 @@ partial class GameYouWinMenuManager
             if (prefab.TreeAhead is { } tree)
             {
                 TextLocalize.ShowAhead(tree);
-                Label.DrawAhead(tree);
+                DrawTextsAhead(prefab, tree);
             }
         });
+    }
+
+    /// <summary>Draws the next of its texts, and the rest in the frames that follow, while the tree still waits to be shown.</summary>
+    static void DrawTextsAhead(Prefab prefab, Node tree)
+    {
+        if (prefab.TreeAhead == tree && Label.DrawNextAhead(tree))
+            Stage.Later(() => DrawTextsAhead(prefab, tree));
     }
 
     protected override Node Build()
