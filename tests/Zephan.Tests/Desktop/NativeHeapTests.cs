@@ -29,6 +29,8 @@ public class NativeHeapTests
         NativeHeap.KeepLargeBlocksApart();
         const int Blocks = 3_000, BlockBytes = 4_000;
         var (lowest, highest) = (nint.MaxValue, nint.Zero);
+        using var taken = new ManualResetEventSlim();
+        using var mayFree = new ManualResetEventSlim();
         using var freed = new ManualResetEventSlim();
         using var looked = new ManualResetEventSlim();
         var thread = new Thread(() =>
@@ -41,6 +43,8 @@ public class NativeHeapTests
                 (lowest, highest) = (Math.Min(lowest, blocks[i]), Math.Max(highest, blocks[i] + BlockBytes));
             }
 
+            taken.Set();
+            mayFree.Wait();
             for (var i = Blocks - 1; i >= 0; i--)
                 Marshal.FreeHGlobal(blocks[i]);
             freed.Set();
@@ -49,13 +53,17 @@ public class NativeHeapTests
             looked.Wait();
         });
         thread.Start();
+        taken.Wait();
+        var held = ResidentBytes(lowest, highest);
+        mayFree.Set();
         freed.Wait();
-        var resident = ResidentBytes(lowest, highest);
+        var kept = ResidentBytes(lowest, highest);
         looked.Set();
         thread.Join();
 
-        // 12 megabytes were let go; the heap may keep a few of them for the next blocks.
-        Assert.InRange(resident, 0, 6 << 20);
+        // 12 megabytes were let go; the heap may keep a few of them for the next blocks. What other threads hold among
+        // them, as the heap is shared, is in memory before and after alike, and is no part of what was given back.
+        Assert.InRange(held - kept, 6 << 20, long.MaxValue);
     }
 
     /// <summary>How much of the pages from one address to the other is in memory; none of a page that is not mapped.</summary>
