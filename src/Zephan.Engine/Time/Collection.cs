@@ -38,17 +38,21 @@ public static class Collection
     /// </summary>
     public static void InAQuietFrame() => askedAt = Time.Frame;
 
-    /// <summary>Called by the painter in a frame that draws little: runs the collection asked for, if it is still due.</summary>
-    internal static void OnQuietFrame()
+    /// <summary>
+    /// Called by the painter in a frame that draws little: runs the collection asked for, if it is still due, and says
+    /// whether it ran.
+    /// </summary>
+    internal static bool OnQuietFrame()
     {
         if (askedAt is not { } asked)
-            return;
+            return false;
 
         askedAt = null;
         if (Time.Frame < asked || Time.Frame - asked > QuietWait)
-            return;
+            return false;
 
         Ahead();
         RunInQuietFrames++;
+        return true;
     }
 }
