@@ -58,6 +58,7 @@ public sealed partial class GamePlayingState : GameStateBase
         else
         {
             RemindOfFreeProp(elapseSeconds);
+            WinEffects.MakeAhead();
         }
     }
 
