@@ -25,7 +25,7 @@ public sealed class GameWinState : GameResultState
     int enteredFrame;
     bool collectedAhead;
 
-    static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
+    internal static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
 
     /// <summary>Such a level counts towards a chest of coins, in place of showing a reward of its own.</summary>
     public static bool IsOpeningLevel(int level) =>
