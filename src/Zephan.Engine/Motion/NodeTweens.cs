@@ -34,8 +34,21 @@ public static class NodeTweens
         node.Travel(seconds, space, (from, t) => Curves.Bezier(from, control1, control2, to, t));
 
     /// <summary>A smooth way from where the node is through all the points.</summary>
-    public static Tween MoveThrough(this Node node, IReadOnlyList<Vector2> points, float seconds, Space space = Space.Local) =>
-        Tween.From<Vector2[]>(() => [node.PlaceIn(space), .. points], seconds, (way, t) => node.Place(space, Curves.Through(way, t))).For(node);
+    /// <remarks>
+    /// The points come as an array and are copied one by one: a list of points, or a spread of them, goes through generic
+    /// code made for points, which no assembly holds compiled and so is compiled in the frame of the first move.
+    /// </remarks>
+    public static Tween MoveThrough(this Node node, Vector2[] points, float seconds, Space space = Space.Local) =>
+        Tween.From(() => WayFrom(node.PlaceIn(space), points), seconds, (way, t) => node.Place(space, Curves.Through(way, t))).For(node);
+
+    static Vector2[] WayFrom(Vector2 start, Vector2[] points)
+    {
+        var way = new Vector2[points.Length + 1];
+        way[0] = start;
+        for (var point = 0; point < points.Length; point++)
+            way[point + 1] = points[point];
+        return way;
+    }
 
     public static Tween ScaleTo(this Node node, float to, float seconds) => node.ScaleTo(new Vector2(to), seconds);
 

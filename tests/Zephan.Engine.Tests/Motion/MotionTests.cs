@@ -62,6 +62,19 @@ public class MotionTests : StageTest
     }
 
     [Fact]
+    public void AMoveThroughPointsStartsWhereTheNodeIsAndReachesEachPointInItsShareOfTheTime()
+    {
+        node.Position = new Vector2(20, 10);
+        node.MoveThrough([new Vector2(100, 10), new Vector2(100, 90)], 1).Eased(Ease.Linear);
+        Step(1);
+        Assert.True(Vector2.Distance(new Vector2(20, 10), node.Position) < 5, $"{node.Position}");
+        Step(29);
+        AssertNear(new Vector2(100, 10), node.Position);
+        Step(30);
+        AssertNear(new Vector2(100, 90), node.Position);
+    }
+
+    [Fact]
     public void ARestartedTweenPlaysAgainFromWhereItFindsItsTargetOnceAFrame()
     {
         Tween? hop = null;
