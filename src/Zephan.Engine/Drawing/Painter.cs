@@ -69,6 +69,9 @@ public static class Painter
     /// </summary>
     internal static (long Pixels, bool Joined) LastBeneath { get; private set; }
 
+    /// <summary>In how many rectangles the last redraw drew the kept picture beneath such a veil again.</summary>
+    internal static int LastBeneathRectangles => LastBeneath.Pixels > 0 ? Changes.BeneathRectangles.Count : 0;
+
     /// <summary>Whether the last redraw left what had changed beneath such a veil for the next.</summary>
     internal static bool RestedBeneath => Changes.Rests;
 
