@@ -20,6 +20,7 @@ public static class Painter
     static readonly PictureBeneath Beneath = new();
     static readonly KeptGroup Group = new();
     static readonly List<SKRectI> ChangedParts = [];
+    static readonly List<int> Reaching = [];
 
     /// <summary>Which of the order's places a painting draws.</summary>
     enum Layers
@@ -350,8 +351,28 @@ public static class Painter
         var unclipped = canvas.Save();
         Node? clipper = null;
         var group = grouped && asShown && Group.IsReady && Group.End <= until && (layers == Layers.All || Group.Start >= Still.Count) ? Group.Start : -1;
-        for (var i = from; i < Order.Count && i < until; i++)
+
+        // Only the places that reach into the rectangle are walked, where there is one.
+        var (end, next) = (Math.Min(Order.Count, until), 0);
+        if (within is { } rectangle)
+            Changes.Reaching(rectangle, from, end, Reaching);
+        for (var i = from; i < end; i++)
         {
+            if (within is not null && i != group)
+            {
+                while (next < Reaching.Count && Reaching[next] < i)
+                    next++;
+                var reaching = next < Reaching.Count ? Reaching[next] : end;
+
+                // The picture of a group is drawn where its box reaches, whether or not its first place does.
+                if (group > i && group < reaching)
+                    i = group;
+                else if (reaching >= end)
+                    break;
+                else
+                    i = reaching;
+            }
+
             if (i == group)
             {
                 // The group as its kept picture holds it, in one copy.
@@ -368,8 +389,6 @@ public static class Painter
                 continue;
             }
 
-            if (within is { } rectangle && !Changes.Reaches(i, rectangle))
-                continue;
             if (layers == Layers.Still && i >= Still.Count)
                 break;
             if (layers != Layers.All && i < Still.Count && Still.IsLive(i) == (layers == Layers.Still))
