@@ -140,15 +140,18 @@ public static class Painter
         Still.Follow(Order, Changes);
         // A canvas that keeps no picture is drawn whole in every frame, and has no other frames for them.
         HasTimeToSpare = !isChanged || (Order.Count < FewGraphics && !Pointer.IsDown && (everything || !IsWhole(Changes.Rectangles, width, height)));
-        if (HasTimeToSpare && canvas.Context is GRContext gpu)
-            Raster.PutAheadOn(gpu);
         if (!isChanged)
         {
             Beneath.MakeAhead(canvas, pixels);
-            Collection.OnQuietFrame();
-            StillCollection.Collect();
+            // A frame that collects has spent its time to spare: the drawings that wait for the GPU go in the next. Taken
+            // in the same, the map's backdrop added some 2 ms to a collection of 4 to 6 after a won level.
+            if (!(Collection.OnQuietFrame() | StillCollection.Collect()) && canvas.Context is GRContext idle)
+                Raster.PutAheadOn(idle);
             return false;
         }
+
+        if (HasTimeToSpare && canvas.Context is GRContext gpu)
+            Raster.PutAheadOn(gpu);
 
         Picture.NoteChanged();
         LastDrawnFromSolid = 0;

@@ -5,7 +5,7 @@ public sealed partial class GameManager
     protected override Node Build() => new(nameof(GameManager),
         new Node("Framework",
             Create<BaseComponent>(),
-            Create<DataTableComponent>(),
+            Create(new DataTableComponent { JsonTypes = Flow.StartUpTableJson.Default }),
             Create<DataNodeComponent>(),
             Create<FsmComponent>(),
             Create(Procedures.Component()),

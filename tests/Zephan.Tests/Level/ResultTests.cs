@@ -135,6 +135,49 @@ public sealed class ResultTests
         Assert.Equal(ended - 1, asked);
     }
 
+    /// <summary>
+    /// Readied as the level was won, the menu's build and its texts took 1 to 1.5 ms of game step in each of four of the
+    /// board's fall's first frames, which draw most of the screen; readied as the level opens, they must last until it
+    /// is won, however long the player aims.
+    /// </summary>
+    [Fact]
+    public void TheWinsMenuIsReadiedWithItsTextsDrawnAsTheLevelOpensAndStaysSoThroughALongAim()
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(54, 96));
+        TestGame? game = null;
+        var frames = new List<(string State, (int Texts, int Drawn) Menu)>();
+        var setup = Setup(33) with
+        {
+            Frame = step =>
+            {
+                step();
+                Painter.Draw(surface.Canvas, 54, 96);
+                if (game is not null)
+                    frames.Add((game.LevelState, MenuTexts()));
+            },
+        };
+        using var started = game = TestGame.Start(setup);
+        Assets.Provide($"{setup.Level}", Text(OneShot));
+        game.EnterLevel();
+
+        var firstAim = frames.Find(frame => frame.State == nameof(GamePlayingState)).Menu;
+        Assert.InRange(firstAim.Texts, 3, 10);
+        Assert.Equal(firstAim.Texts, firstAim.Drawn);
+        game.Wait(30);
+        Assert.Equal(firstAim, MenuTexts());
+        game.Shoot(0).WaitFor(GameYouWinMenuManager.FormName);
+
+        static (int Texts, int Drawn) MenuTexts()
+        {
+            var texts = Assets.Find<Prefab>(GameYouWinMenuManager.FormName)?.TreeAhead is { } tree ? Shown(tree).ToList() : [];
+            return (texts.Count, texts.Count(label => label.IsDrawn));
+        }
+
+        static IEnumerable<Label> Shown(Node node) => node.Components.OfType<Label>()
+            .Where(label => label is { Enabled: true, Text.Length: > 0 })
+            .Concat(node.Children.Where(child => child.Active).SelectMany(Shown));
+    }
+
     [Fact]
     public void AHeroicWinInADoubleRewardTimeDoublesKeysAndMedalsButNotCoins()
     {

@@ -63,9 +63,21 @@ public sealed class TableTests : Root
             shop.GetShopPackageData(ProductNameType.PrinceTreasure)!.GetItemDatas());
         Assert.Null(shop.GetShopPackageData(ProductNameType.QueenTreasure)!.GetItemDatas());
 
-        var league = new DTPeekRankTermData { peekRankTermDatas = [new(1, "spring"), new(2, "2024/03/04")] };
+        var league = Parse<DTPeekRankTermData>("""
+            { "peekRankTermDatas": [ { "Term": 1, "StartTime": "spring" }, { "Term": 2, "StartTime": "2024/03/04", "EndTime": "2024/03/11" } ] }
+            """);
         Assert.Equal([null, 2, 2, null],
             new[] { 3, 4, 10, 11 }.Select(day => league.GetPeekRankTermDataByTime(new(2024, 3, day))?.Term));
+        Assert.Equal(new DateTime(2024, 3, 11), league.GetPeekRankTermDataByTerm(2)?.End);
+    }
+
+    [Fact]
+    public void A_json_table_reads_only_through_the_classes_that_the_game_describes()
+    {
+        // Found by reflection, this class would read; only a description written out as the game is built is used.
+        var table = (DataTableBase)GameManager.DataTable.CreateJsonDataTable<Undescribed>();
+        Assert.False(table.ParseData("""{ "Rows": [1, 2] }"""));
+        Assert.Equal(0, table.Count);
     }
 
     static T Parse<T>(string json) where T : class
@@ -76,4 +88,9 @@ public sealed class TableTests : Root
 
     /// <summary>A row that reads no more than its id.</summary>
     sealed class IdRow : KeyedDataRow;
+
+    sealed class Undescribed
+    {
+        public List<int> Rows { get; init; } = [];
+    }
 }

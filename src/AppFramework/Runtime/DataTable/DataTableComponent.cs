@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using AppFramework.DataTable;
 
 namespace AppFramework.Runtime;
@@ -8,6 +9,9 @@ public sealed class DataTableComponent : ModuleComponent<IDataTableManager>
     public string DataTableHelperTypeName { get; init; } = typeof(DefaultDataTableHelper).FullName!;
 
     public string JsonDataTableHelperTypeName { get; init; } = typeof(JsonDataTableHelper).FullName!;
+
+    /// <summary>Where the JSON tables' classes are described, for a JSON helper that reads them; see <see cref="JsonDataTableHelper.Types"/>.</summary>
+    public IJsonTypeInfoResolver? JsonTypes { get; init; }
 
     public int Count => Module.Count;
 
@@ -35,6 +39,9 @@ public sealed class DataTableComponent : ModuleComponent<IDataTableManager>
     {
         base.OnCreated();
         Module.SetDataProviderHelper(Helper.Create<DataTableHelperBase>(DataTableHelperTypeName, "dataTable Helper"));
-        Module.SetJsonDataProviderHelper(Helper.Create<DataTableHelperBase>(JsonDataTableHelperTypeName, "dataTable Helper"));
+        var json = Helper.Create<DataTableHelperBase>(JsonDataTableHelperTypeName, "dataTable Helper");
+        if (json is JsonDataTableHelper described && JsonTypes is not null)
+            described.Types = JsonTypes;
+        Module.SetJsonDataProviderHelper(json);
     }
 }

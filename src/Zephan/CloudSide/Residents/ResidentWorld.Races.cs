@@ -80,7 +80,7 @@ public sealed partial class ResidentWorld
         var terms = DocumentPath.Parse("/Activity/PeekRank/RankTerms");
         if (resident.LeagueTerm != term.Term)
         {
-            var start = DateTime.ParseExact(term.StartTime, "yyyy/MM/dd", CultureInfo.InvariantCulture);
+            var start = term.Start;
             if (local < start + TimeSpan.FromDays(7) * (JoiningSpan * JoinMoment(resident, term.Term << 1)))
                 yield break;
             var entry = Transact(resident, "a league entry", terms.Child(TermId(term.Term)), document =>

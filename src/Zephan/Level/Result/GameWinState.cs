@@ -25,7 +25,7 @@ public sealed class GameWinState : GameResultState
     int enteredFrame;
     bool collectedAhead;
 
-    static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
+    internal static bool SkipsWinAnim => Data.GetData("close_WinAnim", false);
 
     /// <summary>Such a level counts towards a chest of coins, in place of showing a reward of its own.</summary>
     public static bool IsOpeningLevel(int level) =>
@@ -196,6 +196,18 @@ public sealed class GameWinState : GameResultState
         var area = DecorationDataManager.Instance.NowAreaId;
         GameUtility.HasAsset(DecorationDataManager.AreaResourceName(area),
             result => DecorationArt.PrefetchBackdrop(result == HasAssetResult.AssetOnDisk ? area : 1));
+    }
+
+    /// <summary>
+    /// Has the map's backdrop taken to the GPU again in the next frames with time to spare, for a way back that is a tap
+    /// away: sent in the celebration, it waited a second for such a frame and found none, and the frame that first
+    /// showed it on the way back took it there itself, 2 to 4 ms.
+    /// </summary>
+    public static void SendMapBackdropAhead()
+    {
+        var area = DecorationDataManager.Instance.NowAreaId;
+        GameUtility.HasAsset(DecorationDataManager.AreaResourceName(area),
+            result => DecorationArt.SendBackdropAhead(result == HasAssetResult.AssetOnDisk ? area : 1));
     }
 
     void AddPreloadMapBgTask() => steps.AddUntilDone(done =>

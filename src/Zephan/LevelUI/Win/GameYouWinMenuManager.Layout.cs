@@ -41,14 +41,18 @@ partial class GameYouWinMenuManager
     /// Builds the menu before it is due, as the level is won, so that the frame which shows it only puts it in place,
     /// and the pictures that it names, its ribbon, its fox and its confetti, are drawn in advance meanwhile. Its texts,
     /// the heading on the ribbon among them, are drawn one a frame from the next: all four in one frame of the board's
-    /// fall, which draws most of the screen, took 3.5 to 4 ms of its step.
+    /// fall, which draws most of the screen, took 3.5 to 4 ms of its step. A menu readied as the level opened is only
+    /// looked over: what of it was let go since is drawn again.
     /// </summary>
     public static void BuildAhead()
     {
         if (Assets.Find<Prefab>(FormName) is not { } prefab)
             return;
 
-        prefab.BuildAhead();
+        if (prefab.IsBuiltAhead)
+            prefab.PrefetchPictures();
+        else
+            prefab.BuildAhead();
         Stage.Later(() =>
         {
             if (prefab.TreeAhead is { } tree)
@@ -57,6 +61,39 @@ partial class GameYouWinMenuManager
                 DrawTextsAhead(prefab, tree);
             }
         });
+    }
+
+    /// <summary>
+    /// Readies the menu a piece a frame while the level opens, long before it can be won: its build first, then each of
+    /// its texts. Readied in the board's fall, the build and the texts took 1 to 1.5 ms of game step in each of four of
+    /// its frames, which draw most of the screen. Says whether a piece is left; a level that opens too quickly for all
+    /// of them leaves the rest to its win.
+    /// </summary>
+    public static bool ReadyAhead()
+    {
+        if (Assets.Find<Prefab>(FormName) is not { } prefab)
+            return false;
+        if (!prefab.IsBuiltAhead)
+        {
+            prefab.BuildAhead();
+            return true;
+        }
+
+        if (prefab.TreeAhead is not { } tree)
+            return false;
+        prefab.PrefetchPictures();
+        TextLocalize.ShowAhead(tree);
+        return Label.DrawNextAhead(tree);
+    }
+
+    /// <summary>
+    /// Counts what the menu readied ahead has drawn as shown now: unshown for some twenty seconds, its texts and pictures
+    /// would be let go before a level of any length is won, and drawn again in its fall. Allocates nothing.
+    /// </summary>
+    public static void KeepAhead()
+    {
+        if (Assets.Find<Prefab>(FormName)?.TreeAhead is { } tree)
+            Graphic.KeepDrawn(tree);
     }
 
     /// <summary>Draws the next of its texts, and the rest in the frames that follow, while the tree still waits to be shown.</summary>

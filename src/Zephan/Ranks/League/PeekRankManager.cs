@@ -1,4 +1,3 @@
-using System.Globalization;
 using Key = Zephan.Core.Constant.PlayerData;
 
 namespace Zephan.Ranks;
@@ -55,7 +54,7 @@ public sealed partial class PeekRankManager : ActivityManagerBase
         if (Terms?.GetPeekRankTermDataByTime(time) is { } row)
         {
             (unlockLevel, currentTerm) = (row.StartLevel, row.Term);
-            (startTime, endTime) = (Day(row.StartTime), Day(row.EndTime));
+            (startTime, endTime) = (row.Start, row.End);
             return;
         }
 
@@ -66,7 +65,7 @@ public sealed partial class PeekRankManager : ActivityManagerBase
     public DateTime GetEndTimeByTerm(int term)
     {
         currentTerm = term;
-        return Terms?.GetPeekRankTermDataByTerm(term) is { } row ? Day(row.EndTime) : GetDayOfThisWeek(DayOfWeek.Sunday);
+        return Terms?.GetPeekRankTermDataByTerm(term) is { } row ? row.End : GetDayOfThisWeek(DayOfWeek.Sunday);
     }
 
     /// <summary>This week's day at 15:00, the week running from Monday to Sunday.</summary>
@@ -145,7 +144,4 @@ public sealed partial class PeekRankManager : ActivityManagerBase
         if (Clock.Now > lastEndTime && (Clock.Now - lastEndTime).Days > ForfeitDays)
             RestartActivity();
     }
-
-    static DateTime Day(string text) =>
-        DateTime.TryParseExact(text, "yyyy/MM/dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) ? day : DateTime.MinValue;
 }

@@ -5,8 +5,14 @@ public sealed class ShowPreplayBannerState : GameStateBase
 {
     const string Banner = GamePrePlayBannerManager.FormName;
 
+    /// <summary>
+    /// By then the banner has come in and the pictures of the panels that follow it are drawn: the frames that it then
+    /// stands in draw little, and ready the won level's menu a piece at a time.
+    /// </summary>
+    const float WinAheadSeconds = 0.6f;
+
     GamePrePlayBannerManager? gamePreplayBanner;
-    bool bannerFailed;
+    bool bannerFailed, readiesWin;
 
     public override void OnEnter(IFsm<GameBase> fsm)
     {
@@ -16,12 +22,15 @@ public sealed class ShowPreplayBannerState : GameStateBase
             bannerFailed = true;
         });
         Hud.CatchTaps(OnSpeedUpClick);
+        readiesWin = !GameWinState.SkipsWinAnim;
         base.OnEnter(fsm);
         CarryQuit(fsm);
     }
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
     {
+        if (readiesWin && fsm.CurrentStateTime >= WinAheadSeconds)
+            readiesWin = GameYouWinMenuManager.ReadyAhead();
         if (!bannerFailed && gamePreplayBanner?.CheckAnimComplete() != true)
             return;
 
@@ -39,7 +48,7 @@ public sealed class ShowPreplayBannerState : GameStateBase
             Hud.Show();
         }
 
-        (gamePreplayBanner, bannerFailed) = (null, false);
+        (gamePreplayBanner, bannerFailed, readiesWin) = (null, false, false);
         Level.SpeedUp = false;
         base.OnLeave(fsm, isShutdown);
     }

@@ -5,6 +5,9 @@ public sealed partial class GamePlayingState : GameStateBase
 {
     const float IdleSecondsBeforeTip = 2;
 
+    /// <summary>How often, while the player aims, the won level's menu readied as the level opened is kept drawn.</summary>
+    const int KeepAheadFrames = 5 * Time.StepsPerSecond;
+
     bool isBallLaunch, showSkillTip;
     int currentLevel;
     float showSkillTipTimer;
@@ -58,6 +61,10 @@ public sealed partial class GamePlayingState : GameStateBase
         else
         {
             RemindOfFreeProp(elapseSeconds);
+            if (Time.Frame % KeepAheadFrames == 0)
+                GameYouWinMenuManager.KeepAhead();
+            else
+                WinEffects.MakeAhead();
         }
     }
 
