@@ -175,17 +175,28 @@ sealed class Changes
     }
 
     /// <summary>
-    /// Whether the graphic at that place in the order draws anything within those pixels; one drawn in pieces, such as
-    /// the beads of an aim across the screen, only where a piece lies.
+    /// Fills <paramref name="places"/> with the places in the order, from <paramref name="from"/> on and before
+    /// <paramref name="until"/>, of the graphics that draw anything within those pixels, in order; of one drawn in pieces,
+    /// such as the beads of an aim across the screen, only where a piece lies. They are found at once for a rectangle, in
+    /// one pass over the boxes, rather than asked of each place in turn: most graphics on the screen lie in none of the
+    /// dozen rectangles that a frame draws again, and each is still passed over once for each of them.
     /// </summary>
-    public bool Reaches(int place, SKRect rectangle)
+    public void Reaching(SKRect rectangle, int from, int until, List<int> places)
     {
-        if (!boxes[place].IntersectsWith(rectangle))
-            return false;
-        if (shownParts[place] is not { } parts)
-            return true;
+        places.Clear();
+        var all = CollectionsMarshal.AsSpan(boxes);
+        var parts = CollectionsMarshal.AsSpan(shownParts);
+        until = Math.Min(until, Math.Min(all.Length, parts.Length));
+        for (var place = Math.Max(from, 0); place < until; place++)
+        {
+            if (all[place].IntersectsWith(rectangle) && (parts[place] is not { } pieces || AnyReaches(pieces, rectangle)))
+                places.Add(place);
+        }
+    }
 
-        foreach (var part in parts)
+    static bool AnyReaches(List<SKRect> pieces, SKRect rectangle)
+    {
+        foreach (var part in CollectionsMarshal.AsSpan(pieces))
         {
             var piece = part;
             piece.Inflate(Margin, Margin);

@@ -20,6 +20,7 @@ public static class Painter
     static readonly PictureBeneath Beneath = new();
     static readonly KeptGroup Group = new();
     static readonly List<SKRectI> ChangedParts = [];
+    static readonly List<int> Reaching = [];
 
     /// <summary>Which of the order's places a painting draws.</summary>
     enum Layers
@@ -142,15 +143,18 @@ public static class Painter
         Still.Follow(Order, Changes);
         // A canvas that keeps no picture is drawn whole in every frame, and has no other frames for them.
         HasTimeToSpare = !isChanged || (Order.Count < FewGraphics && !Pointer.IsDown && (everything || !IsWhole(Changes.Rectangles, width, height)));
-        if (HasTimeToSpare && canvas.Context is GRContext gpu)
-            Raster.PutAheadOn(gpu);
         if (!isChanged)
         {
             Beneath.MakeAhead(canvas, pixels);
-            Collection.OnQuietFrame();
-            StillCollection.Collect();
+            // A frame that collects has spent its time to spare: the drawings that wait for the GPU go in the next. Taken
+            // in the same, the map's backdrop added some 2 ms to a collection of 4 to 6 after a won level.
+            if (!(Collection.OnQuietFrame() | StillCollection.Collect()) && canvas.Context is GRContext idle)
+                Raster.PutAheadOn(idle);
             return false;
         }
+
+        if (HasTimeToSpare && canvas.Context is GRContext gpu)
+            Raster.PutAheadOn(gpu);
 
         Picture.NoteChanged();
         LastDrawnFromSolid = 0;
@@ -353,8 +357,28 @@ public static class Painter
         var unclipped = canvas.Save();
         Node? clipper = null;
         var group = grouped && asShown && Group.IsReady && Group.End <= until && (layers == Layers.All || Group.Start >= Still.Count) ? Group.Start : -1;
-        for (var i = from; i < Order.Count && i < until; i++)
+
+        // Only the places that reach into the rectangle are walked, where there is one.
+        var (end, next) = (Math.Min(Order.Count, until), 0);
+        if (within is { } rectangle)
+            Changes.Reaching(rectangle, from, end, Reaching);
+        for (var i = from; i < end; i++)
         {
+            if (within is not null && i != group)
+            {
+                while (next < Reaching.Count && Reaching[next] < i)
+                    next++;
+                var reaching = next < Reaching.Count ? Reaching[next] : end;
+
+                // The picture of a group is drawn where its box reaches, whether or not its first place does.
+                if (group > i && group < reaching)
+                    i = group;
+                else if (reaching >= end)
+                    break;
+                else
+                    i = reaching;
+            }
+
             if (i == group)
             {
                 // The group as its kept picture holds it, in one copy.
@@ -371,8 +395,6 @@ public static class Painter
                 continue;
             }
 
-            if (within is { } rectangle && !Changes.Reaches(i, rectangle))
-                continue;
             if (layers == Layers.Still && i >= Still.Count)
                 break;
             if (layers != Layers.All && i < Still.Count && Still.IsLive(i) == (layers == Layers.Still))

@@ -23,8 +23,8 @@ sealed class StillCollection(long threshold)
     int collections = -1;
     long allocatedAt;
 
-    /// <summary>Called in a frame that changed nothing on the screen.</summary>
-    public static void Collect() => CollectIfDue(Young);
+    /// <summary>Called in a frame that changed nothing on the screen: says whether it collected.</summary>
+    public static bool Collect() => CollectIfDue(Young);
 
     /// <summary>Collects where a quarter of the room is filled, for a quiet frame before a few that may fill the rest.</summary>
     public static void CollectIfQuarterFilled() => CollectIfDue(Quarter);
@@ -37,13 +37,14 @@ sealed class StillCollection(long threshold)
         Quarter.IsDue(count, allocated);
     }
 
-    static void CollectIfDue(StillCollection due)
+    static bool CollectIfDue(StillCollection due)
     {
         if (!due.IsDue(GC.CollectionCount(0), GC.GetTotalAllocatedBytes()))
-            return;
+            return false;
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         Look();
+        return true;
     }
 
     /// <summary>

@@ -24,6 +24,17 @@ public static class Collection
     }
 
     /// <summary>
+    /// Collects now the young objects and those that have outlived one collection, for a quiet frame after many were made
+    /// to last: the collector moves what outlived one among the old here, where it finds enough of it to be worth moving,
+    /// and a later collection in a busy frame need not copy it again.
+    /// </summary>
+    public static void AheadWithTheOlder()
+    {
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        StillCollection.Look();
+    }
+
+    /// <summary>
     /// Collects the young objects now if they fill a quarter of the room that the program lets them take before a
     /// collection, or more: for a quiet frame before a few that may allocate the rest, and whose collection would then
     /// come among them. Where the program sets no such room, nothing is collected.
@@ -38,17 +49,21 @@ public static class Collection
     /// </summary>
     public static void InAQuietFrame() => askedAt = Time.Frame;
 
-    /// <summary>Called by the painter in a frame that draws little: runs the collection asked for, if it is still due.</summary>
-    internal static void OnQuietFrame()
+    /// <summary>
+    /// Called by the painter in a frame that draws little: runs the collection asked for, if it is still due, and says
+    /// whether it ran.
+    /// </summary>
+    internal static bool OnQuietFrame()
     {
         if (askedAt is not { } asked)
-            return;
+            return false;
 
         askedAt = null;
         if (Time.Frame < asked || Time.Frame - asked > QuietWait)
-            return;
+            return false;
 
         Ahead();
         RunInQuietFrames++;
+        return true;
     }
 }

@@ -83,6 +83,29 @@ public sealed class ObjectPoolTests : FrameworkTest
         Assert.Equal(1, pool.Count);
     }
 
+    [Fact]
+    public void A_reserved_instance_outlasts_its_age_and_the_capacity_of_the_others_and_goes_with_the_pool()
+    {
+        var handles = Enumerable.Range(0, 3).Select(_ => pools.Reserve(pool, Spark)).ToArray();
+        Step();
+        var reserved = handles.Select(handle => handle.Result).ToArray();
+        Assert.All(reserved, node => Assert.False(node.Active));
+
+        // The three reserved are handed out first, the two after them are made anew, and all come back.
+        Node[] used = [.. Enumerable.Range(0, 5).Select(_ => Spawn())];
+        Assert.Equal(reserved, used[..3]);
+        foreach (var node in used)
+            pools.Unspawn(pool, node);
+        Assert.Equal(5, pool.Count);
+
+        Pass(7);
+        Assert.Equal([false, false, false, true, true], used.Select(node => node.IsDestroyed));
+
+        Assert.True(pools.DestroyObjectPool<SparkObject>("Sparks"));
+        Step();
+        Assert.All(reserved, node => Assert.True(node.IsDestroyed));
+    }
+
     Node Spawn()
     {
         Node? spawned = null;

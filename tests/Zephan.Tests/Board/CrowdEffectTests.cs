@@ -42,6 +42,24 @@ public sealed class CrowdEffectTests
     }
 
     [Fact]
+    public void While_the_player_aims_each_ball_on_the_board_gets_a_burst_and_a_spark_that_wait_for_the_win_however_long_it_takes()
+    {
+        using var game = BoardGame.Start("r r r r r r r | g g g g g g . b");
+        var (red, green, blue) = (BallBurst.KeyOf(BallColor.RED), BallBurst.KeyOf(BallColor.GREEN), BallBurst.KeyOf(BallColor.BLUE));
+        Assert.True(FallingBall.SparksFly);
+        Assert.Equal((7, 6, 1, 14), (Reserved(red), Reserved(green), Reserved(blue), Reserved(EnergySpark.Asset)));
+
+        // Long past the time after which the pool lets go of what it does not use, such as the level's first bursts.
+        game.Game.Wait(22);
+        var pooled = GameManager.ObjectPool.GetAllObjectPools().Single(pool => pool.Name == AllEliminateGame.DestroyEffectPool)
+            .GetAllObjectInfos().CountBy(entry => entry.Name).ToDictionary();
+        Assert.Equal((7, 6, 1, 14), (pooled.GetValueOrDefault(red), pooled.GetValueOrDefault(green), pooled.GetValueOrDefault(blue),
+            pooled.GetValueOrDefault(EnergySpark.Asset)));
+
+        static int Reserved(string asset) => BoardPools.Effects.Reserved(asset);
+    }
+
+    [Fact]
     public void A_burst_left_without_its_light_shows_it_again_when_it_is_used_anew()
     {
         using var game = BoardGame.Start("r r r r | g g g g");

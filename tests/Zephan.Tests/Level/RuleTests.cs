@@ -58,6 +58,16 @@ public sealed class RuleTests
         Assert.Contains(RED, Enumerable.Range(0, 50).Select(_ => dealer.Deal([RED, BLUE], [RED])));
     }
 
+    [Fact]
+    public void DealingAheadLeavesTheGamesChanceWhereItWas()
+    {
+        Dice.Seed(7);
+        ColorDealer.DealOnAScratchDealer();
+        var next = Dice.Rules.Value;
+        Dice.Seed(7);
+        Assert.Equal(Dice.Rules.Value, next);
+    }
+
     [Theory]
     [InlineData(50, 1 / 6f)]
     [InlineData(100, 1 / 3f)]

@@ -42,13 +42,40 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void TheTipsBuiltWhileTheStartMenuStandsCoverTheMapAfterPlayWithTheTipOfTheLevel()
+    public void TheTipsAreMadeReadyAPieceAFrameAsTheStartMenuComesInAndCoverTheMapAfterPlayWithTheTipOfTheLevel()
     {
         using var game = OnMap(level: 11);
         var tips = Assets.Find<Prefab>(GameTipsMenu.FormName)!;
         Assert.False(tips.IsBuiltAhead);
-        OpenStartMenu(game);
-        Assert.True(tips.IsBuiltAhead);
+        game.WaitUntil(() =>
+        {
+            if (!game.Shows(Start) && game.CanTap("LevelButton"))
+                game.Tap("LevelButton");
+            return game.Shows(Start);
+        });
+
+        // Made ready a piece a frame while the menu comes in: the build, then the tip in its terms, then each text.
+        var scale = Raster.PixelsPerUnit;
+        Raster.PixelsPerUnit = 0.25f;
+        List<(bool Built, bool Tip, int Texts)> frames = [];
+        try
+        {
+            for (var (frame, rasters) = (0, Raster.Count); frame < 40; frame++, rasters = Raster.Count)
+            {
+                game.Step();
+                var tip = tips.TreeAhead?.GetAllBelow<Label>().Any(label => label.Text == "Drop 20 bubbles to get a Bomb");
+                frames.Add((tips.IsBuiltAhead, tip is true, Raster.Count - rasters));
+            }
+        }
+        finally
+        {
+            Raster.PixelsPerUnit = scale;
+        }
+        var built = frames.FindIndex(frame => frame.Built);
+        Assert.InRange(built, 0, 20);
+        Assert.Equal((false, 0), (frames[built].Tip, frames[built].Texts));
+        Assert.Equal((true, 0), (frames[built + 1].Tip, frames[built + 1].Texts));
+        Assert.Equal([1, 1, 0, 0], frames.Skip(built + 2).Take(4).Select(frame => frame.Texts));
 
         game.Tap($"{Start}/Play").WaitFor(GameTipsMenu.FormName);
         Assert.False(tips.IsBuiltAhead);

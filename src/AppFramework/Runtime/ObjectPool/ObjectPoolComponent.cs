@@ -91,6 +91,16 @@ public sealed class ObjectPoolComponent : ModuleComponent<IObjectPoolManager>
         return handles;
     }
 
+    /// <summary>
+    /// Makes one more entry of that asset, hidden until it is spawned and locked, so that neither its age nor the pool's
+    /// capacity, which grows by one for it, ever releases it while the pool lasts.
+    /// </summary>
+    public ResourceOperationHandle<Node> Reserve<T>(IObjectPool<T> pool, string assetName) where T : ObjectBase, new()
+    {
+        pool.Capacity++;
+        return Add(pool, assetName, new InstantiationParameters(Node), spawned: false, entry => pool.SetLocked(entry.Target, true));
+    }
+
     IObjectPool<T> PoolOf<T>(string name, float autoReleaseInterval) where T : ObjectBase =>
         GetObjectPool<T>(name) ?? CreateObjectPool<T>(name, autoReleaseInterval, DefaultCapacity, DefaultExpireTime);
 

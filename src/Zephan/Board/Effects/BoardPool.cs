@@ -18,6 +18,15 @@ public abstract class BoardPool
 
     public abstract void Preload(string asset, int count);
 
+    /// <summary>
+    /// Makes one more instance of that asset, kept while the pool lasts whether used or not; false where there is no such
+    /// asset.
+    /// </summary>
+    public abstract bool Reserve(string asset);
+
+    /// <summary>How many instances of that asset <see cref="Reserve"/> has made for the pool as it is now.</summary>
+    public abstract int Reserved(string asset);
+
     /// <summary>Creates the pool if it is missing.</summary>
     public abstract void Open();
 

@@ -56,6 +56,34 @@ public static class BoardPools
             Pools.PreloadObjectPool<T>(name, asset, Pools.Node, count);
         }
 
+        public override bool Reserve(string asset)
+        {
+            if (Assets.Find<Prefab>(asset) is null)
+                return false;
+
+            var pool = Pool;
+            // Forgets first what was made for a pool that is gone.
+            Reserved(asset);
+            reserved[asset] = reserved.GetValueOrDefault(asset) + 1;
+            Pools.Reserve(pool, asset);
+            return true;
+        }
+
+        public override int Reserved(string asset)
+        {
+            // A pool destroyed and made anew has none of those made for the one before.
+            var pool = Pools.GetObjectPool<T>(name);
+            if (!ReferenceEquals(pool, reservedFor))
+            {
+                reserved.Clear();
+                reservedFor = pool;
+            }
+            return reserved.GetValueOrDefault(asset);
+        }
+
+        readonly Dictionary<string, int> reserved = [];
+        IObjectPool<T>? reservedFor;
+
         public override void Open() => _ = Pool;
 
         public override void Destroy() => Pools.DestroyObjectPool<T>(name);

@@ -47,7 +47,7 @@ partial class BallComponent
         var anyFell = false;
         foreach (var ball in Level.AllBalls.Where(ball => !ball.isRecycled && !ball.isDestroyed && !ball.isCanFloat).ToList())
         {
-            var falls = ball is { IsAvailable: true, FilledSquare: not null };
+            var falls = FallsAtTheWin(ball);
             if (falls)
                 BallStartFall(ball, isWinFall: true);
             else
@@ -56,6 +56,10 @@ partial class BallComponent
         }
         return anyFell;
     }
+
+    /// <summary>Whether the ball falls with the board when the level is won.</summary>
+    public static bool FallsAtTheWin(BallInfo ball) =>
+        ball is { isRecycled: false, isDestroyed: false, isCanFloat: false, IsAvailable: true, FilledSquare: not null };
 
     /// <param name="isFallByFairy">The camera left it behind as it rose with the fairy, so it earns no energy.</param>
     /// <param name="isWinFall">It falls with the whole board of a won level, and bursts among the others.</param>

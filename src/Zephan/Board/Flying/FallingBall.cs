@@ -61,7 +61,7 @@ public sealed class FallingBall : IReference
         if (fallen.Ball is not { ball.Node.WorldPosition: var position } ball)
             yield break;
 
-        var burst = ball.DestroyEffectKey.Contains(BallBurst.KeyPrefix) ? ball.DestroyEffectKey : BallBurst.KeyOf(BallColor.NONE);
+        var burst = BurstOf(ball);
         var isQuiet = isWinFall && ++winBursts % WinBurstsPerFlash != 0;
         BoardPools.Effects.Show(burst, position, 1, ready: effect =>
         {
@@ -74,9 +74,15 @@ public sealed class FallingBall : IReference
             EnergySpark.Send(position, amongMany: isWinFall);
     }
 
-    /// <summary>Levels 18 and 23 teach other props, and the bomb stays out of their way.</summary>
-    bool NeedToFlyToSkillPanel() =>
-        !isFallByFairy
-        && GameManager.Level is { TargetType: not LevelTargetType.Bonus, LevelName: not ("18" or "23") }
+    /// <summary>The burst that a ball shows as it lands: its own, or else the white one.</summary>
+    public static string BurstOf(BallInfo ball) =>
+        ball.DestroyEffectKey.Contains(BallBurst.KeyPrefix) ? ball.DestroyEffectKey : BallBurst.KeyOf(BallColor.NONE);
+
+    /// <summary>Whether a ball that falls now sends its energy to the bomb, unless a fairy dropped it.</summary>
+    public static bool SparksFly =>
+        GameManager.Level is { TargetType: not LevelTargetType.Bonus, LevelName: not ("18" or "23") }
         && EnergySpark.BombButton is { Status: not GameSkillButtonManager.SkillButtonStatus.Locked, CanFreeUse: false };
+
+    /// <summary>Levels 18 and 23 teach other props, and the bomb stays out of their way.</summary>
+    bool NeedToFlyToSkillPanel() => !isFallByFairy && SparksFly;
 }

@@ -198,6 +198,18 @@ public sealed class GameWinState : GameResultState
             result => DecorationArt.PrefetchBackdrop(result == HasAssetResult.AssetOnDisk ? area : 1));
     }
 
+    /// <summary>
+    /// Has the map's backdrop taken to the GPU again in the next frames with time to spare, for a way back that is a tap
+    /// away: sent in the celebration, it waited a second for such a frame and found none, and the frame that first
+    /// showed it on the way back took it there itself, 2 to 4 ms.
+    /// </summary>
+    public static void SendMapBackdropAhead()
+    {
+        var area = DecorationDataManager.Instance.NowAreaId;
+        GameUtility.HasAsset(DecorationDataManager.AreaResourceName(area),
+            result => DecorationArt.SendBackdropAhead(result == HasAssetResult.AssetOnDisk ? area : 1));
+    }
+
     void AddPreloadMapBgTask() => steps.AddUntilDone(done =>
     {
         ProcedureMapPreload.PrefetchPanels();

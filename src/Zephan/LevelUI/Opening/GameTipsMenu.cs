@@ -35,22 +35,49 @@ public sealed class GameTipsMenu : AppFramework.Runtime.UIForm
     /// Builds the tips off the stage, with their texts drawn, and has their large pictures taken to the GPU, for a level
     /// a tap away: the frame that covers the map with them then only puts them in place. Their build reads nothing that
     /// changes meanwhile. The tip is chosen as they open, as before: the one that the player's progress names is shown
-    /// ahead, and one left to chance is drawn as it opens.
+    /// ahead, and one left to chance is drawn as it opens. The work is spread over the frames of the start menu's coming
+    /// in, each of which draws the whole screen: the build in this one, the tip and its terms in the next, then a text a
+    /// frame, then the pictures. Tips that open meanwhile take what is left as they open.
     /// </summary>
     public static void GetReady()
     {
-        if (Assets.Find<Prefab>(FormName) is { } prefab)
+        if (Assets.Find<Prefab>(FormName) is not { } prefab)
         {
-            prefab.BuildAhead();
-            if (prefab.TreeAhead is { } tree)
-            {
-                if (TipIndex < Tips.Length)
-                    tree.Get<GameTipsMenu>()?.ShowTip(TipIndex);
-                TextLocalize.ShowAhead(tree);
-                Label.DrawAhead(tree);
-            }
+            SendPicturesAhead();
+            return;
         }
 
+        prefab.BuildAhead();
+        if (prefab.TreeAhead is not { } tree)
+        {
+            SendPicturesAhead();
+            return;
+        }
+
+        Stage.Later(() =>
+        {
+            if (prefab.TreeAhead != tree)
+                return;
+            if (TipIndex < Tips.Length)
+                tree.Get<GameTipsMenu>()?.ShowTip(TipIndex);
+            TextLocalize.ShowAhead(tree);
+            Stage.Later(() => DrawTextsAhead(prefab, tree));
+        });
+    }
+
+    /// <summary>Draws the next of the texts while the tree still waits to be shown; once none is left, the pictures go.</summary>
+    static void DrawTextsAhead(Prefab prefab, Node tree)
+    {
+        if (prefab.TreeAhead != tree)
+            return;
+        if (Label.DrawNextAhead(tree))
+            Stage.Later(() => DrawTextsAhead(prefab, tree));
+        else
+            SendPicturesAhead();
+    }
+
+    static void SendPicturesAhead()
+    {
         DuskScenery.SendAhead(Land);
         Assets.Find<Picture>(TipPicture(Math.Min(TipIndex, Tips.Length - 1)))?.SendAhead();
     }

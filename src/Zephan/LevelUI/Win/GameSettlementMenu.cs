@@ -9,7 +9,7 @@ public sealed partial class GameSettlementMenu : UIForm
     const string LevelRewardCoin = "LevelRewardCoin", NeedShowStreakBanner = "NeedShowStreakBanner";
     const string AdPlacement = "GameDoubleCoin", CoinPicture = "Coin1_275x271", Laurel = "settlement_laurel";
     const int DoublingsPerDay = 6, SoundPriority = 58;
-    const float StarLandsAt = 0.33f, StarRestsAt = 0.8f, DoubleOfferSeconds = 2.5f, CountSeconds = 0.5f;
+    const float StarLandsAt = 0.33f, StarRestsAt = 0.8f, DoubleOfferSeconds = 2.5f, CountSeconds = 0.5f, ClaimFade = 0.4f;
 
     WinningStreakBanner? winningStreakBanner;
     int starLoopId;
@@ -212,12 +212,15 @@ public sealed partial class GameSettlementMenu : UIForm
         (root.Active, root.Alpha, bars.Alpha, claimText.Alpha) = (true, 1, 1, 0);
         doubleCoinButton.Node.Active = isShowDoubleButton;
 
+        // Once the claim has come in, the menu rests until a tap, and the way back to the map may follow any moment.
+        var claimAt = StarLandsAt + 0.44f + (isShowDoubleButton ? 0.84f : 0.44f);
         new Sequence()
             .CallAt(StarLandsAt, starReachEffect.Play)
             .Insert(StarLandsAt, PopIn(heading))
             .Insert(StarLandsAt + 0.44f, PopIn(coinRewardRoot))
             .Insert(StarLandsAt + 0.84f, PopIn(doubleCoinButton))
-            .Insert(StarLandsAt + 0.44f + (isShowDoubleButton ? 0.84f : 0.44f), claimText.FadeTo(1, 0.4f))
+            .Insert(claimAt, claimText.FadeTo(1, ClaimFade))
+            .CallAt(claimAt + ClaimFade, GameWinState.SendMapBackdropAhead)
             .CallAt(StarRestsAt, OnStarAtRest)
             .CallAt(isShowDoubleButton ? DoubleOfferSeconds : StarRestsAt, () => Available = true)
             .For(Node);

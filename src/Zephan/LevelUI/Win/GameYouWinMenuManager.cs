@@ -19,16 +19,12 @@ public sealed partial class GameYouWinMenuManager : UIForm
     public override string Name => FormName;
 
     /// <summary>
-    /// Has the fanfare and the firework's sound made ahead, as the level loads, long before a win: read and set going as
-    /// they were first heard, their recipes took the step of the celebration's first frame and of the firework's, three
-    /// quarters of a second in, to 1.3 to 2.6 ms, with some 90 KB allocated in each. Made in the board's fall just
-    /// before the celebration, what they allocate was still young when its collection came.
+    /// The fanfare and the firework's sound, for the level's load to have made ahead (<see cref="Sounds.Prepare"/>), long
+    /// before a win: read and set going as they were first heard, their recipes took the step of the celebration's first
+    /// frame and of the firework's, three quarters of a second in, to 1.3 to 2.6 ms, with some 90 KB allocated in each.
+    /// Made in the board's fall just before the celebration, what they allocate was still young when its collection came.
     /// </summary>
-    public static void PrepareSounds()
-    {
-        Sounds.Prepare(Fanfare);
-        Sounds.Prepare(FireworkSound);
-    }
+    public static readonly string[] SoundsMadeAhead = [Fanfare, FireworkSound];
 
     /// <summary>Done once, in the celebration's last frame, or as its menu hides where that comes sooner.</summary>
     public Action? Going { get; set; }

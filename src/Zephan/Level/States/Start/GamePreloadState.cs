@@ -19,6 +19,12 @@ public sealed class GamePreloadState : GameStateBase
     /// <summary>Forms still to be made, one at a time: made together, they would all arrive in one long frame.</summary>
     readonly Queue<(string Name, UIGroup Group)> formsToMake = [];
 
+    /// <summary>
+    /// The won level's sounds, read and set going one a frame while the forms are made: both in the frame that enters the
+    /// preload took its step from 3 to 7 ms, beside the effects that it asks for.
+    /// </summary>
+    readonly Queue<string> soundsToMake = [];
+
     bool startInitUIComponent;
     int preloadCount;
 
@@ -35,7 +41,8 @@ public sealed class GamePreloadState : GameStateBase
             PreloadEffect("Effect_Ball_PaintedEgg", EggBursts);
         if (Level.AllBalls.Any(ball => ball.Power is BallPower.BOMB or BallPower.CountDownBombBall))
             PreloadEffect("bombDestroyEffect", 1);
-        GameYouWinMenuManager.PrepareSounds();
+        foreach (var sound in GameYouWinMenuManager.SoundsMadeAhead)
+            soundsToMake.Enqueue(sound);
     }
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
@@ -49,6 +56,8 @@ public sealed class GamePreloadState : GameStateBase
             Casts.MeasureAhead();
             PreloadForms();
         }
+        else if (soundsToMake.TryDequeue(out var sound))
+            Sounds.Prepare(sound);
         else if (preloadCount <= 0)
             ChangeState<ShowPreplayBannerState>(fsm);
     }
@@ -59,6 +68,7 @@ public sealed class GamePreloadState : GameStateBase
             Hud.StopCatchingTaps();
         asyncOperationHandles.Clear();
         formsToMake.Clear();
+        soundsToMake.Clear();
         startInitUIComponent = Level.SpeedUp = false;
         base.OnLeave(fsm, isShutdown);
     }

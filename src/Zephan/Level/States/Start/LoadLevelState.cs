@@ -31,6 +31,9 @@ public sealed class LoadLevelState : GameStateBase
         if (waitTime > 0)
         {
             waitTime -= elapseSeconds;
+            // Halfway through the tips' reading, in a frame that draws little more than their spinner.
+            if (loadLevelComplete && waitTime < TipReadingSeconds / 2)
+                ColorDealer.DealAhead();
         }
         else if (loadLevelComplete && loadMapBgComplete)
         {

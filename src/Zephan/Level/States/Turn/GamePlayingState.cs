@@ -63,6 +63,8 @@ public sealed partial class GamePlayingState : GameStateBase
             RemindOfFreeProp(elapseSeconds);
             if (Time.Frame % KeepAheadFrames == 0)
                 GameYouWinMenuManager.KeepAhead();
+            else
+                WinEffects.MakeAhead();
         }
     }
 
