@@ -24,6 +24,12 @@ sealed class Changes
     const int MostRectangles = 32;
     const float SmallGrowth = 48 * 48;
 
+    // Beneath a dark veil, what changes is mostly a pile of bursts and sparks in one place, whose rectangles overlap: each
+    // drawn again walks the order and sends the stamps of every burst that reaches into it, those that lie outside it
+    // too, so a pile of a hundred bursts went to the GPU several times over in the frames where it was freshest. Two
+    // that overlap there are joined where one rectangle around both takes no more than this share more than the two.
+    const float BeneathGrowth = 0.25f;
+
     // Rectangles that together take this share of the screen or more, counting twice where they overlap, are drawn as one
     // over all of it. Each rectangle draws every graphic that reaches into it, so a dozen that tile the screen, as while the
     // camera moves the board, draw the backdrop and the interface a dozen times over: under a software rasteriser such a
@@ -169,17 +175,28 @@ sealed class Changes
     }
 
     /// <summary>
-    /// Whether the graphic at that place in the order draws anything within those pixels; one drawn in pieces, such as
-    /// the beads of an aim across the screen, only where a piece lies.
+    /// Fills <paramref name="places"/> with the places in the order, from <paramref name="from"/> on and before
+    /// <paramref name="until"/>, of the graphics that draw anything within those pixels, in order; of one drawn in pieces,
+    /// such as the beads of an aim across the screen, only where a piece lies. They are found at once for a rectangle, in
+    /// one pass over the boxes, rather than asked of each place in turn: most graphics on the screen lie in none of the
+    /// dozen rectangles that a frame draws again, and each is still passed over once for each of them.
     /// </summary>
-    public bool Reaches(int place, SKRect rectangle)
+    public void Reaching(SKRect rectangle, int from, int until, List<int> places)
     {
-        if (!boxes[place].IntersectsWith(rectangle))
-            return false;
-        if (shownParts[place] is not { } parts)
-            return true;
+        places.Clear();
+        var all = CollectionsMarshal.AsSpan(boxes);
+        var parts = CollectionsMarshal.AsSpan(shownParts);
+        until = Math.Min(until, Math.Min(all.Length, parts.Length));
+        for (var place = Math.Max(from, 0); place < until; place++)
+        {
+            if (all[place].IntersectsWith(rectangle) && (parts[place] is not { } pieces || AnyReaches(pieces, rectangle)))
+                places.Add(place);
+        }
+    }
 
-        foreach (var part in parts)
+    static bool AnyReaches(List<SKRect> pieces, SKRect rectangle)
+    {
+        foreach (var part in CollectionsMarshal.AsSpan(pieces))
         {
             var piece = part;
             piece.Inflate(Margin, Margin);
@@ -898,7 +915,7 @@ sealed class Changes
         pixels.Inflate(Margin, Margin);
         for (var i = rectangles.Count - 1; i >= 0; i--)
         {
-            if (Growth(rectangles[i], pixels) <= SmallGrowth)
+            if (Growth(rectangles[i], pixels) <= JoinedGrowth(rectangles, rectangles[i], pixels))
             {
                 pixels.Union(rectangles[i]);
                 rectangles.RemoveAt(i);
@@ -953,6 +970,10 @@ sealed class Changes
 
     /// <summary>How many pixels one unit of the node's own spans, along its longer axis.</summary>
     static float Scale(in Matrix3x2 toPixels) => MathF.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+
+    /// <summary>How many more pixels than the two one rectangle around both may take, for them to be joined among those.</summary>
+    float JoinedGrowth(List<SKRect> among, SKRect a, SKRect b) =>
+        among == beneathRectangles && a.IntersectsWith(b) ? MathF.Max(SmallGrowth, BeneathGrowth * (Area(a) + Area(b))) : SmallGrowth;
 
     /// <summary>How many more pixels one rectangle around both takes than the two.</summary>
     static float Growth(SKRect a, SKRect b) => Area(SKRect.Union(a, b)) - Area(a) - Area(b);

@@ -20,6 +20,7 @@ public static class Painter
     static readonly PictureBeneath Beneath = new();
     static readonly KeptGroup Group = new();
     static readonly List<SKRectI> ChangedParts = [];
+    static readonly List<int> Reaching = [];
 
     /// <summary>Which of the order's places a painting draws.</summary>
     enum Layers
@@ -68,6 +69,9 @@ public static class Painter
     /// of the picture while it darkened, joined it then.
     /// </summary>
     internal static (long Pixels, bool Joined) LastBeneath { get; private set; }
+
+    /// <summary>In how many rectangles the last redraw drew the kept picture beneath such a veil again.</summary>
+    internal static int LastBeneathRectangles => LastBeneath.Pixels > 0 ? Changes.BeneathRectangles.Count : 0;
 
     /// <summary>Whether the last redraw left what had changed beneath such a veil for the next.</summary>
     internal static bool RestedBeneath => Changes.Rests;
@@ -353,8 +357,28 @@ public static class Painter
         var unclipped = canvas.Save();
         Node? clipper = null;
         var group = grouped && asShown && Group.IsReady && Group.End <= until && (layers == Layers.All || Group.Start >= Still.Count) ? Group.Start : -1;
-        for (var i = from; i < Order.Count && i < until; i++)
+
+        // Only the places that reach into the rectangle are walked, where there is one.
+        var (end, next) = (Math.Min(Order.Count, until), 0);
+        if (within is { } rectangle)
+            Changes.Reaching(rectangle, from, end, Reaching);
+        for (var i = from; i < end; i++)
         {
+            if (within is not null && i != group)
+            {
+                while (next < Reaching.Count && Reaching[next] < i)
+                    next++;
+                var reaching = next < Reaching.Count ? Reaching[next] : end;
+
+                // The picture of a group is drawn where its box reaches, whether or not its first place does.
+                if (group > i && group < reaching)
+                    i = group;
+                else if (reaching >= end)
+                    break;
+                else
+                    i = reaching;
+            }
+
             if (i == group)
             {
                 // The group as its kept picture holds it, in one copy.
@@ -371,8 +395,6 @@ public static class Painter
                 continue;
             }
 
-            if (within is { } rectangle && !Changes.Reaches(i, rectangle))
-                continue;
             if (layers == Layers.Still && i >= Still.Count)
                 break;
             if (layers != Layers.All && i < Still.Count && Still.IsLive(i) == (layers == Layers.Still))

@@ -1177,6 +1177,54 @@ public class DrawingTests : StageTest
     }
 
     /// <summary>
+    /// Beneath a dark dim, what changes where a pile of bursts lies at the foot of the screen, a wide one and a tall one
+    /// over it, is drawn again in one rectangle around both, which takes only a little more than the two; a spark far
+    /// from them keeps a rectangle of its own. Every frame that draws them comes out as a whole drawing.
+    /// </summary>
+    [Fact]
+    public void ThePileOfBurstsBeneathADarkDimIsDrawnAgainInOneRectangleWhereTheirsOverlapAndComesOutAsInAWholeDrawing()
+    {
+        var (wide, tall, far) = (
+            Ui.Block(Color.Hex(0xffcc00)).Sized(1080, 400).At(0, -760),
+            Ui.Block(Color.Hex(0x66ff99)).Sized(500, 500).At(-200, -510),
+            Ui.Block(Color.Hex(0xff6699)).Sized(100, 100).At(300, 700));
+        Canvas.With(
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon").Sized(1080, 1200).At(0, -360),
+            wide,
+            tall,
+            far,
+            Ui.Block(Color.Hex(0x171036, 0.9f)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var glow).Sized(1300, 1300).At(0, 200).Faded(0.3f));
+        const int Width = 216, Height = 384;
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        Painter.Redraw(kept.Canvas, Width, Height, everything: true);
+        Color[] flicker = [Color.Hex(0xffcc00), Color.Hex(0x66ff99), Color.Hex(0xff6699), Color.Hex(0x3399ff)];
+        var drawn = new List<int>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            // The wide one and the tall one change in every frame; the far spark only in the second half.
+            wide.ComponentList.OfType<Block>().Single().Tint = flicker[frame % 4];
+            tall.ComponentList.OfType<Block>().Single().Tint = flicker[(frame + 1) % 4];
+            if (frame >= 6)
+                far.ComponentList.OfType<Block>().Single().Tint = flicker[(frame + 2) % 4];
+            glow.Node.Rotation += 4;
+            Step();
+            Assert.True(Painter.Redraw(kept.Canvas, Width, Height, everything: false));
+            if (Painter.RestedBeneath || Painter.LastBeneath.Pixels == 0)
+                continue;
+
+            drawn.Add(Painter.LastBeneathRectangles);
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept, Width, Height));
+        }
+
+        Assert.True(Painter.PlacesBeneath > 0);
+        Assert.Contains(1, drawn);
+        Assert.Contains(2, drawn);
+        Assert.All(drawn, count => Assert.InRange(count, 1, 2));
+    }
+
+    /// <summary>
     /// A collection asked for in a quiet frame waits, beneath a solid dim whose sparks are drawn again every third
     /// frame, for one that leaves them for the next, and runs there once; one asked for where every frame draws what
     /// has changed is dropped after half a second, and no later still frame runs it.
