@@ -60,6 +60,21 @@ public sealed class CrowdEffectTests
     }
 
     [Fact]
+    public void A_level_started_from_the_map_has_made_the_win_s_bursts_and_sparks_before_the_player_first_aims()
+    {
+        // Made while the player aims, they were allocation in every aiming frame of the level's first seconds.
+        using var game = TestGame.Start(level: 7, coins: 100).EnterLevel();
+        var falling = GameManager.Level.AllBalls.Where(BallComponent.FallsAtTheWin).ToList();
+        Assert.True(FallingBall.SparksFly);
+        // Its first quarter second of aiming could make some 30 of them, far from all.
+        Assert.True(falling.Count >= 40, "a board too small to tell the level's start from its aim");
+
+        foreach (var (burst, balls) in falling.CountBy(FallingBall.BurstOf))
+            Assert.Equal((burst, balls), (burst, BoardPools.Effects.Reserved(burst)));
+        Assert.Equal(falling.Count, BoardPools.Effects.Reserved(EnergySpark.Asset));
+    }
+
+    [Fact]
     public void A_burst_left_without_its_light_shows_it_again_when_it_is_used_anew()
     {
         using var game = BoardGame.Start("r r r r | g g g g");

@@ -1,15 +1,19 @@
 namespace Zephan.Board;
 
 /// <summary>
-/// Makes ahead, a few in each frame where the player aims, a burst for each ball on the board and a spark for each that
-/// would fly to the bomb, kept in the pool while the level lasts. At a win every ball left falls within a few frames:
-/// made there, some three hundred of them were still young when the celebration's collection came, and were copied
-/// with all that it kept; made while the player aims, they are old by then.
+/// Makes ahead a burst for each ball on the board and a spark for each that would fly to the bomb, kept in the pool while
+/// the level lasts. At a win every ball left falls within a few frames: made there, some three hundred of them were
+/// still young when the celebration's collection came, and were copied with all that it kept; made before, they are old
+/// by then. The bursts are made behind the loading tips and the sparks, whose bomb comes with the panels, while the
+/// level's banner stands, so that aiming makes nothing; what a turn adds to the board is made while the player aims.
 /// </summary>
 public static class WinEffects
 {
     /// <summary>Instances made in one frame where the player aims, which does little else.</summary>
-    const int MadePerFrame = 2;
+    public const int MadePerFrame = 2;
+
+    /// <summary>Instances made in one frame behind the tips or the banner, which draws less than an aiming one.</summary>
+    public const int MadePerFrameBeforePlay = 4;
 
     /// <summary>The instances wanted of each asset, for the balls counted last.</summary>
     static readonly Dictionary<string, int> Wanted = [];
@@ -39,7 +43,7 @@ public static class WinEffects
     static bool sparksCounted, allMade;
 
     /// <summary>For a frame that does little: makes a few of those still missing.</summary>
-    public static void MakeAhead()
+    public static void MakeAhead(int few = MadePerFrame)
     {
         if (GameManager.Level is not { AllBalls: var balls })
             return;
@@ -68,7 +72,7 @@ public static class WinEffects
         var made = 0;
         foreach (var (asset, wanted) in Wanted)
         {
-            while (made < MadePerFrame && BoardPools.Effects.Reserved(asset) < wanted && !Unmade.Contains(asset))
+            while (made < few && BoardPools.Effects.Reserved(asset) < wanted && !Unmade.Contains(asset))
             {
                 if (BoardPools.Effects.Reserve(asset))
                     made++;

@@ -34,6 +34,8 @@ public sealed class LoadLevelState : GameStateBase
             // Halfway through the tips' reading, in a frame that draws little more than their spinner.
             if (loadLevelComplete && waitTime < TipReadingSeconds / 2)
                 ColorDealer.DealAhead();
+            else if (loadLevelComplete)
+                WinEffects.MakeAhead(WinEffects.MadePerFrameBeforePlay);
         }
         else if (loadLevelComplete && loadMapBgComplete)
         {

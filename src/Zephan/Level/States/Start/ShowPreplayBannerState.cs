@@ -7,7 +7,7 @@ public sealed class ShowPreplayBannerState : GameStateBase
 
     /// <summary>
     /// By then the banner has come in and the pictures of the panels that follow it are drawn: the frames that it then
-    /// stands in draw little, and ready the won level's menu a piece at a time.
+    /// stands in draw little, and ready the won level's menu a piece at a time, then the win's sparks.
     /// </summary>
     const float WinAheadSeconds = 0.6f;
 
@@ -29,8 +29,13 @@ public sealed class ShowPreplayBannerState : GameStateBase
 
     public override void OnUpate(IFsm<GameBase> fsm, float elapseSeconds, float realElapseSeconds)
     {
-        if (readiesWin && fsm.CurrentStateTime >= WinAheadSeconds)
-            readiesWin = GameYouWinMenuManager.ReadyAhead();
+        if (fsm.CurrentStateTime >= WinAheadSeconds)
+        {
+            if (readiesWin)
+                readiesWin = GameYouWinMenuManager.ReadyAhead();
+            else
+                WinEffects.MakeAhead(WinEffects.MadePerFrameBeforePlay);
+        }
         if (!bannerFailed && gamePreplayBanner?.CheckAnimComplete() != true)
             return;
 
