@@ -27,6 +27,23 @@ public class NativeHeapTests
             return;
 
         NativeHeap.KeepLargeBlocksApart();
+
+        // 12 megabytes are let go; the heap may keep a few of them for the next blocks. What other threads hold among
+        // them, as the heap is shared, is in memory before and after alike, and is no part of what was given back; and a
+        // block that another of the suite's threads takes above them meanwhile holds the top where it is, which left
+        // nothing to give back once in many whole runs. A heap whose top no giving back reaches keeps it every time, so
+        // the best of three threads is what counts.
+        var givenBack = 0L;
+        for (var thread = 0; thread < 3 && givenBack < LeastGivenBack; thread++)
+            givenBack = Math.Max(givenBack, GivenBackByAThread());
+        Assert.InRange(givenBack, LeastGivenBack, long.MaxValue);
+    }
+
+    const long LeastGivenBack = 6 << 20;
+
+    /// <summary>How much of what a thread that lives on let go is out of memory after it did.</summary>
+    static long GivenBackByAThread()
+    {
         const int Blocks = 3_000, BlockBytes = 4_000;
         var (lowest, highest) = (nint.MaxValue, nint.Zero);
         using var taken = new ManualResetEventSlim();
@@ -60,10 +77,7 @@ public class NativeHeapTests
         var kept = ResidentBytes(lowest, highest);
         looked.Set();
         thread.Join();
-
-        // 12 megabytes were let go; the heap may keep a few of them for the next blocks. What other threads hold among
-        // them, as the heap is shared, is in memory before and after alike, and is no part of what was given back.
-        Assert.InRange(held - kept, 6 << 20, long.MaxValue);
+        return held - kept;
     }
 
     /// <summary>How much of the pages from one address to the other is in memory; none of a page that is not mapped.</summary>
