@@ -28,11 +28,13 @@ public class NativeHeapTests
 
         NativeHeap.KeepLargeBlocksApart();
 
-        // 12 megabytes are let go; the heap may keep a few of them for the next blocks. What other threads hold among
-        // them, as the heap is shared, is in memory before and after alike, and is no part of what was given back; and a
-        // block that another of the suite's threads takes above them meanwhile holds the top where it is, which left
-        // nothing to give back once in many whole runs. A heap whose top no giving back reaches keeps it every time, so
-        // the best of three threads is what counts.
+        // 12 megabytes are let go, and the heap is given back as the game does twice a second; it may keep a few of them
+        // for the next blocks. What other threads hold among them, as the heap is shared, is in memory before and after
+        // alike, and is no part of what was given back. A block that another of the suite's threads takes above them
+        // meanwhile leaves them free within the heap rather than at its top, and the giving back reaches those, which the
+        // heap's own bar did not, and left nothing to give back once in some twenty runs of the test's share; what the
+        // giving back does not reach is the free top of a heap other than the program's first, which only that bar gives
+        // back. The thread may be given any of the heaps, so the best of three threads is what counts.
         var givenBack = 0L;
         for (var thread = 0; thread < 3 && givenBack < LeastGivenBack; thread++)
             givenBack = Math.Max(givenBack, GivenBackByAThread());
@@ -41,7 +43,7 @@ public class NativeHeapTests
 
     const long LeastGivenBack = 6 << 20;
 
-    /// <summary>How much of what a thread that lives on let go is out of memory after it did.</summary>
+    /// <summary>How much of what a thread that lives on let go is out of memory after it did and the heap was given back.</summary>
     static long GivenBackByAThread()
     {
         const int Blocks = 3_000, BlockBytes = 4_000;
@@ -64,6 +66,7 @@ public class NativeHeapTests
             mayFree.Wait();
             for (var i = Blocks - 1; i >= 0; i--)
                 Marshal.FreeHGlobal(blocks[i]);
+            NativeHeap.GiveBack();
             freed.Set();
 
             // Alive while its heap is looked at, as the threads of a game are.
