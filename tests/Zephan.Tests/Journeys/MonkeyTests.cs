@@ -148,7 +148,7 @@ public sealed class MonkeyTests
     /// and the energy was rarely run out, for the player left the board or bought more before its last unit was spent.
     /// </summary>
     [Theory]
-    [InlineData(19)]
+    [InlineData(105)]
     [InlineData(67)]
     public void OneWhoHadWhatItCameForFromTheMergeBoardSeesTheEventEnd(long seed)
     {
@@ -176,6 +176,24 @@ public sealed class MonkeyTests
         monkey.Play(TimeSpan.FromMinutes(30));
 
         Assert.Contains(nameof(ZephanPassPopupPurchaseMenu), monkey.FormsOpened);
+    }
+
+    /// <summary>
+    /// The balloon rise greets a player once, on the first visit of the map on one of its days at its level or past it: one
+    /// who came back past that level on a device that has not greeted them, on one of its days (98) or between its rounds
+    /// (4), and one a win short of it who would otherwise shoot at random, which seldom wins that far (258), are greeted.
+    /// </summary>
+    [Theory]
+    [InlineData(98)]
+    [InlineData(4)]
+    [InlineData(258)]
+    public void OneAwaitingTheBalloonRiseIsGreetedByIt(long seed)
+    {
+        var monkey = new Monkey(seed, _ => { });
+
+        monkey.Play(TimeSpan.FromMinutes(30));
+
+        Assert.Contains(nameof(Zephan.Events.BalloonRiseStartMenu), monkey.FormsOpened);
     }
 
     /// <summary>The times each form came into sight, as the processes of a long run print them, are added up.</summary>

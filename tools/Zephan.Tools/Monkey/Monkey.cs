@@ -60,6 +60,9 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     static readonly double[] Skills = [0, 0.4, 0.8, 0.97];
 
 
+    /// <summary>What sets the die of the device apart from that of the play.</summary>
+    const int DeviceDie = 0x5EED;
+
     readonly Random dice = new((int)seed ^ (int)(seed >> 32));
     TestGame? game;
     long lastReachable, lastFailing = long.MinValue / 2;
@@ -179,6 +182,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
                 Observe();
             },
         };
+        MonkeySaves.OnTheDevice(new Random((int)seed ^ (int)(seed >> 32) ^ DeviceDie), level, setup.Saved);
         if (setup.Saved.ContainsKey(Merge.MergeConstant.PlayerData.Merge_Start))
             aims.Add("Merge");
         if (setup.Saved.ContainsKey(Constant.PlayerData.CurrentZephanPassIndex))
@@ -236,7 +240,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     void Act()
     {
         var game = this.game!;
-        if (game.LevelState == nameof(GamePlayingState) && dice.NextDouble() < (IsClimbing ? Skills[^1] : skill))
+        if (game.LevelState == nameof(GamePlayingState) && dice.NextDouble() < (IsClimbing || IsShortOfTheBalloonRise ? Skills[^1] : skill))
         {
             AimWell();
             return;
@@ -409,7 +413,8 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     /// little energy left, which a player plays out rather than sets the clock for more, or while one out of lives has yet
     /// to ask for a level and see what the game offers then, rather than wait for them, and half an hour for one who
     /// plays for the team battle, climbs the lava dungeon, came back for a merge board whose event lasts, or for the offer
-    /// of a pass whose season lasts, that the clock would end, or awaits the balloon rise's greeting on one of its days.
+    /// of a pass whose season lasts, that the clock would end, or came back a few wins short of the balloon rise and awaits
+    /// its greeting on one of its days.
     /// Once one who came back for the board has had what it came for, its days go as others' do, and the event runs out.
     /// </summary>
     int ClockReach()
@@ -417,7 +422,7 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
         var keepsTheEvent = aims.Contains("Merge") && !HasHadTheBoard;
         var playsOutEnergy = keepsTheEvent && GameManager.IsInit && GameManager.MergePlayerData.EnergyNum < ScarceEnergy;
         return LiveProps().Length > 0 || playsOutEnergy || WantsToPlayWithoutLives ? 3 : battler || IsClimbing || keepsTheEvent && IsMergeOn
-            || SeeksThePassOffer && IsPassOn || AwaitsTheBalloonRiseGreeting && Events.BalloonRiseComponent.CheckIsOpenDate() ? 30 : 24 * 60;
+            || SeeksThePassOffer && IsPassOn || CameShortOfTheBalloonRise && Events.BalloonRiseComponent.CheckIsOpenDate() ? 30 : 24 * 60;
     }
 
     /// <summary>One out of lives, who has not yet asked for a level without them.</summary>
@@ -443,11 +448,24 @@ public sealed class Monkey(long seed, Action<string> report, MonkeyCloud? cloud 
     bool AwaitsTheBalloonRise(Node control) => AwaitsTheBalloonRiseGreeting && control.GetAbove<Events.BalloonRiseEntrance>() is not null;
 
     /// <summary>
-    /// One who came back a few wins short of the balloon rise, while its start popup has yet to greet it: on the days of the
-    /// event, it leaves the clock be, so that the greeting comes on one of them.
+    /// One who came back a few wins short of the balloon rise, or past it on a device that has not greeted them with it,
+    /// while its start popup has yet to greet them.
     /// </summary>
-    bool AwaitsTheBalloonRiseGreeting => startLevel is >= BalloonRiseAhead and < Events.BalloonRiseConstant.BalloonRiseUnlockLevel
+    bool AwaitsTheBalloonRiseGreeting => startLevel >= BalloonRiseAhead
         && GameManager.IsInit && !GameManager.Setting.GetBool(Events.BalloonRiseConstant.BalloonRiseShowedStartMenu);
+
+    /// <summary>
+    /// One who came back a few wins short of the balloon rise and has yet to be greeted by it: it wins its way there on one
+    /// of the event's days, which the clock keeps to. One who came back past it on a device that has not greeted them is
+    /// greeted on the first visit of the map on one of those days, which the clock's jumps bring round soon enough.
+    /// </summary>
+    bool CameShortOfTheBalloonRise => startLevel < Events.BalloonRiseConstant.BalloonRiseUnlockLevel && AwaitsTheBalloonRiseGreeting;
+
+    /// <summary>
+    /// One who came back a few wins short of the balloon rise plays its levels with care until it is there, to win its way
+    /// to the greeting; a player who shoots at random seldom wins the levels before it.
+    /// </summary>
+    bool IsShortOfTheBalloonRise => CameShortOfTheBalloonRise && GameManager.PlayerData.NowLevel < Events.BalloonRiseConstant.BalloonRiseUnlockLevel;
 
     /// <summary>The first of the start levels a few wins short of the balloon rise.</summary>
     const int BalloonRiseAhead = 29;

@@ -33,7 +33,8 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
     void SignIn(TestGame game)
     {
         // The day's greetings are closed on the way to the settings, as a player who wants to sign in would. One that comes
-        // up as the settings' tab is tapped takes the tap, and the tab is tapped again once it is closed.
+        // up as the settings' tab is tapped takes the tap, and the tab is tapped again once it is closed. A guide that holds
+        // the map for the one button it points at, as the balloon rise's after its greeting, is followed there.
         game.WaitUntil(() =>
         {
             if (TestGame.IsOnSettings)
@@ -41,6 +42,8 @@ public sealed record MonkeyCloud(string File, string Profile, DateTime Now, stri
             if (TestGame.ControlsInReach().FirstOrDefault(control => control.Node.Name is "Close" or "Collect" or "Continue" or "Claim")
                 is { Node: not null } way)
                 game.Tap(way.Place).Wait(1);
+            else if (TestGame.ControlsInReach().ToList() is [var only] && only.Node.GetAbove<UI.CommonGuideMenu>() is not null)
+                game.Tap(only.Place).Wait(1);
             else if (game.Procedure == "ProcedureMapPlaying" && MapAreaManager.Instance is { Status: MapAreaState.Static }
                 && TestGame.ControlsInReach().FirstOrDefault(control => control.Node.Name == "SettingsTab") is { Node: not null } tab)
                 game.Tap(tab.Place);

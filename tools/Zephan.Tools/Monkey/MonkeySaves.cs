@@ -43,6 +43,18 @@ static class MonkeySaves
     }
 
     /// <summary>
+    /// What the device holds apart from the save: the balloon rise keeps its greeting among the device's settings, which
+    /// the cloud save does not carry, so one in four of those past the level that opens it comes back on a device that has
+    /// not greeted them, a new one or the same after a fresh install. It is drawn from a die of its own, so that the rest
+    /// of a seed's play stays as it was.
+    /// </summary>
+    public static void OnTheDevice(Random device, int level, Dictionary<string, object> save)
+    {
+        if (level >= Events.BalloonRiseConstant.BalloonRiseUnlockLevel && device.Next(4) == 0)
+            save[Events.BalloonRiseConstant.BalloonRiseShowedStartMenu] = 0;
+    }
+
+    /// <summary>
     /// The merge event opened by a win some days ago: its start popup seen or not, its guide done or not, its energy spent
     /// in part or whole, and its end perhaps a few hours away.
     /// </summary>
