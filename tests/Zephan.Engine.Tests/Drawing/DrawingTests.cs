@@ -1739,6 +1739,9 @@ public class DrawingTests : StageTest
             Ui.Picture("logo", out var fox).Sized(400, 400).At(0, 100));
         hill.Alpha = 0.8f;
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+
+        // A picture kept on the stage before this one would count as begun.
+        Painter.Release();
         var begun = -1;
         for (var frame = 0; frame < 160; frame++)
         {
@@ -1782,6 +1785,42 @@ public class DrawingTests : StageTest
         Assert.True(passes.Count > 20, $"mended in {passes.Count} frames");
         Assert.All(passes, count => Assert.Equal(1, count));
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FirefliesOverTheMeadowKeepTheBoardAboveThemInThePictureUnlessSomethingKeptLiesOverThem(bool panel)
+    {
+        // Fireflies drift over a meadow at the bottom, beneath a board of still balls near the top, while an aim crosses
+        // the board. A panel at the foot, kept, would lie over the fireflies: the picture then ends beneath them.
+        var board = Enumerable.Range(0, 6).Select(at => Ui.Picture("app_icon").Sized(160, 160).At((at % 3 * 300) - 300, 500 + (at / 3 * 200)));
+        Canvas.With([
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var meadow).Sized(1080, 700).At(0, -610),
+            Ui.Particles(new Emitter { Pictures = ["logo"], Rate = 20, Life = (1, 2), Speed = (20, 60), Area = new Vector2(1000, 300), Size = (40, 60) }).At(0, -650),
+            .. board,
+            panel ? Ui.Picture("logo").Sized(1080, 200).At(0, -860) : null,
+            Ui.Picture("logo", out var aim).Sized(200, 200).At(0, 600)]);
+        meadow.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        var (drawn, copied) = (0, 0);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            aim.Node.Position = new Vector2(MathF.Abs((frame * 40 % 1600) - 800) - 400, 600);
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+
+            // The fireflies' small moves wait for the beat, which draws them all.
+            if (Time.Frame % 6 == 0)
+                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+            if (frame >= 120)
+                (drawn, copied) = (drawn + Painter.LastRectangles.Drawn, copied + Painter.LastRectangles.Copied);
+        }
+
+        // The sky and the meadow, or, where nothing kept lies over the fireflies, the six balls too, and the aim over them.
+        Assert.Equal(panel ? 2 : 10, Painter.StillPlaces);
+        Assert.Equal(drawn, copied);
     }
 
     [Fact]
