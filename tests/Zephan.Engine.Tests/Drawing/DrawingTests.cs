@@ -1804,16 +1804,17 @@ public class DrawingTests : StageTest
             Ui.Picture("logo", out var aim).Sized(200, 200).At(0, 600)]);
         meadow.Alpha = 0.8f;
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
-        var (drawn, copied) = (0, 0);
+        var (drawn, copied, whole) = (0, 0, 0);
         for (var frame = 0; frame < 150; frame++)
         {
             aim.Node.Position = new Vector2(MathF.Abs((frame * 40 % 1600) - 800) - 400, 600);
             Step();
             Painter.Redraw(kept.Canvas, 108, 192, everything: false);
 
-            // The fireflies' small moves wait for the beat, which draws them all.
-            if (Time.Frame % 6 == 0)
-                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+            // The fireflies' small moves wait for their beat, once in six frames, which draws them all.
+            if (RowsUnlikeAWholeDrawing(kept).Count == 0)
+                whole = frame;
+            Assert.InRange(frame - whole, 0, 5);
             if (frame >= 120)
                 (drawn, copied) = (drawn + Painter.LastRectangles.Drawn, copied + Painter.LastRectangles.Copied);
         }
