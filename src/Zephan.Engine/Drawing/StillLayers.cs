@@ -29,9 +29,12 @@ sealed class StillLayers
     // Mending draws each graphic's box in a pass of its own over every kept layer, and then the picture is copied, so
     // what it draws costs more than the same pixels drawn in one rectangle, and many boxes cost more than their pixels:
     // a screen that comes in over everything, as the team area does, would otherwise have most of the screen mended in
-    // a hundred boxes as it comes.
+    // a hundred boxes as it comes. What is left unmended keeps the rectangles over it from the picture in the frames
+    // that follow too, as the aim's cross the same place in each, until it changes again with the next beat, so what
+    // mending saves is counted over a few frames; and the sky's small things beneath a board of balls, its stars and
+    // clouds, change together on the beat, in some thirty boxes.
     const float MendingCost = 1.25f;
-    const int MostMended = 16;
+    const int MostMended = 32, FramesSaved = 3;
 
     // The kept picture is painted in this many bands, top to bottom, one in each frame that draws, and copied from only
     // once it is whole: painted at once, it took a frame as long as one that draws the whole screen, in a moment when
@@ -160,7 +163,7 @@ sealed class StillLayers
         // Mending draws the kept layers where it mends, and saves drawing them where rectangles that meet what is stale
         // are drawn: where it would not save clearly more than it draws, as where the graphics to mend reach across much
         // of the screen, those rectangles are drawn whole instead.
-        if (keptMending.Count == 0 || mending.Count - first > MostMended || MendedArea(first) * MendingCost > UnheldArea(rectangles))
+        if (keptMending.Count == 0 || mending.Count - first > MostMended || MendedArea(first) * MendingCost > UnheldArea(rectangles) * FramesSaved)
         {
             keptMending.Clear();
             return;
@@ -370,20 +373,45 @@ sealed class StillLayers
     /// <summary>
     /// Finds what the kept picture should hold now: the places up to the first large graphic drawn again lately for a
     /// change of its own, of which those that moved lately and lie under nothing kept are drawn over it; none where that
-    /// saves little. A small one that moves under something kept stays in it, and spoils it only where it is.
+    /// saves little. A small one that moves under something kept stays in it, and spoils it only where it is. A large one
+    /// drawn in pieces, such as fireflies over the meadows, ends it only where something kept lies above it: elsewhere
+    /// it is drawn over the picture, and what stands still above it, such as a board of balls, is kept too.
     /// </summary>
     int Choose(DrawOrder order, Changes changes, SKSizeI pixels)
     {
         var (screen, count) = ((float)pixels.Width * pixels.Height, order.Count);
         for (var place = 0; place < order.Count; place++)
         {
-            if (IsBusy(order[place].Graphic!) && Area(changes.Box(place)) * SmallShare >= screen)
+            if (IsLarge(place) && !order[place].Graphic!.IsInPieces)
             {
                 count = place;
                 break;
             }
         }
 
+        // The last large one in pieces that something kept lies above ends the picture beneath it, and what lies above
+        // those beneath it is looked at again, until each that is left is drawn over it.
+        while (true)
+        {
+            var saved = ChooseLive(order, changes, count);
+            var cut = count - 1;
+            while (cut >= 0 && (choice[cut] || !order[cut].Graphic!.IsInPieces || !IsLarge(cut)))
+                cut--;
+            if (cut < 0)
+                return saved >= LeastLayers * screen ? count : 0;
+
+            count = cut;
+        }
+
+        bool IsLarge(int place) => IsBusy(order[place].Graphic!) && Area(changes.Box(place)) * SmallShare >= screen;
+    }
+
+    /// <summary>
+    /// Chooses which of the first places are drawn over the kept picture rather than kept in it, and says how many pixels
+    /// the kept ones hold.
+    /// </summary>
+    float ChooseLive(DrawOrder order, Changes changes, int count)
+    {
         choice.Clear();
         for (var place = 0; place < count; place++)
             choice.Add(false);
@@ -403,8 +431,7 @@ sealed class StillLayers
             saved += Area(box);
         }
 
-        choice.RemoveRange(count, choice.Count - count);
-        return saved >= LeastLayers * screen ? count : 0;
+        return saved;
     }
 
     /// <summary>

@@ -943,9 +943,20 @@ public class DrawingTests : StageTest
         Painter.Redraw(kept.Canvas, 108, 192, everything: false);
         Input.Press(new Vector2(540, 100));
 
+        // The aim is drawn in every frame, and the cloud once in those six, on its own beat: the screen shows it where
+        // it was then.
         bool[] drawn = [.. Enumerable.Range(0, 6).Select(_ => Redraw(drifting, following))];
         Assert.All(drawn, Assert.True);
-        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        var now = drifting.Node.Position;
+        var behind = Enumerable.Range(0, 6).Where(frames =>
+        {
+            drifting.Node.Position = now - new Vector2(2 * frames, 0);
+            return RowsUnlikeAWholeDrawing(kept).Count == 0;
+        }).ToArray();
+        drifting.Node.Position = now;
+        Assert.Single(behind);
+
+        // Once only the cloud moves, it waits for the screen's beat.
         drawn = [.. Enumerable.Range(0, 6).Select(_ => Redraw(drifting))];
         Assert.Equal([false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
@@ -974,8 +985,10 @@ public class DrawingTests : StageTest
         Input.Press(new Vector2(540, 100));
         var drawnAt = drifting.Node.Position;
 
-        // Until the beat, the screen shows the firefly whole where it was drawn, beneath the glow where it is now.
-        for (var frame = 1; frame < 6; frame++)
+        // Until its beat, the screen shows the firefly whole where it was drawn, beneath the glow where it is now; on
+        // its beat, once in six frames, where it is.
+        var beats = 0;
+        for (var frame = 1; frame <= 6; frame++)
         {
             drifting.Node.Position += new Vector2(2, 0);
             following.Node.Position += new Vector2(0, frame % 2 == 0 ? 2 : -2);
@@ -983,14 +996,73 @@ public class DrawingTests : StageTest
             Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
             var now = drifting.Node.Position;
             drifting.Node.Position = drawnAt;
-            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+            var isAsDrawn = RowsUnlikeAWholeDrawing(kept).Count == 0;
             drifting.Node.Position = now;
+            if (!isAsDrawn)
+            {
+                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+                (drawnAt, beats) = (now, beats + 1);
+            }
         }
 
-        drifting.Node.Position += new Vector2(2, 0);
-        Step();
-        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
-        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+        Assert.Equal(1, beats);
+    }
+
+    [Fact]
+    public void WhereTheScreenIsDrawnAnywayWhatWaitsForTheBeatIsSpreadOverTheBeatsFrames()
+    {
+        // A dozen stars far apart that twinkle gently, and an aim that moves in every frame.
+        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
+        var stars = (from row in new[] { -700, -250, 250, 700 } from column in new[] { -400, 0, 400 } select Star(column, row)).ToArray();
+        Canvas.With(Ui.Picture("logo", out var aim).Sized(60, 40).At(200, 0));
+        using var kept = SKSurface.Create(new SKImageInfo(540, 960));
+        Step(6 - (Time.Frame % 6));
+        Painter.Redraw(kept.Canvas, 540, 960, everything: false);
+
+        // Each star is drawn once a beat, but not all on one frame: the frame that drew them together drew
+        // thirteen rectangles to the others' one.
+        var twinkled = new int[stars.Length];
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            foreach (var star in stars)
+                star.Node.Alpha -= 0.02f;
+            aim.Node.Position += new Vector2(frame % 2 == 0 ? 12 : -12, 0);
+            Step();
+            Assert.True(Painter.Redraw(kept.Canvas, 540, 960, everything: false));
+            var drawn = stars.Select((star, index) => (star, index)).Where(one => IsRedrawn(one.star)).ToArray();
+            Assert.InRange(drawn.Length, 1, 3);
+            foreach (var (_, index) in drawn)
+                twinkled[index]++;
+        }
+
+        Assert.All(twinkled, times => Assert.Equal(2, times));
+
+        // Once the screen is still, what still waits is drawn on the screen's beat, and no frame before it.
+        bool[] redrawn = [.. Enumerable.Range(0, 6).Select(_ =>
+        {
+            Step();
+            return Painter.Redraw(kept.Canvas, 540, 960, everything: false);
+        })];
+        Assert.Equal([false, false, false, false, false, true], redrawn);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept, 540, 960));
+
+        Sprite Star(int x, int y)
+        {
+            Canvas.With(Ui.Picture("app_icon", out var star).Sized(40, 40).At(x, y));
+            return star;
+        }
+
+        bool IsRedrawn(Sprite star)
+        {
+            var box = SKRectI.Create(265 + ((int)star.Node.Position.X / 2), 475 - ((int)star.Node.Position.Y / 2), 10, 10);
+            foreach (var part in Painter.LastChangedParts)
+            {
+                if (part.IntersectsWith(box))
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     [Theory]
@@ -1667,6 +1739,9 @@ public class DrawingTests : StageTest
             Ui.Picture("logo", out var fox).Sized(400, 400).At(0, 100));
         hill.Alpha = 0.8f;
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+
+        // A picture kept on the stage before this one would count as begun.
+        Painter.Release();
         var begun = -1;
         for (var frame = 0; frame < 160; frame++)
         {
@@ -1710,6 +1785,43 @@ public class DrawingTests : StageTest
         Assert.True(passes.Count > 20, $"mended in {passes.Count} frames");
         Assert.All(passes, count => Assert.Equal(1, count));
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FirefliesOverTheMeadowKeepTheBoardAboveThemInThePictureUnlessSomethingKeptLiesOverThem(bool panel)
+    {
+        // Fireflies drift over a meadow at the bottom, beneath a board of still balls near the top, while an aim crosses
+        // the board. A panel at the foot, kept, would lie over the fireflies: the picture then ends beneath them.
+        var board = Enumerable.Range(0, 6).Select(at => Ui.Picture("app_icon").Sized(160, 160).At((at % 3 * 300) - 300, 500 + (at / 3 * 200)));
+        Canvas.With([
+            Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920),
+            Ui.Picture("app_icon", out var meadow).Sized(1080, 700).At(0, -610),
+            Ui.Particles(new Emitter { Pictures = ["logo"], Rate = 20, Life = (1, 2), Speed = (20, 60), Area = new Vector2(1000, 300), Size = (40, 60) }).At(0, -650),
+            .. board,
+            panel ? Ui.Picture("logo").Sized(1080, 200).At(0, -860) : null,
+            Ui.Picture("logo", out var aim).Sized(200, 200).At(0, 600)]);
+        meadow.Alpha = 0.8f;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        var (drawn, copied, whole) = (0, 0, 0);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            aim.Node.Position = new Vector2(MathF.Abs((frame * 40 % 1600) - 800) - 400, 600);
+            Step();
+            Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+
+            // The fireflies' small moves wait for their beat, once in six frames, which draws them all.
+            if (RowsUnlikeAWholeDrawing(kept).Count == 0)
+                whole = frame;
+            Assert.InRange(frame - whole, 0, 5);
+            if (frame >= 120)
+                (drawn, copied) = (drawn + Painter.LastRectangles.Drawn, copied + Painter.LastRectangles.Copied);
+        }
+
+        // The sky and the meadow, or, where nothing kept lies over the fireflies, the six balls too, and the aim over them.
+        Assert.Equal(panel ? 2 : 10, Painter.StillPlaces);
+        Assert.Equal(drawn, copied);
     }
 
     [Fact]

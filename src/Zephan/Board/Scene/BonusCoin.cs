@@ -8,6 +8,12 @@ public sealed class BonusCoin : Component
     /// <summary>The flight first dips by this share of the height that it has to climb.</summary>
     const float Dip = 0.4f;
 
+    /// <summary>
+    /// The coins lie over the streaks and sparks of all the others: the light of a dozen in flight at once, as after a win,
+    /// then goes to the canvas in a call or two for each picture, where the coin of each would end the light before it.
+    /// </summary>
+    static readonly Sorting OverTheLight = GameEffectsManager.Order with { Order = GameEffectsManager.Order.Order + 1 };
+
     public Node coinSkelvar = null!, trailEffect = null!;
 
     /// <summary>Sends an egg's coin, which is counted when it arrives.</summary>
@@ -16,7 +22,7 @@ public sealed class BonusCoin : Component
 
     protected override Node Build()
     {
-        Ui.Rig("bonus_coin", out var spin, loop: "spin").As(out coinSkelvar);
+        Ui.Rig("bonus_coin", out var spin, loop: "spin").Sorted(OverTheLight.Layer, OverTheLight.Order).As(out coinSkelvar);
         spin.Part("coin").Add(Ui.Icon("Coin", 50));
         return Ui.Group(Sparkles.Trail(Color.Hex(0xffc84a)).Hidden().As(out trailEffect), coinSkelvar);
     }
