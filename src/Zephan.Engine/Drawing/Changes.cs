@@ -38,8 +38,7 @@ sealed class Changes
 
     // A graphic that moves or fades waits until it has gone this many pixels since it was drawn, or until the next beat
     // of this many frames: a breathing fox is drawn ten times a second, a ball in flight in every frame. A move of less than a
-    // sliver of a pixel is no change at all, and the picture keeps what it showed. Each graphic keeps a beat of its own,
-    // begun up to a beat's length after the screen's, by its first place in the order: see HasItsBeatBegun.
+    // sliver of a pixel is no change at all, and the picture keeps what it showed.
     const float Noticeable = 3, Sliver = 1 / 32f;
     const int LongestWait = 6;
 
@@ -283,14 +282,12 @@ sealed class Changes
             var pixels = bounds == Rect.Everything ? clip : Within(Pixels(bounds, toPixels), clip);
 
             // The one drawn before it is part of its look, so that two that change places are both drawn again.
-            var wasShown = shown.TryGetValue(graphic, out var was);
             var look = new Look(RestOf(graphic, bounds, clip, entry.Grey, before), toPixels, entry.Alpha, Time.Frame, Time.Elapsed, pixels, PiecesOf(graphic, toPixels, clip))
             {
                 Own = IsVeilOver(graphic, entry, toPixels, pixels, screen) ? OwnLook(graphic, bounds, clip, entry.Grey) : 0,
-                Beat = wasShown ? was.Beat : i % LongestWait,
             };
             var (change, isNew, fades) = (float.PositiveInfinity, true, false);
-            if (wasShown)
+            if (shown.TryGetValue(graphic, out var was))
             {
                 (matched, isNew) = (matched + 1, false);
 
@@ -370,27 +367,13 @@ sealed class Changes
             {
                 var through = ShowingThrough(i, one, screen);
                 var seen = through == 0 ? 0 : one.Change * through;
-                one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && !mayWait && !one.Fades && !one.MovesOfItsOwn);
-                one.Waits = !one.IsDue && seen >= Sliver;
+                one.IsDue = everything || seen >= Noticeable || (seen >= Sliver && (isBeat || (!mayWait && !one.Fades && !one.MovesOfItsOwn)));
             }
 
             // Kept as the picture shows it, to be drawn again in the next frame.
             if (rests && i <= keptUntil)
-                (one.IsDue, one.Waits) = (false, false);
+                one.IsDue = false;
             isAnyDue |= one.IsDue;
-        }
-
-        // What waits for the beat is drawn on the first frame of its own beat where the screen is drawn anyway, and on
-        // the first of the screen's beat where it would not be, unless it was drawn since its own began.
-        var isDrawnAnyway = isAnyDue || matched != shown.Count;
-        for (var i = 0; i < foundNow.Length; i++)
-        {
-            ref var one = ref foundNow[i];
-            if (one.Waits)
-            {
-                one.IsDue = (isDrawnAnyway || isBeat) && HasItsBeatBegun(one.Was);
-                isAnyDue |= one.IsDue;
-            }
         }
 
         dueOfItself.Clear();
@@ -609,21 +592,12 @@ sealed class Changes
     }
 
     /// <summary>
-    /// Whether a beat of the screen has begun since the last search. Gentle changes on a screen otherwise still are drawn
-    /// on the first frame of each beat, all together, and not each a few frames after its own last drawing, nor on the
-    /// frame where it first grows past a sliver: showing a picture costs much the same however little of it is new, so
-    /// many graphics each drawn on a frame of its own would leave hardly a frame undrawn.
+    /// Whether a beat has begun since the last search. Gentle changes are drawn on the first frame of each beat, all
+    /// together, and not each a few frames after its own last drawing, nor on the frame where it first grows past a
+    /// sliver: showing a picture costs much the same however little of it is new, so many graphics each drawn on a
+    /// frame of its own would leave hardly a frame undrawn.
     /// </summary>
     bool HasBeatBegun() => searched is not { } last || Time.Frame / LongestWait != last / LongestWait || Time.Frame < last;
-
-    /// <summary>
-    /// Whether a graphic's own beat has begun since it was drawn as that look shows it. Where the screen is drawn in every
-    /// frame anyway, as while aiming, the gentle changes of a beat all drawn together made its first frame twice the
-    /// rectangles of the others and the dearest of them; each graphic's beat begins on a frame of its own instead, by its
-    /// first place in the order, so that the twinkling stars, the clouds and the fox's parts are spread over the beat.
-    /// </summary>
-    static bool HasItsBeatBegun(in Look drawn) =>
-        (Time.Frame + drawn.Beat) / LongestWait != (drawn.Frame + drawn.Beat) / LongestWait || Time.Frame < drawn.Frame;
 
     /// <summary>
     /// The place in the order before which what only moves or fades is held: that of the last of the veils over the whole
@@ -1025,9 +999,6 @@ sealed class Changes
 
         /// <summary>Its place in the order of the picture that shows it so.</summary>
         public int Place { get; init; }
-
-        /// <summary>How many frames before the screen's beat its own begins: its first place in the order, within a beat.</summary>
-        public int Beat { get; init; }
     }
 
     /// <summary>A graphic of this frame, how far it has gone from what was drawn of it, and whether it is drawn again.</summary>
@@ -1038,9 +1009,6 @@ sealed class Changes
         public bool IsHeld { get; set; }
 
         public bool IsNew { get; init; }
-
-        /// <summary>Whether it has changed by a sliver or more, and less than is drawn at once, so that it waits for a beat.</summary>
-        public bool Waits { get; set; }
 
         /// <summary>Whether no finger moves it, so that it may wait while one is held down.</summary>
         public bool MovesOfItsOwn { get; init; }

@@ -943,20 +943,9 @@ public class DrawingTests : StageTest
         Painter.Redraw(kept.Canvas, 108, 192, everything: false);
         Input.Press(new Vector2(540, 100));
 
-        // The aim is drawn in every frame, and the cloud once in those six, on its own beat: the screen shows it where
-        // it was then.
         bool[] drawn = [.. Enumerable.Range(0, 6).Select(_ => Redraw(drifting, following))];
         Assert.All(drawn, Assert.True);
-        var now = drifting.Node.Position;
-        var behind = Enumerable.Range(0, 6).Where(frames =>
-        {
-            drifting.Node.Position = now - new Vector2(2 * frames, 0);
-            return RowsUnlikeAWholeDrawing(kept).Count == 0;
-        }).ToArray();
-        drifting.Node.Position = now;
-        Assert.Single(behind);
-
-        // Once only the cloud moves, it waits for the screen's beat.
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
         drawn = [.. Enumerable.Range(0, 6).Select(_ => Redraw(drifting))];
         Assert.Equal([false, false, false, false, false, true], drawn);
         Assert.Empty(RowsUnlikeAWholeDrawing(kept));
@@ -985,10 +974,8 @@ public class DrawingTests : StageTest
         Input.Press(new Vector2(540, 100));
         var drawnAt = drifting.Node.Position;
 
-        // Until its beat, the screen shows the firefly whole where it was drawn, beneath the glow where it is now; on
-        // its beat, once in six frames, where it is.
-        var beats = 0;
-        for (var frame = 1; frame <= 6; frame++)
+        // Until the beat, the screen shows the firefly whole where it was drawn, beneath the glow where it is now.
+        for (var frame = 1; frame < 6; frame++)
         {
             drifting.Node.Position += new Vector2(2, 0);
             following.Node.Position += new Vector2(0, frame % 2 == 0 ? 2 : -2);
@@ -996,73 +983,14 @@ public class DrawingTests : StageTest
             Assert.True(Painter.Redraw(kept.Canvas, 108, 192, everything: false));
             var now = drifting.Node.Position;
             drifting.Node.Position = drawnAt;
-            var isAsDrawn = RowsUnlikeAWholeDrawing(kept).Count == 0;
+            Assert.Empty(RowsUnlikeAWholeDrawing(kept));
             drifting.Node.Position = now;
-            if (!isAsDrawn)
-            {
-                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
-                (drawnAt, beats) = (now, beats + 1);
-            }
         }
 
-        Assert.Equal(1, beats);
-    }
-
-    [Fact]
-    public void WhereTheScreenIsDrawnAnywayWhatWaitsForTheBeatIsSpreadOverTheBeatsFrames()
-    {
-        // A dozen stars far apart that twinkle gently, and an aim that moves in every frame.
-        Canvas.With(Ui.Block(Color.Hex(0x336699)).Sized(1080, 1920));
-        var stars = (from row in new[] { -700, -250, 250, 700 } from column in new[] { -400, 0, 400 } select Star(column, row)).ToArray();
-        Canvas.With(Ui.Picture("logo", out var aim).Sized(60, 40).At(200, 0));
-        using var kept = SKSurface.Create(new SKImageInfo(540, 960));
-        Step(6 - (Time.Frame % 6));
-        Painter.Redraw(kept.Canvas, 540, 960, everything: false);
-
-        // Each star is drawn once a beat, but not all on one frame: the frame that drew them together drew
-        // thirteen rectangles to the others' one.
-        var twinkled = new int[stars.Length];
-        for (var frame = 1; frame <= 12; frame++)
-        {
-            foreach (var star in stars)
-                star.Node.Alpha -= 0.02f;
-            aim.Node.Position += new Vector2(frame % 2 == 0 ? 12 : -12, 0);
-            Step();
-            Assert.True(Painter.Redraw(kept.Canvas, 540, 960, everything: false));
-            var drawn = stars.Select((star, index) => (star, index)).Where(one => IsRedrawn(one.star)).ToArray();
-            Assert.InRange(drawn.Length, 1, 3);
-            foreach (var (_, index) in drawn)
-                twinkled[index]++;
-        }
-
-        Assert.All(twinkled, times => Assert.Equal(2, times));
-
-        // Once the screen is still, what still waits is drawn on the screen's beat, and no frame before it.
-        bool[] redrawn = [.. Enumerable.Range(0, 6).Select(_ =>
-        {
-            Step();
-            return Painter.Redraw(kept.Canvas, 540, 960, everything: false);
-        })];
-        Assert.Equal([false, false, false, false, false, true], redrawn);
-        Assert.Empty(RowsUnlikeAWholeDrawing(kept, 540, 960));
-
-        Sprite Star(int x, int y)
-        {
-            Canvas.With(Ui.Picture("app_icon", out var star).Sized(40, 40).At(x, y));
-            return star;
-        }
-
-        bool IsRedrawn(Sprite star)
-        {
-            var box = SKRectI.Create(265 + ((int)star.Node.Position.X / 2), 475 - ((int)star.Node.Position.Y / 2), 10, 10);
-            foreach (var part in Painter.LastChangedParts)
-            {
-                if (part.IntersectsWith(box))
-                    return true;
-            }
-
-            return false;
-        }
+        drifting.Node.Position += new Vector2(2, 0);
+        Step();
+        Painter.Redraw(kept.Canvas, 108, 192, everything: false);
+        Assert.Empty(RowsUnlikeAWholeDrawing(kept));
     }
 
     [Theory]
@@ -1804,17 +1732,16 @@ public class DrawingTests : StageTest
             Ui.Picture("logo", out var aim).Sized(200, 200).At(0, 600)]);
         meadow.Alpha = 0.8f;
         using var kept = SKSurface.Create(new SKImageInfo(108, 192));
-        var (drawn, copied, whole) = (0, 0, 0);
+        var (drawn, copied) = (0, 0);
         for (var frame = 0; frame < 150; frame++)
         {
             aim.Node.Position = new Vector2(MathF.Abs((frame * 40 % 1600) - 800) - 400, 600);
             Step();
             Painter.Redraw(kept.Canvas, 108, 192, everything: false);
 
-            // The fireflies' small moves wait for their beat, once in six frames, which draws them all.
-            if (RowsUnlikeAWholeDrawing(kept).Count == 0)
-                whole = frame;
-            Assert.InRange(frame - whole, 0, 5);
+            // The fireflies' small moves wait for the beat, which draws them all.
+            if (Time.Frame % 6 == 0)
+                Assert.Empty(RowsUnlikeAWholeDrawing(kept));
             if (frame >= 120)
                 (drawn, copied) = (drawn + Painter.LastRectangles.Drawn, copied + Painter.LastRectangles.Copied);
         }
