@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using System.Runtime.ExceptionServices;
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Threading.Channels;
@@ -29,30 +28,7 @@ public sealed partial class Picture
     // thread that draws in advance goes on using them.
     static readonly Channel<Draft> Drawn = System.Threading.Channels.Channel.CreateUnbounded<Draft>();
 
-    /// <summary>
-    /// How many of the SVGs read last stay read: a picture is drawn small for its reach right after its first drawing,
-    /// and one that comes in growing has its next size drawn a moment later. Each SVG read for good held its drawing's
-    /// blocks in the C heap among the many that reading it took and let go, and the pages around them with them: every
-    /// picture of the game read and kept held some thirty megabytes, of which their drawings took eleven, for as long as
-    /// the program ran, and a start that drew its pictures from their SVGs sat above one that found them drawn.
-    /// </summary>
-    const int ReadKept = 16;
-
-    // The pictures whose SVGs are read, the one read last at the end.
-    static readonly Queue<Picture> Read = new(ReadKept + 1);
-    static readonly Lock ReadLock = new();
-
-    readonly string path;
-
-    // Its SVG as read, while it is among those read last; drawn and let go of under the lock.
-    readonly Lock reading = new();
-    SKPicture? drawing;
-
-    // Set where it was let go of while another thread drew it, for that thread to let go of as it is done.
-    volatile bool isLetGo;
-
-    // Why its SVG could not be read, once it was found so: it is not read again.
-    Exception? unreadable;
+    readonly Lazy<SKPicture?> drawing;
 
     // What names its drawings kept on disk, found when it is first drawn.
     readonly Lazy<string> key;
@@ -73,7 +49,7 @@ public sealed partial class Picture
 
     internal Picture(string name, string path)
     {
-        (Name, this.path) = (name, path);
+        (Name, drawing) = (name, new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(File.ReadAllText(path)).Picture));
         key = new Lazy<string>(() => KeptDrawings.KeyOf(path));
         var header = HeaderOf(path);
         Size = Numbers(header, "viewBox") is [_, _, var width, var height]
@@ -240,20 +216,10 @@ public sealed partial class Picture
             return kept;
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var isRead = false;
-        lock (reading)
-        {
-            LetGoIfLetGoOf();
-            if (drawing is null)
-                (drawing, isRead) = (Parse(), true);
-            surface.Canvas.Clear();
-            surface.Canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
-            surface.Canvas.DrawPicture(drawing);
-            LetGoIfLetGoOf();
-        }
-
-        if (isRead)
-            NoteRead();
+        var picture = Parse();
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        surface.Canvas.DrawPicture(picture);
         var image = surface.Snapshot();
         if (folder is not null)
             KeptDrawings.Keep(folder, key.Value, image);
@@ -433,73 +399,7 @@ public sealed partial class Picture
         return MathF.Min(1, MathF.Sqrt(farthest) / (Size.Length() / 2));
     }
 
-    SKPicture Parse()
-    {
-        if (unreadable is not null)
-            ExceptionDispatchInfo.Throw(unreadable);
-        try
-        {
-            return SKSvg.CreateFromSvg(File.ReadAllText(path)).Picture ?? throw new InvalidDataException($"The picture '{Name}' cannot be drawn.");
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            unreadable = exception;
-            throw;
-        }
-    }
-
-    /// <summary>Whether its SVG is held as read.</summary>
-    internal bool IsRead
-    {
-        get
-        {
-            lock (reading)
-                return drawing is not null && !isLetGo;
-        }
-    }
-
-    /// <summary>Counts it among the SVGs read last, and lets go of the one read longest ago past their number.</summary>
-    void NoteRead()
-    {
-        Picture? oldest = null;
-        lock (ReadLock)
-        {
-            Read.Enqueue(this);
-            if (Read.Count > ReadKept)
-                oldest = Read.Dequeue();
-        }
-
-        // Not under its own lock: two threads that each drew a picture would otherwise wait on each other's.
-        oldest?.LetGoOfRead();
-    }
-
-    /// <summary>
-    /// Lets go of its SVG as read, or has the thread that draws it now do so as it is done: waiting for that, the game's
-    /// thread would wait for as long as a large drawing takes.
-    /// </summary>
-    void LetGoOfRead()
-    {
-        isLetGo = true;
-        if (!reading.TryEnter())
-            return;
-        try
-        {
-            LetGoIfLetGoOf();
-        }
-        finally
-        {
-            reading.Exit();
-        }
-    }
-
-    void LetGoIfLetGoOf()
-    {
-        if (!isLetGo)
-            return;
-        isLetGo = false;
-        drawing?.Dispose();
-        drawing = null;
-    }
+    SKPicture Parse() => drawing.Value ?? throw new InvalidDataException($"The picture '{Name}' cannot be drawn.");
 
     /// <summary>
     /// The SVG's opening tag, read from the start of the file only as far as it reaches: a picture is made for each
